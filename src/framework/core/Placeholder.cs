@@ -1,0 +1,3 @@
+namespace Foundation;
+
+public static class Placeholder;
