@@ -1,0 +1,45 @@
+namespace Veloria.Engine;
+
+/// <summary>What the game and whoever runs it tell each other about the application as a whole.</summary>
+public sealed class AppState
+{
+    public int TargetFrameRate { get; set => field = value > 0 ? value : 60; } = 60;
+
+    public bool IsPaused { get; internal set; }
+
+    public bool QuitRequested { get; internal set; }
+
+    public bool RunInBackground { get; set; } = true;
+
+    public bool NeverSleep { get; set; }
+
+    public bool MultiTouch { get; set; }
+
+    public event Action? LowMemory;
+
+    public void ReportLowMemory() => LowMemory?.Invoke();
+}
+
+/// <summary>The running application.</summary>
+public static class App
+{
+    public const string ProductName = "Veloria";
+
+    public static string Version { get; } = typeof(App).Assembly.GetName().Version!.ToString(3);
+
+    /// <summary>There is no editor; the game's editor-time paths ask all the same.</summary>
+    public static bool IsEditor => false;
+
+    public static bool IsDevelopmentBuild => World.Current.Options.IsDevelopmentBuild;
+
+    public static AppState State => World.Current.App;
+
+    public static string DataFolder =>
+        World.Current.Options.DataFolder ?? throw new InvalidOperationException("This world has no data folder.");
+
+    public static string PackageFolder =>
+        World.Current.Options.PackageFolder ?? throw new InvalidOperationException("This world has no content.");
+
+    /// <summary>Asks to stop once this frame is over.</summary>
+    public static void Quit() => State.QuitRequested = true;
+}

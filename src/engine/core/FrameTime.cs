@@ -1,0 +1,59 @@
+namespace Veloria.Engine;
+
+/// <summary>A world's clocks: game time, which is scaled and stepped; real time; and the date.</summary>
+public sealed class FrameTime(WorldOptions options)
+{
+    private const float MaxScale = 100f;
+    private const float SmoothingWeight = 0.2f;
+
+    private double _physicsDebt;
+    private float _frameDelta;
+    private bool _inPhysicsStep;
+    private TimeSpan _dateShift;
+
+    internal float Scale { get; set => field = Scalar.Clamp(value, 0f, MaxScale); } = 1f;
+
+    internal float Delta => _inPhysicsStep ? Clock.PhysicsStep : _frameDelta;
+
+    internal float UnscaledDelta { get; private set; }
+
+    internal float SmoothDelta { get; private set; }
+
+    internal double Scaled { get; private set; }
+
+    internal double Unscaled { get; private set; }
+
+    internal double Real { get; private set; }
+
+    internal int Frame { get; private set; }
+
+    internal DateTimeOffset Date => (options.WallClock?.GetLocalNow() ?? options.StartTime.AddSeconds(Real)) + _dateShift;
+
+    /// <summary>Lets real time pass without a frame, as in a stall or while the machine sleeps.</summary>
+    public void Skip(double seconds) => Real += seconds;
+
+    /// <summary>Sets the date forward or back, as a player can; real time is not affected.</summary>
+    public void ShiftDate(TimeSpan by) => _dateShift += by;
+
+    internal void BeginFrame(float seconds)
+    {
+        Frame++;
+        Real += seconds;
+        UnscaledDelta = MathF.Min(seconds, World.LongestStep);
+        Unscaled += UnscaledDelta;
+        _frameDelta = UnscaledDelta * Scale;
+        Scaled += _frameDelta;
+        _physicsDebt += _frameDelta;
+        SmoothDelta = Frame == 1 || _frameDelta == 0f || SmoothDelta == 0f
+            ? _frameDelta
+            : Scalar.Mix(SmoothDelta, _frameDelta, SmoothingWeight);
+    }
+
+    internal bool TryBeginPhysicsStep()
+    {
+        _inPhysicsStep = _physicsDebt >= Clock.PhysicsStep;
+        if (_inPhysicsStep)
+            _physicsDebt -= Clock.PhysicsStep;
+        return _inPhysicsStep;
+    }
+}

@@ -1,0 +1,129 @@
+using System.Collections.Concurrent;
+
+namespace Veloria.Engine;
+
+/// <summary>
+/// All of the engine's state, and the frame that moves it on. The same options, input and steps give the same run.
+/// </summary>
+/// <remarks>A process has one world at a time; the static facades (<see cref="Clock"/> and so on) speak for it.</remarks>
+public sealed partial class World : IDisposable
+{
+    /// <summary>Any longer and the role could cross a whole tile between two frames.</summary>
+    public const float LongestStep = 1f / 30f;
+
+    private readonly ConcurrentQueue<Action> _posted = new();
+    private readonly Queue<EngineObject> _doomed = new();
+
+    public World(WorldOptions? options = null)
+    {
+        if (CurrentOrNull is not null)
+            throw new InvalidOperationException("Dispose of the current world before making another.");
+        Options = options ?? new WorldOptions();
+        Time = new FrameTime(Options);
+        Random = new Random(Options.Seed);
+        CurrentOrNull = this;
+    }
+
+    public static World Current => CurrentOrNull ?? throw new InvalidOperationException("There is no world.");
+
+    public static World? CurrentOrNull { get; private set; }
+
+    public WorldOptions Options { get; }
+
+    public FrameTime Time { get; }
+
+    public InputState Input { get; } = new();
+
+    public LogHub Log { get; } = new();
+
+    public AppState App { get; } = new();
+
+    internal Random Random { get; }
+
+    internal SceneSet Scenes { get; } = new();
+
+    internal HookScheduler Hooks { get; } = new();
+
+    internal RoutineRunner Routines { get; } = new();
+
+    internal CallScheduler Calls { get; } = new();
+
+    /// <summary>Runs one frame. Time beyond <see cref="LongestStep"/> passes on the real clock only.</summary>
+    /// <param name="draw">Called when the frame is ready to be shown.</param>
+    public void Step(float seconds, Action? draw = null)
+    {
+        Time.BeginFrame(seconds);
+        Input.BeginFrame();
+        Log.Deliver();
+        RunPosted();
+        // Pending: finish web calls
+
+        Hooks.RunStarts();
+        while (Time.TryBeginPhysicsStep())
+        {
+            Hooks.Run(Hook.PhysicsStep);
+            // Pending: raise contacts
+        }
+
+        Hooks.RunStarts();
+        // Pending: pointer events
+
+        Hooks.Run(Hook.Frame);
+        Routines.Resume();
+        Calls.Run();
+        // Pending: tweens
+
+        Hooks.RunStarts();
+        // Pending: animation
+
+        Hooks.Run(Hook.AfterFrame);
+        // Pending: spring bones, particles, trails
+
+        // Pending: layout
+
+        // Pending: audio playback
+
+        draw?.Invoke();
+        Routines.ResumeAtEndOfFrame();
+        DestroyDoomed();
+        // Pending: write preferences
+    }
+
+    /// <summary>Runs an action on the main thread at the start of the next frame. Any thread may call this.</summary>
+    public void Post(Action action) => _posted.Enqueue(action);
+
+    /// <summary>Tells the game that the window has lost, or regained, the player's attention.</summary>
+    public void SetPaused(bool paused)
+    {
+        if (App.IsPaused == paused)
+            return;
+        App.IsPaused = paused;
+        Hooks.Run(Hook.ApplicationPause);
+    }
+
+    /// <summary>Quits. Objects are not torn down one by one: the process or the next world takes their place.</summary>
+    public void Dispose()
+    {
+        if (CurrentOrNull != this)
+            return;
+        Hooks.Run(Hook.ApplicationQuit);
+        Log.Deliver();
+        // Pending: flush preferences, end web calls
+
+        CurrentOrNull = null;
+    }
+
+    internal void DestroyAtFrameEnd(EngineObject target) => _doomed.Enqueue(target);
+
+    private void RunPosted()
+    {
+        for (int due = _posted.Count; due > 0 && _posted.TryDequeue(out var action); due--)
+            EngineLog.Guard(action);
+    }
+
+    private void DestroyDoomed()
+    {
+        while (_doomed.TryDequeue(out var target))
+            target.DestroyNow();
+    }
+}
