@@ -38,6 +38,8 @@ public sealed partial class World : IDisposable
 
     public AppState App { get; } = new();
 
+    public Rendering Rendering { get; } = new();
+
     internal Random Random { get; }
 
     internal SceneSet Scenes { get; } = new();
@@ -83,7 +85,9 @@ public sealed partial class World : IDisposable
 
         // Pending: audio playback
 
+        Hooks.Run(Hook.BeforeRender);
         draw?.Invoke();
+        Hooks.Run(Hook.AfterRender);
         Routines.ResumeAtEndOfFrame();
         DestroyDoomed();
         // Pending: write preferences

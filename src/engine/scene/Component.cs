@@ -117,6 +117,11 @@ public abstract partial class Component : EngineObject
     /// <summary>Runs after every frame hook, routine, tween and animation.</summary>
     protected virtual void OnAfterFrame() { }
 
+    /// <summary>Runs when everything has moved and the frame is about to be shown, whether or not it is drawn.</summary>
+    protected virtual void OnBeforeRender() { }
+
+    protected virtual void OnAfterRender() { }
+
     protected virtual void OnDisable() { }
 
     /// <summary>Runs only if <see cref="OnCreate"/> has.</summary>
@@ -181,6 +186,8 @@ public abstract partial class Component : EngineObject
                 case Hook.PhysicsStep: OnPhysicsStep(); break;
                 case Hook.Frame: OnFrame(); break;
                 case Hook.AfterFrame: OnAfterFrame(); break;
+                case Hook.BeforeRender: OnBeforeRender(); break;
+                case Hook.AfterRender: OnAfterRender(); break;
                 case Hook.ApplicationPause: OnApplicationPause(App.State.IsPaused); break;
                 case Hook.ApplicationQuit: OnApplicationQuit(); break;
             }

@@ -10,6 +10,8 @@ internal enum Hook
     PhysicsStep,
     Frame,
     AfterFrame,
+    BeforeRender,
+    AfterRender,
     ApplicationPause,
     ApplicationQuit,
 }
