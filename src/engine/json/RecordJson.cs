@@ -1,0 +1,53 @@
+using System.Buffers;
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Veloria.Engine;
+
+/// <summary>The JSON form of plain records: their stored fields (see <see cref="FieldSchema"/>) by exact name.</summary>
+/// <remarks>
+/// The form has no null: a missing text, array, list or nested record is written, and read back, as an empty one.
+/// Reading ignores unknown keys and values of the wrong kind, and leaves the fields of absent keys as they are.
+/// </remarks>
+public static class RecordJson
+{
+    private static readonly JsonWriterOptions s_compact = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    /// <summary>The record as one compact JSON object; the empty text for null.</summary>
+    public static string Write(object? record, bool indented = false)
+    {
+        if (record is null)
+            return "";
+        var bytes = new ArrayBufferWriter<byte>();
+        using (var json = new Utf8JsonWriter(bytes, s_compact with { Indented = indented }))
+            new RecordWriter(json).WriteRecord(record);
+        return Encoding.UTF8.GetString(bytes.WrittenSpan);
+    }
+
+    /// <inheritdoc cref="Read(Type, string)"/>
+    public static T? Read<T>(string? json) => Read(typeof(T), json) is T record ? record : default;
+
+    /// <summary>A new record; none for a null or empty text.</summary>
+    /// <exception cref="JsonException">The text is not a JSON object.</exception>
+    public static object? Read(Type type, string? json)
+    {
+        if (string.IsNullOrEmpty(json))
+            return null;
+        object record = FieldSchema.NewInstance(type);
+        ReadOver(json, record);
+        return record;
+    }
+
+    /// <summary>Reads into an existing record. A null or empty text changes nothing.</summary>
+    /// <exception cref="JsonException">The text is not a JSON object; the record is then untouched.</exception>
+    public static void ReadOver<T>(string? json, T record) where T : class
+    {
+        if (string.IsNullOrEmpty(json))
+            return;
+        using var document = JsonDocument.Parse(json.AsMemory().TrimStart('\uFEFF'));
+        if (document.RootElement.ValueKind != JsonValueKind.Object)
+            throw new JsonException("The JSON text of a record must be an object.");
+        new RecordReader().ReadRecord(document.RootElement, record);
+    }
+}
