@@ -25,9 +25,12 @@ public sealed record LogEntry(LogKind Kind, string Message, string StackTrace, E
 public sealed class LogHub
 {
     private readonly ConcurrentQueue<LogEntry> _waiting = new();
-    private int _mainThread = Environment.CurrentManagedThreadId;
+    private int _mainThread;
 
     public event Action<LogEntry>? Received;
+
+    /// <summary>What was written before this, while nobody could be listening yet, waits for the first frame.</summary>
+    internal void Open() => _mainThread = Environment.CurrentManagedThreadId;
 
     internal void Add(LogEntry entry)
     {

@@ -14,6 +14,7 @@ public sealed partial class World : IDisposable
     private readonly ConcurrentQueue<Action> _posted = new();
     private readonly Queue<EngineObject> _doomed = new();
 
+    /// <exception cref="StartupException">The data folder is in use or unusable, or its settings are no JSON.</exception>
     public World(WorldOptions? options = null)
     {
         if (CurrentOrNull is not null)
@@ -22,6 +23,7 @@ public sealed partial class World : IDisposable
         Time = new FrameTime(Options);
         Random = new Random(Options.Seed);
         CurrentOrNull = this;
+        OpenServices();
     }
 
     public static World Current => CurrentOrNull ?? throw new InvalidOperationException("There is no world.");
@@ -58,7 +60,11 @@ public sealed partial class World : IDisposable
         Input.BeginFrame();
         Log.Deliver();
         RunPosted();
-        // Pending: finish web calls
+        foreach (var call in WebCalls)
+            call.FinishIfEnded();
+
+        // Before any hook, so that a sound started in this frame and the run that it goes with both begin at 0.
+        Audio.Step(Time.UnscaledDelta);
 
         Hooks.RunStarts();
         while (Time.TryBeginPhysicsStep())
@@ -73,7 +79,7 @@ public sealed partial class World : IDisposable
         Hooks.Run(Hook.Frame);
         Routines.Resume();
         Calls.Run();
-        // Pending: tweens
+        Tweens.Step(Time.Delta, Time.UnscaledDelta);
 
         Hooks.RunStarts();
         // Pending: animation
@@ -83,14 +89,12 @@ public sealed partial class World : IDisposable
 
         // Pending: layout
 
-        // Pending: audio playback
-
         Hooks.Run(Hook.BeforeRender);
         draw?.Invoke();
         Hooks.Run(Hook.AfterRender);
         Routines.ResumeAtEndOfFrame();
         DestroyDoomed();
-        // Pending: write preferences
+        Preferences.EndFrame();
     }
 
     /// <summary>Runs an action on the main thread at the start of the next frame. Any thread may call this.</summary>
@@ -111,9 +115,7 @@ public sealed partial class World : IDisposable
         if (CurrentOrNull != this)
             return;
         Hooks.Run(Hook.ApplicationQuit);
-        Log.Deliver();
-        // Pending: flush preferences, end web calls
-
+        CloseServices();
         CurrentOrNull = null;
     }
 

@@ -16,5 +16,11 @@ public sealed record WorldOptions
     /// <summary>Where the baked content lies.</summary>
     public string? PackageFolder { get; init; }
 
+    /// <summary>The facts of the device. Without them it is a made-up one, the same in every run.</summary>
+    public DeviceFacts? Device { get; init; }
+
+    /// <summary>Settings to use in place of those in the data folder.</summary>
+    public SettingsFile? Settings { get; init; }
+
     public bool IsDevelopmentBuild { get; init; }
 }

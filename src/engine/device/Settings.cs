@@ -1,0 +1,11 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Veloria.Engine;
+
+/// <summary>What the optional <c>settings.json</c> of the data folder says, looked up by key.</summary>
+public static class Settings
+{
+    /// <inheritdoc cref="SettingsFile.Get"/>
+    [return: NotNullIfNotNull(nameof(fallback))]
+    public static T? Get<T>(string key, T? fallback) => World.Current.Settings.Get(key, fallback);
+}

@@ -1,0 +1,46 @@
+global using PreferenceValues = System.Collections.Immutable.ImmutableDictionary<string, object>;
+
+namespace Veloria.Engine;
+
+/// <summary>The preferences of one world, handed to a background writer after each frame that changed them.</summary>
+internal sealed class PreferenceStore : IDisposable
+{
+    private readonly PreferenceWriter? _writer;
+
+    // Immutable, so that the state between two frames can go to another thread without being copied.
+    private PreferenceValues _values;
+    private PreferenceValues _handedOver;
+    private bool _urgent;
+
+    /// <param name="file">Where the values are kept; without one they live in memory only.</param>
+    public PreferenceStore(PreferenceFile? file)
+    {
+        _values = _handedOver = file?.Load() ?? PreferenceValues.Empty;
+        _writer = file is null ? null : new PreferenceWriter(file, _values);
+    }
+
+    public object? Find(string key) => _values.GetValueOrDefault(key);
+
+    public void Set(string key, object value) => _values = _values.SetItem(key, value);
+
+    public void Delete(string key) => _values = _values.Remove(key);
+
+    public void DeleteAll() => _values = _values.Clear();
+
+    public void Hurry() => _urgent = true;
+
+    public void EndFrame()
+    {
+        if (_values == _handedOver && !_urgent)
+            return;
+        _writer?.Submit(_values, _urgent);
+        _handedOver = _values;
+        _urgent = false;
+    }
+
+    public void Dispose()
+    {
+        EndFrame();
+        _writer?.Dispose();
+    }
+}

@@ -1,0 +1,96 @@
+using System.Runtime.InteropServices;
+using System.Threading;
+
+namespace Veloria.Engine;
+
+/// <summary>Keeps the preference file up with the latest submitted state, on a thread of its own.</summary>
+internal sealed class PreferenceWriter : IDisposable
+{
+    // Gathers a burst of changes into one write, and still has each on disk well within a second.
+    private static readonly TimeSpan s_rest = TimeSpan.FromSeconds(0.4);
+
+    private readonly PreferenceFile _file;
+    private readonly Thread _thread;
+    private readonly AutoResetEvent _submitted = new(false);
+    private readonly AutoResetEvent _hurried = new(false);
+    private readonly Lock _writing = new();
+    private readonly PosixSignalRegistration[] _signals;
+    private volatile PreferenceValues _latest;
+    private volatile bool _closed;
+    private PreferenceValues _written;
+    private bool _failing;
+
+    public PreferenceWriter(PreferenceFile file, PreferenceValues stored)
+    {
+        _file = file;
+        _latest = _written = stored;
+        PosixSignal[] endings = [PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP];
+        _signals = [.. endings.Select(signal => PosixSignalRegistration.Create(signal, _ => Flush()))];
+        AppDomain.CurrentDomain.ProcessExit += OnProcessExit;
+        _thread = new Thread(Run) { Name = "Preferences", IsBackground = true };
+        _thread.Start();
+    }
+
+    public void Submit(PreferenceValues values, bool urgent)
+    {
+        if (_closed)
+            return;
+        _latest = values;
+        _submitted.Set();
+        if (urgent)
+            _hurried.Set();
+    }
+
+    public void Dispose()
+    {
+        if (_closed)
+            return;
+        _closed = true;
+        _submitted.Set();
+        _hurried.Set();
+        _thread.Join();
+        Flush();
+
+        AppDomain.CurrentDomain.ProcessExit -= OnProcessExit;
+        foreach (var signal in _signals)
+            signal.Dispose();
+        _submitted.Dispose();
+        _hurried.Dispose();
+    }
+
+    private void OnProcessExit(object? sender, EventArgs e) => Flush();
+
+    private void Run()
+    {
+        while (!_closed)
+        {
+            _submitted.WaitOne();
+            if (!Flush())
+                _submitted.Set();
+            _hurried.WaitOne(s_rest);
+        }
+    }
+
+    private bool Flush()
+    {
+        lock (_writing)
+        {
+            var values = _latest;
+            if (values == _written)
+                return true;
+            try
+            {
+                _file.Write(values);
+                _written = values;
+                _failing = false;
+            }
+            catch (Exception error) when (FileFault.Is(error))
+            {
+                if (!_failing)
+                    EngineLog.Error($"Cannot save {_file.Path}, will keep trying: {error.Message}");
+                _failing = true;
+            }
+            return !_failing;
+        }
+    }
+}

@@ -1,0 +1,32 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Veloria.Engine;
+
+/// <summary>The player's persistent integers, floats and texts, under case-sensitive keys.</summary>
+/// <remarks>A set is a memory write; the store reaches the disk by itself. A key holds one value of one kind.</remarks>
+public static class Preferences
+{
+    private static PreferenceStore Store => World.Current.Preferences;
+
+    public static bool Has(string key) => Store.Find(key) is not null;
+
+    public static int GetInt(string key, int fallback = 0) => Store.Find(key) is int value ? value : fallback;
+
+    public static float GetFloat(string key, float fallback = 0) => Store.Find(key) is float value ? value : fallback;
+
+    [return: NotNullIfNotNull(nameof(fallback))]
+    public static string? GetString(string key, string? fallback = "") => Store.Find(key) as string ?? fallback;
+
+    public static void SetInt(string key, int value) => Store.Set(key, value);
+
+    public static void SetFloat(string key, float value) => Store.Set(key, value);
+
+    public static void SetString(string key, string? value) => Store.Set(key, value ?? "");
+
+    public static void Delete(string key) => Store.Delete(key);
+
+    public static void DeleteAll() => Store.DeleteAll();
+
+    /// <summary>Has the store written as soon as this frame ends, without the usual wait between writes.</summary>
+    public static void Save() => Store.Hurry();
+}
