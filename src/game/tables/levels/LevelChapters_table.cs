@@ -1,0 +1,12 @@
+namespace VL2;
+
+/// <summary>A chapter of a series.</summary>
+public sealed class LevelChapters_table : TableRow
+{
+    public const string DataTableName = nameof(LevelChapters_table);
+
+    public string? Notes { get; private set; }
+    public int Name { get; private set; }
+    public int SubName { get; private set; }
+    public string? Sections { get; private set; }
+}

@@ -1,0 +1,12 @@
+namespace VL2;
+
+/// <summary>A day of the consecutive-login awards.</summary>
+public sealed class SequenceLoginAward_table : TableRow
+{
+    public const string DataTableName = nameof(SequenceLoginAward_table);
+
+    public string? Notes { get; private set; }
+
+    /// <summary>One bundle id.</summary>
+    public int GoodTeamIds { get; private set; }
+}

@@ -1,0 +1,17 @@
+namespace VL2;
+
+/// <summary>A bundle of goods.</summary>
+public sealed class GoodsTeam_goodsTeamTable : TableRow
+{
+    public const string DataTableName = nameof(GoodsTeam_goodsTeamTable);
+
+    public string? Note { get; private set; }
+    public int Name { get; private set; }
+    public string? GoodsIds { get; private set; }
+
+    /// <summary>One amount for each of <see cref="GoodsIds"/>.</summary>
+    public string? GoodsCount { get; private set; }
+
+    public int IconId { get; private set; }
+    public int Desc { get; private set; }
+}
