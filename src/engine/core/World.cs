@@ -52,6 +52,12 @@ public sealed partial class World : IDisposable
 
     internal CallScheduler Calls { get; } = new();
 
+    internal ContactSpace Contacts { get; } = new();
+
+    internal AnimationPass Animation { get; } = new();
+
+    internal AnimationPass Effects { get; } = new();
+
     /// <summary>Runs one frame. Time beyond <see cref="LongestStep"/> passes on the real clock only.</summary>
     /// <param name="draw">Called when the frame is ready to be shown.</param>
     public void Step(float seconds, Action? draw = null)
@@ -70,7 +76,7 @@ public sealed partial class World : IDisposable
         while (Time.TryBeginPhysicsStep())
         {
             Hooks.Run(Hook.PhysicsStep);
-            // Pending: raise contacts
+            Contacts.Step();
         }
 
         Hooks.RunStarts();
@@ -82,10 +88,10 @@ public sealed partial class World : IDisposable
         Tweens.Step(Time.Delta, Time.UnscaledDelta);
 
         Hooks.RunStarts();
-        // Pending: animation
+        Animation.Run();
 
         Hooks.Run(Hook.AfterFrame);
-        // Pending: spring bones, particles, trails
+        Effects.Run();
 
         // Pending: layout
 
