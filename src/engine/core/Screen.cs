@@ -7,5 +7,8 @@ public static class Screen
     public const int Height = 1280;
     public const float Aspect = (float)Width / Height;
 
+    /// <summary>Pixels to the inch, as on a phone of this resolution.</summary>
+    public const float Dpi = 320;
+
     public static Vector2 Size => new(Width, Height);
 }

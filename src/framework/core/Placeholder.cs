@@ -1,3 +1,0 @@
-namespace Foundation;
-
-public static class Placeholder;

@@ -1,0 +1,76 @@
+namespace Foundation;
+
+// A slot is null until its module is created. They are declared non-null because the launch scene fills them all
+// before any other code runs.
+public static partial class Mod
+{
+    private enum Slot
+    {
+        Core, Reference, Setting, Event, Network, Download, WebRequest, ObjectPool, Resource, Config, DataTable,
+        Localization, Fsm, Entity, Scene, UI, Debugger, Sound, Procedure,
+    }
+
+    private static readonly ModBase?[] Slots = new ModBase?[Enum.GetValues<Slot>().Length];
+
+    public static CoreMod Core
+    {
+        get => (CoreMod)Slots[(int)Slot.Core]!;
+        internal set => Slots[(int)Slot.Core] = value;
+    }
+
+    public static ReferenceMod Reference
+    {
+        get => (ReferenceMod)Slots[(int)Slot.Reference]!;
+        internal set => Slots[(int)Slot.Reference] = value;
+    }
+
+    // Pending: SettingMod, the slot Mod.Setting
+
+    public static EventMod Event
+    {
+        get => (EventMod)Slots[(int)Slot.Event]!;
+        internal set => Slots[(int)Slot.Event] = value;
+    }
+
+    // Pending: NetworkMod, the slot Mod.Network
+
+    // Pending: DownloadMod, the slot Mod.Download
+
+    // Pending: WebRequestMod, the slot Mod.WebRequest
+
+    public static ObjectPoolMod ObjectPool
+    {
+        get => (ObjectPoolMod)Slots[(int)Slot.ObjectPool]!;
+        internal set => Slots[(int)Slot.ObjectPool] = value;
+    }
+
+    // Pending: ResourceMod, the slot Mod.Resource
+
+    // Pending: ConfigMod, the slot Mod.Config
+
+    // Pending: DataTableMod, the slot Mod.DataTable
+
+    // Pending: LocalizationMod, the slot Mod.Localization
+
+    public static FsmMod Fsm
+    {
+        get => (FsmMod)Slots[(int)Slot.Fsm]!;
+        internal set => Slots[(int)Slot.Fsm] = value;
+    }
+
+    // Pending: EntityMod, the slot Mod.Entity
+
+    // Pending: SceneMod, the slot Mod.Scene
+
+    // Pending: UIMod, the slot Mod.UI
+
+    // Pending: DebuggerMod, the slot Mod.Debugger
+
+    // Pending: SoundMod, the slot Mod.Sound
+
+    public static ProcedureMod Procedure
+    {
+        get => (ProcedureMod)Slots[(int)Slot.Procedure]!;
+        internal set => Slots[(int)Slot.Procedure] = value;
+    }
+}
