@@ -42,6 +42,8 @@ public sealed partial class World : IDisposable
 
     public Rendering Rendering { get; } = new();
 
+    public WidgetSystem Widgets { get; } = new();
+
     internal Random Random { get; }
 
     internal SceneSet Scenes { get; } = new();
@@ -80,7 +82,7 @@ public sealed partial class World : IDisposable
         }
 
         Hooks.RunStarts();
-        // Pending: pointer events
+        Widgets.RoutePointer();
 
         Hooks.Run(Hook.Frame);
         Routines.Resume();
@@ -93,7 +95,7 @@ public sealed partial class World : IDisposable
         Hooks.Run(Hook.AfterFrame);
         Effects.Run();
 
-        // Pending: layout
+        Widgets.LayOut();
 
         Hooks.Run(Hook.BeforeRender);
         draw?.Invoke();

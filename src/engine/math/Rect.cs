@@ -23,5 +23,19 @@ public record struct Rect(float X, float Y, float Width, float Height)
     public readonly bool Overlaps(Rect other) =>
         other.Max.X > X && other.X < Max.X && other.Max.Y > Y && other.Y < Max.Y;
 
+    /// <summary>What the two have in common; of no size where they do not meet.</summary>
+    public readonly Rect Intersection(Rect other)
+    {
+        var min = Vector2.Max(Min, other.Min);
+        return FromCorners(min, Vector2.Max(min, Vector2.Min(Max, other.Max)));
+    }
+
+    /// <summary>The upright rectangle around this one's image in the x-y plane.</summary>
+    public readonly Rect Transformed(in Matrix4x4 matrix)
+    {
+        var reach = (Vector2.Abs(matrix.X.AsVector2() * Width) + Vector2.Abs(matrix.Y.AsVector2() * Height)) * 0.5f;
+        return new Rect(Vector2.Transform(Center, matrix) - reach, reach * 2f);
+    }
+
     public override readonly string ToString() => $"(x:{X:F2}, y:{Y:F2}, width:{Width:F2}, height:{Height:F2})";
 }

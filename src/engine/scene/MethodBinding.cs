@@ -39,9 +39,10 @@ public sealed class MethodBinding
     }
 
     /// <param name="sender">Handed to a method that takes an object.</param>
-    public void Invoke(SceneObject? sender = null)
+    /// <param name="value">The argument of a binding that has none of its own, such as a slider's new value.</param>
+    public void Invoke(SceneObject? sender = null, string? value = null)
     {
-        if (Target.Exists() && !TryCall(Target, Method, Argument, sender))
+        if (Target.Exists() && !TryCall(Target, Method, Argument ?? value, sender))
             EngineLog.Error($"{Target.GetType().Name} has no method '{Method}' to call.", Target);
     }
 

@@ -15,14 +15,10 @@ public partial class Transform : Component
     /// <summary>Raised when the world pose changes, and then not again until somebody has read the new one.</summary>
     internal event Action? Moved;
 
-    public Vector3 LocalPosition
+    public virtual Vector3 LocalPosition
     {
         get => _localPosition;
-        set
-        {
-            SetLocalPositionQuietly(value);
-            OnLocalPositionSet();
-        }
+        set => Change(ref _localPosition, value);
     }
 
     public Quaternion LocalRotation
@@ -100,6 +96,12 @@ public partial class Transform : Component
         }
     }
 
+    internal Matrix4x4 ToParent =>
+        (Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation)) with
+        {
+            Translation = LocalPosition,
+        };
+
     public Vector3 ToWorldPoint(Vector3 local) => Vector3.Transform(local, ToWorld);
 
     /// <summary>Turns and scales.</summary>
@@ -109,7 +111,7 @@ public partial class Transform : Component
     public Vector3 ToWorldDirection(Vector3 local) => Rotation * local;
 
     /// <summary>Along an axis of scale 0 the result is 0.</summary>
-    public Vector3 ToLocalPoint(Vector3 world) => FromParentSpace((Parent?.ToLocalPoint(world) ?? world) - _localPosition);
+    public Vector3 ToLocalPoint(Vector3 world) => FromParentSpace((Parent?.ToLocalPoint(world) ?? world) - LocalPosition);
 
     public Vector3 ToLocalVector(Vector3 world) => FromParentSpace(Parent?.ToLocalVector(world) ?? world);
 
@@ -136,11 +138,6 @@ public partial class Transform : Component
     /// <summary>A transform goes only with its object.</summary>
     public sealed override void DestroyNow() => EngineLog.Error("Destroy the object, not its transform.", this);
 
-    /// <summary>Lets a derived kind keep its own idea of position in step.</summary>
-    private protected virtual void OnLocalPositionSet() { }
-
-    private protected void SetLocalPositionQuietly(Vector3 position) => Change(ref _localPosition, position);
-
     private void TurnUnlessZero(Vector3 direction, Quaternion rotation)
     {
         if (!direction.Near(Vector3.Zero))
@@ -162,7 +159,7 @@ public partial class Transform : Component
     }
 
     // A stale transform has only stale descendants, so a subtree that nobody looks at is walked once.
-    private void MarkStale()
+    private protected void MarkStale()
     {
         if (_isStale)
             return;
@@ -177,8 +174,7 @@ public partial class Transform : Component
         if (!_isStale)
             return;
         _isStale = false;
-        _toWorld = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation);
-        _toWorld.Translation = _localPosition;
+        _toWorld = ToParent;
         _worldRotation = _localRotation;
         _isUnscaled = _localScale == Vector3.One;
         if (Parent is null)
