@@ -48,6 +48,8 @@ public sealed partial class World : IDisposable
 
     internal SceneSet Scenes { get; } = new();
 
+    internal AssetStore Assets { get; } = new();
+
     internal HookScheduler Hooks { get; } = new();
 
     internal RoutineRunner Routines { get; } = new();
