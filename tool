@@ -1,0 +1,16 @@
+#!/bin/sh
+# The authoring tool: bakes content, renders music, plays the game by itself. See ./tool --help.
+set -eu
+root=$(cd "$(dirname "$0")" && pwd)
+built="$root/artifacts/built"
+
+# Even an idle build takes seconds, so it is left out while no source is newer than the last one.
+if [ ! -e "$built" ] || [ -n "$(find "$root/src" "$root"/*.props -newer "$built" | head -n 1)" ]; then
+  echo "Building..." >&2
+  mkdir -p "$root/artifacts"
+  touch "$built.next"
+  output=$(dotnet build "$root/src/tool" --nologo --verbosity quiet 2>&1) || { echo "$output" >&2; exit 1; }
+  mv "$built.next" "$built"
+fi
+
+exec dotnet "$root/artifacts/bin/Veloria.Tool/release/Veloria.Tool.dll" "$@"
