@@ -7,8 +7,6 @@ public sealed partial class World
     /// <summary>What the game is told about its device; whoever runs the world may fill in more.</summary>
     public DeviceFacts Device => field ??= Options.Device ?? new DeviceFacts();
 
-    public GraphicsQuality Quality { get; } = new();
-
     internal SettingsFile Settings { get; private set; } = new();
 
     internal PreferenceStore Preferences { get; private set; } = new(file: null);
