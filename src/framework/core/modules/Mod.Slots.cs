@@ -24,7 +24,11 @@ public static partial class Mod
         internal set => Slots[(int)Slot.Reference] = value;
     }
 
-    // Pending: SettingMod, the slot Mod.Setting
+    public static SettingMod Setting
+    {
+        get => (SettingMod)Slots[(int)Slot.Setting]!;
+        internal set => Slots[(int)Slot.Setting] = value;
+    }
 
     public static EventMod Event
     {
@@ -46,11 +50,23 @@ public static partial class Mod
 
     // Pending: ResourceMod, the slot Mod.Resource
 
-    // Pending: ConfigMod, the slot Mod.Config
+    public static ConfigMod Config
+    {
+        get => (ConfigMod)Slots[(int)Slot.Config]!;
+        internal set => Slots[(int)Slot.Config] = value;
+    }
 
-    // Pending: DataTableMod, the slot Mod.DataTable
+    public static DataTableMod DataTable
+    {
+        get => (DataTableMod)Slots[(int)Slot.DataTable]!;
+        internal set => Slots[(int)Slot.DataTable] = value;
+    }
 
-    // Pending: LocalizationMod, the slot Mod.Localization
+    public static LocalizationMod Localization
+    {
+        get => (LocalizationMod)Slots[(int)Slot.Localization]!;
+        internal set => Slots[(int)Slot.Localization] = value;
+    }
 
     public static FsmMod Fsm
     {

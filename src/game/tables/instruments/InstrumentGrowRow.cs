@@ -3,6 +3,14 @@ namespace VL2;
 /// <summary>One level of an instrument. Each instrument has its own table, and so its own row class.</summary>
 public abstract class InstrumentGrowRow : TableRow
 {
+    private static readonly Type[] RowTypes =
+    [
+        typeof(InstrumentGrow_1), typeof(InstrumentGrow_2), typeof(InstrumentGrow_3), typeof(InstrumentGrow_4),
+        typeof(InstrumentGrow_5), typeof(InstrumentGrow_6), typeof(InstrumentGrow_7), typeof(InstrumentGrow_8),
+        typeof(InstrumentGrow_9), typeof(InstrumentGrow_10), typeof(InstrumentGrow_11), typeof(InstrumentGrow_12),
+        typeof(InstrumentGrow_13), typeof(InstrumentGrow_14), typeof(InstrumentGrow_15), typeof(InstrumentGrow_16),
+    ];
+
     public string? Node { get; private set; }
 
     /// <summary>Production a second by star level; for the baton, its offline bonus in percent.</summary>
@@ -10,6 +18,12 @@ public abstract class InstrumentGrowRow : TableRow
 
     /// <summary>Gold needed to rise from this level, by star level.</summary>
     public string? StarLevel_consume { get; private set; }
+
+    /// <summary>The growth table of an instrument, keyed by level; null when it has none.</summary>
+    public static IDataTable<InstrumentGrowRow>? TableOf(int instrumentId) =>
+        RowTypes.ElementAtOrDefault(instrumentId - 1) is { } rowType
+            ? (IDataTable<InstrumentGrowRow>?)Mod.DataTable.Get(rowType)
+            : null;
 }
 
 public sealed class InstrumentGrow_1 : InstrumentGrowRow

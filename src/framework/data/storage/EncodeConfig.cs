@@ -1,0 +1,47 @@
+using System.Buffers.Text;
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+
+namespace Foundation;
+
+/// <summary>The player's persistent records: preferences whose names and values are both encrypted.</summary>
+public static class EncodeConfig
+{
+    // Eight bytes each. An entry can be read only with the values it was written with.
+    private static string Key => Settings.Get("storeKey", "73916042");
+
+    private static string Vector => Settings.Get("storeVector", "90817263");
+
+    /// <summary>Stores a record; null is stored as the empty text.</summary>
+    public static void setConfig(string key, string? values) =>
+        Preferences.SetString(Encrypt(key), Encrypt(values ?? ""));
+
+    /// <summary>The record, or the default when there is none. A damaged entry is logged and counts as none.</summary>
+    [return: NotNullIfNotNull(nameof(defaultValue))]
+    public static string? getConfig(string key, string? defaultValue = "")
+    {
+        var name = Encrypt(key);
+        if (!Preferences.Has(name))
+            return defaultValue;
+        var stored = Preferences.GetString(name, "");
+        if (Base64.IsValid(stored)
+            && SystemSafety.TryDecryptByDES(Convert.FromBase64String(stored), Key, Vector, out var value))
+            return value;
+        EngineLog.Info(SystemSafety.DecryptError + stored);
+        return defaultValue;
+    }
+
+    public static void clearConfig(string key) => Preferences.Delete(Encrypt(key));
+
+    public static void setInt(string key, int values) => setConfig(key, values.ToString(CultureInfo.InvariantCulture));
+
+    public static int getInt(string key, int defaultValue = 0) =>
+        int.TryParse(getConfig(key), CultureInfo.InvariantCulture, out var value) ? value : defaultValue;
+
+    private static string Encrypt(string text)
+    {
+        // The cipher answers a missing input with one fixed text, under which all records would collide.
+        ArgumentNullException.ThrowIfNull(text);
+        return SystemSafety.StringEncryptByDES(text, Key, Vector);
+    }
+}

@@ -1,0 +1,66 @@
+using Foundation;
+using static Veloria.Tests.Framework.Damage;
+
+namespace Veloria.Tests.Framework;
+
+public sealed class StorageTests : WorldTest
+{
+    // From `openssl enc -des-cbc -base64` with the default key and vector.
+    private const string Name = "APPLAUNCHCOUNT", StoredName = "3p2d9+PB7mjtcuTdumlUoA==";
+
+    [Theory]
+    [InlineData("-5", "2ryeZr/aRkc=", -5)]
+    [InlineData("", "Nj2YFFk+ZkI=", 7)]
+    [InlineData("héllo wörld!!", "bWAJSjrx2OsIrQXveI962A==", 7)]
+    public void A_record_is_stored_with_its_name_and_value_encrypted(string value, string stored, int number)
+    {
+        EncodeConfig.setConfig(Name, value);
+        Assert.Equal(stored, Preferences.GetString(StoredName));
+        Assert.Equal((value, number), (EncodeConfig.getConfig(Name, "none"), EncodeConfig.getInt(Name, 7)));
+
+        EncodeConfig.clearConfig(Name);
+        Assert.Equal("none", EncodeConfig.getConfig(Name, "none"));
+        Assert.Empty(Logged);
+    }
+
+    [Theory]
+    [InlineData("AAAA")]
+    [InlineData("AAAAAAAAAAA=")]
+    [InlineData("not Base64!")]
+    [InlineData("")]
+    public void A_damaged_entry_gives_the_default_and_is_left_alone(string stored)
+    {
+        Preferences.SetString(StoredName, stored);
+        Assert.Equal(("none", 7), (EncodeConfig.getConfig(Name, "none"), EncodeConfig.getInt(Name, 7)));
+        ExpectLogged("String Decrypt By DES is error!!!! : " + stored);
+        Assert.Equal(stored, Preferences.GetString(StoredName));
+    }
+
+    [Fact]
+    public void The_key_comes_from_the_settings_and_a_bad_one_never_exposes_the_text()
+    {
+        Restart(new WorldOptions { Settings = new SettingsFile("""{ "storeKey": "short" }""") });
+
+        Assert.Throws<ArgumentException>(() => EncodeConfig.setConfig("secret", "secret"));
+        Assert.False(Preferences.Has("secret"));
+        Assert.Equal("DES加密出错", SystemSafety.StringEncryptByDES("secret", null, "12345678"));
+        Assert.Equal(2, Logged.Count(entry => entry.Message == "String Encrypt By DES is error!!!! : "));
+    }
+
+    [Fact]
+    public void Digests_key_pairs_and_exclusive_or_work()
+    {
+        const string DigestOfAbc = "kAFQmDzST7DWlj99KOF/cg==";
+        using var folder = new TempFolder();
+        var path = folder["file"];
+        Assert.Equal("", SystemSafety.PathEncryptToStringByMD5(path, 2));
+        File.WriteAllText(path, "abc");
+        Assert.Equal(DigestOfAbc, SystemSafety.PathEncryptToStringByMD5(path, 2));
+        Assert.Equal(DigestOfAbc, SystemSafety.StringEncryptByMD5("abc"));
+
+        Assert.Equal("é", SystemSafety.StringDecryptByRSA(SystemSafety.StringEncryptByRSA("é", "pair"), "pair"));
+
+        Assert.Equal(Hex("111313"), EncryptUtility.GetXorBytes(Hex("101112"), [1, 2]));
+        Assert.Equal(220, EncryptUtility.GetQuickXorBytes(new byte[300], [1])!.Count(value => value == 1));
+    }
+}
