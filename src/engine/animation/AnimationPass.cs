@@ -13,6 +13,9 @@ internal sealed class AnimationPass
     public void Run()
     {
         foreach (Animated member in Members)
-            EngineLog.Guard(member, static it => it.Animate(it.UnscaledTime ? Clock.UnscaledDelta : Clock.Delta), member);
+            EngineLog.Guard(member, Animate, member);
     }
+
+    private static void Animate(Animated member) =>
+        member.Animate(member.UnscaledTime ? Clock.UnscaledDelta : Clock.Delta);
 }

@@ -28,6 +28,8 @@ internal static class ChannelFactory
             "scale" => Of(node, (() => node.LocalScale, value => node.LocalScale = value)),
             "rotation" => new RotationChannel(node),
             "active" => Of(node, (() => node.SceneObject.IsActive, node.SceneObject.SetActive)),
+            _ when property.StartsWith(MaterialPrefix, StringComparison.Ordinal) =>
+                Create(node, nameof(Renderer), property),
             _ => ForMember(node, property),
         };
     }
@@ -37,7 +39,9 @@ internal static class ChannelFactory
 
     private static Channel? ForMember(Component owner, string name)
     {
-        // Pending: material properties through Renderer
+        if (name.StartsWith(MaterialPrefix, StringComparison.Ordinal))
+            return ForMaterial(owner, name[MaterialPrefix.Length..]);
+
         MemberInfo? member = FindMember(owner.GetType(), name);
         Type? type = (member as PropertyInfo)?.PropertyType ?? (member as FieldInfo)?.FieldType;
         if (type == typeof(bool))
@@ -55,6 +59,20 @@ internal static class ChannelFactory
         return type == typeof(Color)
             ? Of(owner, Access<Color>(owner, member!), color => color.ToVector(), Color.FromVector)
             : null;
+    }
+
+    // The owner gets a copy of its material, or everything that shares it would be animated too.
+    private static AccessorChannel? ForMaterial(Component owner, string name)
+    {
+        if (FindMember(owner.GetType(), nameof(Material)) is not PropertyInfo slot)
+            return null;
+
+        (Func<Material> get, Action<Material> set) = Access<Material>(owner, slot);
+        if (owner is not Renderer)
+            set(new(get()));
+        return get().GetNumbers(name) is null
+            ? null
+            : new(owner, () => get().GetNumbers(name) ?? default, value => get().SetNumbers(name, value));
     }
 
     // Properties go first, since their setters tell the component that it has changed.

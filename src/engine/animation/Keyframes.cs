@@ -11,9 +11,6 @@ internal interface IKeyframe
 /// <summary>The interpolation that curves and clip tracks share.</summary>
 internal static class Keyframes
 {
-    // Peaks about a tenth beyond the target.
-    private const float OvershootStrength = 1.7f;
-
     /// <summary>The value at a time, held before the first key and after the last. Keys are in order of time.</summary>
     public static Vector4 Sample<TKey>(ReadOnlySpan<TKey> keys, float time, KeyEase inherited)
         where TKey : struct, IKeyframe
@@ -39,10 +36,10 @@ internal static class Keyframes
 
     private static float Weight(KeyEase ease, float t) => ease switch
     {
-        KeyEase.In => t * t,
-        KeyEase.Out => t * (2 - t),
+        KeyEase.In => Ease.InQuad.At(t),
+        KeyEase.Out => Ease.OutQuad.At(t),
         KeyEase.InOut or KeyEase.Smooth => t * t * (3 - 2 * t),
-        KeyEase.Overshoot => 1 + (t - 1) * (t - 1) * ((OvershootStrength + 1) * (t - 1) + OvershootStrength),
+        KeyEase.Overshoot => Ease.OutBack.At(t),
         KeyEase.Hold => 0,
         _ => t,
     };

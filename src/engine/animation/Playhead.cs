@@ -25,7 +25,7 @@ internal sealed class Playhead
         _ => Math.Clamp(Time, 0, length),
     };
 
-    /// <summary>Moves on and gives the stretch covered, whose events the caller fires once it has set the pose.</summary>
+    /// <summary>Moves on and gives the stretch covered, whose events the caller fires after posing.</summary>
     public Stretch Advance(float seconds)
     {
         var stretch = new Stretch(Time, Time + (float.IsFinite(seconds) ? seconds : 0), _justSought, _seeks);

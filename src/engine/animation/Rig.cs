@@ -20,7 +20,7 @@ internal sealed class Rig(Transform root)
             ClipTrack track = clip.Tracks[i];
             channels[i] = Find(track.Path, track.Component, track.Property);
             if (channels[i] is null)
-                EngineLog.Warning($"Clip '{clip.Name}' finds no '{track.Property}' at '{root.Name}/{track.Path}'.", root);
+                EngineLog.Warning($"Clip '{clip.Name}' finds no '{track.Property}' at '{track.Path}'.", root);
         }
 
         return _bound[clip] = channels;

@@ -1,6 +1,6 @@
 namespace Veloria.Engine;
 
-/// <summary>Runs a <see cref="StateMachine"/> on its object. Deactivating the object sends it back to the start.</summary>
+/// <summary>Runs a <see cref="StateMachine"/> on its object. Deactivating the object starts it over.</summary>
 public sealed class StateAnimator : Animated
 {
     /// <summary>Multiplies the speed of every state; 0 freezes the pose.</summary>
@@ -64,7 +64,7 @@ public sealed class StateAnimator : Animated
             Enter(state, normalizedTime ?? 0, _machine.PlayFade);
     }
 
-    /// <summary>Holds the pose until a state is played, a transition is taken or the object is activated anew.</summary>
+    /// <summary>Holds the pose until a state is played, a transition is taken or the machine starts over.</summary>
     public void StopPlayback() => _halted = true;
 
     /// <summary>Moves on by hand, enabled or not; a step of 0 just sets the pose.</summary>

@@ -49,7 +49,7 @@ public sealed class BoxVolume : Component
     /// <summary>Tells one spell of being switched on from the next, since overlaps do not outlast one.</summary>
     internal long Spell { get; set; }
 
-    /// <summary>Marks the move since the last physics step as a jump, however short: nothing on the way is touched.</summary>
+    /// <summary>Marks the latest move as a jump, however short: nothing on the way is touched.</summary>
     public void Teleported() => LastCenter = null;
 
     internal void Measure() => Box = new(

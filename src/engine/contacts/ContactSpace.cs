@@ -88,8 +88,9 @@ internal sealed class ContactSpace
         listeners.AddRange(own.SceneObject.Components);
         foreach (Component listener in listeners)
         {
+            var call = (listener, other, entered);
             if (listener.Exists())
-                EngineLog.Guard((listener, other, entered), static c => c.listener.NotifyContact(c.other, c.entered), listener);
+                EngineLog.Guard(call, static call => call.listener.NotifyContact(call.other, call.entered), listener);
         }
     }
 
@@ -117,8 +118,11 @@ internal sealed class ContactSpace
 
         foreach (BoxVolume other in _grid.Near(box.Center - travel / 2, box.Reach + Vector3.Abs(travel) / 2))
         {
-            if (other.SceneObject == mover.SceneObject || !box.Sweep(travel, other.Box, out float enter, out float leave))
+            if (other.SceneObject == mover.SceneObject
+                || !box.Sweep(travel, other.Box, out float enter, out float leave))
+            {
                 continue;
+            }
 
             // What was only touched at the start of the way has been left, or was not there at the time.
             bool touches = leave >= 1 || enter > 0;
@@ -155,7 +159,8 @@ internal sealed class ContactSpace
     }
 
     /// <param name="When">How far along its last move the mover touched the other.</param>
-    private readonly record struct Overlap(BoxVolume Mover, long MoverSpell, BoxVolume Other, long OtherSpell, float When)
+    private readonly record struct Overlap(
+        BoxVolume Mover, long MoverSpell, BoxVolume Other, long OtherSpell, float When)
     {
         public (float, long, long) Order => (When, MoverSpell, OtherSpell);
         public bool IsCurrent => Mover.Spell == MoverSpell && Other.Spell == OtherSpell;

@@ -5,7 +5,7 @@ public static class Contacts
 {
     private const float Farthest = 1e6f;
 
-    /// <summary>Finds the nearest volume of some layers that a ray enters; one that it starts in does not count.</summary>
+    /// <summary>Finds the nearest volume of some layers that a ray enters; not one that it starts in.</summary>
     public static bool Raycast(
         Ray ray, out RayHit hit, float maxDistance = Farthest, int layerMask = Layers.EverythingMask)
     {

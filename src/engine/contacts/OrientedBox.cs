@@ -14,8 +14,8 @@ internal readonly struct OrientedBox(Vector3 center, Quaternion rotation, Vector
     private readonly Vector3 _forward = rotation * Vector3.Forward;
 
     /// <summary>Half the size of the upright box around this one.</summary>
-    public Vector3 Reach =>
-        Vector3.Abs(_right) * Extents.X + Vector3.Abs(_up) * Extents.Y + Vector3.Abs(_forward) * Extents.Z + new Vector3(Skin);
+    public Vector3 Reach => new Vector3(Skin)
+        + Vector3.Abs(_right) * Extents.X + Vector3.Abs(_up) * Extents.Y + Vector3.Abs(_forward) * Extents.Z;
 
     /// <summary>
     /// When this box, having come to where it is along <paramref name="travel"/>, touches the other: 0 is the start of

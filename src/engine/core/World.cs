@@ -62,6 +62,8 @@ public sealed partial class World : IDisposable
 
     internal AnimationPass Effects { get; } = new();
 
+    internal Roster<Trail> Trails { get; } = new();
+
     /// <summary>Runs one frame. Time beyond <see cref="LongestStep"/> passes on the real clock only.</summary>
     /// <param name="draw">Called when the frame is ready to be shown.</param>
     public void Step(float seconds, Action? draw = null)
@@ -96,6 +98,8 @@ public sealed partial class World : IDisposable
 
         Hooks.Run(Hook.AfterFrame);
         Effects.Run();
+        foreach (var trail in Trails)
+            trail.Extend();
 
         Widgets.LayOut();
 

@@ -1,8 +1,8 @@
 namespace Veloria.Engine;
 
 /// <summary>
-/// Gives off and moves particles, which a <see cref="ParticleRenderer"/> on the same object draws. A pair of numbers
-/// is a range, from which each particle draws its own value. Lengths follow the object's scale.
+/// Gives off and moves particles, which a <see cref="ParticleRenderer"/> on the same object draws (one is added if
+/// missing). A pair of numbers is a range, from which each particle takes a value. Lengths follow the object's scale.
 /// </summary>
 public sealed partial class ParticleEmitter : Animated
 {
@@ -114,6 +114,12 @@ public sealed partial class ParticleEmitter : Animated
         Advance(seconds * SimulationSpeed);
         if (!IsPlaying)
             RefreshSchedule();
+    }
+
+    protected override void OnCreate()
+    {
+        if (GetComponent<ParticleRenderer>() is null)
+            SceneObject.AddComponent<ParticleRenderer>();
     }
 
     protected override void OnEnable()

@@ -1,6 +1,6 @@
 namespace Veloria.Engine;
 
-/// <summary>Lets a scarf, a tail or hair trail and swing: the chain from a root node down through first children.</summary>
+/// <summary>Lets a scarf, a tail or hair swing: the chain from a root node down through first children.</summary>
 public sealed class SpringBones : Animated
 {
     private const float TuningRate = 60;

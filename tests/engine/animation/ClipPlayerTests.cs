@@ -115,6 +115,22 @@ public sealed class ClipPlayerTests : AnimationTest
     }
 
     [Fact]
+    public void A_material_track_leaves_the_shared_material_alone()
+    {
+        var shared = new Material();
+        shared.SetFloat("_Emmission", 0);
+        MeshRenderer renderer = Limb.SceneObject.AddComponent<MeshRenderer>(it => it.SharedMaterial = shared);
+        ClipTrack[] tracks =
+            [Track("material._Emmission", new ClipKey(0, 3)), Track("material._Color.a", new ClipKey(0, 0.5f))];
+
+        PlayerOf(new() { Name = "a", Tracks = tracks }).Sample();
+
+        Material own = renderer.Material;
+        Assert.Equal((3, Color.White.WithAlpha(0.5f)), (own.GetFloat("_Emmission"), own.Color));
+        Assert.Equal((0, Color.White), (shared.GetFloat("_Emmission"), shared.Color));
+    }
+
+    [Fact]
     public void A_timeline_starts_its_tracks_in_turn_and_can_be_shown_at_a_time()
     {
         Clip clip = Slide("a");

@@ -94,5 +94,48 @@ public sealed class EffectTests : WorldTest
         AssertNear(new(0.5f, -0.866f, 0), end.Position - body.Position, 0.01f);
     }
 
-    private static ParticleEmitter Emitter(Action<ParticleEmitter> setUp) => new SceneObject("effect").AddComponent(setUp);
+    [Fact]
+    public void Particles_are_drawn_at_their_scaled_size_in_one_call()
+    {
+        Emitter(it => (it.Speed, it.Size, it.Bursts) = (default, new(0.5f), [new(0, 30)]))
+            .Transform.LocalScale = new(2, 2, 0);
+        Step();
+
+        DrawList frame = Drawn();
+
+        Assert.Equal((1, 120), (frame.DrawCalls, frame.Vertices.Length));
+        AssertNear(new(0.5f, 0.5f, 0), frame.Vertices[2].Position);
+    }
+
+    [Fact]
+    public void A_trail_is_as_long_as_its_lifetime_and_does_not_span_a_teleport()
+    {
+        Trail trail = new SceneObject("runner").AddComponent<Trail>(it => it.Lifetime = 0.51f);
+        float Length() => trail.Transform.Position.X - Drawn().Vertices.ToArray().Min(vertex => vertex.Position.X);
+        for (int frame = 0; frame < 90; frame++)
+        {
+            trail.Transform.Position += new Vector3(4 * FrameSeconds, 0, 0);
+            Step();
+        }
+
+        Assert.Equal(2.04f, Length(), 0.01f);
+        trail.Lifetime = 0.25f;
+        Assert.Equal(1, Length(), 0.01f);
+        trail.Transform.Position = new(-9, 0, 0);
+        Step(2);
+        Assert.Equal(0, Length());
+    }
+
+    private static DrawList Drawn()
+    {
+        Camera camera = new SceneObject("camera").AddComponent<Camera>();
+        camera.Transform.Position = new(0, 0, -30);
+        var frame = new DrawList();
+        frame.Build();
+        camera.SceneObject.DestroyNow();
+        return frame;
+    }
+
+    private static ParticleEmitter Emitter(Action<ParticleEmitter> setUp) =>
+        new SceneObject("effect").AddComponent(setUp);
 }

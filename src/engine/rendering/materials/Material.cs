@@ -155,6 +155,23 @@ public sealed class Material : Asset
         _surfaceIsCurrent = false;
     }
 
+    /// <summary>A number, colour or vector as a clip sees it; null unless the material has it.</summary>
+    internal Vector4? GetNumbers(string name) =>
+        _floats.Has(name) ? new Vector4(GetFloat(name))
+        : _vectors.Has(name) ? GetVector(name)
+        : _colors.Has(name) || name == ColorName ? GetColor(name).ToVector()
+        : null;
+
+    internal void SetNumbers(string name, Vector4 value)
+    {
+        if (_floats.Has(name))
+            SetFloat(name, value.X);
+        else if (_vectors.Has(name))
+            SetVector(name, value);
+        else
+            SetColor(name, Color.FromVector(value));
+    }
+
     private void Change<T>(ref T field, T value)
     {
         field = value;
