@@ -19,6 +19,12 @@ internal sealed class VolumePicker
         Handlers.Send<IVolumeHandler>(pressed, _unused, static (h, _) => h.OnVolumeRelease());
     }
 
-    // Pending: Contacts.Raycast from the main camera
-    private static SceneObject? Pick() => null;
+    private static SceneObject? Pick()
+    {
+        if (Camera.Main is not { } camera)
+            return null;
+        Ray ray = camera.ScreenPointToRay(Input.PointerPosition);
+        Contacts.Raycast(ray, out RayHit hit, camera.FarClip, camera.CullingMask);
+        return Handlers.Nearest<IVolumeHandler>(hit.Volume?.SceneObject);
+    }
 }
