@@ -102,9 +102,10 @@ public sealed class Canvas : Widget, IDrawSource
 
     protected override void OnEnable()
     {
+        // First, since it throws for a canvas without a rectangle, which then must not be listed.
+        Fit();
         World.Current.Widgets.Canvases.Add(this);
         World.Current.Rendering.Sources.Add(this);
-        Fit();
     }
 
     protected override void OnDisable()

@@ -22,7 +22,8 @@ internal static class WidgetWalk
 
     private static void Visit(Transform node, WidgetContext context, IWidgetVisitor visitor)
     {
-        IReadOnlyList<Component> components = node.SceneObject.Components;
+        // A plain node, such as an effect or a model on a screen, only passes its pose on.
+        IReadOnlyList<Component> components = node is AnchoredRect ? node.SceneObject.Components : [];
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is Canvas { Enabled: false })

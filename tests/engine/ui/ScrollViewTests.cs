@@ -37,7 +37,7 @@ public class ScrollViewTests : WidgetTest
         _content.SetSize(Axis.Y, height);
         Drag(Middle, new Vector2(0, -300));
         Assert.InRange(Scrolled, least, most);
-        Point(Middle, down: false);
+        Point(Middle + new Vector2(0, -300), down: false);
         RunFor(1);
         Assert.Equal(0, Scrolled, 0.01f);
     }

@@ -57,7 +57,8 @@ public class TextTests : WidgetTest
     {
         var text = Label(Box(), "");
         text.MinFontSize = 15;
-        string[] pieces = ["<b>", "</b>", "<size=", "<color=#", "1e30", "12", ">", "<", " ", "\n", "-", "\uD83D", "音"];
+        string[] pieces =
+            ["<b>", "</b>", "<size=", "<color=#", "1e30", "12", ">", "<", " ", "\n", "-", "\uD83D", "音"];
         Gen.Select(Gen.Int[0, pieces.Length - 1].Select(i => pieces[i]).Array[0, 40], Gen.Float[-10, 200]).Sample(
             (parts, width) =>
             {

@@ -56,13 +56,16 @@ public sealed class DynamicBatch
         return _vertices.Count - 1;
     }
 
-    public void AddTriangle(int a, int b, int c) => _indices.AddRange([a, b, c]);
+    public void AddTriangle(int a, int b, int c) => Append(_indices, a, b, c);
 
     /// <summary>Adds four corners, given in order around the quad.</summary>
     public void AddQuad(in BatchVertex a, in BatchVertex b, in BatchVertex c, in BatchVertex d)
     {
         var first = _vertices.Count;
-        _vertices.AddRange([a, b, c, d]);
-        _indices.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
+        Append(_vertices, a, b, c, d);
+        Append(_indices, first, first + 1, first + 2, first, first + 2, first + 3);
     }
+
+    // Given a collection expression, List.AddRange would allocate an enumerable for it.
+    private static void Append<T>(List<T> list, params ReadOnlySpan<T> items) => list.AddRange(items);
 }
