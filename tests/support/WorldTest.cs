@@ -1,3 +1,5 @@
+using System.Threading;
+
 namespace Veloria.Tests;
 
 /// <summary>A test in a fresh headless world. An error that is logged and not expected fails it.</summary>
@@ -48,6 +50,9 @@ public abstract class WorldTest : IDisposable
             Step();
         }
     }
+
+    /// <summary>Steps slowly, for work that takes real time on another thread.</summary>
+    protected void WaitUntil(Func<bool> done) => StepUntil(() => SpinWait.SpinUntil(done, millisecondsTimeout: 5));
 
     /// <summary>Asserts that a text was logged, and takes the entries that hold it out of the log.</summary>
     protected void ExpectLogged(string text, LogKind? kind = null) => Assert.True(

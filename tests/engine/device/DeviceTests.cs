@@ -1,0 +1,65 @@
+namespace Veloria.Tests.Engine;
+
+public sealed class DeviceTests : WorldTest
+{
+    [Fact]
+    public void Settings_overrule_the_device_and_a_bad_value_names_key_and_file()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder["settings.json"], """
+            { "reachability": "carrier", "platform": "toaster", // a comment
+              "graphicsMemoryMB": 0, "gameServer": "http://127.0.0.1", }
+            """);
+        Restart(new WorldOptions { DataFolder = folder.Path });
+        Step();
+
+        Assert.Equal((Reachability.Carrier, DevicePlatform.AndroidPlayer), (Device.Reachability, Device.Platform));
+        Assert.Equal(2048, Device.Facts.GraphicsMemoryMB);
+        Assert.Equal(("http://127.0.0.1", 4), (Settings.Get("gameServer", ""), Settings.Get("absent", 4)));
+        ExpectLogged($"{folder["settings.json"]}: \"platform\" must be one of AndroidPlayer");
+
+        File.WriteAllText(folder["settings.json"], "{\n oops }");
+        Assert.Contains("settings.json, line 2", Assert.Throws<StartupException>(() => Restart()).Message);
+    }
+
+    [Fact]
+    public void A_real_machine_keeps_its_id_from_run_to_run()
+    {
+        using var folder = new TempFolder();
+        string[] ids = [IdOfANewRun(), IdOfANewRun()];
+        World.Dispose();
+
+        Assert.Equal(32, Assert.Single(ids.Distinct()).Length);
+
+        string IdOfANewRun()
+        {
+            Restart(new WorldOptions { DataFolder = folder.Path, Device = DeviceFacts.OfThisMachine() });
+            return Device.Id;
+        }
+    }
+
+    [Theory]
+    [InlineData("https://example.org/a b", "https://example.org/a%20b")]
+    [InlineData("mailto:help@example.org?subject=Hi%20there", "mailto:help@example.org?subject=Hi%20there")]
+    [InlineData("file:///bin/sh", null)]
+    [InlineData("/bin/sh", null)]
+    [InlineData("--help", null)]
+    [InlineData("", null)]
+    public void Only_web_and_mail_links_are_opened(string address, string? expected)
+    {
+        string? opened = null;
+        Device.Facts.LinkOpener = link => opened = link.AbsoluteUri;
+
+        Device.OpenLink(address);
+
+        Assert.Equal(expected, opened);
+    }
+
+    [Theory]
+    [InlineData("C.UTF-8", 10)]
+    [InlineData("de_AT.UTF-8", 15)]
+    [InlineData("zh_TW", 41)]
+    [InlineData("pt_BR", 42)]
+    public void A_locale_gives_a_language(string locale, int language) =>
+        Assert.Equal(language, (int)DeviceFacts.LanguageOf(locale));
+}

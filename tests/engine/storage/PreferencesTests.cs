@@ -1,0 +1,173 @@
+using System.Diagnostics;
+using System.Threading;
+
+namespace Veloria.Tests.Engine;
+
+public sealed class PreferencesTests : WorldTest
+{
+    private readonly TempFolder _folder = new();
+
+    public PreferencesTests() => Restart(OnDisk);
+
+    private WorldOptions OnDisk => new() { DataFolder = _folder.Path };
+
+    private string Store => _folder["prefs.json"];
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        _folder.Dispose();
+    }
+
+    [Fact]
+    public void Values_of_each_kind_outlive_the_game()
+    {
+        Preferences.SetInt("a", -5);
+        Preferences.SetFloat("A", 0.1f);
+        Preferences.SetString("k+/=", "é\n\"");
+        Preferences.SetInt("gone", 1);
+        Preferences.Delete("gone");
+        Restart();
+
+        Assert.Equal((-5, 0.1f), (Preferences.GetInt("a"), Preferences.GetFloat("A")));
+        Assert.Equal("é\n\"", Preferences.GetString("k+/="));
+        Assert.Equal(7, Preferences.GetInt("A", 7));
+        Assert.False(Preferences.Has("gone"));
+
+        Preferences.DeleteAll();
+        Restart();
+        Assert.False(Preferences.Has("a"));
+    }
+
+    [Fact]
+    public void A_failed_write_is_logged_and_tried_again_unasked()
+    {
+        var obstacle = Directory.CreateDirectory(Store + ".new");
+        Preferences.SetInt("gold", 5);
+        WaitUntil(() => Logged.Count > 0);
+        ExpectLogged("Cannot save");
+
+        obstacle.Delete();
+        WaitUntil(() => File.Exists(Store));
+        Assert.Contains("\"gold\": 5", File.ReadAllText(Store));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"ints\":{\"gold\":")]
+    [InlineData("{}")]
+    public void An_unreadable_store_is_set_aside_and_the_good_copy_used(string damaged)
+    {
+        foreach (int gold in new[] { 1, 2 })
+        {
+            Preferences.SetInt("gold", gold);
+            Restart();
+        }
+
+        File.WriteAllText(Store, damaged);
+        Restart();
+        Step();
+
+        Assert.Equal(1, Preferences.GetInt("gold"));
+        Assert.Equal(damaged, File.ReadAllText(Store + ".damaged-1"));
+        ExpectLogged("set aside");
+    }
+
+    [Fact]
+    public void A_game_killed_at_any_moment_leaves_the_state_of_a_whole_frame()
+    {
+        var random = new Random(1);
+        int reached = 0;
+        for (int round = 0; round < 12; round++)
+        {
+            World.Dispose();
+            using (var game = new ChildProcess(ChildProcess.Calling(SaveEveryFrame, _folder.Path)))
+            {
+                Assert.Equal("saving", game.ReadLine());
+                Thread.Sleep(random.Next(80));
+            }
+
+            Restart();
+            Assert.Empty(Directory.GetFiles(_folder.Path, "*damaged*"));
+            Assert.Equal(Preferences.GetInt("first"), Preferences.GetInt("last"));
+            Assert.InRange(Preferences.GetInt("last"), reached + 1, int.MaxValue);
+            reached = Preferences.GetInt("last");
+        }
+    }
+
+    [Fact]
+    public void A_game_that_is_told_to_end_saves_its_last_whole_frame()
+    {
+        World.Dispose();
+        using var game = new ChildProcess(ChildProcess.Calling(ChangeAndHang, _folder.Path));
+        Assert.Equal("changed", game.ReadLine());
+
+        Process.Start("sh", ["-c", $"kill -TERM {game.Process.Id}"]).WaitForExit();
+        game.WaitForExit();
+        Restart();
+
+        Assert.Equal(2, Preferences.GetInt("gold"));
+    }
+
+    [Fact]
+    public void A_second_game_on_the_same_folder_is_refused()
+    {
+        World.Dispose();
+        using var game = new ChildProcess(ChildProcess.Calling(ChangeAndHang, _folder.Path));
+        game.ReadLine();
+
+        Assert.Contains("already running", Assert.Throws<StartupException>(() => new World(OnDisk)).Message);
+        Assert.Null(World.CurrentOrNull);
+    }
+
+    [Fact]
+    public void The_log_keeps_its_latest_lines_within_its_size()
+    {
+        using (var log = new LogFile(_folder["test.txt"], sizeLimit: 100))
+        {
+            for (int line = 0; line < 100; line++)
+                log.Write($"line {line}");
+        }
+
+        EngineLog.Info("hello");
+
+        Assert.Equal("line 99", File.ReadLines(_folder["test.txt"]).Last());
+        Assert.Equal([true, true], Directory.GetFiles(_folder.Path, "test*").Select(f => new FileInfo(f).Length <= 100));
+        Restart(new WorldOptions());
+        Assert.Contains("hello", File.ReadAllText(_folder["log.txt"]));
+    }
+
+    private static void SaveEveryFrame(string folder)
+    {
+        using var world = new World(new WorldOptions { DataFolder = folder });
+        string store = Path.Combine(folder, "prefs.json");
+        var before = File.GetLastWriteTimeUtc(store);
+
+        // Large, so that the game is nearly always in the middle of a write.
+        Preferences.SetString("ballast", new string('x', 200_000));
+        for (bool announced = false; ; world.Step(FrameSeconds))
+        {
+            Preferences.SetInt("first", Preferences.GetInt("first") + 1);
+            Thread.Yield();
+            Preferences.SetInt("last", Preferences.GetInt("first"));
+            Preferences.Save();
+            if (!announced && (announced = File.GetLastWriteTimeUtc(store) > before))
+                Console.WriteLine("saving");
+        }
+    }
+
+    private static void ChangeAndHang(string folder)
+    {
+        using var world = new World(new WorldOptions { DataFolder = folder });
+        Preferences.SetInt("gold", 1);
+        world.Step(FrameSeconds);
+        SpinWait.SpinUntil(() => File.Exists(Path.Combine(folder, "prefs.json")));
+
+        // The writer is resting now, and the last change belongs to a frame that never ends.
+        Preferences.SetInt("gold", 2);
+        world.Step(FrameSeconds);
+        Preferences.SetInt("gold", 3);
+        Console.WriteLine("changed");
+        Thread.Sleep(Timeout.Infinite);
+    }
+}

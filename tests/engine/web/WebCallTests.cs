@@ -1,0 +1,125 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using System.Threading.Tasks;
+
+namespace Veloria.Tests.Engine;
+
+public sealed class WebCallTests : WorldTest
+{
+    private const string HalfAnAnswer = "HTTP/1.1 200 OK\r\nContent-Length: 10\r\n\r\nhello";
+
+    private readonly TempFolder _folder = new();
+    private readonly TcpListener _server = new(IPAddress.Loopback, 0);
+    private Socket? _client;
+    private string _request = "";
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        _client?.Dispose();
+        _server.Dispose();
+        _folder.Dispose();
+    }
+
+    [Fact]
+    public void A_form_is_posted_with_its_headers_and_the_answer_read()
+    {
+        string address = Serve(HalfAnAnswer + "world", requestEnd: "%C3%A9");
+        var call = WebCall.PostForm(address, [new("a", "1&2"), new("b", "é")]).SetHeader("gameId", "7").Send();
+        WaitUntil(() => call.IsDone);
+
+        Assert.Equal((200, null, "helloworld"), (call.Status, call.Error, call.Text));
+        Assert.Contains("gameId: 7\r\n", _request);
+        Assert.Contains("Content-Type: application/x-www-form-urlencoded\r\n", _request);
+        Assert.EndsWith("\r\n\r\na=1%262&b=%C3%A9", _request);
+    }
+
+    [Fact]
+    public void A_download_shows_progress_and_appears_only_when_whole()
+    {
+        var call = StartHalfADownload();
+        Assert.Equal((0.5f, false), (call.Progress, File.Exists(_folder["file"])));
+
+        _client!.Send("world"u8);
+        WaitUntil(() => call.IsDone);
+
+        Assert.Equal("helloworld", File.ReadAllText(Assert.Single(Directory.GetFiles(_folder.Path))));
+    }
+
+    [Theory]
+    [InlineData("abort")]
+    [InlineData("hang up")]
+    [InlineData("time out")]
+    public void A_broken_download_is_a_transport_error_and_leaves_no_file(string how)
+    {
+        var call = StartHalfADownload(timeoutSeconds: how == "time out" ? 1 : 0);
+        if (how == "abort")
+            call.Abort();
+        if (how == "hang up")
+            _client!.Close();
+        WaitUntil(() => call.IsDone);
+
+        Assert.Equal((true, false), (call.IsTransportError, call.IsStatusError));
+        Assert.Empty(Directory.GetFiles(_folder.Path));
+    }
+
+    [Fact]
+    public void An_error_status_is_an_error_and_its_page_is_not_saved()
+    {
+        var call = WebCall.Download(Serve("HTTP/1.1 404 Not Found\r\nContent-Length: 2\r\n\r\nno"), _folder["file"]).Send();
+        WaitUntil(() => call.IsDone);
+
+        Assert.Equal((404, true, false), (call.Status, call.IsStatusError, call.IsTransportError));
+        Assert.Contains("404", call.Error);
+        Assert.Empty(Directory.GetFiles(_folder.Path));
+    }
+
+    [Fact]
+    public void A_header_cannot_smuggle_in_another()
+    {
+        var call = WebCall.Get(Serve(HalfAnAnswer + "world")).SetHeader("userId", "1\r\nAdmin: yes").Send();
+        WaitUntil(() => call.IsDone);
+
+        Assert.Equal((true, ""), (call.IsTransportError, _request));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("http:///version.json")]
+    [InlineData("/etc/passwd")]
+    [InlineData("file:///no/such/file")]
+    public void An_address_that_leads_nowhere_fails_at_once(string address) =>
+        Assert.True(WebCall.Get(address).Send() is { IsDone: true, IsTransportError: true, Error: not null });
+
+    [Fact]
+    public void A_file_address_is_a_raw_path()
+    {
+        File.WriteAllText(_folder["50%25 #1.dat"], "list");
+
+        Assert.Equal("list", WebCall.Get("file:///" + _folder["50%25 #1.dat"]).Send().Text);
+    }
+
+    private WebCall StartHalfADownload(int timeoutSeconds = 0)
+    {
+        var call = WebCall.Download(Serve(HalfAnAnswer), _folder["file"]);
+        call.TimeoutSeconds = timeoutSeconds;
+        call.Send();
+        WaitUntil(() => call.BytesReceived == 5 || call.IsDone);
+        return call;
+    }
+
+    private string Serve(string answer, string requestEnd = "\r\n\r\n")
+    {
+        _server.Start();
+        _ = Task.Run(async () =>
+        {
+            _client = await _server.AcceptSocketAsync();
+            byte[] buffer = new byte[4096];
+            while (!_request.EndsWith(requestEnd) && await _client.ReceiveAsync(buffer) is > 0 and int count)
+                _request += Encoding.UTF8.GetString(buffer, 0, count);
+            _client.Send(Encoding.UTF8.GetBytes(answer));
+        });
+        return $"http://{_server.LocalEndpoint}/";
+    }
+}
