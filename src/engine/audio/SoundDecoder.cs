@@ -7,6 +7,9 @@ namespace Veloria.Engine;
 /// <summary>Turns any stretch of a sound file into interleaved samples from -1 to 1.</summary>
 internal sealed class SoundDecoder(byte[] file, SoundFormat format)
 {
+    // Reading through a short stretch is quick and exact, where a seek may land some milliseconds off.
+    private const int LongestSkipSeconds = 5;
+
     private VorbisReader? _vorbis;
     private long _nextFrame;
 
@@ -20,11 +23,35 @@ internal sealed class SoundDecoder(byte[] file, SoundFormat format)
 
     private void ReadVorbis(int firstFrame, Span<float> samples)
     {
-        _vorbis ??= new VorbisReader(new MemoryStream(file, writable: false));
-        if (firstFrame != _nextFrame)
-            _vorbis.SeekTo(firstFrame);
-        _nextFrame = firstFrame + samples.Length / format.Channels;
-        while (!samples.IsEmpty && _vorbis.ReadSamples(samples) is > 0 and var count)
+        if (_vorbis is null || firstFrame < _nextFrame)
+            Reopen();
+        if (firstFrame - _nextFrame > LongestSkipSeconds * format.SampleRate)
+            TrySeek(firstFrame);
+        while (_nextFrame < firstFrame)
+            ReadOn(samples[..(int)Math.Min(samples.Length, (firstFrame - _nextFrame) * format.Channels)]);
+        ReadOn(samples);
+    }
+
+    private void Reopen() => (_vorbis, _nextFrame) = (new VorbisReader(new MemoryStream(file, writable: false)), 0);
+
+    private void TrySeek(int frame)
+    {
+        try
+        {
+            _vorbis!.SeekTo(frame);
+            _nextFrame = frame;
+        }
+        catch (InvalidDataException)
+        {
+            // The library cannot always seek into the last page of a sound file, but it can read up to there.
+            Reopen();
+        }
+    }
+
+    private void ReadOn(Span<float> samples)
+    {
+        _nextFrame += samples.Length / format.Channels;
+        while (!samples.IsEmpty && _vorbis!.ReadSamples(samples) is > 0 and var count)
             samples = samples[count..];
         samples.Clear();
     }
