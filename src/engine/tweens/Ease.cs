@@ -14,7 +14,7 @@ public enum Ease
 }
 
 /// <summary>The curves behind <see cref="Ease"/>.</summary>
-public static class Easing
+public static class EaseCurves
 {
     // Overshoots by a tenth.
     private const float BackPull = 1.70158f;
