@@ -1,0 +1,142 @@
+namespace VL2;
+
+/// <summary>Walks a sampled path, which it shares with its caller. A checkpoint keeps its index and distance.</summary>
+public sealed class BezierMover(Vector3[]? bezierPs = null)
+{
+    private const int FewestMeasuredPoints = 3;
+
+    private Vector3[] bezierPoints = bezierPs ?? [];
+    private int currentIndex;
+    private float cachedDistance;
+
+    private int Last => bezierPoints.Length - 1;
+    private Vector3 Current => bezierPoints[currentIndex];
+
+    /// <summary>Starts over, on new points unless they are null.</summary>
+    public void ResetData(Vector3[]? bezierPs)
+    {
+        bezierPoints = bezierPs ?? bezierPoints;
+        currentIndex = 0;
+        cachedDistance = 0;
+    }
+
+    public int GetIndex() => currentIndex;
+    public void SetIndex(int index) => currentIndex = index;
+    public float GetDistance() => cachedDistance;
+    public void SetDistance(float distance) => cachedDistance = distance;
+
+    /// <summary>The length of the path; -1 for fewer than three points.</summary>
+    public float GetTotalDistance() =>
+        bezierPoints.Length < FewestMeasuredPoints ? -1 : Bezier.GetDistanceByPosition(bezierPoints);
+
+    /// <summary>The gain in z from end to end; -1 for fewer than three points.</summary>
+    public float GetTotalDistanceZ() =>
+        bezierPoints.Length < FewestMeasuredPoints ? -1 : bezierPoints[Last].Z - bezierPoints[0].Z;
+
+    /// <summary>Travels a distance along the path; true at its end. The direction is a unit only there.</summary>
+    public bool MoveForwardByDis(
+        float distance, Vector3 beginPos, out Vector3 targetPos, out Vector3 moveDir, bool ifRecycle = false)
+    {
+        var start = Current;
+        cachedDistance += distance;
+        for (; currentIndex < Last; currentIndex++)
+        {
+            var next = bezierPoints[currentIndex + 1];
+            float length = Vector3.Distance(Current, next);
+            if (cachedDistance <= length)
+            {
+                targetPos = Vector3.Mix(Current, next, length == 0 ? 0 : cachedDistance / length);
+                moveDir = targetPos - beginPos;
+                return false;
+            }
+
+            cachedDistance -= length;
+        }
+
+        targetPos = Current;
+        moveDir = Direction(beginPos, targetPos);
+        cachedDistance -= Vector3.Distance(targetPos, start);
+        if (ifRecycle)
+            currentIndex %= Last;
+        return true;
+    }
+
+    /// <summary>
+    /// Advances one step in z, straight toward the first remaining point that is at least a step away. When that is the
+    /// last point, jumps to it and returns true. With a parent, the path is taken into that parent's local space.
+    /// </summary>
+    public bool MoveForwardByZ(
+        float disLocalZ, Transform? parentTrans, Vector3 beginLocPos, out Vector3 targetLocPos, out Vector3 moveLocDir)
+    {
+        float step = MathF.Abs(disLocalZ);
+        for (; ; currentIndex++)
+        {
+            var point = parentTrans.Exists() ? parentTrans.ToLocalPoint(Current) : Current;
+            float gap = MathF.Abs(point.Z - beginLocPos.Z);
+            bool atEnd = currentIndex >= Last;
+            if (!atEnd && gap < step)
+                continue;
+
+            targetLocPos = atEnd ? point : Vector3.Mix(beginLocPos, point, step == 0 ? 0 : step / gap);
+            moveLocDir = Direction(beginLocPos, targetLocPos);
+            return atEnd;
+        }
+    }
+
+    /// <summary>Puts a position on the path at its own z, searching the way it moves; true past the far end.</summary>
+    public bool MoveToPosZ(ref Vector3 targetPos, ref Vector3 moveDir)
+    {
+        if (targetPos.Z < bezierPoints[0].Z)
+            return false;
+
+        if (moveDir.Z > 0)
+        {
+            if (targetPos.Z < Current.Z)
+                currentIndex = 0;
+            if (TryPlace(1, ref targetPos, ref moveDir) || currentIndex < Last)
+                return false;
+
+            moveDir = Direction(bezierPoints[currentIndex - 1], Current);
+            return true;
+        }
+
+        if (moveDir.Z < 0)
+        {
+            if (targetPos.Z > Current.Z)
+                currentIndex = Last;
+            if (!TryPlace(-1, ref targetPos, ref moveDir))
+                moveDir = Direction(bezierPoints[1], bezierPoints[0]);
+        }
+        else
+        {
+            EngineLog.Error("MoveDir.z should not be 0!!!");
+        }
+
+        return false;
+    }
+
+    private static Vector3 Direction(Vector3 from, Vector3 to) => (to - from).Normalized;
+
+    private bool TryPlace(int way, ref Vector3 position, ref Vector3 direction)
+    {
+        for (; way > 0 ? currentIndex < Last : currentIndex > 0; currentIndex += way)
+        {
+            var next = bezierPoints[currentIndex + way];
+            float fraction = MathUtils.ToPercent(position.Z, Current.Z, next.Z);
+            if (fraction > 1)
+                continue;
+
+            if (fraction >= 0)
+            {
+                position = Vector3.Mix(Current, next, fraction);
+                direction = Direction(Current, fraction == 0 ? next : position);
+                return true;
+            }
+
+            EngineLog.Warning($"CALL percent:{fraction} is smaller 0");
+            break;
+        }
+
+        return false;
+    }
+}
