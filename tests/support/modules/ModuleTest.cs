@@ -28,7 +28,7 @@ public abstract class ModuleTest : WorldTest
         return component;
     }
 
-    /// <summary>Creates what was added, along with the core, reference, event, pool and state-machine modules.</summary>
+    /// <summary>Creates what was added, and the core, reference, event, pool and state-machine modules.</summary>
     /// <param name="init">False leaves <see cref="Mod.Init"/> to a component of the scene.</param>
     protected void Launch(bool init = true)
     {
@@ -39,7 +39,7 @@ public abstract class ModuleTest : WorldTest
             Mod.Init();
     }
 
-    /// <summary>Collects a value from every event of a class, as the records themselves go back to their pool.</summary>
+    /// <summary>Collects a value from every event of a class, as the records go back to their pool.</summary>
     protected static List<TValue> Listen<TEvent, TValue>(Func<TEvent, TValue> read) where TEvent : EventArgs<TEvent>
     {
         List<TValue> heard = [];

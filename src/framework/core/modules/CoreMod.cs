@@ -33,7 +33,11 @@ public sealed class CoreMod : ModBase
     /// <summary>How fast game time runs; 0 pauses it.</summary>
     public float Speed { get => _speed; set => Clock.Scale = _speed = MathF.Max(value, 0); }
 
-    public bool RunInBackground { get => _runInBackground; set => App.State.RunInBackground = _runInBackground = value; }
+    public bool RunInBackground
+    {
+        get => _runInBackground;
+        set => App.State.RunInBackground = _runInBackground = value;
+    }
 
     public bool NeverSleep { get => _neverSleep; set => App.State.NeverSleep = _neverSleep = value; }
 

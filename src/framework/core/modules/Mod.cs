@@ -56,9 +56,8 @@ public static partial class Mod
     /// <summary>Reloads the launch scene. From then on both this and <see cref="Shutdown"/> are ignored.</summary>
     public static void Reboot()
     {
-        if (!LeaveRunning(RunningStatus.IsRebooting))
-            return;
-        // Pending: Scenes reloads the launch scene
+        if (LeaveRunning(RunningStatus.IsRebooting))
+            Scenes.ReloadLaunch();
     }
 
     /// <summary>Quits the application without ending the modules.</summary>

@@ -128,7 +128,8 @@ public sealed partial class GameObjectPool : Component
             CreateStartupPools();
     }
 
-    private static List<SceneObject>? Parked(SceneObject template) => Instance.pooledObjects.GetValueOrDefault(template);
+    private static List<SceneObject>? Parked(SceneObject template) =>
+        Instance.pooledObjects.GetValueOrDefault(template);
 
     /// <summary>The copies that are out: of one template or, given none, of all.</summary>
     private static IEnumerable<SceneObject> Spawned(SceneObject? template) =>

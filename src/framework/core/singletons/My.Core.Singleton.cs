@@ -3,7 +3,7 @@ using Foundation;
 
 namespace My.Core;
 
-/// <summary>The base of a plain class with one instance, made on first use by any thread. A second is refused.</summary>
+/// <summary>The base of a class with one instance, made on first use by any thread; it refuses more.</summary>
 public abstract class Singleton<T> where T : class, new()
 {
     private static readonly Lock lockHelper = new();

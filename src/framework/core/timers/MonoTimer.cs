@@ -1,6 +1,6 @@
 namespace Foundation;
 
-/// <summary>Raises an event after an interval of real time, once or repeatedly, even while the game is paused.</summary>
+/// <summary>Raises an event after an interval of real time, once or repeatedly, even in a paused game.</summary>
 public sealed class MonoTimer
 {
     public MonoTimer(float interval, bool repeat)

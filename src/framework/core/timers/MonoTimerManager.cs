@@ -7,7 +7,8 @@ public sealed class MonoTimerManager : Component
 
     private readonly Dictionary<MonoTimer, Routine> coroutines = [];
 
-    public static MonoTimerManager Instance => _instance.Value ??= Scenes.FindFirst<MonoTimerManager>()
+    public static MonoTimerManager Instance => _instance.Value ??=
+        Array.Find(Scenes.FindAll<MonoTimerManager>(), manager => manager.IsRunning)
         ?? new SceneObject("TimerManager") { IsHidden = true }.AddComponent<MonoTimerManager>();
 
     public void StartTimer(MonoTimer timer)

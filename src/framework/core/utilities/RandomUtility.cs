@@ -1,6 +1,7 @@
 namespace Foundation;
 
-#pragma warning disable RS0030 // Reseeding this source must not disturb Rng. Its first seed comes from the world's clock.
+// Reseeding this source must not disturb Rng. Its first seed comes from the world's clock.
+#pragma warning disable RS0030
 
 /// <summary>A pseudo-random source of the framework's own.</summary>
 public static class RandomUtility

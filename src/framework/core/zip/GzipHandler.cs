@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using System.IO;
 using System.IO.Compression;
 
@@ -28,13 +27,6 @@ public sealed class GzipHandler : IZipHandler
         using var packed = new GZipStream(new MemoryStream(bytes), CompressionMode.Decompress);
         using var unpacked = new MemoryStream();
         packed.CopyTo(unpacked, ChunkLength);
-        return IsWhole(bytes, unpacked.Length)
-            ? unpacked.ToArray()
-            : throw new InvalidDataException("The gzip data is cut short.");
+        return unpacked.ToArray();
     }
-
-    // GZipStream takes the end of its input for the end of the data. A whole stream ends with its unpacked length.
-    private static bool IsWhole(ReadOnlySpan<byte> packed, long unpackedLength) =>
-        packed.Length > sizeof(uint)
-        && BinaryPrimitives.ReadUInt32LittleEndian(packed[^sizeof(uint)..]) == unpackedLength;
 }

@@ -1,0 +1,28 @@
+namespace VL2;
+
+// Pending: WindOpenTrigger itself, its base class and behaviour
+/// <summary>A box that starts a side wind on the role.</summary>
+public partial class WindOpenTrigger
+{
+    public struct WindData : IReadWriteBytes
+    {
+        public bool m_isRightWind;
+
+        /// <summary>Multiplies steering that goes with the wind.</summary>
+        public float m_windIntensity;
+
+        /// <summary>Divides steering that goes against the wind.</summary>
+        public float m_windResistance;
+
+        /// <summary>Sideways drift, in units a second, while the player does not steer.</summary>
+        public float m_stillWindIntensity;
+
+        public void Transfer(ref RecordStream bytes)
+        {
+            bytes.Field(ref m_isRightWind);
+            bytes.Field(ref m_windIntensity);
+            bytes.Field(ref m_windResistance);
+            bytes.Field(ref m_stillWindIntensity);
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace VL2;
+
+// Pending: BaseRole itself, its base class and protocol
+/// <summary>The character that the player steers.</summary>
+public abstract partial class BaseRole
+{
+    public enum MoodFaceType { None, Happy_1, Happy_2, Happy_3, Happy_4, Angry_1, Angry_2, Angry_3, Angry_4 }
+}
