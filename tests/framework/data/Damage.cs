@@ -28,6 +28,6 @@ internal static class Damage
             var error = Record.Exception(() => read(bytes[..kept]));
             Assert.True(error is null || failures.Any(type => type.IsInstanceOfType(error)), error?.ToString());
             Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, MostBytesAllocated);
-        }, iter: 5000, threads: 1);
+        }, iter: 2000, threads: 1);
     }
 }

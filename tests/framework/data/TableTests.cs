@@ -74,8 +74,13 @@ public sealed class TableTests : WorldTest
     [Fact]
     public void No_damage_makes_reading_throw()
     {
-        Survives(Hex("00000002" + Row5 + Row2), bytes => Read(bytes));
-        ClearLog();
+        Survives(Hex("00000002" + Row5 + Row2), bytes =>
+        {
+            Read(bytes);
+
+            // A growing log would count against the reader's memory.
+            ClearLog();
+        });
     }
 
     private static IDataTable<SampleRow>? Read(byte[]? bytes) =>
