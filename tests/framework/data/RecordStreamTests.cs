@@ -61,6 +61,10 @@ public sealed class RecordStreamTests : WorldTest
         var block = Hex("05000000 1B 07000000 01 4E 07 09000000");
         Assert.Equal(block, new Mixed { Lead = 5, Rest = new Tagged { N = 9 } }.WriteBytes());
         Assert.Equal(9, ToStructure<Mixed>(block).Rest.N);
+
+        byte[] json = [.. """{"N":9}"""u8];
+        Assert.Equal(json, new Textual { N = 9 }.WriteBytes());
+        Assert.Equal(9, ToStructure<Textual>(json).N);
     }
 
     [Fact]
@@ -151,6 +155,13 @@ public sealed class RecordStreamTests : WorldTest
         public int N;
 
         public void Transfer(ref RecordStream bytes) => bytes.RestAsBson(ref this);
+    }
+
+    private struct Textual : IReadWriteBytes
+    {
+        public int N;
+
+        public void Transfer(ref RecordStream bytes) => bytes.RestAsJson(ref this);
     }
 
     private struct Mixed : IReadWriteBytes
