@@ -1,1 +1,8 @@
-return 0;
+using System.CommandLine;
+using Veloria.Tool;
+
+var root = new RootCommand("Authoring and checking tools for Veloria.")
+{
+    BakeCommand.Create(),
+};
+return root.Parse(args).Invoke();

@@ -23,6 +23,9 @@ public sealed class ClipTrack
 
     /// <summary>In order of time.</summary>
     public ClipKey[] Keys = [];
+
+    /// <summary>Whether an animated object has the child and the property that this track keys.</summary>
+    public bool Fits(Transform root) => new Rig(root).Find(Path, Component, Property) is not null;
 }
 
 /// <summary>One value of a <see cref="ClipTrack"/>.</summary>

@@ -41,7 +41,7 @@ internal sealed class Rig(Transform root)
         }
     }
 
-    private Channel? Find(string path, string component, string property)
+    public Channel? Find(string path, string component, string property)
     {
         if (_channels.TryGetValue((path, component, property), out Channel? channel))
             return channel;

@@ -1,0 +1,36 @@
+using System.CommandLine;
+using System.Diagnostics;
+
+namespace Veloria.Tool;
+
+/// <summary>`bake`: checks the content and packs it for the game.</summary>
+internal static class BakeCommand
+{
+    public static Command Create()
+    {
+        var force = new Option<bool>("--force") { Description = "Bake even if nothing has changed." };
+        var command = new Command("bake", "Check the content and pack it for the game.") { force };
+        command.SetAction(arguments => Run(arguments.GetValue(force)) ? 0 : 1);
+        return command;
+    }
+
+    /// <summary>Brings the package up to date, reporting on the error stream, and tells whether that worked.</summary>
+    public static bool Run(bool force = false)
+    {
+        var watch = Stopwatch.StartNew();
+        BakeResult result = new Baker(Repository.Content, Repository.Package)
+        {
+            Progress = step => Console.Error.WriteLine($"bake: {step} ({watch.Elapsed.TotalSeconds:F1} s)"),
+        }.Run(force);
+
+        foreach (string problem in result.Problems)
+            Console.Error.WriteLine(problem);
+        Console.Error.WriteLine(result switch
+        {
+            { Problems.Count: > 0 and var count } => $"bake: {count} problem(s); the last good package stays",
+            { WasUpToDate: true } => "bake: up to date",
+            _ => "bake: done",
+        });
+        return result.Problems.Count == 0;
+    }
+}

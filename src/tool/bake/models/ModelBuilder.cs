@@ -1,0 +1,197 @@
+using SkiaSharp;
+
+namespace Veloria.Tool;
+
+/// <summary>Merges the posed and coloured parts of a low-poly model into one mesh.</summary>
+internal sealed class ModelBuilder(Palette palette)
+{
+    // Smooth shading keeps an edge sharp where faces meet at more than about 63 degrees.
+    private const float CreaseCosine = 0.45f;
+    private const float LeastArea = 1e-10f;
+
+    private static readonly string[] Shapes =
+        ["box", "sphere", "dome", "cylinder", "cone", "capsule", "torus", "lathe", "extrude", "star", "tube", "quad"];
+
+    private static readonly string[] Styles = ["color", "gradient", "along", "glow", "smooth", "sides", "facets"];
+    private static readonly string[] Measures = ["bevel", "top", "depth", "radius", "arc", "rows", "rough", "inward"];
+    private static readonly string[] Placing = ["parts", "at", "turn", "scale", "mirror", "around"];
+
+    public Mesh Build(Node model)
+    {
+        var corners = new OrderedDictionary<Corner, int>();
+        var indices = new List<int>();
+        foreach (Face face in Faces(model, new MapNode(model.Place, [])))
+        {
+            int[] ring = [.. face.Corners.Select(c => corners.TryAdd(c, corners.Count) ? corners.Count - 1 : corners[c])];
+            for (int i = 2; i < ring.Length; i++)
+                indices.AddRange(ring[0], ring[i - 1], ring[i]);
+        }
+
+        return new Mesh
+        {
+            Positions = [.. corners.Keys.Select(corner => corner.Position)],
+            Normals = [.. corners.Keys.Select(corner => corner.Normal)],
+            Colors = [.. corners.Keys.Select(corner => Color.FromVector(corner.Colour))],
+            Uvs = [.. corners.Keys.Select(corner => corner.Uv)],
+            Glow = corners.Keys.Any(corner => corner.Glow != 0) ? [.. corners.Keys.Select(corner => corner.Glow)] : [],
+            Indices = indices.Count > 0 ? [.. indices] : throw model.Error("this model has no faces"),
+        };
+    }
+
+    private List<Face> Faces(Node node, MapNode inherited)
+    {
+        if (node is ListNode)
+            return [.. node.Items.SelectMany(item => Faces(item, inherited))];
+
+        MapNode part = node.Map.Allow([.. Shapes, .. Styles, .. Measures, .. Placing]);
+        if (part["color"] != null)
+            inherited = inherited.Without("gradient");
+        MapNode style = MapNode.Merge(inherited, part.Without([.. Shapes, .. Measures, .. Placing])).Map;
+
+        var faces = new List<Face>();
+        foreach (Entry shape in part.Entries.Where(entry => Shapes.Contains(entry.Key)))
+            faces.AddRange(Shade(Finish(Solid(shape, part, style), part), style));
+        if (part["parts"] is { } parts)
+            faces.AddRange(Faces(parts, style));
+        return [.. Placements(part).SelectMany(pose => faces.Select(face => face.Transform(pose)))];
+    }
+
+    private static List<Matrix4x4> Placements(MapNode part)
+    {
+        Matrix4x4 pose = Matrix4x4.CreateScale(part["scale"]?.Vector3 ?? Vector3.One)
+            * Matrix4x4.CreateFromQuaternion(Poses.Turn(part["turn"]))
+            * Matrix4x4.CreateTranslation(part["at"]?.Vector3 ?? default);
+        if (pose.GetDeterminant() == 0)
+            throw part.Error("a part cannot have a scale of 0");
+
+        int count = part["around"]?.Int ?? 1;
+        List<Matrix4x4> copies =
+            [.. Enumerable.Range(0, count).Select(copy => pose * Matrix4x4.CreateRotationY(float.Tau * copy / count))];
+        foreach (char letter in part["mirror"]?.Text ?? "")
+        {
+            Vector3 flip = Vector3.One;
+            flip[Axis(letter, part.Need("mirror"))] = -1;
+            copies.AddRange([.. copies.Select(copy => copy * Matrix4x4.CreateScale(flip))]);
+        }
+
+        return copies;
+    }
+
+    private static int Axis(char letter, Node where) =>
+        letter is >= 'x' and <= 'z' ? letter - 'x' : throw where.Error("expected x, y or z");
+
+    private static IEnumerable<Vector3[]> Solid(Entry shape, MapNode part, MapNode style)
+    {
+        Node value = shape.Value;
+        int sides = Math.Max(style["sides"]?.Int ?? 12, 3), quarter = Math.Max(sides / 4, 1);
+        float bevel = part["bevel"]?.Float ?? 0, depth = part["depth"]?.Float ?? 0.1f;
+        IEnumerable<Vector3[]> Turned(IEnumerable<Vector2> profile) =>
+            Solids.Lathe([.. profile], sides, part["arc"]?.Float ?? 360);
+        IEnumerable<Vector3[]> Stretched(IEnumerable<Vector2> profile) =>
+            Turned(profile).Select(face => Array.ConvertAll(face, point => point * value.Vector3));
+
+        switch (shape.Key)
+        {
+            case "box":
+                return Solids.Box(value.Vector3, bevel);
+            case "quad":
+                return Solids.Sheet(value.Vector2, part["rows"]?.Int ?? Math.Max(style["gradient"]?.Items.Count - 1 ?? 1, 1));
+            case "sphere":
+                return Stretched(Solids.Arc(default, 1, -90, 90, Math.Max(sides / 2, 2)));
+            case "dome":
+                return Stretched([default, .. Solids.Arc(default, 1, 0, 90, quarter)]);
+            case "torus":
+                return Turned(Solids.Arc(value.Vector2 with { Y = 0 }, value.Vector2.Y, -180, 180, Math.Clamp(sides / 2, 4, 10)));
+            case "lathe":
+                Vector2[] profile = Outlines.Points(value);
+                return Turned(profile[0].Y > profile[^1].Y ? profile.Reverse() : profile);
+            case "tube" when value.Items.Count > 1:
+                return Solids.Tube([.. value.Items.Select(p => p.Vector3)], part["radius"]?.Vector2 ?? new(0.05f), sides);
+            case "tube":
+                throw value.Error("a tube needs two points or more");
+            case "star":
+                return Solids.Extrusion(Outlines.Star((int)value.Vector3.X, value.Vector3.Y, value.Vector3.Z), depth, bevel);
+            case "extrude" when value is TextNode:
+                using (SKPath path = Outlines.Parse(value))
+                    return Outlines.Flatten(path, quarter + 1).SelectMany(outline => Solids.Extrusion(outline, depth, bevel));
+            case "extrude":
+                return Solids.Extrusion(Outlines.Points(value), depth, bevel);
+        }
+
+        float radius = value.Vector2.X, half = value.Vector2.Y / 2;
+        if (shape.Key == "capsule")
+        {
+            var centre = new Vector2(0, Math.Max(half - radius, 0));
+            return Turned([.. Solids.Arc(-centre, radius, -90, 0, quarter), .. Solids.Arc(centre, radius, 0, 90, quarter)]);
+        }
+
+        float top = part["top"]?.Float ?? (shape.Key == "cone" ? 0 : radius);
+        return Turned([
+            new(0, -half), new(radius - bevel, -half), new(radius, bevel - half),
+            new(top, half - bevel), new(Math.Max(top - bevel, 0), half), new(0, half),
+        ]);
+    }
+
+    /// <summary>Roughens a solid, turns it inside out if asked, and drops faces that have shrunk to nothing.</summary>
+    private static Vector3[][] Finish(IEnumerable<Vector3[]> faces, MapNode part)
+    {
+        if (part["rough"] is { Float: var amount })
+        {
+            faces = faces
+                .Select(face => Array.ConvertAll(face, point => point + (Scatter(point) * 2 - Vector3.One) * amount))
+                .SelectMany(face => Enumerable.Range(2, face.Length - 2).Select(i => new[] { face[0], face[i - 1], face[i] }));
+        }
+
+        if (part["inward"]?.Bool == true)
+            faces = faces.Select(face => face.Reverse().ToArray());
+        return
+        [
+            .. faces.Select(face => face.DistinctBy(Weld).ToArray()).Where(face => Solids.Area(face).Length() > LeastArea),
+        ];
+    }
+
+    /// <summary>The same for points that differ only by rounding.</summary>
+    private static Vector3 Weld(Vector3 point) => Vector3.Round(point * 8191) + Vector3.Zero;
+
+    private static Vector3 Scatter(Vector3 point)
+    {
+        double seed = Vector3.Dot(Weld(point), new Vector3(1, 31, 977));
+        return new((float)Expression.Noise(seed), (float)Expression.Noise(seed + 0.25), (float)Expression.Noise(seed + 0.5));
+    }
+
+    private IEnumerable<Face> Shade(Vector3[][] faces, MapNode style)
+    {
+        if (faces.Length == 0)
+            yield break;
+        Vector3[] normals = [.. faces.Select(face => Vector3.Normalize(Solids.Area(face)))];
+        var meeting = faces.SelectMany((face, i) => face.Select(point => (Point: point, Normal: normals[i]))).ToArray();
+        ILookup<Vector3, Vector3>? smooth =
+            style["smooth"]?.Bool == true ? meeting.ToLookup(at => Weld(at.Point), at => at.Normal) : null;
+        Vector3 min = meeting.Select(at => at.Point).Aggregate(Vector3.Min);
+        Vector3 size = Vector3.Max(meeting.Select(at => at.Point).Aggregate(Vector3.Max) - min, new Vector3(1e-6f));
+
+        Vector4[] stops = style["gradient"] is { } gradient ? palette.ReadStops(gradient)
+            : [style["color"] is { } colour ? palette.Read(colour) : Vector4.One];
+        int along = style["along"] is { } axis ? Axis(axis.Text.FirstOrDefault(), axis) : 1;
+        float glow = style["glow"]?.Float ?? 0, facets = style["facets"]?.Float ?? 0;
+
+        foreach ((Vector3[] face, Vector3 flat) in faces.Zip(normals))
+        {
+            var tint = new Vector4(new Vector3(1 - facets * Scatter(face.Aggregate(Vector3.Add)).X), 1);
+            yield return new Face(Array.ConvertAll(face, point =>
+            {
+                Vector3 share = (point - min) / size;
+                Vector3 normal = smooth?[Weld(point)].Where(n => Vector3.Dot(n, flat) > CreaseCosine).Aggregate(Vector3.Add) ?? flat;
+                var uv = Math.Abs(flat.Y) > 0.9f ? new Vector2(share.X, share.Z) : new Vector2(share.X, share.Y);
+                return new Corner(point, Vector3.Normalize(normal), Blend(stops, share[along]) * tint, uv, glow);
+            }));
+        }
+    }
+
+    private static Vector4 Blend(Vector4[] stops, float share)
+    {
+        float position = share * (stops.Length - 1);
+        int index = (int)position;
+        return Vector4.Lerp(stops[index], stops[Math.Min(index + 1, stops.Length - 1)], position - index);
+    }
+}

@@ -1,0 +1,48 @@
+namespace Veloria.Tool;
+
+/// <summary>A line of a source file, named relative to the content folder.</summary>
+internal readonly record struct Place(string File, int Line)
+{
+    public ContentException Error(string reason) => new(this, reason);
+
+    public override string ToString() => $"content/{File}:{Line}";
+}
+
+/// <summary>A fault in the authored content, as opposed to one in the baker.</summary>
+internal sealed class ContentException(Place place, string reason) : Exception(reason)
+{
+    public Place Place => place;
+}
+
+/// <summary>Collects the faults of one run, so that an author sees them all at once.</summary>
+internal sealed class Problems
+{
+    private readonly Dictionary<(Place Place, string Reason), string?> _found = [];
+
+    /// <summary>The asset being built: a fault in a shared base is reported once, with its first user.</summary>
+    public string? Subject { get; set; }
+
+    public int Count => _found.Count;
+
+    public IEnumerable<string> Lines => _found
+        .OrderBy(found => found.Key.Place.File, StringComparer.Ordinal)
+        .ThenBy(found => found.Key.Place.Line)
+        .Select(found => $"{found.Key.Place}: {found.Key.Reason}{(found.Value is { } id ? $" (in {id})" : "")}");
+
+    public void Add(Place place, string reason) => _found.TryAdd((place, reason), Subject);
+
+    /// <summary>Runs one step and records its fault, if any, so that the next step can still run.</summary>
+    public bool Guard(Action step)
+    {
+        try
+        {
+            step();
+            return true;
+        }
+        catch (ContentException fault)
+        {
+            Add(fault.Place, fault.Message);
+            return false;
+        }
+    }
+}

@@ -1,0 +1,21 @@
+namespace Veloria.Tool;
+
+/// <summary>A file of the content folder; its name is relative to that folder and uses "/".</summary>
+internal sealed record SourceFile(string Name, byte[] Bytes)
+{
+    /// <summary>The top folder, which decides what the file's entries become; empty at the top.</summary>
+    public string Folder => Name[..Math.Max(Name.IndexOf('/'), 0)];
+
+    public string Stem => Path.GetFileNameWithoutExtension(Name);
+    public string Extension => Path.GetExtension(Name);
+    public string Text => System.Text.Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');
+    public Place Place => new(Name, 1);
+    public string Hash => field ??= BakeCache.Hash(Bytes);
+
+    public static SourceFile[] ReadAll(string folder) =>
+    [
+        .. Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories)
+            .Select(path => new SourceFile(Path.GetRelativePath(folder, path).Replace('\\', '/'), File.ReadAllBytes(path)))
+            .OrderBy(file => file.Name, StringComparer.Ordinal),
+    ];
+}

@@ -1,0 +1,130 @@
+using System.Globalization;
+using Foundation;
+using nietras.SeparatedValues;
+
+namespace Veloria.Tool;
+
+/// <summary>Bakes the data tables from CSV files and from rows generated in YAML.</summary>
+internal sealed class TableBaker(Bake bake)
+{
+    private const string Folder = "tables";
+    private const string FallbackLanguage = "English";
+
+    private readonly List<(Node Cell, string Table)> _foreignIds = [];
+
+    public void Run()
+    {
+        var rows = new SortedDictionary<string, (Type Class, List<MapNode> Rows)>(StringComparer.Ordinal);
+        void Add(string name, Place place, Func<IEnumerable<MapNode>> read) => bake.Problems.Guard(() =>
+        {
+            // "Texts.shop" adds to the table "Texts", so that each feature can keep its rows in its own file.
+            Type rowClass = bake.Classes.Need(name.Split('.')[0], typeof(TableRow), "table", place);
+            rows.TryAdd(rowClass.Name, (rowClass, []));
+            rows[rowClass.Name].Rows.AddRange(read());
+        });
+
+        foreach (SourceFile file in bake.Files.Where(file => file is { Folder: Folder, Extension: ".csv" }))
+            Add(file.Stem, file.Place, () => ReadCsv(file));
+        foreach (Definition table in bake.Library.All.Where(found => found is { Folder: Folder, IsAbstract: false }))
+            Add(table.Name, table.Place, () => bake.Expander.Expand(table).Map.Allow("rows").Need("rows").Items.Select(row => row.Map));
+
+        foreach ((Type rowClass, List<MapNode> tableRows) in rows.Values)
+            bake.Problems.Guard(() => Write(rowClass, tableRows));
+        foreach ((Node cell, string table) in _foreignIds)
+            bake.Problems.Guard(() => bake.Rows.Check(table, cell));
+    }
+
+    private IEnumerable<MapNode> ReadCsv(SourceFile file)
+    {
+        using SepReader reader = Sep.New(',')
+            .Reader(options => options with { HasHeader = false, Unescape = true, DisableColCountCheck = true })
+            .FromText(file.Text);
+        string[]? header = null;
+        var rows = new List<MapNode>();
+        foreach (SepReader.Row row in reader)
+        {
+            var place = new Place(file.Name, row.LineNumberFrom);
+            if (row.Span.IsWhiteSpace() || row.Span.StartsWith('#'))
+                continue;
+            string[] cells = row[..].ToStringsArray();
+            if (header == null)
+                header = [.. cells.Select(name => name.Trim())];
+            else if (cells.Length > header.Length)
+                bake.Problems.Add(place, $"{cells.Length} cells for {header.Length} columns; quote a text with a comma");
+            else
+                rows.Add(new MapNode(place, [.. header.Zip(cells, (name, cell) => new Entry(name, new TextNode(place, cell, Quoted: true), file.Place))]));
+        }
+
+        return rows;
+    }
+
+    private void Write(Type rowClass, List<MapNode> rows)
+    {
+        TableLayout layout = TableLayout.Of(rowClass);
+        string[] names = [.. layout.Columns.Select(column => column.Name)];
+        string?[] foreignTables = [.. names.Select(name => RowIds.TableOf(rowClass.GetProperty(name)!))];
+        var places = new Dictionary<int, Place>();
+        var records = new List<object?[]>();
+        foreach (MapNode row in rows)
+        {
+            bake.Problems.Guard(() =>
+            {
+                int id = row.Allow(names).Need("Id").Int;
+                if (!places.TryAdd(id, row.Place))
+                    throw row.Error($"id {id} is already used at {places[id]}");
+                records.Add([.. layout.Columns.Select((column, i) => Cell(row, column, foreignTables[i]))]);
+            });
+        }
+
+        bake.Rows.Add(rowClass.Name, places.Keys);
+        Place start = rows.FirstOrDefault()?.Place ?? new Place(Folder, 1);
+        byte[] bytes = Encode(layout, records, start);
+        ReadBack(rowClass, bytes, records, start);
+        bake.Package.Add(ContentFolder.Named(Folder), rowClass.Name, new TextAsset { Bytes = bytes }, start);
+    }
+
+    private object? Cell(MapNode row, TableColumn column, string? foreignTable)
+    {
+        string text = TextOf(row[column.Name]);
+        if (text.Length == 0 && Enum.IsDefined(typeof(SystemLanguage), column.Name))
+            text = TextOf(row[FallbackLanguage]);
+        if (foreignTable != null)
+            _foreignIds.AddRange(text.Split('|').Where(id => id != "").Select(id => ((Node)new TextNode(row.Place, id), foreignTable)));
+
+        return column.Kind switch
+        {
+            ColumnKind.Text => text.Length > 0 ? text : null,
+            ColumnKind.Int when text.Length == 0 => 0,
+            ColumnKind.Float when text.Length == 0 => 0f,
+            ColumnKind.Int when int.TryParse(text, CultureInfo.InvariantCulture, out int whole) => whole,
+            ColumnKind.Float when float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float real) => real,
+            _ => throw row.Error($"column {column.Name} holds {(column.Kind == ColumnKind.Int ? "whole " : "")}numbers, not '{text}'"),
+        };
+    }
+
+    private static string TextOf(Node? cell) => string.Join('|', cell?.Items.Select(item => item.Text) ?? []);
+
+    private static byte[] Encode(TableLayout layout, List<object?[]> records, Place place)
+    {
+        try
+        {
+            return layout.Write(records);
+        }
+        catch (ArgumentException fault)
+        {
+            throw place.Error(fault.Message);
+        }
+    }
+
+    private static void ReadBack(Type rowClass, byte[] bytes, List<object?[]> records, Place place)
+    {
+        int position = sizeof(int);
+        foreach (object?[] record in records)
+        {
+            var row = (TableRow)Activator.CreateInstance(rowClass)!;
+            position = row.Parse(bytes, position);
+            if (!TableLayout.Of(rowClass).Columns.Select(column => column.GetValue(row)).SequenceEqual(record))
+                throw place.Error($"row {record[0]} of {rowClass.Name} does not read back as it was written");
+        }
+    }
+}
