@@ -11,6 +11,9 @@ public sealed unsafe class Speakers : IDisposable
     private const int BitsPerSample = 32;
     private const int Channels = 2;
 
+    // What the device's buffers hold. Wireless headphones add to it, which only their owner can know.
+    private const int UsualLatencyMs = 30;
+
     // The device's callback carries no state of its own.
     private static SoundOutput? s_output;
 
@@ -27,7 +30,8 @@ public sealed unsafe class Speakers : IDisposable
             return;
         }
 
-        s_output = new SoundOutput();
+        int latencyMs = Math.Clamp(Settings.Get("audioLatencyMs", UsualLatencyMs), 0, 1000);
+        s_output = new SoundOutput { Latency = latencyMs / 1000.0 };
         _stream = Raylib.LoadAudioStream(SoundOutput.SampleRate, BitsPerSample, Channels);
         Raylib.SetAudioStreamCallback(_stream, &Fill);
         Raylib.PlayAudioStream(_stream);

@@ -27,6 +27,9 @@ public sealed class SoundOutput(bool waitForDecoder = false)
     private double _followedAt;
     private float _limiterGain = 1;
 
+    /// <summary>The seconds from mixing to hearing. Tunes are mixed that far ahead, to be heard on time.</summary>
+    public double Latency { get; init; }
+
     /// <summary>Takes over what the world plays. Call it once the steps that were due have run.</summary>
     public void Follow(World world, double now)
     {
@@ -62,7 +65,7 @@ public sealed class SoundOutput(bool waitForDecoder = false)
         {
             var age = now - _followedAt;
             foreach (var voice in _voices)
-                voice.AddTo(frames, age, age > StallSeconds, waitForDecoder);
+                voice.AddTo(frames, age + Latency, age > StallSeconds, waitForDecoder);
         }
         Limit(frames);
     }

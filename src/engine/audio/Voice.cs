@@ -24,9 +24,11 @@ internal sealed class Voice
         _samples = cue.Playback.Sound.Samples;
         _isTune = cue.Playback.Sound.IsTune;
         _frame = (_isTune ? cue.Position : cue.Playback.Start) * _samples.SampleRate;
+        _mustRejoin = _isTune;
+        _samples.Request((int)_frame);
 
-        // From its very beginning a sound needs no fade, which would blunt its attack.
-        _gain = _frame == 0 && !cue.IsPaused ? cue.Gain : Vector2.Zero;
+        // From its very beginning an effect needs no fade, which would blunt its attack.
+        _gain = _frame == 0 && !_isTune && !cue.IsPaused ? cue.Gain : Vector2.Zero;
     }
 
     public SoundCue Cue { get; set; }
@@ -41,7 +43,7 @@ internal sealed class Voice
     // The output runs a little behind the world, so a sound that has ended there has its last bit still to play.
     private bool IsCutOff => !IsListed && (!Cue.Playback.RanOut || Cue.Loop || Cue.IsPaused || Cue.Pitch == 0);
 
-    /// <param name="cueAge">The seconds since the world was where the cue says.</param>
+    /// <param name="cueAge">The seconds from the cue until this mix is heard.</param>
     /// <param name="isWorldStalled">Frames have stopped coming.</param>
     /// <param name="waitForDecoder">Decode on this thread rather than be silent meanwhile.</param>
     public void AddTo(Span<Vector2> mix, double cueAge, bool isWorldStalled, bool waitForDecoder)
@@ -54,8 +56,13 @@ internal sealed class Voice
 
         if (waitForDecoder)
             _samples.Load((int)_frame);
-        else if (!_samples.Request((int)_frame))
+        if (!_samples.Request((int)_frame))
+        {
+            // An effect waits for its samples; a tune comes in wherever the world is by then.
+            if (_isTune || isHeld)
+                (_gain, _mustRejoin) = (Vector2.Zero, _isTune);
             return;
+        }
 
         var isStopping = isHeld || _mustRejoin;
         var target = isStopping ? Vector2.Zero : Cue.Gain;

@@ -4,9 +4,10 @@ public sealed class SoundTests : WorldTest
 {
     private const int FramesAStep = SoundOutput.SampleRate / 60;
     private const double RulerSeconds = 10;
+    private const double Latency = 0.06;
 
     private readonly SoundSource _source;
-    private readonly SoundOutput _output = new(waitForDecoder: true);
+    private readonly SoundOutput _output = new(waitForDecoder: true) { Latency = Latency };
     private double _now;
 
     public SoundTests() => _source = new SceneObject("source").AddComponent<SoundSource>();
@@ -126,7 +127,7 @@ public sealed class SoundTests : WorldTest
         _source.Sound = TestSounds.Tone(440, 10);
         _source.Play();
 
-        List<Vector2> heard = [.. Listen(10), .. Mix(4 * FramesAStep)];
+        List<Vector2> heard = [.. Listen(10)[FramesAStep..], .. Mix(4 * FramesAStep)];
         Step(4);
         heard.AddRange(Listen(20));
 
@@ -182,7 +183,8 @@ public sealed class SoundTests : WorldTest
         Assert.All(bins[..9].Concat(bins[12..]), bin => Assert.InRange(bin, 0, 0.01f));
     }
 
-    private void AssertTogether(Vector2[] heard) => Assert.Equal(_source.Time, heard[^1].X * RulerSeconds, 0.031);
+    private void AssertTogether(Vector2[] heard) =>
+        Assert.Equal(_source.Time + Latency, heard[^1].X * RulerSeconds, 0.031);
 
     private Vector2[] Listen(int steps) => [.. Enumerable.Range(0, steps).SelectMany(_ =>
     {
