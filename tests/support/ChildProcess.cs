@@ -17,9 +17,11 @@ public sealed class ChildProcess : IDisposable
     public Process Process { get; }
 
     /// <summary>The command that calls a static method, whose parameters are all texts.</summary>
-    public static ProcessStartInfo Calling(Delegate method, params string[] arguments) => new(
-        "dotnet",
-        [typeof(ChildProcess).Assembly.Location, method.Method.DeclaringType!.FullName!, method.Method.Name, .. arguments]);
+    public static ProcessStartInfo Calling(Delegate method, params string[] arguments)
+    {
+        var owner = method.Method.DeclaringType!;
+        return new("dotnet", [owner.Assembly.Location, owner.FullName!, method.Method.Name, .. arguments]);
+    }
 
     public static void Main(string[] args) => Type.GetType(args[0])!
         .GetMethod(args[1], BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)!

@@ -33,10 +33,11 @@ public static class TestSounds
         return (rises.Length - 1.0) * SoundOutput.SampleRate / (rises[^1] - rises[0]);
     }
 
-    /// <summary>The furthest that a sample lies from where a pure tone would go on to: a gap or a click shows here.</summary>
+    /// <summary>The furthest that a sample strays from a pure tone: a gap or a click shows here.</summary>
     public static double WorstBreak(float[] samples, double hertz)
     {
         double turn = 2 * Math.Cos(Math.Tau * hertz / SoundOutput.SampleRate);
-        return Enumerable.Range(2, samples.Length - 2).Max(i => Math.Abs(turn * samples[i - 1] - samples[i - 2] - samples[i]));
+        return Enumerable.Range(2, samples.Length - 2)
+            .Max(i => Math.Abs(turn * samples[i - 1] - samples[i - 2] - samples[i]));
     }
 }

@@ -1,6 +1,6 @@
 namespace Veloria.Engine;
 
-/// <summary>One unbroken run of a sound on a source, by whose identity the output knows it from frame to frame.</summary>
+/// <summary>One unbroken run of a sound, which the output knows from frame to frame by identity.</summary>
 internal sealed class Playback(Sound sound, double start)
 {
     public Sound Sound => sound;

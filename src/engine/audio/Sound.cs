@@ -20,7 +20,7 @@ public sealed class Sound : Asset
 
     internal double Duration => (double)Format.Frames / Format.SampleRate;
 
-    /// <summary>A tune is held to the world's clock; an effect just rings out.</summary>
+    /// <summary>A tune that plays once is held to the world's clock; an effect just rings out.</summary>
     internal bool IsTune => Length >= ShortestTuneSeconds;
 
     /// <summary>An effect's decoded samples are kept; a tune's, being many, only while something uses them.</summary>

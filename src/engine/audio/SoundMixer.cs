@@ -10,7 +10,8 @@ public sealed class SoundMixer : Asset
     {
         foreach (var group in Groups)
             group.Parent = Groups.Where(other => group.IsBelow(other.Path)).MaxBy(other => other.Path.Length);
-        return [.. Groups.Where(group => group.Path == path || group.IsBelow(path)).OrderBy(group => group.Path.Length)];
+        var found = Groups.Where(group => group.Path == path || group.IsBelow(path));
+        return [.. found.OrderBy(group => group.Path.Length)];
     }
 }
 

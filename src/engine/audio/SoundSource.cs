@@ -26,7 +26,7 @@ public sealed class SoundSource : Component
     /// <summary>The distance at which a positional sound has faded away.</summary>
     public float MaxDistance = 100;
 
-    /// <summary>From 0, the most important, to 256. When too much plays at once, the least important goes unheard.</summary>
+    /// <summary>From 0, the most important, to 256. When too much plays, the least important is unheard.</summary>
     public int Priority = DefaultPriority;
 
     [Serialized] private Sound? _sound;
@@ -92,7 +92,7 @@ public sealed class SoundSource : Component
 
     public void Resume() => IsPaused = false;
 
-    /// <summary>Fills the bins with the amplitudes of what plays now, in even bands from 0 to half the sample rate.</summary>
+    /// <summary>Gives the amplitudes of what plays now, in even bands from 0 to half the sample rate.</summary>
     /// <param name="channel">0 for the left, 1 for the right.</param>
     public void GetSpectrum(Span<float> bins, int channel = 0)
     {

@@ -12,7 +12,6 @@ internal sealed class Voice
     private const float GainStep = 1 / (0.005f * SoundOutput.SampleRate);
 
     private readonly SoundSamples _samples;
-    private readonly bool _isTune;
     private double _frame;
     private Vector2 _gain;
     private double _driftingFor;
@@ -22,13 +21,12 @@ internal sealed class Voice
     {
         Cue = cue;
         _samples = cue.Playback.Sound.Samples;
-        _isTune = cue.Playback.Sound.IsTune;
-        _frame = (_isTune ? cue.Position : cue.Playback.Start) * _samples.SampleRate;
-        _mustRejoin = _isTune;
+        _frame = (KeepsTime ? cue.Position : cue.Playback.Start) * _samples.SampleRate;
+        _mustRejoin = KeepsTime;
         _samples.Request((int)_frame);
 
         // From its very beginning an effect needs no fade, which would blunt its attack.
-        _gain = _frame == 0 && !_isTune && !cue.IsPaused ? cue.Gain : Vector2.Zero;
+        _gain = _frame == 0 && !KeepsTime && !cue.IsPaused ? cue.Gain : Vector2.Zero;
     }
 
     public SoundCue Cue { get; set; }
@@ -37,6 +35,9 @@ internal sealed class Voice
     public bool IsListed { get; set; }
 
     public bool IsFinished => !IsListed && (IsPastEnd || (IsCutOff && _gain == Vector2.Zero));
+
+    // A looped tune is a background that nothing runs in time with: it had better play on through a slow load.
+    private bool KeepsTime => Cue.Playback.Sound.IsTune && !Cue.Loop;
 
     private bool IsPastEnd => !Cue.Loop && _frame >= _samples.Frames;
 
@@ -48,8 +49,8 @@ internal sealed class Voice
     /// <param name="waitForDecoder">Decode on this thread rather than be silent meanwhile.</param>
     public void AddTo(Span<Vector2> mix, double cueAge, bool isWorldStalled, bool waitForDecoder)
     {
-        var isHeld = IsCutOff || Cue.IsPaused || Cue.Pitch == 0 || (isWorldStalled && (_isTune || Cue.Loop));
-        if (_isTune && IsListed)
+        var isHeld = IsCutOff || Cue.IsPaused || Cue.Pitch == 0 || (isWorldStalled && KeepsTime);
+        if (KeepsTime && IsListed)
             FollowWorld(cueAge, isHeld, (double)mix.Length / SoundOutput.SampleRate);
         if (Cue.Loop)
             _frame %= _samples.Frames;
@@ -58,13 +59,13 @@ internal sealed class Voice
             _samples.Load((int)_frame);
         if (!_samples.Request((int)_frame))
         {
-            // An effect waits for its samples; a tune comes in wherever the world is by then.
-            if (_isTune || isHeld)
-                (_gain, _mustRejoin) = (Vector2.Zero, _isTune);
+            // Most sounds wait for their samples; one that keeps time comes in wherever the world is by then.
+            if (KeepsTime || isHeld)
+                (_gain, _mustRejoin) = (Vector2.Zero, KeepsTime);
             return;
         }
 
-        var isStopping = isHeld || _mustRejoin;
+        var isStopping = isHeld || (_mustRejoin && KeepsTime);
         var target = isStopping ? Vector2.Zero : Cue.Gain;
         var step = (double)Cue.Pitch * _samples.SampleRate / SoundOutput.SampleRate;
         foreach (ref var output in mix)
@@ -85,7 +86,7 @@ internal sealed class Voice
             _frame = due;
             _mustRejoin = false;
         }
-        var drift = Cue.Loop ? Math.IEEERemainder(_frame - due, _samples.Frames) : _frame - due;
+        var drift = _frame - due;
         _driftingFor = Math.Abs(drift) > DriftLimitSeconds * _samples.SampleRate ? _driftingFor + seconds : 0;
         _mustRejoin |= isHeld || _driftingFor > DriftPatienceSeconds;
     }

@@ -14,7 +14,7 @@ public sealed partial class World : IDisposable
     private readonly ConcurrentQueue<Action> _posted = new();
     private readonly Queue<EngineObject> _doomed = new();
 
-    /// <exception cref="StartupException">The data folder is in use or unusable, or its settings are no JSON.</exception>
+    /// <exception cref="StartupException">The data folder or its settings cannot be used.</exception>
     public World(WorldOptions? options = null)
     {
         if (CurrentOrNull is not null)

@@ -3,7 +3,10 @@ using System.Runtime.InteropServices;
 namespace Veloria.Engine;
 
 /// <summary>The kinds of player and editor that the game can take itself to be running in.</summary>
-public enum DevicePlatform { AndroidPlayer, IPhonePlayer, WindowsPlayer, WindowsEditor, MacPlayer, MacEditor, LinuxPlayer }
+public enum DevicePlatform
+{
+    AndroidPlayer, IPhonePlayer, WindowsPlayer, WindowsEditor, MacPlayer, MacEditor, LinuxPlayer,
+}
 
 /// <summary>The kind of network that the device is on. It says nothing about whether a server answers.</summary>
 public enum Reachability { None, Carrier, LocalNetwork }
@@ -14,7 +17,7 @@ public enum GraphicsKind { None, OpenGLES2, OpenGLES3, OpenGL }
 /// <summary>A display's size in pixels and its refresh rate in hertz.</summary>
 public readonly record struct Resolution(int Width, int Height, int RefreshRate);
 
-/// <summary>What the game is told about its device. The defaults describe a capable phone, the same in every run.</summary>
+/// <summary>What the game is told about its device. The defaults describe a capable phone.</summary>
 public sealed class DeviceFacts
 {
     // A figure of 256 or less would put the game into its low tier, at 30 frames a second.

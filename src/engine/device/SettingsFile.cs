@@ -31,7 +31,8 @@ public sealed class SettingsFile
             return;
         try
         {
-            foreach (var (key, value) in JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(json, s_format) ?? [])
+            var values = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(json, s_format);
+            foreach (var (key, value) in values ?? [])
                 _values[key] = value;
         }
         catch (JsonException error)
@@ -53,8 +54,8 @@ public sealed class SettingsFile
         }
     }
 
-    /// <summary>The value under a key, or the fallback. A value of the wrong kind is logged, once, and ignored.</summary>
-    /// <typeparam name="T">A number, truth value, text, enumeration (by name), or an array or record of them.</typeparam>
+    /// <summary>The value under a key, or the fallback. One of the wrong kind is logged, once, and ignored.</summary>
+    /// <typeparam name="T">A number, flag, text, enumeration (by name), or an array or record of them.</typeparam>
     [return: NotNullIfNotNull(nameof(fallback))]
     public T? Get<T>(string key, T? fallback)
     {

@@ -10,7 +10,9 @@ internal readonly record struct JsonField(string Key, FieldInfo Info)
 
     /// <summary>The stored fields, but for references to engine objects, which mean nothing in a text.</summary>
     public static JsonField[] Of(Type type) => s_fields.GetOrAdd(type, static type =>
-        [.. FieldSchema.Of(type).Where(field => IsData(field.FieldType)).Select(field => new JsonField(KeyOf(field), field))]);
+    [
+        .. from field in FieldSchema.Of(type) where IsData(field.FieldType) select new JsonField(KeyOf(field), field),
+    ]);
 
     private static bool IsData(Type type) =>
         FieldSchema.ElementOf(type) is { } element ? IsData(element) : !type.IsAssignableTo(typeof(EngineObject));

@@ -5,14 +5,15 @@ using System.Text.Json;
 
 namespace Veloria.Engine;
 
-/// <summary>The JSON form of plain records: their stored fields (see <see cref="FieldSchema"/>) by exact name.</summary>
+/// <summary>The JSON form of plain records: their stored fields (<see cref="FieldSchema"/>) by exact name.</summary>
 /// <remarks>
 /// The form has no null: a missing text, array, list or nested record is written, and read back, as an empty one.
 /// Reading ignores unknown keys and values of the wrong kind, and leaves the fields of absent keys as they are.
 /// </remarks>
 public static class RecordJson
 {
-    private static readonly JsonWriterOptions s_compact = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonWriterOptions s_compact =
+        new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     /// <summary>The record as one compact JSON object; the empty text for null.</summary>
     public static string Write(object? record, bool indented = false)

@@ -14,7 +14,9 @@ internal sealed class RecordReader
         _open.Push(record.GetType());
         foreach (var (key, field) in JsonField.Of(record.GetType()))
         {
-            var value = json.ValueKind == JsonValueKind.Object && json.TryGetProperty(key, out var found) ? found : default;
+            JsonElement value = default;
+            if (json.ValueKind == JsonValueKind.Object)
+                json.TryGetProperty(key, out value);
             field.SetValue(record, ReadValue(value, field.FieldType, field.GetValue(record)));
         }
 

@@ -11,7 +11,7 @@ internal sealed class LogFile(string path, long sizeLimit = 1 << 20) : IDisposab
     private FileStream? _stream;
     private bool _closed;
 
-    /// <summary>Appends an entry, from any thread. It is with the system on return, so a crash cannot lose it.</summary>
+    /// <summary>Appends an entry, from any thread. It is with the system on return, safe from a crash.</summary>
     public void Write(string entry)
     {
         var bytes = Encoding.UTF8.GetBytes(entry + "\n");

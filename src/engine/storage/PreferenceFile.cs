@@ -58,7 +58,8 @@ internal sealed class PreferenceFile(string path)
         try
         {
             using var stream = File.OpenRead(file);
-            var contents = JsonSerializer.Deserialize<Contents>(stream, s_format) ?? throw new JsonException("No data.");
+            var contents = JsonSerializer.Deserialize<Contents>(stream, s_format)
+                ?? throw new JsonException("No data.");
             return PreferenceValues.Empty
                 .SetItems(Boxed(contents.Ints))
                 .SetItems(Boxed(contents.Floats))

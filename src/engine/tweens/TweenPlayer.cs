@@ -4,7 +4,7 @@ namespace Veloria.Engine;
 public enum TweenKind { LocalMove, Move, Scale, Turn, PunchScale, Alpha, Color, Fill }
 
 /// <summary>A tween that is set up in a template, and can be played again and again, in both directions.</summary>
-/// <remarks>It starts from what the object is like when it first plays, and goes on while the object is inactive.</remarks>
+/// <remarks>It starts from what the object is like when it first plays, and runs while that is inactive.</remarks>
 public sealed class TweenPlayer : Component
 {
     public TweenKind Kind;

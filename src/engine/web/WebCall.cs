@@ -7,7 +7,7 @@ using System.Threading.Tasks;
 namespace Veloria.Engine;
 
 /// <summary>One GET or POST, polled from the main thread while the transfer runs in the background.</summary>
-/// <remarks>Nothing here throws for a bad address, a dead network or a full disk: the call ends with an error.</remarks>
+/// <remarks>A bad address, a dead network or a full disk never throws: the call ends with an error.</remarks>
 public sealed class WebCall : Operation, IDisposable
 {
     private const int FirstErrorStatus = 400;

@@ -21,7 +21,8 @@ public sealed class SpeakersTests
             "-L", $"module-native-protocol-unix auth-anonymous=1 socket={socket}"]));
         Assert.True(SpinWait.SpinUntil(() => File.Exists(socket), TimeSpan.FromSeconds(30)));
         using var recorder = Start(new(
-            "parec", ["-d", "test.monitor", "--format=float32le", "--rate=44100", "--channels=1", "--latency-msec=50"]));
+            "parec",
+            ["-d", "test.monitor", "--format=float32le", "--rate=44100", "--channels=1", "--latency-msec=50"]));
         using var game = Start(ChildProcess.Calling(PlayTone));
 
         float[] heard = RecordOneSecondOfSound(recorder.Process.StandardOutput.BaseStream);

@@ -16,7 +16,8 @@ public sealed class SoundTests : WorldTest
     private static Sound Ruler => TestSounds.Wave(RulerSeconds, time => time / RulerSeconds);
 
     // Ten seconds of a rising tone on the left and noise bursts on the right.
-    private static Sound Ogg => new() { Data = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "audio/sweep.ogg")) };
+    private static Sound Ogg =>
+        new() { Data = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "audio/sweep.ogg")) };
 
     [Fact]
     public void The_position_follows_unscaled_time_with_nothing_listening()
@@ -132,6 +133,18 @@ public sealed class SoundTests : WorldTest
         heard.AddRange(Listen(20));
 
         Assert.InRange(TestSounds.WorstBreak([.. heard.Select(frame => frame.X)], 440), 0, 0.002);
+    }
+
+    [Fact]
+    public void A_looped_background_plays_on_through_a_long_stall()
+    {
+        (_source.Sound, _source.Loop) = (TestSounds.Tone(440, 10), true);
+        _source.Play();
+
+        Vector2[] heard = [.. Listen(10), .. Mix(60 * FramesAStep), .. Listen(20)];
+
+        Assert.InRange(TestSounds.WorstBreak([.. heard.Select(frame => frame.X)], 440), 0, 0.002);
+        Assert.Equal(440, TestSounds.Hertz([.. heard.Select(frame => frame.X)]), 0.1);
     }
 
     [Fact]

@@ -132,7 +132,8 @@ public sealed class PreferencesTests : WorldTest
         EngineLog.Info("hello");
 
         Assert.Equal("line 99", File.ReadLines(_folder["test.txt"]).Last());
-        Assert.Equal([true, true], Directory.GetFiles(_folder.Path, "test*").Select(f => new FileInfo(f).Length <= 100));
+        var files = new DirectoryInfo(_folder.Path).GetFiles("test*");
+        Assert.Equal([true, true], files.Select(file => file.Length <= 100));
         Restart(new WorldOptions());
         Assert.Contains("hello", File.ReadAllText(_folder["log.txt"]));
     }

@@ -67,7 +67,8 @@ public sealed class WebCallTests : WorldTest
     [Fact]
     public void An_error_status_is_an_error_and_its_page_is_not_saved()
     {
-        var call = WebCall.Download(Serve("HTTP/1.1 404 Not Found\r\nContent-Length: 2\r\n\r\nno"), _folder["file"]).Send();
+        string address = Serve("HTTP/1.1 404 Not Found\r\nContent-Length: 2\r\n\r\nno");
+        var call = WebCall.Download(address, _folder["file"]).Send();
         WaitUntil(() => call.IsDone);
 
         Assert.Equal((404, true, false), (call.Status, call.IsStatusError, call.IsTransportError));
