@@ -1,1 +1,50 @@
-return 0;
+using System.IO;
+
+namespace Veloria.Desktop;
+
+/// <summary>Starts the game in its window.</summary>
+internal static class Program
+{
+    private const int FailureExitCode = 1;
+    private const int UsageExitCode = 2;
+
+    // The program lies in artifacts/bin/<project>/<configuration>, and the baker fills artifacts/content.
+    private static readonly string s_packageFolder = Path.GetFullPath("../../../content", AppContext.BaseDirectory);
+
+    private static int Main(string[] arguments)
+    {
+        if (arguments is not ([] or ["--data", { Length: > 0 }]))
+        {
+            Console.Error.WriteLine("Usage: ./run [--data DIR]");
+            return arguments is ["--help" or "-h"] ? 0 : UsageExitCode;
+        }
+
+        try
+        {
+            Play(arguments is [_, var folder] ? Path.GetFullPath(folder) : DataFolder.DefaultPath);
+            return 0;
+        }
+        catch (StartupException refusal)
+        {
+            Console.Error.WriteLine(refusal.Message);
+            return FailureExitCode;
+        }
+    }
+
+    private static void Play(string dataFolder)
+    {
+        // The window comes first: it may end the process, and it must catch signals until the world has been saved.
+        using var window = new GameWindow();
+        using var world = new World(new WorldOptions
+        {
+            Seed = Random.Shared.Next(),
+            WallClock = TimeProvider.System,
+            DataFolder = dataFolder,
+            PackageFolder = s_packageFolder,
+            Device = window.DescribeDevice(),
+        });
+        if (!Scenes.LoadLaunch())
+            throw new StartupException($"There is no baked content in {s_packageFolder}. Run ./tool bake.");
+        window.Run(world);
+    }
+}

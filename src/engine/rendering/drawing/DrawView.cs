@@ -67,8 +67,7 @@ public sealed class DrawView
         var look = Dress(ref piece, material, block, batch.Texture);
         piece.Tint.W *= batch.Alpha;
 
-        // Batches carry no normals, and their colours always have a say in what shows through.
-        look.Features &= ~(ShaderFeatures.Lit | ShaderFeatures.Fresnel | ShaderFeatures.Dissolve);
+        look.Features &= ~ShaderFeatures.MeshOnly;
         look.Features |= batch.IsText ? ShaderFeatures.Text : 0;
         look.Blend = look.Blend == Blend.Opaque ? Blend.Alpha : look.Blend;
         (look.DoubleSided, look.DepthWrite) = (true, false);

@@ -18,6 +18,9 @@ public enum ShaderFeatures
     Shine = 1 << 10,
     Backdrop = 1 << 11,
     Text = 1 << 12,
+
+    /// <summary>These need the normals and placement that only meshes have.</summary>
+    MeshOnly = Lit | Fresnel | Dissolve,
 }
 
 /// <summary>Everything that the pieces of one draw call must have in common.</summary>

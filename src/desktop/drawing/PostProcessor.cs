@@ -1,0 +1,104 @@
+namespace Veloria.Desktop;
+
+/// <summary>Works on a camera's finished picture: bloom, and the copies and blurs of command lists.</summary>
+internal sealed unsafe class PostProcessor(CoveringTriangle triangle)
+{
+    // The glow is gathered at fixed heights, so that it reaches equally far at any window size.
+    private const int GlowHeight = 192;
+    private const int GlowLevels = 4;
+    private const float WiderLevelShare = 0.8f;
+    private const float GlowStrength = 0.8f;
+
+    private readonly Dictionary<string, GpuProgram> _filters = [];
+    private readonly Dictionary<(string Name, int Width, int Height), RenderTarget> _scratch = [];
+    private readonly HashSet<RenderTarget> _usedLately = [];
+
+    /// <param name="restoreAlpha">Makes the picture opaque afterwards: its alpha has been holding the glow.</param>
+    public void ApplyBloom(Bloom bloom, RenderTarget picture, bool restoreAlpha)
+    {
+        picture.Resolve();
+        Gl.Disable(Gl.Blend);
+        var first = GlowLevel(picture, 0);
+        Filter("EXTRACT", picture, first, new Vector4(first.PixelSize / 4, 1, bloom.Threshold));
+        for (int level = 1; level < GlowLevels; level++)
+            Soften(GlowLevel(picture, level - 1), GlowLevel(picture, level), 1);
+
+        Gl.Enable(Gl.Blend);
+        Gl.BlendFuncSeparate(Gl.One, Gl.One, Gl.One, Gl.One);
+        for (int level = GlowLevels - 1; level > 0; level--)
+            Soften(GlowLevel(picture, level), GlowLevel(picture, level - 1), WiderLevelShare);
+
+        // Screening, unlike adding, keeps the colour of what is bright already.
+        Gl.BlendFuncSeparate(Gl.OneMinusTargetColor, Gl.SourceAlpha, Gl.Zero, Gl.One);
+        Filter("GLOW", first, picture, new Vector4(0, 0, bloom.Intensity * GlowStrength, bloom.Vignette));
+        if (!restoreAlpha)
+            return;
+        Gl.ColorMask(0, 0, 0, 1);
+        RenderTarget.Clear(Color.Black, depth: false);
+        Gl.ColorMask(1, 1, 1, 1);
+    }
+
+    public void RunCommands(Camera camera, RenderStage stage, RenderTarget picture)
+    {
+        for (int i = 0; i < camera.CommandLists.Count; i++)
+        {
+            if (camera.CommandLists[i].Stage == stage)
+                Run(camera.CommandLists[i].List, picture);
+        }
+    }
+
+    /// <summary>Frees the temporary textures that have not been used since the last sweep.</summary>
+    public void Sweep()
+    {
+        foreach (var (key, target) in _scratch)
+        {
+            if (!_usedLately.Contains(target) && _scratch.Remove(key))
+                target.Dispose();
+        }
+
+        _usedLately.Clear();
+    }
+
+    private void Run(CommandList list, RenderTarget picture)
+    {
+        Gl.Disable(Gl.Blend);
+        for (int i = 0; i < list.Blits.Count; i++)
+        {
+            var blit = list.Blits[i];
+            var from = Named(blit.From);
+            from.Resolve();
+            Filter(blit.Shading == Shading.Blur ? "BLUR" : "COPY", from, Named(blit.To), blit.Offsets);
+        }
+
+        RenderTarget Named(string name) => name == CommandList.CameraTarget
+            ? picture
+            : Scratch(name, list.SizeOf(name, picture.Width, picture.Height));
+    }
+
+    private RenderTarget GlowLevel(RenderTarget picture, int level)
+    {
+        int height = GlowHeight >> level;
+        return Scratch(nameof(Bloom), (Math.Max(1, height * picture.Width / picture.Height), height));
+    }
+
+    private RenderTarget Scratch(string name, (int Width, int Height) size)
+    {
+        if (!_scratch.TryGetValue((name, size.Width, size.Height), out var target))
+            _scratch[(name, size.Width, size.Height)] = target = new RenderTarget(size.Width, size.Height);
+        _usedLately.Add(target);
+        return target;
+    }
+
+    private void Soften(RenderTarget from, RenderTarget to, float strength) =>
+        Filter("SOFTEN", from, to, new Vector4(from.PixelSize, strength, 0));
+
+    private void Filter(string kind, RenderTarget from, RenderTarget to, Vector4 values)
+    {
+        if (!_filters.TryGetValue(kind, out var program))
+            _filters[kind] = program = new GpuProgram("filter", kind);
+        to.Bind();
+        program.Use();
+        program.SetOwn(values);
+        triangle.Draw(from.Texture);
+    }
+}

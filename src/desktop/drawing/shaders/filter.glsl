@@ -1,0 +1,47 @@
+// Whole-picture filters: a plain copy, or one of EXTRACT, SOFTEN, BLUR and GLOW.
+
+#define reach own[0].xy
+#define strength own[0].z
+#define threshold own[0].w
+#define vignette own[0].w
+
+VARYING vec2 uv;
+
+#ifdef VERTEX
+
+void main()
+{
+    vec2 corner = coveringCorner();
+    uv = corner * 0.5 + 0.5;
+    gl_Position = vec4(corner, 0.0, 1.0);
+}
+
+#else
+
+vec4 tap(vec2 offset)
+{
+    vec4 texel = texture(mainTexture, uv + offset);
+#ifdef EXTRACT
+    // Under a blooming camera, alpha holds how much each pixel glows.
+    texel.rgb *= max(texel.a, (brightest(texel.rgb) - threshold) / max(1.0 - threshold, 0.01));
+#endif
+    return texel;
+}
+
+void main()
+{
+#if defined(EXTRACT) || defined(SOFTEN)
+    vec2 across = vec2(reach.x, -reach.y);
+    result = (tap(reach) + tap(-reach) + tap(across) + tap(-across)) * 0.25 * strength;
+#elif defined(BLUR)
+    result = tap(vec2(0.0)) * 0.22 + (tap(reach * 0.5) + tap(reach * -0.5)) * 0.19
+        + (tap(reach) + tap(-reach)) * 0.13 + (tap(reach * 1.5) + tap(reach * -1.5)) * 0.07;
+#elif defined(GLOW)
+    vec2 fromCentre = uv - 0.5;
+    result = vec4(tap(vec2(0.0)).rgb * strength, 1.0 - vignette * 2.0 * dot(fromCentre, fromCentre));
+#else
+    result = tap(vec2(0.0));
+#endif
+}
+
+#endif

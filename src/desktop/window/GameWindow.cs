@@ -1,0 +1,136 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using System.Threading;
+using Raylib_cs;
+
+namespace Veloria.Desktop;
+
+/// <summary>The one window of the process: shows the current world and feeds it input. Use it from one thread.</summary>
+public sealed class GameWindow : IDisposable
+{
+    private readonly WindowOptions _options;
+    private readonly FramePainter _painter;
+    private readonly FramePacer _pacer = new();
+    private readonly PosixSignalRegistration[] _signals;
+    private readonly Action _draw;
+    private RenderTarget? _picture;
+    private long _lastTick;
+    private volatile bool _isClosing;
+
+    /// <summary>Opens the window. Without a display or OpenGL 3.3 this ends the process, with one line on why.</summary>
+    public GameWindow(WindowOptions? options = null)
+    {
+        _options = options ?? new WindowOptions();
+        _signals = [CloseOn(PosixSignal.SIGINT), CloseOn(PosixSignal.SIGTERM), CloseOn(PosixSignal.SIGHUP)];
+        NativeWindow.Open(_options);
+        _painter = new FramePainter(_options.SmoothEdges);
+        _draw = Draw;
+    }
+
+    /// <summary>The window has been closed or the process told to stop; whoever drives it should finish.</summary>
+    public bool IsClosing => _isClosing;
+
+    /// <summary>The frame drawn last.</summary>
+    public DrawList DrawList { get; } = new();
+
+    /// <summary>The facts of this machine, with those that only a window can tell.</summary>
+    public DeviceFacts DescribeDevice()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        var facts = DeviceFacts.OfThisMachine();
+        facts.GraphicsName = Gl.DeviceName;
+        facts.ClipboardWriter = Raylib.SetClipboardText;
+        facts.Display = new Resolution(
+            Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor), Raylib.GetMonitorRefreshRate(monitor));
+        return facts;
+    }
+
+    /// <summary>Plays in real time until the window is closed or the game quits.</summary>
+    /// <param name="beforeStep">Runs ahead of every step, drawn or not: the place for scripted input.</param>
+    public void Run(World world, Action? beforeStep = null)
+    {
+        _lastTick = Stopwatch.GetTimestamp();
+        while (!IsClosing && !world.App.QuitRequested)
+        {
+            float step = MathF.Min(1f / world.App.TargetFrameRate, World.LongestStep);
+            int steps = WaitForSteps(world, step);
+            Poll(world);
+            for (; steps > 0 && !world.App.QuitRequested; steps--)
+            {
+                beforeStep?.Invoke();
+                world.Step(step, steps == 1 && !Raylib.IsWindowMinimized() ? _draw : null);
+            }
+        }
+    }
+
+    /// <summary>Runs and shows one frame at once, for a script that keeps its own time.</summary>
+    public void Step(World world, float seconds)
+    {
+        Poll(world);
+        world.Step(seconds, _draw);
+    }
+
+    /// <summary>Shows the current world as it stands, without moving it on.</summary>
+    public unsafe void Draw()
+    {
+        var box = Letterbox.Within(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        DrawList.Build();
+        _picture = _painter.Paint(DrawList, box.Width, box.Height);
+        if ((box.Width, box.Height) != (Raylib.GetRenderWidth(), Raylib.GetRenderHeight()))
+        {
+            Gl.BindFramebuffer(Gl.Framebuffer, 0);
+            RenderTarget.Clear(Engine.Color.Black, depth: false);
+        }
+
+        _picture.CopyToWindow(box.X, box.Y);
+        Raylib.SwapScreenBuffer();
+    }
+
+    /// <summary>Draws the current world as it stands and returns the picture.</summary>
+    public Screenshot Capture()
+    {
+        Draw();
+        return new Screenshot(_picture!);
+    }
+
+    public void Dispose()
+    {
+        if (!Raylib.IsWindowReady())
+            return;
+        _isClosing = true;
+        Raylib.CloseWindow();
+        foreach (var signal in _signals)
+            signal.Dispose();
+    }
+
+    // A second signal is left to end the process, in case the game has hung.
+    private PosixSignalRegistration CloseOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
+    {
+        context.Cancel = !_isClosing;
+        _isClosing = true;
+    });
+
+    private int WaitForSteps(World world, float step)
+    {
+        while (true)
+        {
+            long now = Stopwatch.GetTimestamp();
+            var (steps, dropped) = _pacer.Advance(Stopwatch.GetElapsedTime(_lastTick, now).TotalSeconds, step);
+            _lastTick = now;
+            world.Time.Skip(dropped);
+            if (steps > 0)
+                return steps;
+            Thread.Sleep(Math.Max(1, (int)(_pacer.SecondsUntilDue(step) * 1000)));
+        }
+    }
+
+    private void Poll(World world)
+    {
+        if (_options.TakesInput)
+            WindowInput.Poll(world);
+        else
+            Raylib.PollInputEvents();
+        if (Raylib.WindowShouldClose())
+            _isClosing = true;
+    }
+}

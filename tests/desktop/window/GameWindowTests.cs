@@ -1,0 +1,85 @@
+using System.Diagnostics;
+using Veloria.Desktop;
+
+namespace Veloria.Tests.Desktop;
+
+public sealed class GameWindowTests : WindowTest
+{
+    [Fact]
+    public void A_widened_window_keeps_its_shape_and_hears_the_briefest_click()
+    {
+        using var window = OpenWindow(takesInput: true);
+        Xdotool("windowsize 760 640");
+        Until(() => true);
+
+        Xdotool("mousemove --window %1 290 160 click --window 0 1 click --window 0 4 key --window 0 Escape");
+        Until(() => Input.PointerPressed);
+        AssertNear(new Vector3(180, 960, 0), new Vector3(Input.PointerPosition, 0));
+        Assert.Equal(1, Input.Wheel);
+        Assert.True(Input.KeyPressed(Key.Back));
+        Until(() => Input.PointerReleased);
+        Assert.False(window.IsClosing);
+        Assert.Equal(360, window.Capture().Width);
+
+        void Until(Func<bool> done)
+        {
+            int frames = 0;
+            do
+            {
+                Assert.True(frames++ < 300, "The input never came.");
+                window.Step(World, FrameSeconds);
+            }
+            while (!done());
+        }
+    }
+
+    [Fact]
+    public void A_termination_signal_ends_the_run_and_not_the_process()
+    {
+        using var window = OpenWindow();
+        window.Run(World, () =>
+        {
+            if (Clock.FrameCount == 3)
+                Process.Start("sh", ["-c", $"kill -TERM {Environment.ProcessId}"]).WaitForExit();
+            Assert.True(Clock.FrameCount < 600);
+        });
+        Assert.True(window.IsClosing);
+    }
+
+    [Theory]
+    [InlineData("DISPLAY", "", "no display")]
+    [InlineData("MESA_GL_VERSION_OVERRIDE", "2.1", "no OpenGL 3.3")]
+    public void Without_a_window_the_game_says_why_in_one_line(string variable, string value, string reason)
+    {
+        string program = Path.Combine(AppContext.BaseDirectory, "Veloria.Desktop.dll");
+        var start = new ProcessStartInfo("dotnet", [program]) { RedirectStandardError = true };
+        start.Environment[variable] = value;
+        using var game = Process.Start(start)!;
+        string said = game.StandardError.ReadToEnd();
+        game.WaitForExit();
+
+        Assert.Contains(reason, Assert.Single(said.Trim().Split('\n')));
+        Assert.Equal(NativeWindow.NoWindowExitCode, game.ExitCode);
+    }
+
+    [Theory]
+    [InlineData(25)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void The_game_steps_at_its_own_rate_on_any_display(int displayRate)
+    {
+        var pacer = new FramePacer();
+        Assert.Equal(600, Enumerable.Range(0, displayRate * 10).Sum(_ => pacer.Advance(1.0 / displayRate, 1.0 / 60).Steps));
+    }
+
+    [Fact]
+    public void Most_of_a_long_stall_is_dropped()
+    {
+        var (steps, dropped) = new FramePacer().Advance(2, 1.0 / 60);
+        Assert.Equal(6, steps);
+        Assert.Equal(1.9, dropped, 6);
+    }
+
+    private static void Xdotool(string commands) =>
+        Process.Start("xdotool", $"search --sync --name ^{App.ProductName}$ {commands}").WaitForExit();
+}
