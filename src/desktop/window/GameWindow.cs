@@ -45,10 +45,11 @@ public sealed class GameWindow : IDisposable
         return facts;
     }
 
-    /// <summary>Plays in real time until the window is closed or the game quits.</summary>
+    /// <summary>Plays in real time, with sound, until the window is closed or the game quits.</summary>
     /// <param name="beforeStep">Runs ahead of every step, drawn or not: the place for scripted input.</param>
     public void Run(World world, Action? beforeStep = null)
     {
+        using var speakers = new Speakers();
         _lastTick = Stopwatch.GetTimestamp();
         while (!IsClosing && !world.App.QuitRequested)
         {
@@ -60,10 +61,12 @@ public sealed class GameWindow : IDisposable
                 beforeStep?.Invoke();
                 world.Step(step, steps == 1 && !Raylib.IsWindowMinimized() ? _draw : null);
             }
+
+            speakers.Follow(world);
         }
     }
 
-    /// <summary>Runs and shows one frame at once, for a script that keeps its own time.</summary>
+    /// <summary>Runs and shows one silent frame at once, for a script that keeps its own time.</summary>
     public void Step(World world, float seconds)
     {
         Poll(world);

@@ -95,7 +95,7 @@ internal sealed class Voice
     private Vector2 Interpolate()
     {
         var whole = (int)Math.Min(_frame, int.MaxValue / 2);
-        var t = (float)(_frame % 1);
+        var t = (float)(_frame - Math.Floor(_frame));
         var b = At(whole);
         if (t == 0)
             return b;
@@ -103,5 +103,6 @@ internal sealed class Voice
         return b + 0.5f * t * (c - a + t * (2 * a - 5 * b + 4 * c - d + t * (3 * (b - c) + d - a)));
     }
 
-    private Vector2 At(int frame) => _samples[Cue.Loop ? (frame + _samples.Frames) % _samples.Frames : frame];
+    private Vector2 At(int frame) =>
+        _samples[(uint)frame >= _samples.Frames && Cue.Loop ? (frame + _samples.Frames) % _samples.Frames : frame];
 }
