@@ -4,7 +4,7 @@ using SampleRow = Veloria.Tests.Framework.TableTests.SampleRow;
 
 namespace Veloria.Tests.Framework;
 
-public sealed class DataModuleTests : ModuleTest
+public sealed class DataModuleTests : ResourceTest
 {
     private const string Dictionary = """
         <Dictionaries>

@@ -38,9 +38,17 @@ public static partial class Mod
 
     // Pending: NetworkMod, the slot Mod.Network
 
-    // Pending: DownloadMod, the slot Mod.Download
+    public static DownloadMod Download
+    {
+        get => (DownloadMod)Slots[(int)Slot.Download]!;
+        internal set => Slots[(int)Slot.Download] = value;
+    }
 
-    // Pending: WebRequestMod, the slot Mod.WebRequest
+    public static WebRequestMod WebRequest
+    {
+        get => (WebRequestMod)Slots[(int)Slot.WebRequest]!;
+        internal set => Slots[(int)Slot.WebRequest] = value;
+    }
 
     public static ObjectPoolMod ObjectPool
     {
@@ -48,7 +56,11 @@ public static partial class Mod
         internal set => Slots[(int)Slot.ObjectPool] = value;
     }
 
-    // Pending: ResourceMod, the slot Mod.Resource
+    public static ResourceMod Resource
+    {
+        get => (ResourceMod)Slots[(int)Slot.Resource]!;
+        internal set => Slots[(int)Slot.Resource] = value;
+    }
 
     public static ConfigMod Config
     {
@@ -76,7 +88,11 @@ public static partial class Mod
 
     // Pending: EntityMod, the slot Mod.Entity
 
-    // Pending: SceneMod, the slot Mod.Scene
+    public static SceneMod Scene
+    {
+        get => (SceneMod)Slots[(int)Slot.Scene]!;
+        internal set => Slots[(int)Slot.Scene] = value;
+    }
 
     // Pending: UIMod, the slot Mod.UI
 

@@ -12,10 +12,8 @@ public abstract class DataMod : ModBase
     {
     }
 
-    private protected void Request(string assetName, object? userData)
-    {
-        // Pending: ResourceMod.LoadAsset: Mod.Resource.LoadAsset(assetName, LoadCallbacks, userData);
-    }
+    private protected void Request(string assetName, object? userData) =>
+        Mod.Resource.LoadAsset(assetName, LoadCallbacks, userData);
 
     private protected void Fire(EventArgs args) => Mod.Event.Fire(this, args);
 
@@ -32,7 +30,7 @@ public abstract class DataMod : ModBase
     private void OnAssetLoaded(string assetName, object asset, float duration, object? userData)
     {
         var bytes = (asset as TextAsset)?.Bytes;
-        // Pending: ResourceMod.UnloadAsset: Mod.Resource.UnloadAsset(asset);
+        Mod.Resource.UnloadAsset(asset);
         OnLoadSuccess(assetName, bytes, duration, userData);
     }
 }

@@ -1,0 +1,79 @@
+using System.IO;
+
+namespace Foundation;
+
+/// <summary>An asset in the version list, with the paths of the assets that must be loaded before it.</summary>
+public sealed record ListedAsset(string Path, IReadOnlyList<string> Dependencies);
+
+/// <summary>A bundle in the version list. The length and the CRC-32 are those of its whole file.</summary>
+public sealed record ListedBundle(BundleName Name, int Length, uint Crc, IReadOnlyList<ListedAsset> Assets)
+{
+    public ResourceMod.BundleUpdateType UpdateType { get; init; } = ResourceMod.BundleUpdateType.Global;
+
+    /// <summary>The scene ids of the levels that need the bundle.</summary>
+    public int[] Levels { get; init; } = [];
+
+    public static ListedBundle Of(BundleName name, PackedBundle packed) => new(
+        name, packed.Bytes.Length, packed.Crc,
+        [.. packed.Dependencies.Select(asset => new ListedAsset(asset.Key, asset.Value))]);
+}
+
+/// <summary>The catalogue of one version of the content: every bundle, its assets and their dependencies.</summary>
+public sealed record VersionList(string ApplicableVersion, int InternalVersion, IReadOnlyList<ListedBundle> Bundles)
+{
+    public const string FileName = ResourceMod.VersionListFilename + ".dat";
+
+    /// <summary>The resource list of a folder that holds all of these bundles.</summary>
+    public ResourceList ToResourceList() =>
+        new([.. Bundles.Select(bundle => new StoredBundle(bundle.Name, bundle.Length, bundle.Crc))]);
+
+    /// <exception cref="InvalidDataException">A name or a path is longer than 255 bytes.</exception>
+    public byte[] ToBytes() => ListEncoding.Compose(
+        ResourceMod.VersionListHeader, ResourceMod.VersionListVersion, writer =>
+        {
+            writer.WriteShortString(ApplicableVersion);
+            writer.Write(InternalVersion);
+            writer.WriteAll(Bundles, bundle => WriteBundle(writer, bundle));
+        });
+
+    internal static Header ReadHeader(BinaryReader reader) =>
+        !reader.ReadHeader(ResourceMod.VersionListHeader) ? new(HeaderFault.Letters)
+        : reader.ReadByte() != ResourceMod.VersionListVersion ? new(HeaderFault.ListVersion)
+        : new(HeaderFault.None, reader.ReadShortString(), reader.ReadInt32());
+
+    /// <summary>Reads what follows the header.</summary>
+    internal static ListedBundle[] ReadBundles(BinaryReader reader) => [.. reader.ReadAll(ReadBundle)];
+
+    private static void WriteBundle(BinaryWriter writer, ListedBundle bundle)
+    {
+        writer.WriteBundleName(bundle.Name);
+        writer.Write((byte)bundle.UpdateType);
+        writer.WriteAll(bundle.Levels, writer.Write);
+        writer.Write(bundle.Length);
+        writer.Write(bundle.Crc);
+        writer.WriteAll(bundle.Assets, asset =>
+        {
+            writer.WriteShortString(asset.Path);
+            writer.WriteAll(asset.Dependencies, writer.WriteShortString);
+        });
+    }
+
+    private static ListedBundle ReadBundle(BinaryReader reader)
+    {
+        var name = reader.ReadBundleName();
+        var updateType = (ResourceMod.BundleUpdateType)reader.ReadByte();
+        int[] levels = [.. reader.ReadAll(static input => input.ReadInt32())];
+        return new ListedBundle(name, reader.ReadInt32(), reader.ReadUInt32(), [.. reader.ReadAll(ReadAsset)])
+        {
+            UpdateType = updateType,
+            Levels = levels,
+        };
+    }
+
+    private static ListedAsset ReadAsset(BinaryReader reader) =>
+        new(reader.ReadName(), [.. reader.ReadAll(ListEncoding.ReadName)]);
+
+    internal enum HeaderFault { None, Letters, ListVersion }
+
+    internal readonly record struct Header(HeaderFault Fault, string ApplicableVersion = "", int InternalVersion = 0);
+}

@@ -1,0 +1,82 @@
+using System.IO;
+
+namespace Foundation;
+
+/// <summary>The module that fetches addresses into files. A download times out only when no bytes arrive.</summary>
+public sealed partial class DownloadMod() : TransferMod<DownloadMod.DownloadTask>(8, "DownloadMod.OnTick")
+{
+    /// <returns>The task's id, or <see cref="Task.InvalidId"/> when nothing was queued.</returns>
+    public int AddTask(string? path, string? uri, object? userData = null) =>
+        string.IsNullOrEmpty(path) ? Refuse("path is invalid.")
+        : string.IsNullOrEmpty(uri) ? Refuse("uri is invalid.")
+        : Queue(new DownloadTask(path, uri, Timeout, userData));
+
+    protected override void OnCreate() => Mod.Download = this;
+
+    private protected override ITaskAgent<DownloadTask> CreateAgent() => new DownloadAgent(this);
+
+    private void OnDownloadStart(DownloadTask task) =>
+        Fire(StartEventArgs.Make(task.Id, task.Path, task.Uri, task.UserData));
+
+    private void OnDownloadUpdate(DownloadTask task, int size, float progress) =>
+        Fire(UpdateEventArgs.Make(task.Id, task.Path, task.Uri, size, progress, task.UserData));
+
+    private void OnDownloadSuccess(DownloadTask task, int size) =>
+        Fire(SuccessEventArgs.Make(task.Id, task.Path, task.Uri, size, task.UserData));
+
+    private void OnDownloadFailure(DownloadTask task, string message) =>
+        Fire(FailureEventArgs.Make(task.Id, task.Path, task.Uri, message, task.UserData));
+
+    /// <summary>The download of one address into one file.</summary>
+    public sealed class DownloadTask(string path, string uri, float timeout, object? userData)
+        : TransferTask(uri, timeout, userData)
+    {
+        public string Path => path;
+    }
+
+    private sealed class DownloadAgent(DownloadMod owner)
+        : TransferAgent<DownloadTask>("DownloadMod.TaskAgent.Tick", "http error: ")
+    {
+        private int _downloadedSize;
+
+        protected override WebCall? Begin(DownloadTask task)
+        {
+            _downloadedSize = 0;
+            owner.OnDownloadStart(task);
+            try
+            {
+                Directory.CreateDirectory(
+                    Path.GetDirectoryName(task.Path) ?? throw new IOException("Create directory failed."));
+                return WebCall.Download(task.Uri, task.Path);
+            }
+            catch (Exception error) when (FileFault.Is(error) || error is ArgumentException)
+            {
+                Fail(task, error.Message);
+                return null;
+            }
+        }
+
+        protected override void Follow(DownloadTask task, WebCall call)
+        {
+            int size = int.CreateSaturating(call.BytesReceived);
+            if (call.IsDone && size == 0)
+            {
+                Fail(task, $"When the {task.Uri} download has been completed, the data is empty or the length is invalid.");
+            }
+            else if (call.IsDone)
+            {
+                task.Status = TaskStatus.Done;
+                owner.OnDownloadSuccess(task, size);
+            }
+            else if (size > _downloadedSize)
+            {
+                _downloadedSize = size;
+                RestartTimeout();
+                owner.OnDownloadUpdate(task, size, call.Progress);
+            }
+        }
+
+        protected override void ReportFailure(DownloadTask task, string message) =>
+            owner.OnDownloadFailure(task, message);
+    }
+}

@@ -1,0 +1,81 @@
+namespace Foundation;
+
+/// <summary>An attempt to download a bundle has begun. The zip length is the listed one.</summary>
+public sealed class BundleUpdateStartEventArgs : EventArgs<BundleUpdateStartEventArgs>
+{
+    public string Name { get; set; } = "";
+    public string Path { get; set; } = "";
+    public string Uri { get; set; } = "";
+    public int ZipLength { get; set; }
+    public int RetryCount { get; set; }
+
+    public static BundleUpdateStartEventArgs Make(string name, string path, string uri, int zipLength, int retryCount)
+    {
+        var args = Mod.Reference.Acquire<BundleUpdateStartEventArgs>();
+        (args.Name, args.Path, args.Uri) = (name, path, uri);
+        (args.ZipLength, args.RetryCount) = (zipLength, retryCount);
+        return args;
+    }
+}
+
+/// <summary>More of a bundle has arrived: the length so far, of the listed zip length.</summary>
+public sealed class BundleUpdateChangedEventArgs : EventArgs<BundleUpdateChangedEventArgs>
+{
+    public string Name { get; set; } = "";
+    public string Path { get; set; } = "";
+    public string Uri { get; set; } = "";
+    public int Length { get; set; }
+    public int ZipLength { get; set; }
+
+    public static BundleUpdateChangedEventArgs Make(string name, string path, string uri, int length, int zipLength)
+    {
+        var args = Mod.Reference.Acquire<BundleUpdateChangedEventArgs>();
+        (args.Name, args.Path, args.Uri) = (name, path, uri);
+        (args.Length, args.ZipLength) = (length, zipLength);
+        return args;
+    }
+}
+
+/// <summary>A bundle has been downloaded, verified and recorded.</summary>
+public sealed class BundleUpdateSuccessEventArgs : EventArgs<BundleUpdateSuccessEventArgs>
+{
+    public string Name { get; set; } = "";
+    public string Path { get; set; } = "";
+    public string Uri { get; set; } = "";
+    public int Length { get; set; }
+    public int ZipLength { get; set; }
+
+    public static BundleUpdateSuccessEventArgs Make(string name, string path, string uri, int length, int zipLength)
+    {
+        var args = Mod.Reference.Acquire<BundleUpdateSuccessEventArgs>();
+        (args.Name, args.Path, args.Uri) = (name, path, uri);
+        (args.Length, args.ZipLength) = (length, zipLength);
+        return args;
+    }
+}
+
+/// <summary>The last allowed attempt to download a bundle has failed.</summary>
+public sealed class BundleUpdateFailureEventArgs : EventArgs<BundleUpdateFailureEventArgs>
+{
+    public string Name { get; set; } = "";
+    public string Uri { get; set; } = "";
+    public int RetryCount { get; set; }
+    public int TotalRetryCount { get; set; }
+    public string Message { get; set; } = "";
+
+    public static BundleUpdateFailureEventArgs Make(
+        string name, string uri, int retryCount, int totalRetryCount, string message)
+    {
+        var args = Mod.Reference.Acquire<BundleUpdateFailureEventArgs>();
+        (args.Name, args.Uri, args.RetryCount) = (name, uri, retryCount);
+        (args.TotalRetryCount, args.Message) = (totalRetryCount, message);
+        return args;
+    }
+}
+
+/// <summary>Every queued bundle has either arrived or failed for good.</summary>
+public sealed class BunldeUpdateAllCompleteEventArgs : EventArgs<BunldeUpdateAllCompleteEventArgs>
+{
+    public static BunldeUpdateAllCompleteEventArgs Make() =>
+        Mod.Reference.Acquire<BunldeUpdateAllCompleteEventArgs>();
+}
