@@ -5,7 +5,7 @@ namespace Veloria.Tool;
 /// <summary>One run of the baker: the sources as read, and what the steps have made of them so far.</summary>
 internal sealed class Bake
 {
-    /// <summary>Lists further names of the sounds in a folder; other YAML there is not the baker's.</summary>
+    /// <summary>Lists further names of the sounds in a folder.</summary>
     private const string SoundAliases = "aliases.yaml";
 
     public Bake(IReadOnlyList<SourceFile> files, BakeCache cache, IEnumerable<Assembly> assemblies)
@@ -38,7 +38,7 @@ internal sealed class Bake
     {
         if (Files.FirstOrDefault(file => file.Name == Theme.FileName) is { } theme)
             Problems.Guard(() => Theme = new Theme(YamlReader.Read(theme.Name, theme.Text), Expander, Problems));
-        foreach (SourceFile file in Files.Where(file => file is { Extension: ".yaml" or ".ogg", Name: not Theme.FileName }))
+        foreach (SourceFile file in Files.Where(IsDeclared))
             Problems.Guard(() => Declare(file));
     }
 
@@ -50,16 +50,25 @@ internal sealed class Bake
             ?? throw name.Error($"there is no file '{name.Text}'");
     }
 
+    /// <summary>Scores are YAML too, but not the baker's: it takes only the sound files rendered from them.</summary>
+    private static bool IsDeclared(SourceFile file) => file switch
+    {
+        { Extension: ".ogg" } => true,
+        { Folder: "music" or "sounds" or "scores" } => Path.GetFileName(file.Name) == SoundAliases,
+        _ => file is { Extension: ".yaml", Name: not Theme.FileName },
+    };
+
     private void Declare(SourceFile file)
     {
         ContentFolder folder = ContentFolder.All.FirstOrDefault(known => known.Name == file.Folder)
-            ?? throw file.Place.Error(Spelling.Unknown("folder", file.Folder, ContentFolder.All.Select(known => known.Name)));
+            ?? throw file.Place.Error(
+                Spelling.Unknown("folder", file.Folder, ContentFolder.All.Select(known => known.Name)));
         if (file.Extension == ".ogg")
         {
-            var body = new MapNode(file.Place, [new Entry("file", new TextNode(file.Place, file.Name, Quoted: true), file.Place)]);
+            var body = new MapNode(file.Place, [Entry.Literal("file", file.Name, file.Place)]);
             Library.Add(new Definition(folder.Name, file.Stem, body, Theme.Variables, file.Place));
         }
-        else if (folder.Name != "scores" && (folder.Kind != typeof(Sound) || Path.GetFileName(file.Name) == SoundAliases))
+        else
         {
             Expander.Declare(folder.Name, YamlReader.Read(file.Name, file.Text), Theme.Variables, Problems);
         }

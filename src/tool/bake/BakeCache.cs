@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Veloria.Tool;
 
-/// <summary>Keeps the results of slow steps between bakes, under a key that names all that a result depends on.</summary>
+/// <summary>Keeps the results of slow steps between bakes, each under a key of all that it depends on.</summary>
 internal sealed class BakeCache(string folder)
 {
     private readonly HashSet<string> _used = [];

@@ -52,7 +52,7 @@ internal sealed class Baker(string sourceFolder, string packageFolder)
         return new BakeResult([.. bake.Problems.Lines]);
     }
 
-    /// <summary>Stands for the sources, the code and the output as it lies there, so that damage is mended too.</summary>
+    /// <summary>Stands for the sources, the code and the output, so that damage is mended too.</summary>
     private string Stamp(SourceFile[] files) => BakeCache.Hash(string.Join('\n', [
         .. Assemblies.Append(typeof(Baker).Assembly).Select(assembly => $"{assembly.ManifestModule.ModuleVersionId}"),
         .. files.Concat(Directory.Exists(packageFolder) ? SourceFile.ReadAll(packageFolder) : [])

@@ -50,7 +50,7 @@ internal sealed record ContentFolder(string Name, Type? Kind, string? PathFormat
         new("data", typeof(Asset)),
     ];
 
-    /// <summary>Whether the game adds the main component itself, so that a clip's events cannot be traced to it.</summary>
+    /// <summary>Whether the game adds the main component, so that clip events cannot be traced to it.</summary>
     public bool GainsComponents { get; private init; }
 
     public static ContentFolder Named(string name) => All.First(folder => folder.Name == name);

@@ -20,7 +20,8 @@ public sealed class ArtTests : BakeTest
     [InlineData("box: 1, inward: true", -1)]
     public void A_shape_is_a_closed_solid_of_the_right_volume(string shape, float volume)
     {
-        Mesh mesh = Template($"it: {{ model: {{ parts: [{{ {shape} }}], at: [3, 4, 5] }} }}").GetComponent<MeshRenderer>()!.Mesh!;
+        Mesh mesh = Template($"it: {{ model: {{ parts: [{{ {shape} }}], at: [3, 4, 5] }} }}")
+            .GetComponent<MeshRenderer>()!.Mesh!;
 
         float enclosed = 0;
         foreach (int[] triangle in mesh.Indices.Chunk(3))
@@ -46,7 +47,8 @@ public sealed class ArtTests : BakeTest
         Assert.Same(renderers[0].Mesh, renderers[1].Mesh);
         Assert.Same(renderers[0].SharedMaterial, renderers[1].SharedMaterial);
         Assert.NotSame(renderers[0].Mesh, renderers[2].Mesh);
-        Assert.Equal((0.8f, 2), (renderers[0].SharedMaterial!.Color.G, renderers[0].SharedMaterial!.GetFloat("_Emmission")));
+        Assert.Equal(
+            (0.8f, 2), (renderers[0].SharedMaterial!.Color.G, renderers[0].SharedMaterial!.GetFloat("_Emmission")));
         Mesh mesh = renderers[0].Mesh!;
         Assert.All(mesh.Positions.Zip(mesh.Colors), corner => Assert.Equal(corner.First.Y + 0.5f, corner.Second.R));
     }

@@ -1,8 +1,9 @@
+using System.Reflection;
 using Veloria.Tool;
 
 namespace Veloria.Tests.Tool;
 
-/// <summary>Bakes a few sources beside the project's own theme and fonts, and loads the result as the game would.</summary>
+/// <summary>Bakes a few sources beside a small theme, and loads the result as the game would.</summary>
 public abstract class BakeTest : WorldTest
 {
     private readonly TempFolder _folder = new();
@@ -38,10 +39,11 @@ public abstract class BakeTest : WorldTest
 
     protected void Write(string name, string text) => File.WriteAllText(NewSource(name), text);
 
-    private protected BakeResult Bake(bool force = false)
+    private protected BakeResult Bake()
     {
         var plain = new Baker(_folder["content"], PackageFolder);
-        return new Baker(_folder["content"], PackageFolder) { Assemblies = [.. plain.Assemblies, GetType().Assembly] }.Run(force);
+        Assembly[] assemblies = [.. plain.Assemblies, GetType().Assembly];
+        return new Baker(_folder["content"], PackageFolder) { Assemblies = assemblies }.Run();
     }
 
     protected void BakeAndOpen()
@@ -51,7 +53,8 @@ public abstract class BakeTest : WorldTest
     }
 
     protected T Load<T>(string bundle, string path)
-        where T : EngineObject => Assert.IsType<T>(BundleFile.Open(Path.Combine(PackageFolder, bundle + ".dat"))!.Load(path));
+        where T : EngineObject =>
+            Assert.IsType<T>(BundleFile.Open(Path.Combine(PackageFolder, bundle + ".dat"))!.Load(path));
 
     /// <summary>Bakes a file of built-in templates and gives the one named "it".</summary>
     protected SceneObject Template(string yaml)

@@ -12,7 +12,13 @@ public sealed class PackageTests : BakeTest
     [Fact]
     public void Tables_come_from_several_files_and_from_formulas()
     {
-        Write("tables/Language_languagetable.csv", "# Menus\nId,English,French\n1,Play,Jouer\n\n2,\"Yes, \"\"go\"\"\"\n");
+        Write("tables/Language_languagetable.csv", """"
+            # Menus
+            Id,English,French
+            1,Play,Jouer
+
+            2,"Yes, ""go"""
+            """");
         Write("tables/Language_languagetable.shop.csv", "English,Id\nBuy,3\n");
         Write("tables/growth.yaml", """
             InstrumentGrow_$n:
@@ -65,7 +71,11 @@ public sealed class PackageTests : BakeTest
         byte[] picture = Text("Assets/_VL2Art/UI/UISprites/p.png");
 
         Assert.Equal(
-            [.. "VLR"u8, 3, .. Int(2), .. Text("brushes"), 0, .. Check("brushes"), .. Text("pictures"), 0, .. Check("pictures")],
+            [
+                .. "VLR"u8, 3, .. Int(2),
+                .. Text("brushes"), 0, .. Check("brushes"),
+                .. Text("pictures"), 0, .. Check("pictures"),
+            ],
             File.ReadAllBytes(Path.Combine(PackageFolder, "list.dat")));
         Assert.Equal(
             [
@@ -81,7 +91,10 @@ public sealed class PackageTests : BakeTest
     [Fact]
     public void The_launch_scene_and_the_dictionary_are_built_in()
     {
-        Write("scenes/launch.yaml", "Launch: { /Framework/Eye: { tag: MainCamera, Camera: { cullingMask: [UI, Ball] } } }");
+        Write("scenes/launch.yaml", """
+            Launch:
+              /Framework/Eye: { tag: MainCamera, Camera: { cullingMask: [UI, Ball] } }
+            """);
         Write("builtin/words.yaml", """
             Builtin/Dictionary:
               type: TextAsset
@@ -95,7 +108,22 @@ public sealed class PackageTests : BakeTest
         Assert.Equal(12, languages.Length);
         Assert.Equal(
             ["OK", "Quitter"],
-            languages.Single(one => (string?)one.Attribute("Language") == "French").Elements().Select(text => (string?)text.Attribute("Value")));
+            languages.Single(one => (string?)one.Attribute("Language") == "French")
+                .Elements().Select(text => (string?)text.Attribute("Value")));
+    }
+
+    [Fact]
+    public void Sound_files_are_packed_as_they_are_and_scores_beside_them_are_left_alone()
+    {
+        Write("music/Home Tune.ogg", "tune");
+        Write("music/Home Tune.yaml", "tempo: 120");
+        Write("sounds/play/crown.ogg", "ding");
+        Write("sounds/aliases.yaml", "_crown: { file: play/crown.ogg, paths: [Assets/Crown.mp3] }");
+        BakeAndOpen();
+
+        Assert.Equal("tune"u8, Load<Sound>("music/home-tune", "Assets/_VL2Art/Res/Base/Music/Home Tune.mp3").Data);
+        Assert.Equal("ding"u8, Load<Sound>("sounds", "Assets/_VL2Art/UI/UISounds/crown.wav").Data);
+        Assert.Equal("ding"u8, Load<Sound>("sounds", "Assets/Crown.mp3").Data);
     }
 
     private List<T> Rows<T>()
@@ -108,6 +136,8 @@ public sealed class PackageTests : BakeTest
         return rows;
     }
 
-    private string[] Snapshot() =>
-        [.. Directory.GetFiles(PackageFolder).Order().Select(file => file + Convert.ToHexString(File.ReadAllBytes(file)))];
+    private string[] Snapshot() => Directory.GetFiles(PackageFolder)
+        .Order()
+        .Select(file => file + Convert.ToHexString(File.ReadAllBytes(file)))
+        .ToArray();
 }

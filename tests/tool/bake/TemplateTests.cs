@@ -31,12 +31,15 @@ public sealed class TemplateTests : BakeTest
 
         const string Path = "Assets/_VL2Art/UI/UIForms/Shop.prefab";
         var panel = Load<SceneObject>("ui", Path).Instantiate().GetComponent<BakedPanel>()!;
-        Assert.Equal(("Shop", 30, WrapMode.PingPong, Path), (panel.Title.Content, panel.Title.FontSize, panel.Mode, panel.Link));
+        Assert.Equal(
+            ("Shop", 30, WrapMode.PingPong, Path), (panel.Title.Content, panel.Title.FontSize, panel.Mode, panel.Link));
         Assert.Equal(
             [("Item 10", 40), ("Item 20", 40), ("Sold", 40)],
-            panel.Slots.Select(slot => slot.GetComponentInChildren<Text>()!).Select(text => (text.Content, text.FontSize)));
+            panel.Slots.Select(slot => slot.GetComponentInChildren<Text>()!)
+                .Select(text => (text.Content, text.FontSize)));
         Assert.Equal(new Color(1, 0.8f, 0, 0.5f), panel.Badge!.Color);
-        Assert.Equal((new Vector2(400, 80), new Vector2(0, -96)), (panel.Badge.Rectangle.Size, panel.Badge.Rectangle.AnchoredPosition));
+        Assert.Equal(new Vector2(400, 80), panel.Badge.Rectangle.Size);
+        Assert.Equal(new Vector2(0, -96), panel.Badge.Rectangle.AnchoredPosition);
         Assert.Equal(1, panel.Badge.Transform.ChildCount);
 
         panel.Slots[2].GetComponent<Button>()!.Invoke();
@@ -103,7 +106,7 @@ public sealed class TemplateTests : BakeTest
             "bad.yaml:3: unknown field of Text 'fontSiz'",
             "bad.yaml:4: unknown WrapMode 'Sideways'",
             "bad.yaml:5: no method 'OnNothing'",
-            "bad.yaml:6: no component of 'd' has a method 'OnNever'",
+            "bad.yaml:6: no method 'OnNever' on 'd'",
             "bad.yaml:7: 'e' has no child 'ghost'",
             "bad.yaml:8: unknown object 'nobody'",
             "bad.yaml:9: BakedPanel needs 'title'",

@@ -13,26 +13,18 @@ internal sealed class AssetBuilder(Bake bake)
     /// <summary>Builds every definition that can stand alone, and packs those that have an asset path.</summary>
     public void BuildAll()
     {
-        foreach (Definition definition in bake.Library.All)
+        foreach (Definition definition in bake.Library.All.Where(StandsAlone))
         {
-            ContentFolder folder = ContentFolder.Named(definition.Folder);
-            bool hasPaths = (definition.Body as MapNode)?["paths"] != null;
-            bool isFragment = definition.IsAbstract || (folder.PathFormat == null && folder.Kind == typeof(SceneObject));
-            if (folder.Kind == null || (isFragment && !hasPaths))
-                continue;
-
             bake.Problems.Subject = definition.Id;
-            bake.Problems.Guard(() =>
+            try
             {
-                Node[] paths = [.. (Source(definition) as MapNode)?["paths"]?.Items ?? []];
-                EngineObject built = Get(definition);
-                if (folder.Kind == typeof(Texture) && built is Sprite sprite)
-                    built = sprite.Texture!;
-                if (folder.PathFormat != null && !definition.IsAbstract)
-                    bake.Package.Add(folder, definition.Name, built, definition.Place);
-                foreach (Node path in paths)
-                    bake.Package.Add(folder, path.Text, built, path.Place);
-            });
+                bake.Problems.Guard(() => Serve(definition));
+            }
+            catch (Exception fault) when (fault is not IOException)
+            {
+                // Building runs the constructors and setters of any class, and the author needs to know for what.
+                bake.Problems.Add(definition.Place, $"building this raised {fault.GetBaseException()}");
+            }
         }
 
         bake.Problems.Subject = null;
@@ -83,12 +75,21 @@ internal sealed class AssetBuilder(Bake bake)
         }
     }
 
-    private static bool Fits(Definition definition, Type wanted) =>
-        ContentFolder.Named(definition.Folder).Kind is { } kind
-        && (kind.IsAssignableFrom(wanted) && kind == typeof(Asset) ? (definition.Body as MapNode) != null && !HasOwnFolder(wanted)
-            : wanted.IsAssignableFrom(kind) || (IsPicture(kind) && IsPicture(wanted)));
+    private static bool StandsAlone(Definition definition)
+    {
+        ContentFolder folder = ContentFolder.Named(definition.Folder);
+        bool isPiece = definition.IsAbstract || (folder.PathFormat == null && folder.Kind == typeof(SceneObject));
+        return folder.Kind != null && (!isPiece || (definition.Body as MapNode)?["paths"] != null);
+    }
 
-    private static bool HasOwnFolder(Type type) => type != typeof(Texture) && ContentFolder.All.Any(folder => folder.Kind == type);
+    /// <summary>Whether a bare name may mean this definition. Data shows its class only once built.</summary>
+    private static bool Fits(Definition definition, Type wanted) => ContentFolder.Named(definition.Folder).Kind switch
+    {
+        null => false,
+        var kind when kind == typeof(Asset) =>
+            wanted == typeof(Texture) || ContentFolder.All.All(f => f.Kind != wanted),
+        var kind => wanted.IsAssignableFrom(kind) || (IsPicture(kind) && IsPicture(wanted)),
+    };
 
     private static bool IsPicture(Type type) => type == typeof(Sprite) || type == typeof(Texture);
 
@@ -98,8 +99,21 @@ internal sealed class AssetBuilder(Bake bake)
         : built is Texture whole && wanted == typeof(Sprite) ? new Sprite(whole)
         : throw where.Error($"this is a {built.GetType().Name}, but a {wanted.Name} is needed");
 
+    private void Serve(Definition definition)
+    {
+        ContentFolder folder = ContentFolder.Named(definition.Folder);
+        IReadOnlyList<Node> paths = (Source(definition) as MapNode)?["paths"]?.Items ?? [];
+        EngineObject built = Get(definition);
+        if (folder.Kind == typeof(Texture) && built is Sprite sprite)
+            built = sprite.Texture!;
+        if (folder.PathFormat != null && !definition.IsAbstract)
+            bake.Package.Add(folder, definition.Name, built, definition.Place);
+        foreach (Node path in paths)
+            bake.Package.Add(folder, path.Text, built, path.Place);
+    }
+
     private Node Source(Definition definition) =>
-        _sources.TryGetValue(definition, out Node? source) ? source : _sources[definition] = bake.Expander.Expand(definition);
+        _sources.GetValueOrDefault(definition) ?? (_sources[definition] = bake.Expander.Expand(definition));
 
     private EngineObject Build(Node node, Type kind, string name, ContentFolder? folder = null)
     {
@@ -120,7 +134,7 @@ internal sealed class AssetBuilder(Bake bake)
             _ when kind == typeof(Mesh) => new ModelBuilder(bake.Theme.Palette).Build(node),
             _ when IsPicture(kind) => Picture(node, name),
             _ when kind == typeof(Font) => Font(node.Map),
-            _ when kind == typeof(Sound) => new Sound { Data = bake.NeedFile(node.Map.Allow("file").Need("file")).Bytes },
+            _ when kind == typeof(Sound) => new Sound { Data = FileOf(node.Map.Allow("file")).Bytes },
             _ when kind == typeof(Clip) => bake.Clips.Clip(node.Map),
             _ when kind == typeof(StateMachine) => bake.Clips.Machine(node),
             _ when kind == typeof(TextAsset) => Text(node.Map),
@@ -143,12 +157,12 @@ internal sealed class AssetBuilder(Bake bake)
 
     private Sprite Picture(Node node, string name)
     {
-        MapNode source = node as MapNode ?? new MapNode(node.Place, [new Entry("parts", node, node.Place)]);
+        MapNode source = node as MapNode ?? MapNode.Of("parts", node);
         string typefaces = string.Concat(bake.Files.Where(file => file.Folder == "fonts").Select(file => file.Hash));
         byte[] png = bake.Cache.Get($"picture {source} {bake.Theme.Palette} {typefaces}", () =>
         {
-            using SKBitmap bitmap = new Painter(bake.Theme.Palette, font => Typeface(Source(Find(font, typeof(Font))).Map))
-                .Paint(source.Without("wrap"));
+            var painter = new Painter(bake.Theme.Palette, font => Typeface(Source(Find(font, typeof(Font))).Map));
+            using SKBitmap bitmap = painter.Paint(source.Without("wrap"));
             return Png.Encode(bitmap);
         });
 
@@ -159,9 +173,10 @@ internal sealed class AssetBuilder(Bake bake)
             texture.Wrap = Enums.Read<TextureWrap>(wrap);
         float density = Painter.DensityOf(source);
         Edges slice = Poses.Edges(source["slice"]);
+        Vector4 border = new Vector4(slice.Left, slice.Bottom, slice.Right, slice.Top) * density;
         return new Sprite(texture)
         {
-            Border = new Edges(slice.Left * density, slice.Bottom * density, slice.Right * density, slice.Top * density),
+            Border = new Edges(border.X, border.Y, border.Z, border.W),
             PixelsPerUnit = Sprite.CanvasPixelsPerUnit * density,
         };
     }
@@ -169,10 +184,12 @@ internal sealed class AssetBuilder(Bake bake)
     private Font Font(MapNode source)
     {
         using SKTypeface typeface = Typeface(source.Allow("file", "characters"));
-        return FontBaker.Bake(typeface, source["characters"]?.Text ?? "", bake.NeedFile(source.Need("file")).Hash, bake.Cache);
+        return FontBaker.Bake(typeface, source["characters"]?.Text ?? "", FileOf(source).Hash, bake.Cache);
     }
 
+    private SourceFile FileOf(MapNode source) => bake.NeedFile(source.Need("file"));
+
     private SKTypeface Typeface(MapNode font) =>
-        SKTypeface.FromData(SKData.CreateCopy(bake.NeedFile(font.Need("file")).Bytes))
+        SKTypeface.FromData(SKData.CreateCopy(FileOf(font).Bytes))
         ?? throw font.Error("this file is not a typeface");
 }

@@ -8,7 +8,7 @@ internal sealed class ClipBuilder(Bake bake)
 
     private readonly Dictionary<object, Place> _places = new(ReferenceEqualityComparer.Instance);
 
-    /// <summary>Where a track or a clip's events were written, for faults that show only once it is on an object.</summary>
+    /// <summary>Where a track or a clip's events were written, for faults that show only on an object.</summary>
     public Place PlaceOf(object trackOrClip) => _places[trackOrClip];
 
     public static Curve Curve(Node node) => new()
@@ -27,7 +27,8 @@ internal sealed class ClipBuilder(Bake bake)
         };
         if (source["name"] is { } name)
             clip.Name = name.Text;
-        clip.Tracks = [.. Tracks(source.Without(ClipOptions), "", clip.Duration > 0 ? clip.Duration : 1, Ease(source["ease"]))];
+        float duration = clip.Duration > 0 ? clip.Duration : 1;
+        clip.Tracks = [.. Tracks(source.Without(ClipOptions), "", duration, Ease(source["ease"]))];
         _places[clip] = (source["events"] ?? source).Place;
         return clip;
     }
@@ -35,7 +36,7 @@ internal sealed class ClipBuilder(Bake bake)
     public StateMachine Machine(Node node)
     {
         MapNode source = node is ListNode names
-            ? new MapNode(node.Place, [.. names.Values.Select(name => new Entry(name.Text.Split('/')[^1], name, name.Place))])
+            ? new MapNode(node.Place, [.. names.Values.Select(StateFor)])
             : node.Map;
         Entry[] states = [.. source.Without("any", "fade", "playFade", "keepPose").Entries];
 
@@ -44,10 +45,11 @@ internal sealed class ClipBuilder(Bake bake)
             if (!states.Any(state => state.Key == target))
                 throw place.Error(Spelling.Unknown("state", target, states.Select(state => state.Key)));
             MapNode? details = (rule as MapNode)?.Allow("when", "exitTime", "fade");
+            Node? tests = details == null ? rule : details["when"];
             return new StateTransition
             {
                 To = target,
-                When = string.Join(", ", (details == null ? rule : details["when"])?.Items.Select(test => test.Text) ?? []),
+                When = string.Join(", ", tests?.Items.Select(test => test.Text) ?? []),
                 ExitTime = details?["exitTime"]?.Float ?? 0,
                 Fade = (details?["fade"] ?? source["fade"])?.Float ?? 0,
             };
@@ -99,22 +101,27 @@ internal sealed class ClipBuilder(Bake bake)
         };
     }
 
+    private static Entry StateFor(Node clip) => new(clip.Text.Split('/')[^1], clip, clip.Place);
+
     private static KeyEase Ease(Node? name) => name == null ? KeyEase.Inherit : Enums.Read<KeyEase>(name);
 
     private static IEnumerable<ClipEvent> Events(Entry entry) => entry.Value.Items
         .Select(call => call.Text.Split(' ', 2))
-        .Select(words => new ClipEvent(new TextNode(entry.Place, entry.Key).Float, words[0], words.ElementAtOrDefault(1)));
+        .Select(words => new ClipEvent(Seconds(entry.Key, entry.Place), words[0], words.ElementAtOrDefault(1)));
+
+    private static float Seconds(string time, Place place) => new TextNode(place, time).Float;
 
     /// <summary>A map from "time" or "time ease" to a value, or a list spread evenly over the duration.</summary>
     private static IEnumerable<(float Time, Node Value, KeyEase Ease)> Keys(Node node, float duration)
     {
+        int spans = Math.Max(node.Items.Count - 1, 1);
         if (node is not MapNode map)
-            return node.Items.Select((value, i) => (duration * i / Math.Max(node.Items.Count - 1, 1), value, KeyEase.Inherit));
+            return node.Items.Select((value, i) => (duration * i / spans, value, KeyEase.Inherit));
         return map.Without("ease").Entries.Select(key =>
         {
             string[] words = key.Key.Split(' ', 2);
             KeyEase ease = Ease(words is [_, var name] ? new TextNode(key.Place, name) : null);
-            return (Time: new TextNode(key.Place, words[0]).Float, key.Value, ease);
+            return (Time: Seconds(words[0], key.Place), key.Value, ease);
         }).OrderBy(key => key.Time);
     }
 
@@ -136,6 +143,8 @@ internal sealed class ClipBuilder(Bake bake)
             ? new ListNode(entry.Place, [entry.Value])
             : entry.Value;
         bool isColour = words[^1].Contains("color", StringComparison.OrdinalIgnoreCase);
+        IEnumerable<ClipKey> clipKeys = Keys(keys, duration)
+            .Select(key => new ClipKey(key.Time, Numbers(key.Value, isColour)) { Ease = key.Ease });
         var track = new ClipTrack
         {
             Path = path,
@@ -143,7 +152,7 @@ internal sealed class ClipBuilder(Bake bake)
             Property = string.Join('.', words),
             Relative = entry.Key.EndsWith('+'),
             Ease = (keys as MapNode)?["ease"] is { } own ? Ease(own) : ease,
-            Keys = [.. Keys(keys, duration).Select(key => new ClipKey(key.Time, Numbers(key.Value, isColour)) { Ease = key.Ease })],
+            Keys = [.. clipKeys],
         };
         _places[track] = entry.Place;
         return track;

@@ -10,7 +10,9 @@ internal static class MaterialShorthands
         {
             string key = written.Key switch { "color" => "_Color", "texture" => "_MainTex", var other => other };
             Entry entry = written with { Key = key };
-            MapNode.Put(entries, key.StartsWith('_') ? new(ListFor(entry), new MapNode(entry.Place, [entry]), entry.Place) : entry);
+            if (key.StartsWith('_'))
+                entry = new Entry(ListFor(entry), MapNode.Of(key, entry.Value), entry.Place);
+            MapNode.Put(entries, entry);
         }
 
         return material with { All = entries };

@@ -16,7 +16,8 @@ internal static class FontBaker
 
     public static Font Bake(SKTypeface typeface, string moreCharacters, string cacheKey, BakeCache cache)
     {
-        using var face = new SKFont(typeface, Em) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
+        using var face = new SKFont(typeface, Em);
+        (face.Hinting, face.LinearMetrics, face.Subpixel) = (SKFontHinting.None, true, true);
         int[] codes =
         [
             .. Enumerable.Range(' ', 95).Concat(Enumerable.Range(0xA1, 95))
@@ -26,6 +27,7 @@ internal static class FontBaker
         List<Vector2[]>[] outlines = [.. codes.Select(code => Outline(face, code))];
         Glyph[] glyphs = [.. codes.Select((code, i) => Measure(face, code, outlines[i]))];
         int height = Pack(glyphs);
+        byte[] atlas = cache.Get($"font {cacheKey} {moreCharacters}", () => Draw(glyphs, outlines, height));
 
         return new Font
         {
@@ -34,7 +36,7 @@ internal static class FontBaker
             Ascent = -face.Metrics.Ascent,
             Descent = face.Metrics.Descent,
             Glyphs = glyphs,
-            Atlas = Texture.FromPng(cache.Get($"font {cacheKey} {moreCharacters}", () => Draw(glyphs, outlines, height))),
+            Atlas = Texture.FromPng(atlas),
         };
     }
 

@@ -20,9 +20,11 @@ internal sealed class ModelBuilder(Palette palette)
     {
         var corners = new OrderedDictionary<Corner, int>();
         var indices = new List<int>();
+        int IndexOf(Corner corner) => corners.TryAdd(corner, corners.Count) ? corners.Count - 1 : corners[corner];
+
         foreach (Face face in Faces(model, new MapNode(model.Place, [])))
         {
-            int[] ring = [.. face.Corners.Select(c => corners.TryAdd(c, corners.Count) ? corners.Count - 1 : corners[c])];
+            int[] ring = Array.ConvertAll(face.Corners, IndexOf);
             for (int i = 2; i < ring.Length; i++)
                 indices.AddRange(ring[0], ring[i - 1], ring[i]);
         }
@@ -89,40 +91,47 @@ internal sealed class ModelBuilder(Palette palette)
             Solids.Lathe([.. profile], sides, part["arc"]?.Float ?? 360);
         IEnumerable<Vector3[]> Stretched(IEnumerable<Vector2> profile) =>
             Turned(profile).Select(face => Array.ConvertAll(face, point => point * value.Vector3));
+        IEnumerable<Vector3[]> Extruded(Vector2[] outline) => Solids.Extrusion(outline, depth, bevel);
 
         switch (shape.Key)
         {
             case "box":
                 return Solids.Box(value.Vector3, bevel);
             case "quad":
-                return Solids.Sheet(value.Vector2, part["rows"]?.Int ?? Math.Max(style["gradient"]?.Items.Count - 1 ?? 1, 1));
+                int stops = style["gradient"]?.Items.Count ?? 0;
+                return Solids.Sheet(value.Vector2, part["rows"]?.Int ?? Math.Max(stops - 1, 1));
             case "sphere":
                 return Stretched(Solids.Arc(default, 1, -90, 90, Math.Max(sides / 2, 2)));
             case "dome":
                 return Stretched([default, .. Solids.Arc(default, 1, 0, 90, quarter)]);
             case "torus":
-                return Turned(Solids.Arc(value.Vector2 with { Y = 0 }, value.Vector2.Y, -180, 180, Math.Clamp(sides / 2, 4, 10)));
+                Vector2 radii = value.Vector2;
+                return Turned(Solids.Arc(radii with { Y = 0 }, radii.Y, -180, 180, Math.Clamp(sides / 2, 4, 10)));
             case "lathe":
                 Vector2[] profile = Outlines.Points(value);
                 return Turned(profile[0].Y > profile[^1].Y ? profile.Reverse() : profile);
             case "tube" when value.Items.Count > 1:
-                return Solids.Tube([.. value.Items.Select(p => p.Vector3)], part["radius"]?.Vector2 ?? new(0.05f), sides);
+                Vector3[] route = [.. value.Items.Select(point => point.Vector3)];
+                return Solids.Tube(route, part["radius"]?.Vector2 ?? new(0.05f), sides);
             case "tube":
                 throw value.Error("a tube needs two points or more");
             case "star":
-                return Solids.Extrusion(Outlines.Star((int)value.Vector3.X, value.Vector3.Y, value.Vector3.Z), depth, bevel);
+                Vector3 star = value.Vector3;
+                return Extruded(Outlines.Star((int)star.X, star.Y, star.Z));
             case "extrude" when value is TextNode:
                 using (SKPath path = Outlines.Parse(value))
-                    return Outlines.Flatten(path, quarter + 1).SelectMany(outline => Solids.Extrusion(outline, depth, bevel));
+                    return Outlines.Flatten(path, quarter + 1).SelectMany(Extruded);
             case "extrude":
-                return Solids.Extrusion(Outlines.Points(value), depth, bevel);
+                return Extruded(Outlines.Points(value));
         }
 
         float radius = value.Vector2.X, half = value.Vector2.Y / 2;
         if (shape.Key == "capsule")
         {
             var centre = new Vector2(0, Math.Max(half - radius, 0));
-            return Turned([.. Solids.Arc(-centre, radius, -90, 0, quarter), .. Solids.Arc(centre, radius, 0, 90, quarter)]);
+            return Turned([
+                .. Solids.Arc(-centre, radius, -90, 0, quarter), .. Solids.Arc(centre, radius, 0, 90, quarter),
+            ]);
         }
 
         float top = part["top"]?.Float ?? (shape.Key == "cone" ? 0 : radius);
@@ -139,15 +148,15 @@ internal sealed class ModelBuilder(Palette palette)
         {
             faces = faces
                 .Select(face => Array.ConvertAll(face, point => point + (Scatter(point) * 2 - Vector3.One) * amount))
-                .SelectMany(face => Enumerable.Range(2, face.Length - 2).Select(i => new[] { face[0], face[i - 1], face[i] }));
+                .SelectMany(face => face.Skip(1).Zip(face.Skip(2), (b, c) => new[] { face[0], b, c }));
         }
 
         if (part["inward"]?.Bool == true)
             faces = faces.Select(face => face.Reverse().ToArray());
-        return
-        [
-            .. faces.Select(face => face.DistinctBy(Weld).ToArray()).Where(face => Solids.Area(face).Length() > LeastArea),
-        ];
+        return faces
+            .Select(face => face.DistinctBy(Weld).ToArray())
+            .Where(face => Solids.Area(face).Length() > LeastArea)
+            .ToArray();
     }
 
     /// <summary>The same for points that differ only by rounding.</summary>
@@ -156,7 +165,8 @@ internal sealed class ModelBuilder(Palette palette)
     private static Vector3 Scatter(Vector3 point)
     {
         double seed = Vector3.Dot(Weld(point), new Vector3(1, 31, 977));
-        return new((float)Expression.Noise(seed), (float)Expression.Noise(seed + 0.25), (float)Expression.Noise(seed + 0.5));
+        float Along(int axis) => (float)Expression.Noise(seed + axis / 4.0);
+        return new Vector3(Along(0), Along(1), Along(2));
     }
 
     private IEnumerable<Face> Shade(Vector3[][] faces, MapNode style)
@@ -181,7 +191,9 @@ internal sealed class ModelBuilder(Palette palette)
             yield return new Face(Array.ConvertAll(face, point =>
             {
                 Vector3 share = (point - min) / size;
-                Vector3 normal = smooth?[Weld(point)].Where(n => Vector3.Dot(n, flat) > CreaseCosine).Aggregate(Vector3.Add) ?? flat;
+                Vector3 normal = smooth?[Weld(point)]
+                    .Where(other => Vector3.Dot(other, flat) > CreaseCosine)
+                    .Aggregate(Vector3.Add) ?? flat;
                 var uv = Math.Abs(flat.Y) > 0.9f ? new Vector2(share.X, share.Z) : new Vector2(share.X, share.Y);
                 return new Corner(point, Vector3.Normalize(normal), Blend(stops, share[along]) * tint, uv, glow);
             }));

@@ -32,7 +32,7 @@ internal static class Polygons
 
     private static bool IsEar(Vector2[] t, List<Vector2> polygon) =>
         Side(t[0], t[1], t[2]) > 0
-        && !polygon.Except(t).Any(p => Side(t[0], t[1], p) >= 0 && Side(t[1], t[2], p) >= 0 && Side(t[2], t[0], p) >= 0);
+        && polygon.Except(t).All(p => Side(t[0], t[1], p) < 0 || Side(t[1], t[2], p) < 0 || Side(t[2], t[0], p) < 0);
 
     private static float Side(Vector2 a, Vector2 b, Vector2 p) => (b.X - a.X) * (p.Y - a.Y) - (b.Y - a.Y) * (p.X - a.X);
 

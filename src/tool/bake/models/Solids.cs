@@ -10,7 +10,8 @@ internal static class Solids
         int[] signs = [-1, 1];
 
         // A bevel splits each corner into three points, one on each face that meets there.
-        Vector3 Corner(int axis, int a, int b, int c, int face)
+        // The signs a, b and c and the face all count from the given axis.
+        Vector3 At(int axis, int a, int b, int c, int face)
         {
             Vector3 sign = default, inset = new(bevel);
             (sign[axis], sign[(axis + 1) % 3], sign[(axis + 2) % 3]) = (a, b, c);
@@ -18,21 +19,23 @@ internal static class Solids
             return sign * (half - inset);
         }
 
-        var faces = new List<Vector3[]>();
-        for (int x = 0; x < 3; x++)
-        {
-            foreach (int a in signs)
-            {
-                faces.Add([Corner(x, a, -1, -1, 0), Corner(x, a, 1, -1, 0), Corner(x, a, 1, 1, 0), Corner(x, a, -1, 1, 0)]);
-                foreach (int b in bevel > 0 ? signs : [])
-                {
-                    faces.Add([Corner(x, a, b, -1, 0), Corner(x, a, b, 1, 0), Corner(x, a, b, 1, 1), Corner(x, a, b, -1, 1)]);
-                    if (x == 0)
-                        faces.AddRange(signs.Select(c => new[] { 0, 1, 2 }.Select(f => Corner(0, a, b, c, f)).ToArray()));
-                }
-            }
-        }
+        IEnumerable<Vector3[]> faces =
+            from x in Enumerable.Range(0, 3)
+            from a in signs
+            select new[] { At(x, a, -1, -1, 0), At(x, a, 1, -1, 0), At(x, a, 1, 1, 0), At(x, a, -1, 1, 0) };
+        IEnumerable<Vector3[]> edges =
+            from x in Enumerable.Range(0, 3)
+            from a in signs
+            from b in signs
+            select new[] { At(x, a, b, -1, 0), At(x, a, b, 1, 0), At(x, a, b, 1, 1), At(x, a, b, -1, 1) };
+        IEnumerable<Vector3[]> corners =
+            from a in signs
+            from b in signs
+            from c in signs
+            select new[] { At(0, a, b, c, 0), At(0, a, b, c, 1), At(0, a, b, c, 2) };
 
+        if (bevel > 0)
+            faces = [.. faces, .. edges, .. corners];
         return faces.Select(face => Vector3.Dot(Area(face), face[0]) < 0 ? [.. face.Reverse()] : face);
     }
 
@@ -79,7 +82,7 @@ internal static class Solids
             across = Vector3.Normalize(across - along * Vector3.Dot(across, along));
             Vector3 spoke = across * float.Lerp(radii.X, radii.Y, i / (points.Length - 1f));
             rings.Add([.. Enumerable.Range(0, sides + 1).Select(side =>
-                centre + Vector3.Transform(spoke, Quaternion.CreateFromAxisAngle(along, side % sides * float.Tau / sides)))]);
+                centre + Quaternion.AroundAxis(along, side % sides * 360f / sides) * spoke)]);
         }
 
         rings.Add([.. Enumerable.Repeat(points[^1], sides + 1)]);

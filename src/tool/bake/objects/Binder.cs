@@ -16,7 +16,10 @@ internal sealed class Binder(Bake bake)
     public void Fill(object target, MapNode fields, SceneObject? owner)
     {
         foreach (Entry entry in fields.Entries)
-            bake.Problems.Guard(() => Set(target, StoredFields.Need(target.GetType(), entry.Key, entry.Place), entry.Value, owner));
+        {
+            bake.Problems.Guard(() =>
+                Set(target, StoredFields.Need(target.GetType(), entry.Key, entry.Place), entry.Value, owner));
+        }
     }
 
     public string ReadText(Node node)
@@ -24,7 +27,8 @@ internal sealed class Binder(Bake bake)
         string text = node.Text;
         if (text.StartsWith(AssetPathPrefix, StringComparison.Ordinal))
         {
-            Definition named = bake.Library.Need(new TextNode(node.Place, text[AssetPathPrefix.Length..]), "asset", _ => true);
+            var id = new TextNode(node.Place, text[AssetPathPrefix.Length..]);
+            Definition named = bake.Library.Need(id, "asset", _ => true);
             text = Package.PathOf(ContentFolder.Named(named.Folder), named.Name, node.Place);
         }
 
@@ -61,7 +65,7 @@ internal sealed class Binder(Bake bake)
         _ when type == typeof(Quaternion) => Poses.Turn(node),
         _ when type == typeof(Edges) && node is not MapNode => Poses.Edges(node),
         _ when type == typeof(Curve) => ClipBuilder.Curve(node),
-        _ when type == typeof(MethodBinding) => ReadCall(node, owner ?? throw node.Error("only an object can call a method")),
+        _ when type == typeof(MethodBinding) => ReadCall(node, owner ?? throw node.Error("no object to call")),
         _ => ReadRecord(node, current ?? FieldSchema.NewInstance(type), owner),
     };
 
@@ -80,7 +84,7 @@ internal sealed class Binder(Bake bake)
         }
     }
 
-    /// <summary>A map names its fields; a list gives them in order; one value serves all, if they are of one type.</summary>
+    /// <summary>A map names its fields; a list gives them in order; one value serves all of one type.</summary>
     private object ReadRecord(Node node, object record, SceneObject? owner)
     {
         if (node is MapNode || node.IsBlank)
@@ -124,18 +128,19 @@ internal sealed class Binder(Bake bake)
         bool isReference = element == typeof(SceneObject) || element.IsAssignableTo(typeof(Component));
         if (!isReference || owner == null || item is not TextNode || !item.Text.Contains('*'))
             return [Read(item, element, null, owner)];
-        EngineObject[] found = [.. References.Find(owner, item.Text).Select(match => References.As(match, element)).OfType<EngineObject>()];
+        EngineObject[] found = References.As(References.Find(owner, item.Text), element);
         return found.Length > 0 ? found : throw item.Error($"no {element.Name} matches '{item.Text}'");
     }
 
-    private static bool IsNamedRecord(Type type) => FieldSchema.IsRecord(type) && StoredFields.Find(type, "name") != null;
+    private static bool IsNamedRecord(Type type) =>
+        FieldSchema.IsRecord(type) && StoredFields.Find(type, "name") != null;
 
     /// <summary>In a list of named records written as a map, each key is a name.</summary>
     private static Node Named(Entry entry, Type element)
     {
         if (element == typeof(Clip))
             return entry.Value;
-        var name = new Entry("name", new TextNode(entry.Place, entry.Key, Quoted: true), entry.Place);
+        Entry name = Entry.Literal("name", entry.Key, entry.Place);
         return new MapNode(entry.Place, FieldSchema.Of(element) is [_, var value]
             ? [name, entry with { Key = value.Name }]
             : [name, .. entry.Value.Map.All]);
@@ -147,49 +152,55 @@ internal sealed class Binder(Bake bake)
         if (found.Length == 0)
         {
             if (owner != null && node is TextNode && bake.Library.Find(node, _ => true) == null)
-                throw node.Error(Spelling.Unknown("object", node.Text, References.Tree(owner.Transform.Root.SceneObject).Select(o => o.Name)));
+            {
+                IEnumerable<SceneObject> all = References.Tree(owner.Transform.Root.SceneObject);
+                throw node.Error(Spelling.Unknown("object", node.Text, all.Select(known => known.Name)));
+            }
+
             found = [(SceneObject)bake.Assets.Read(node, typeof(SceneObject), "template")];
         }
 
-        return found.Select(match => References.As(match, type)).OfType<EngineObject>().ToArray() switch
+        return References.As(found, type) switch
         {
             [var only] => only,
             [] => throw node.Error($"'{found[0].Name}' has no {type.Name}"),
-            _ => throw node.Error($"'{node.Text}' could be {string.Join(" or ", found.Select(match => match.Transform.Path))}"),
+            _ => throw node.Error(Spelling.Ambiguous(node.Text, found.Select(match => match.Transform.Path))),
         };
     }
 
-    /// <summary>`Method`, `Method argument` or `object.Method`; without an object, the nearest one upwards that has it.</summary>
+    /// <summary>`Method`, `Method argument` or `object.Method`; by default on the nearest object that has it.</summary>
     private MethodBinding ReadCall(Node node, SceneObject owner)
     {
         string[] words = node.Text.Split(' ', 2);
         int dot = words[0].LastIndexOf('.');
         string method = words[0][(dot + 1)..];
+        var objectName = new TextNode(node.Place, words[0][..Math.Max(dot, 0)]);
         string? argument = words.ElementAtOrDefault(1);
 
-        var receivers = new List<Component>();
-        if (dot > 0)
-            receivers.AddRange(((SceneObject)ReadReference(new TextNode(node.Place, words[0][..dot]), typeof(SceneObject), owner)).Components);
-        for (Transform? above = dot > 0 ? null : owner.Transform; above != null; above = above.Parent)
-            receivers.AddRange(above.SceneObject.Components);
+        Component[] receivers = dot > 0
+            ? [.. ((SceneObject)ReadReference(objectName, typeof(SceneObject), owner)).Components]
+            : [.. References.Upwards(owner).SelectMany(above => above.Components)];
+        MethodInfo? MethodOf(Component component) =>
+            MethodBinding.Resolve(component.GetType(), method, argument != null);
 
-        // A screen's own method goes before a widget's inner one of the same name.
-        (Component? target, MethodInfo? found) = receivers
-            .Select(component => (Component: component, Method: MethodBinding.Resolve(component.GetType(), method, argument != null)))
-            .Where(candidate => candidate.Method != null)
-            .OrderBy(candidate => candidate.Method!.Module == typeof(Component).Module)
-            .FirstOrDefault();
-        if (found == null)
-            throw node.Error($"no method '{method}' on {string.Join(", ", receivers.Where(c => c is not Transform).Select(c => c.GetType().Name).Distinct())}");
-
-        Type? parameter = found.GetParameters().FirstOrDefault()?.ParameterType;
-        if (argument != null && (parameter == null || !(parameter.IsPrimitive || parameter.IsEnum || parameter == typeof(string))))
-            throw node.Error($"'{method}' takes no argument that can be written here");
-        return new MethodBinding
+        // A screen's own method goes before an engine widget's inner one of the same name.
+        Component? target = receivers
+            .Where(component => MethodOf(component) != null)
+            .MinBy(component => MethodOf(component)!.Module == typeof(Component).Module);
+        if (target == null)
         {
-            Target = target,
-            Method = method,
-            Argument = argument == null ? null : Read(new TextNode(node.Place, argument), parameter!, null, owner)!.ToString(),
-        };
+            IEnumerable<string> classes = receivers.Where(c => c is not Transform).Select(c => c.GetType().Name);
+            throw node.Error($"no method '{method}' on {string.Join(", ", classes.Distinct())}");
+        }
+
+        if (argument != null)
+        {
+            Type? parameter = MethodOf(target)!.GetParameters().FirstOrDefault()?.ParameterType;
+            argument = parameter is { IsPrimitive: true } or { IsEnum: true } || parameter == typeof(string)
+                ? Read(new TextNode(node.Place, argument), parameter, null, owner)!.ToString()
+                : throw node.Error($"'{method}' takes no argument that can be written here");
+        }
+
+        return new MethodBinding { Target = target, Method = method, Argument = argument };
     }
 }

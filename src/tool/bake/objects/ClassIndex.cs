@@ -18,6 +18,6 @@ internal sealed class ClassIndex(IEnumerable<Assembly> assemblies)
         {
             [var only] => only,
             [] => throw place.Error(Spelling.Unknown(what, name, Derived(kind).Select(type => type.Name))),
-            var several => throw place.Error($"'{name}' could be {string.Join(" or ", several.Select(t => t.FullName))}"),
+            var several => throw place.Error(Spelling.Ambiguous(name, several.Select(type => type.FullName))),
         };
 }

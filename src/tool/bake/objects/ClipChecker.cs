@@ -7,23 +7,25 @@ internal sealed class ClipChecker(Bake bake, bool gainsComponents)
     public void Check(Component player)
     {
         SceneObject? copy = null;
-        foreach ((Clip clip, string path) in FieldSchema.Of(player.GetType()).SelectMany(field => ClipsOf(player, field.GetValue(player))))
+        foreach ((Clip? clip, string path) in ClipsOf(player))
         {
+            if (clip == null)
+                continue;
+
             // Binding a track may change the object, for one by giving it a material of its own.
             copy ??= player.SceneObject.CopyAsTemplate();
             if (copy.Transform.Find(path) is { } target)
                 Check(clip, target);
             else
-                bake.Problems.Add(bake.Clips.PlaceOf(clip), $"'{player.Name}' has no child '{path}' to play '{clip.Name}' on");
+                bake.Problems.Add(bake.Clips.PlaceOf(clip), $"'{player.Name}' has no child '{path}' for '{clip.Name}'");
         }
     }
 
-    private static IEnumerable<(Clip Clip, string Path)> ClipsOf(Component player, object? stored) => (player, stored) switch
+    private static IEnumerable<(Clip? Clip, string Path)> ClipsOf(Component player) => player switch
     {
-        (ClipPlayer, Clip clip) => [(clip, "")],
-        (ClipPlayer, Clip[] clips) => clips.OfType<Clip>().Select(clip => (clip, "")),
-        (StateAnimator, StateMachine machine) => machine.States.Select(state => state.Clip).OfType<Clip>().Select(clip => (clip, "")),
-        (TimelinePlayer, Timeline timeline) => timeline.Tracks.Where(track => track.Clip != null).Select(track => (track.Clip!, track.Path)),
+        ClipPlayer clips => clips.States.Select(state => ((Clip?)state.Clip, "")),
+        StateAnimator { Machine: { } machine } => machine.States.Select(state => (state.Clip, "")),
+        TimelinePlayer { Timeline: { } timeline } => timeline.Tracks.Select(track => (track.Clip, track.Path)),
         _ => [],
     };
 
@@ -41,7 +43,7 @@ internal sealed class ClipChecker(Bake bake, bool gainsComponents)
         foreach (ClipEvent call in clip.Events)
         {
             if (!receivers.Any(type => MethodBinding.Resolve(type, call.Method, call.Text != null) != null))
-                bake.Problems.Add(bake.Clips.PlaceOf(clip), $"no component of '{root.Name}' has a method '{call.Method}'");
+                bake.Problems.Add(bake.Clips.PlaceOf(clip), $"no method '{call.Method}' on '{root.Name}'");
         }
     }
 }

@@ -57,7 +57,8 @@ internal static class Poses
         rect.AnchoredPosition = at + new Vector2(margin.Left, margin.Bottom) - margin.Total * pivot;
     }
 
-    private static Vector2 NaturalSize(AnchoredRect rect) => rect.GetComponent<Image>()?.Sprite?.NativeSize ?? new Vector2(100);
+    private static Vector2 NaturalSize(AnchoredRect rect) =>
+        rect.GetComponent<Image>()?.Sprite?.NativeSize ?? new Vector2(100);
 
     private static Vector2? Point(Node? node) => node is TextNode && (int)Enums.Read<Alignment>(node) is var cell
         ? new Vector2(cell % 3, 2 - cell / 3) / 2

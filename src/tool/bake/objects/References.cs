@@ -1,4 +1,4 @@
-using System.Text.RegularExpressions;
+using System.IO.Enumeration;
 
 namespace Veloria.Tool;
 
@@ -11,15 +11,16 @@ internal static class References
     /// </summary>
     public static SceneObject[] Find(SceneObject owner, string path)
     {
-        if (path.StartsWith('.') || path.StartsWith('/'))
-            return Walk(path[0] == '/' ? owner.Transform.Root : owner.Transform, path) is { } exact ? [exact.SceneObject] : [];
+        if (path is ['.' or '/', ..])
+            return Walk(path[0] == '/' ? owner.Transform.Root : owner.Transform, path);
 
         string[] names = path.Split('/');
-        for (Transform? top = owner.Transform; top != null; top = top.Parent)
+        foreach (SceneObject top in Upwards(owner))
         {
-            SceneObject[] found = [.. Tree(top.SceneObject).Where(candidate => EndsWith(candidate.Transform, names))];
-            if (found.Length > 0)
-                return path.Contains('*') || Walk(top, path) is not { } direct ? found : [direct.SceneObject];
+            if (Walk(top.Transform, path) is [_] direct)
+                return direct;
+            if (Tree(top).Where(candidate => EndsWith(candidate.Transform, names)).ToArray() is [_, ..] found)
+                return found;
         }
 
         return [];
@@ -29,17 +30,26 @@ internal static class References
     public static IEnumerable<SceneObject> Tree(SceneObject top) =>
         top.Transform.Children.ToArray().SelectMany(child => Tree(child.SceneObject)).Prepend(top);
 
-    /// <summary>The object itself or its component, whichever the type asks for.</summary>
-    public static EngineObject? As(SceneObject target, Type type) =>
-        type.IsInstanceOfType(target) ? target : target.GetComponent(type);
+    /// <summary>An object and its ancestors, nearest first.</summary>
+    public static IEnumerable<SceneObject> Upwards(SceneObject start) =>
+        start.Transform.Parent is { } parent ? Upwards(parent.SceneObject).Prepend(start) : [start];
 
-    private static Transform? Walk(Transform start, string path) =>
-        path.Split('/', StringSplitOptions.RemoveEmptyEntries)
-            .Aggregate((Transform?)start, (at, step) => step switch { "." => at, ".." => at?.Parent, _ => at?.Find(step) });
+    /// <summary>The objects themselves, or their components where they have one, as the type asks.</summary>
+    public static EngineObject[] As(IEnumerable<SceneObject> targets, Type type) => targets
+        .Select(target => type.IsInstanceOfType(target) ? target : (EngineObject?)target.GetComponent(type))
+        .OfType<EngineObject>()
+        .ToArray();
+
+    private static SceneObject[] Walk(Transform? at, string path)
+    {
+        foreach (string step in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+            at = step switch { "." => at, ".." => at?.Parent, _ => at?.Find(step) };
+        return at == null ? [] : [at.SceneObject];
+    }
 
     private static bool EndsWith(Transform? node, ReadOnlySpan<string> names) =>
         names.IsEmpty || (node != null && Matches(node.Name, names[^1]) && EndsWith(node.Parent, names[..^1]));
 
     private static bool Matches(string name, string pattern) =>
-        pattern.Contains('*') ? Regex.IsMatch(name, $"^{Regex.Escape(pattern).Replace(@"\*", ".*")}$") : name == pattern;
+        FileSystemName.MatchesSimpleExpression(pattern, name, ignoreCase: false);
 }

@@ -2,7 +2,7 @@ using System.Reflection;
 
 namespace Veloria.Tool;
 
-/// <summary>Builds one template or scene: objects and components first, so that any field can refer to any of them.</summary>
+/// <summary>Builds one template or scene: its structure first, so that any field can refer to any part.</summary>
 internal sealed class TreeBuilder(Bake bake, ContentFolder? folder)
 {
     private static readonly string[] ObjectKeys = ["name", "active", "tag", "layer", "rect", .. Poses.Keys];
@@ -47,7 +47,7 @@ internal sealed class TreeBuilder(Bake bake, ContentFolder? folder)
         List<(Type Type, string Key, MapNode Fields)> components = GatherComponents(source);
         bool isRect = parent?.Transform is AnchoredRect || (parent == null && folder?.Name == "screens")
             || Poses.RectKeys.Any(key => source[key] != null)
-            || components.Exists(component => component.Type.IsAssignableTo(typeof(Widget)) || component.Type == typeof(Canvas));
+            || components.Exists(component => component.Type.IsAssignableTo(typeof(Widget)));
         bake.Problems.Guard(() => isRect = source["rect"]?.Bool ?? isRect);
 
         SceneObject made = SceneObject.CreateTemplate(name, isRect ? typeof(AnchoredRect) : null);
@@ -64,7 +64,7 @@ internal sealed class TreeBuilder(Bake bake, ContentFolder? folder)
 
         _objects.Add((made, source));
         foreach ((Type type, _, MapNode fields) in components)
-            bake.Problems.Guard(() => _components.Add((made.AddComponent(type), bake.Theme.WithDefaults(type, fields))));
+            _components.Add((made.AddComponent(type), bake.Theme.WithDefaults(type, fields)));
         foreach (Entry child in source.Entries.Where(entry => entry.Key.StartsWith('/')))
             bake.Problems.Guard(() => Create(WithoutNumber(child.Key[1..]), child.Value.Map, made));
         return made;
@@ -73,18 +73,25 @@ internal sealed class TreeBuilder(Bake bake, ContentFolder? folder)
     private List<(Type Type, string Key, MapNode Fields)> GatherComponents(MapNode source)
     {
         var components = new List<(Type Type, string Key, MapNode Fields)>();
-        Entry[] entries = [.. source.Entries.Where(entry => !entry.Key.StartsWith('/') && !ObjectKeys.Contains(entry.Key))];
+        Entry[] entries = [.. source.Without(ObjectKeys).Entries.Where(entry => !entry.Key.StartsWith('/'))];
 
         // Components that are spelt out come first, so that a shorthand for Image joins a subclass of it.
         foreach (Entry entry in entries.Where(entry => char.IsUpper(entry.Key.FirstOrDefault())))
-            bake.Problems.Guard(() => components.Add((ComponentClass(WithoutNumber(entry.Key), entry.Place), entry.Key, entry.Value.Map with { Place = entry.Place })));
+        {
+            bake.Problems.Guard(() =>
+            {
+                Type type = ComponentClass(WithoutNumber(entry.Key), entry.Place);
+                components.Add((type, entry.Key, entry.Value.Map with { Place = entry.Place }));
+            });
+        }
 
         foreach (Entry entry in entries.Where(entry => !char.IsUpper(entry.Key.FirstOrDefault())))
         {
             bake.Problems.Guard(() =>
             {
                 (Type type, Type family, MapNode fields) = ReadShorthand(entry);
-                int index = components.FindIndex(other => other.Type.IsAssignableTo(family) || type.IsAssignableTo(other.Type));
+                int index = components.FindIndex(other =>
+                    other.Type.IsAssignableTo(family) || type.IsAssignableTo(other.Type));
                 if (index < 0)
                 {
                     components.Add((type, entry.Key, fields));
@@ -101,12 +108,15 @@ internal sealed class TreeBuilder(Bake bake, ContentFolder? folder)
         return components;
     }
 
-    private Type ComponentClass(string name, Place place) =>
-        bake.Classes.Need(name, typeof(Component), "component", place) is var type && !type.IsAssignableTo(typeof(Transform))
-            ? type
-            : throw place.Error($"place an object with {string.Join(", ", Poses.Keys)}");
+    private Type ComponentClass(string name, Place place)
+    {
+        Type type = bake.Classes.Need(name, typeof(Component), "component", place);
+        return type.IsAssignableTo(typeof(Transform))
+            ? throw place.Error($"place an object with {string.Join(", ", Poses.Keys)}")
+            : type;
+    }
 
-    /// <summary>The value is the shorthand's own field or, if it starts with a field's name, the component's fields.</summary>
+    /// <summary>The value is that of the shorthand's own field, or a map of the component's fields.</summary>
     /// <returns>The class to add, and the one whose subclasses serve as well because they have the field.</returns>
     private (Type Type, Type Family, MapNode Fields) ReadShorthand(Entry entry)
     {
@@ -121,11 +131,12 @@ internal sealed class TreeBuilder(Bake bake, ContentFolder? folder)
         FieldInfo mainField = StoredFields.Need(type, main, meaning.Place);
         Type mainType = mainField.FieldType;
         bool canBeInline = (FieldSchema.ElementOf(mainType) ?? mainType).IsAssignableTo(typeof(Asset));
+        bool IsField(Entry field) => StoredFields.Find(type, field.Key) != null;
+
         MapNode Fields(Node value)
         {
-            bool namesFields = value.IsBlank || (value is MapNode map
-                && (!canBeInline || map[main] != null || map.All.All(field => StoredFields.Find(type, field.Key) != null)));
-            MapNode own = namesFields ? value.Map : new MapNode(entry.Place, [new Entry(main, value, entry.Place)]);
+            bool namesFields = value is MapNode map && (!canBeInline || map[main] != null || map.All.All(IsField));
+            MapNode own = namesFields || value.IsBlank ? value.Map : MapNode.Of(main, value);
             return value.Under is { } under ? MapNode.Merge(Fields(under), own).Map : own;
         }
 
@@ -141,10 +152,10 @@ internal sealed class TreeBuilder(Bake bake, ContentFolder? folder)
         if (own != null)
             StoredFields.Need(typeof(ClipPlayer), "clip", fields.Place).SetValue(player, own);
         else
-            bake.Binder.Fill(player, fields with { All = [.. fields.All.Where(entry => entry.Key == "clip")] }, player.SceneObject);
+            bake.Binder.Fill(player, MapNode.Of("clip", fields.Need("clip")), player.SceneObject);
     }
 
-    /// <summary>An unwritten reference takes the one object below that is named like it; a required one must be found.</summary>
+    /// <summary>An unwritten reference takes the one object below that is named like its field.</summary>
     private void WireUp(Component component, MapNode fields)
     {
         Type type = component.GetType();
@@ -152,21 +163,18 @@ internal sealed class TreeBuilder(Bake bake, ContentFolder? folder)
         foreach (FieldInfo field in FieldSchema.Of(type).Except(written).OfType<FieldInfo>())
         {
             Type wanted = field.FieldType;
-            if (!(FieldSchema.ElementOf(wanted) ?? wanted).IsAssignableTo(typeof(EngineObject)) || field.GetValue(component) != null)
+            Type? item = FieldSchema.ElementOf(wanted);
+            if (!(item ?? wanted).IsAssignableTo(typeof(EngineObject)) || field.GetValue(component) != null)
                 continue;
 
             string key = StoredFields.KeyOf(field);
-            bool isRequired = _nullability.Create(field).ReadState == NullabilityState.NotNull;
-            EngineObject[] namesakes =
-            [
-                .. References.Tree(component.SceneObject)
-                    .Where(below => below.Name.Equals(key, StringComparison.OrdinalIgnoreCase))
-                    .Select(below => References.As(below, wanted)).OfType<EngineObject>(),
-            ];
-            if (namesakes is [var only])
+            IEnumerable<SceneObject> namesakes = References.Tree(component.SceneObject)
+                .Where(below => below.Name.Equals(key, StringComparison.OrdinalIgnoreCase));
+            string what = item == null ? wanted.Name : $"list of {item.Name}";
+            if (References.As(namesakes, wanted) is [var only])
                 field.SetValue(component, only);
-            else if (isRequired)
-                bake.Problems.Add(fields.Place, $"{type.Name} needs '{key}' ({(FieldSchema.ElementOf(wanted) is { } item ? $"list of {item.Name}" : wanted.Name)})");
+            else if (_nullability.Create(field).ReadState == NullabilityState.NotNull)
+                bake.Problems.Add(fields.Place, $"{type.Name} needs '{key}' ({what})");
         }
     }
 }

@@ -37,7 +37,7 @@ internal sealed class Package
         // The paths of one asset share a bundle, so that it is stored and loaded once.
         string bundle = !IsBundled(path) ? ""
             : folder.Bundle == "" ? SpareBundle
-            : string.Format(folder.Bundle, string.Concat(content.Name.Select(c => char.IsAsciiLetterOrDigit(c) ? char.ToLower(c) : '-')));
+            : string.Format(folder.Bundle, FileNameOf(content.Name));
         if (!_items.TryAdd(path, new PackageItem(path, bundle, content, place)))
             throw place.Error($"'{path}' is already served by {_items[path].Place}");
     }
@@ -54,6 +54,9 @@ internal sealed class Package
         foreach ((string path, Place place) in _mentions.Where(mention => !_items.ContainsKey(mention.Path)))
             problems.Add(place, Spelling.Unknown("asset path", path, _items.Keys));
     }
+
+    private static string FileNameOf(string name) =>
+        string.Concat(name.Select(letter => char.IsAsciiLetterOrDigit(letter) ? char.ToLower(letter) : '-'));
 
     private static bool IsBundled(string path) => path.StartsWith(BundledPrefix, StringComparison.Ordinal);
 }

@@ -17,7 +17,8 @@ internal static class PackageWriter
             .OrderByDescending(item => item.IsBuiltIn)
             .DistinctBy(item => item.Content)
             .ToDictionary(item => item.Content, item => item.Path);
-        IEnumerable<(string, EngineObject)> Contents(string bundle) => groups[bundle].Select(item => (item.Path, item.Content));
+        IEnumerable<(string, EngineObject)> Contents(string bundle) =>
+            groups[bundle].Select(item => (item.Path, item.Content));
 
         (string Name, PackedBundle Packed)[] bundles =
         [
@@ -37,7 +38,8 @@ internal static class PackageWriter
         return files;
     }
 
-    private static void WriteVersionList(BinaryWriter list, (string Name, PackedBundle Packed)[] bundles, HashSet<string> builtIn)
+    private static void WriteVersionList(
+        BinaryWriter list, (string Name, PackedBundle Packed)[] bundles, HashSet<string> builtIn)
     {
         WriteText(list, App.Version);
         list.Write(InternalVersion);

@@ -113,7 +113,7 @@ internal sealed partial class Expander(Library library)
             return inherited == null ? own : MapNode.Merge(inherited, own);
 
         // A definition that is a bare list is short for its `parts`.
-        return MapNode.Merge(new MapNode(map.Place, [new Entry("parts", inherited, inherited.Place)]), own);
+        return MapNode.Merge(MapNode.Of("parts", inherited), own);
     }
 
     /// <summary>`/a/b: x` is short for `/a: {/b: x}`.</summary>

@@ -37,7 +37,7 @@ internal sealed class Library
             .MinBy(group => group.Key)?
             .ToArray();
         return nearest is { Length: > 1 }
-            ? throw name.Error($"'{name.Text}' could be {string.Join(" or ", nearest.Select(found => found.Id))}")
+            ? throw name.Error(Spelling.Ambiguous(name.Text, nearest.Select(found => found.Id)))
             : nearest?[0];
     }
 

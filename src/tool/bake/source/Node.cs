@@ -65,7 +65,12 @@ internal sealed record TextNode(Place Place, string Value, bool Quoted = false) 
 internal sealed record ListNode(Place Place, IReadOnlyList<Node> Values) : Node(Place);
 
 /// <summary>One key of a map with its value.</summary>
-internal readonly record struct Entry(string Key, Node Value, Place Place);
+internal readonly record struct Entry(string Key, Node Value, Place Place)
+{
+    /// <summary>An entry whose value is text that is taken as it stands.</summary>
+    public static Entry Literal(string key, string text, Place place) =>
+        new(key, new TextNode(place, text, Quoted: true), place);
+}
 
 /// <summary>Keys and values in the order in which they were written.</summary>
 internal sealed record MapNode(Place Place, IReadOnlyList<Entry> All) : Node(Place)
@@ -74,6 +79,8 @@ internal sealed record MapNode(Place Place, IReadOnlyList<Entry> All) : Node(Pla
     public IEnumerable<Entry> Entries => All.Where(entry => !entry.Value.IsNull);
 
     public Node? this[string key] => Entries.FirstOrDefault(entry => entry.Key == key).Value;
+
+    public static MapNode Of(string key, Node value) => new(value.Place, [new Entry(key, value, value.Place)]);
 
     public Node Need(string key) => this[key] ?? throw Error($"'{key}' is missing");
 

@@ -15,7 +15,8 @@ internal sealed record SourceFile(string Name, byte[] Bytes)
     public static SourceFile[] ReadAll(string folder) =>
     [
         .. Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories)
-            .Select(path => new SourceFile(Path.GetRelativePath(folder, path).Replace('\\', '/'), File.ReadAllBytes(path)))
+            .Select(path => Path.GetRelativePath(folder, path).Replace('\\', '/'))
+            .Select(name => new SourceFile(name, File.ReadAllBytes(Path.Combine(folder, name))))
             .OrderBy(file => file.Name, StringComparer.Ordinal),
     ];
 }

@@ -15,6 +15,9 @@ internal static class Spelling
         return names.Length is > 0 and <= MostListed ? $"{message}; known: {string.Join(", ", names)}" : message;
     }
 
+    public static string Ambiguous(string name, IEnumerable<string?> meanings) =>
+        $"'{name}' could be {string.Join(" or ", meanings)}";
+
     private static int Distance(string a, string b)
     {
         int[] row = [.. Enumerable.Range(0, b.Length + 1)];

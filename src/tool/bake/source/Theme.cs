@@ -25,7 +25,10 @@ internal sealed class Theme
     public MapNode Shorthands { get; }
 
     /// <summary>Lays fields over the defaults of a class and of its base classes.</summary>
-    public MapNode WithDefaults(Type? type, MapNode fields) => type == null
-        ? fields
-        : WithDefaults(type.BaseType, _defaults[type.Name] is { } defaults ? MapNode.Merge(defaults, fields).Map : fields);
+    public MapNode WithDefaults(Type type, MapNode fields)
+    {
+        if (_defaults[type.Name] is { } defaults)
+            fields = MapNode.Merge(defaults, fields).Map;
+        return type.BaseType is { } parent ? WithDefaults(parent, fields) : fields;
+    }
 }

@@ -2,7 +2,7 @@ using System.Reflection;
 
 namespace Veloria.Tool;
 
-/// <summary>The ids of the baked tables, against which members marked <see cref="RowIdAttribute"/> are checked.</summary>
+/// <summary>The ids of the baked tables, for checking members marked <see cref="RowIdAttribute"/>.</summary>
 internal sealed class RowIds
 {
     private readonly Dictionary<string, HashSet<int>> _ids = [];
@@ -14,7 +14,8 @@ internal sealed class RowIds
     /// <summary>Ids below 1 mean "none" throughout the game.</summary>
     public void Check(string table, Node ids)
     {
-        foreach (Node id in ids.Items.Where(id => id.Int > 0 && _ids.GetValueOrDefault(table)?.Contains(id.Int) != true))
+        HashSet<int> known = _ids.GetValueOrDefault(table) ?? [];
+        foreach (Node id in ids.Items.Where(id => id.Int > 0 && !known.Contains(id.Int)))
             throw id.Error($"{table} has no row {id.Int}");
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 using Foundation;
 using nietras.SeparatedValues;
 
@@ -26,7 +27,7 @@ internal sealed class TableBaker(Bake bake)
         foreach (SourceFile file in bake.Files.Where(file => file is { Folder: Folder, Extension: ".csv" }))
             Add(file.Stem, file.Place, () => ReadCsv(file));
         foreach (Definition table in bake.Library.All.Where(found => found is { Folder: Folder, IsAbstract: false }))
-            Add(table.Name, table.Place, () => bake.Expander.Expand(table).Map.Allow("rows").Need("rows").Items.Select(row => row.Map));
+            Add(table.Name, table.Place, () => Generate(table));
 
         foreach ((Type rowClass, List<MapNode> tableRows) in rows.Values)
             bake.Problems.Guard(() => Write(rowClass, tableRows));
@@ -34,7 +35,24 @@ internal sealed class TableBaker(Bake bake)
             bake.Problems.Guard(() => bake.Rows.Check(table, cell));
     }
 
-    private IEnumerable<MapNode> ReadCsv(SourceFile file)
+    /// <param name="header">Where the names were written, so that a wrong one is reported once.</param>
+    private static MapNode Row(IEnumerable<KeyValuePair<string, string>> cells, Place place, Place header) =>
+        new(place, [.. cells.Select(cell => Entry.Literal(cell.Key, cell.Value, place) with { Place = header })]);
+
+    /// <summary>Growth tables take seconds to work out, so their cells are cached.</summary>
+    private IEnumerable<MapNode> Generate(Definition table)
+    {
+        IEnumerable<string> inputs = bake.Files
+            .Where(file => file is { Folder: Folder, Extension: ".yaml" } or { Name: Theme.FileName })
+            .Select(file => file.Hash);
+        byte[] json = bake.Cache.Get($"table {table.Name} {string.Concat(inputs)}", () =>
+            JsonSerializer.SerializeToUtf8Bytes(bake.Expander.Expand(table).Map.Allow("rows").Need("rows").Items
+                .Select(row => row.Map.Entries.ToDictionary(cell => cell.Key, cell => TextOf(cell.Value)))));
+        return JsonSerializer.Deserialize<Dictionary<string, string>[]>(json)!
+            .Select(cells => Row(cells, table.Place, table.Place));
+    }
+
+    private List<MapNode> ReadCsv(SourceFile file)
     {
         using SepReader reader = Sep.New(',')
             .Reader(options => options with { HasHeader = false, Unescape = true, DisableColCountCheck = true })
@@ -50,9 +68,9 @@ internal sealed class TableBaker(Bake bake)
             if (header == null)
                 header = [.. cells.Select(name => name.Trim())];
             else if (cells.Length > header.Length)
-                bake.Problems.Add(place, $"{cells.Length} cells for {header.Length} columns; quote a text with a comma");
+                bake.Problems.Add(place, $"{cells.Length} cells for {header.Length} columns; is a comma unquoted?");
             else
-                rows.Add(new MapNode(place, [.. header.Zip(cells, (name, cell) => new Entry(name, new TextNode(place, cell, Quoted: true), file.Place))]));
+                rows.Add(Row(header.Zip(cells, KeyValuePair.Create), place, file.Place));
         }
 
         return rows;
@@ -89,7 +107,10 @@ internal sealed class TableBaker(Bake bake)
         if (text.Length == 0 && Enum.IsDefined(typeof(SystemLanguage), column.Name))
             text = TextOf(row[FallbackLanguage]);
         if (foreignTable != null)
-            _foreignIds.AddRange(text.Split('|').Where(id => id != "").Select(id => ((Node)new TextNode(row.Place, id), foreignTable)));
+        {
+            foreach (string id in text.Split('|', StringSplitOptions.RemoveEmptyEntries))
+                _foreignIds.Add((new TextNode(row.Place, id), foreignTable));
+        }
 
         return column.Kind switch
         {
@@ -97,8 +118,8 @@ internal sealed class TableBaker(Bake bake)
             ColumnKind.Int when text.Length == 0 => 0,
             ColumnKind.Float when text.Length == 0 => 0f,
             ColumnKind.Int when int.TryParse(text, CultureInfo.InvariantCulture, out int whole) => whole,
-            ColumnKind.Float when float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float real) => real,
-            _ => throw row.Error($"column {column.Name} holds {(column.Kind == ColumnKind.Int ? "whole " : "")}numbers, not '{text}'"),
+            ColumnKind.Float when float.TryParse(text, CultureInfo.InvariantCulture, out float real) => real,
+            _ => throw row.Error($"column {column.Name} ({column.Kind}) cannot hold '{text}'"),
         };
     }
 
