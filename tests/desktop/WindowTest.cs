@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Veloria.Desktop;
 
 namespace Veloria.Tests.Desktop;
@@ -12,6 +13,22 @@ public abstract class WindowTest : WorldTest
         Assert.False(
             string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "Run the tests under xvfb-run.");
         return new GameWindow(new WindowOptions { Height = height, TakesInput = takesInput, WaitsForDisplay = false });
+    }
+
+    /// <summary>Runs a chain of commands, in which %1 is the game's window.</summary>
+    protected static void Xdotool(string commands) =>
+        Process.Start("xdotool", $"search --sync --name ^{App.ProductName}$ {commands}").WaitForExit();
+
+    /// <summary>Shows frames, at least one, until input from outside has had its effect.</summary>
+    protected void ShowUntil(GameWindow window, Func<bool> done)
+    {
+        int frames = 0;
+        do
+        {
+            Assert.True(frames++ < 300, "The input never came.");
+            window.Step(World, FrameSeconds);
+        }
+        while (!done());
     }
 
     protected static void AssertColor(Color expected, Color actual, string? what = null) => Assert.True(

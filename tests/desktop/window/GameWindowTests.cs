@@ -10,27 +10,16 @@ public sealed class GameWindowTests : WindowTest
     {
         using var window = OpenWindow(takesInput: true);
         Xdotool("windowsize 760 640");
-        Until(() => true);
+        ShowUntil(window, () => true);
 
         Xdotool("mousemove --window %1 290 160 click --window 0 1 click --window 0 4 key --window 0 Escape");
-        Until(() => Input.PointerPressed);
+        ShowUntil(window, () => Input.PointerPressed);
         AssertNear(new Vector3(180, 960, 0), new Vector3(Input.PointerPosition, 0));
         Assert.Equal(1, Input.Wheel);
         Assert.True(Input.KeyPressed(Key.Back));
-        Until(() => Input.PointerReleased);
+        ShowUntil(window, () => Input.PointerReleased);
         Assert.False(window.IsClosing);
         Assert.Equal(360, window.Capture().Width);
-
-        void Until(Func<bool> done)
-        {
-            int frames = 0;
-            do
-            {
-                Assert.True(frames++ < 300, "The input never came.");
-                window.Step(World, FrameSeconds);
-            }
-            while (!done());
-        }
     }
 
     [Fact]
@@ -79,7 +68,4 @@ public sealed class GameWindowTests : WindowTest
         Assert.Equal(6, steps);
         Assert.Equal(1.9, dropped, 6);
     }
-
-    private static void Xdotool(string commands) =>
-        Process.Start("xdotool", $"search --sync --name ^{App.ProductName}$ {commands}").WaitForExit();
 }
