@@ -36,6 +36,7 @@ internal static class FontBaker
             Ascent = -face.Metrics.Ascent,
             Descent = face.Metrics.Descent,
             Glyphs = glyphs,
+            Kerning = KerningReader.Read(typeface, Em),
             Atlas = Texture.FromPng(atlas),
         };
     }
