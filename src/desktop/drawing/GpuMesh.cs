@@ -30,7 +30,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     }
 
     public void Refill(ReadOnlySpan<BatchVertex> vertices, ReadOnlySpan<int> indices) =>
-        Fill(vertices, [3, 2, 4, 4, 2], indices, Gl.StreamDraw);
+        Fill(vertices, [3, 2, 4, 2], indices, Gl.StreamDraw);
 
     public void Draw(int firstIndex, int indexCount, int copies = 1)
     {

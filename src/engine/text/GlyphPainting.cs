@@ -19,15 +19,14 @@ internal static class GlyphPainting
 {
     private const float ItalicSlant = 0.2f;
 
-    // In field units. At 0.5 the field has run out, and the glyph's whole quad would fill.
-    private const float MaxSwell = 0.44f;
-
     public static void AddText(
         this QuadPainter painter, Font? font, ReadOnlySpan<PlacedGlyph> glyphs, Vector2 origin, Color color,
         in TextEffects effects)
     {
         if (font?.Atlas is not { } atlas)
             return;
+
+        float slope = 0.5f / font.Spread;
 
         // Whole passes, so that the outline of one letter never covers its neighbour.
         if (effects.ShadowOffset != Vector2.Zero)
@@ -43,10 +42,7 @@ internal static class GlyphPainting
                 // The label's alpha fades coloured words and effects along with the rest.
                 Color shade = (ink ?? style.Color) is { } own ? own with { A = own.A * color.A } : color;
                 float swell = outline / scale + (style.Bold ? TextLayout.BoldSwell * font.Size : 0);
-                var look = new BatchVertex(default, default, shade)
-                {
-                    Weight = MathF.Min(swell / (2 * font.Spread), MaxSwell),
-                };
+                var look = new BatchVertex(default, default, shade) { Weight = swell * slope, FieldSlope = slope };
                 float slant = style.Italic ? ItalicSlant : 0;
                 float bottom = glyph.Offset.Y - glyph.Region.Height;
                 Vector2 corner = origin + shift + pen + new Vector2(glyph.Offset.X + bottom * slant, bottom) * scale;

@@ -138,7 +138,7 @@ public sealed class PictureTests : WindowTest
     }
 
     [Fact]
-    public void Text_has_a_fill_and_an_outline_and_is_clipped()
+    public void Text_swells_by_its_weight_and_is_clipped()
     {
         using var window = OpenWindow();
         // The field rises from 0 to 1 across the middle half of the screen.
@@ -146,11 +146,11 @@ public sealed class PictureTests : WindowTest
         batch.Texture = Texture.FromPixels(2, 1, [0, 0, 0, 255, 255, 255, 255, 255]);
         (batch.IsText, batch.Clip) = (true, new Rect(0, 0, 720, 900));
         foreach (ref var vertex in batch.Vertices)
-            (vertex.OutlineColor, vertex.OutlineWidth) = (Color.Green, 0.25f);
+            (vertex.Weight, vertex.FieldSlope) = (0.25f, 1);
 
         var shot = window.Capture();
         AssertColor(Color.Black, shot.At(new(262, 640)));
-        AssertColor(Color.Green, shot.At(new(354, 640)));
+        AssertColor(Color.Red, shot.At(new(278, 640)));
         AssertColor(Color.Red, shot.At(new(366, 896)));
         AssertColor(Color.Black, shot.At(new(366, 904)));
     }

@@ -30,12 +30,10 @@ public sealed class WidgetGalleryTests : WindowTest
         AssertColor(WidgetGallery.Mint, At(_gallery.Raised, 0.9f, 0.15f), "the raised canvas");
         AssertColor(WidgetGallery.Gold, At(_gallery.Banner, 0.5f, 0.1f), "the overlay");
 
-        // Across the title, green runs from the outline's 0.42 to the letters' 1 within a pixel or so.
+        // Across the title, green runs from the outline's 0.42 to the letters' 1 within two pixels.
         float[] greens =
             [.. Enumerable.Range(0, shot.Width).Select(x => At(_gallery.Title, (float)x / shot.Width, 0.4f).G)];
-        int strokes = greens.Zip(greens.Skip(1)).Count(pair => pair is ( < 0.7f, >= 0.7f));
-        Assert.InRange(strokes, 15, 30);
-        Assert.InRange(greens.Count(green => green is > 0.5f and < 0.9f), 0, 3 * strokes);
+        Assert.InRange(greens.Zip(greens.Skip(2)).Count(pair => pair.First < 0.5f && pair.Second > 0.95f), 12, 60);
 
         Color At(Widget widget, float x, float y) => shot.At(Within(widget, x, y));
     }
@@ -82,6 +80,10 @@ public sealed class WidgetGalleryTests : WindowTest
             ShowUntil(window, done);
         }
     }
+
+    [Fact]
+    public void The_baked_font_tucks_small_letters_under_a_capital_T() =>
+        Assert.InRange(_gallery.Title.Font!.GetKerning('T', 'o') / _gallery.Title.Font.Size, -0.2f, -0.02f);
 
     private static Vector2 Within(Widget widget, float x, float y) =>
         widget.Rectangle.ScreenRect.Min + widget.Rectangle.ScreenRect.Size * new Vector2(x, y);

@@ -19,8 +19,8 @@ VARYING vec4 emission;
 VARYING vec3 normal;
 VARYING vec4 grain;
 #else
-VARYING vec4 outlineColor;
-VARYING vec2 glyphReach;
+// A glyph's weight and its field's slope.
+VARYING vec2 glyph;
 #endif
 
 #ifdef VERTEX
@@ -38,8 +38,7 @@ layout(location = 8) in vec4 inTint;
 layout(location = 9) in vec4 inEmission;
 layout(location = 10) in float inDissolve;
 #else
-layout(location = 3) in vec4 inOutlineColor;
-layout(location = 4) in vec2 inGlyphReach;
+layout(location = 3) in vec2 inGlyph;
 #endif
 
 void main()
@@ -70,8 +69,7 @@ void main()
 #else
     vec3 world = inPosition;
     color = inColor;
-    outlineColor = inOutlineColor;
-    glyphReach = inGlyphReach;
+    glyph = inGlyph;
 #endif
 
     vec2 beyond = max(dot(world - eye, bendAhead) - bendBias, 0.0);
@@ -111,10 +109,13 @@ void main()
 {
     float glow = 0.0;
 #ifdef TEXT
-    float field = texture(mainTexture, uv).r - 0.5;
-    float perPixel = max(length(vec2(dFdx(field), dFdy(field))), 1e-4);
-    vec2 cover = clamp((field + vec2(glyphReach.x, glyphReach.x + glyphReach.y)) / perPixel + 0.5, 0.0, 1.0);
-    vec4 shade = premultiplied(color) * cover.x + premultiplied(outlineColor) * (cover.y - cover.x);
+    // The field's own derivatives would be noise across a stroke that is one pixel thin.
+    vec2 texel = uv * vec2(textureSize(mainTexture, 0));
+    float perPixel = clamp(glyph.y * length(vec4(dFdx(texel), dFdy(texel))) * sqrt(0.5), 1e-4, 0.9);
+    // The edge must fade out before the field does, or the glyph's whole quad would show.
+    float edge = max(0.5 - glyph.x, 0.5 * perPixel + 0.02);
+    float cover = (textureLod(mainTexture, uv, 0.0).r - edge) / perPixel + 0.5;
+    vec4 shade = premultiplied(color) * clamp(cover, 0.0, 1.0);
 #else
     vec4 shade = picture() * premultiplied(color);
 #endif

@@ -169,7 +169,6 @@ public sealed class DrawList
         {
             vertex.Position = Vector3.Transform(vertex.Position, piece.ToWorld);
             vertex.Color *= tint;
-            vertex.OutlineColor *= tint;
         }
 
         foreach (var index in batch.Indices)

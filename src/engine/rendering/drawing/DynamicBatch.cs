@@ -9,11 +9,11 @@ public struct BatchVertex(Vector3 position, Vector2 uv, Color color)
     public Vector2 Uv = uv;
     public Color Color = color;
 
-    /// <summary>Text only.</summary>
-    public Color OutlineColor;
+    /// <summary>Text only: how far the glyph swells, in units of the distance field.</summary>
+    public float Weight;
 
-    /// <summary>Text only: how far the glyph, and beyond it the outline, reach out, in units of the distance field.</summary>
-    public float Weight, OutlineWidth;
+    /// <summary>Text only: by how much the distance field changes from one pixel of its texture to the next.</summary>
+    public float FieldSlope;
 }
 
 /// <summary>Unlit, two-sided triangles with one texture and material, kept and refilled by their maker.</summary>

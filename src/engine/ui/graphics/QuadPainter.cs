@@ -49,7 +49,6 @@ internal sealed class QuadPainter
         look.Position = Vector3.Transform(new Vector3(point, 0), _toBatch);
         look.Uv = uv;
         look.Color *= _tint;
-        look.OutlineColor *= _tint;
         _corners.Add(look);
         _min = Vector2.Min(_min, look.Position.AsVector2());
         _max = Vector2.Max(_max, look.Position.AsVector2());
