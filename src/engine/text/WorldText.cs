@@ -3,6 +3,9 @@ namespace Veloria.Engine;
 /// <summary>Text that stands in the 3D world, in its object's xy plane, and reads rightly when seen along +z.</summary>
 public sealed class WorldText : Renderer
 {
+    // Unlike the interface, it takes the world's fog and bend.
+    private static readonly Material s_ink = new(Shading.Unlit);
+
     public string Content = "";
     public Font? Font;
 
@@ -19,7 +22,7 @@ public sealed class WorldText : Renderer
 
     private readonly TextLayout _layout = new();
     private readonly QuadPainter _painter = new();
-    private readonly DynamicBatch _batch = new() { IsText = true };
+    private readonly DynamicBatch _batch = new() { IsText = true, Material = s_ink };
 
     public float Alpha
     {

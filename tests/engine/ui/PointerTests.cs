@@ -86,6 +86,9 @@ public class PointerTests : WidgetTest
         FieldSchema.Of(typeof(Button)).Single(field => field.Name == "_onClick").SetValue(button, new[] { binding });
         var copy = button.Instantiate(Canvas.Transform).GetComponent<Recorder>()!;
 
+        Point(Middle, down: false);
+        copy.SceneObject.SetActive(false);
+        copy.SceneObject.SetActive(true);
         Point(Middle, down: true);
         Step(5);
         AssertNear(new Rect(313, 593, 94, 94), DrawnBounds());

@@ -38,7 +38,8 @@ public abstract class Control : Widget, IPressHandler, IHoverHandler
 
     internal float DrawnScale => Scalar.Mix(1, PressScale, _pressDepth);
 
-    public virtual void OnPress(PointerEvent pointer) => _isHeld = true;
+    // A control that has reappeared under a resting pointer has heard of no entry.
+    public virtual void OnPress(PointerEvent pointer) => _isHeld = _isHovered = true;
 
     public void OnRelease(PointerEvent pointer) => _isHeld = false;
 
