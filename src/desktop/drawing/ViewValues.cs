@@ -27,7 +27,10 @@ internal readonly struct ViewValues
         _fogColor = air.FogColor.ToVector() with { W = pass.Sky?.Spread ?? 0 };
         _zenith = (pass.Sky?.Zenith ?? air.FogColor).ToVector();
         _ground = (pass.Sky?.Ground ?? air.FogColor).ToVector();
-        float perUnit = air.Fog ? 1 / MathF.Max(air.FogEnd - air.FogStart, 1e-3f) : 0;
+
+        // A flat view has no distance: the effects on a screen must not vanish in the fog of the level behind it.
+        bool isFoggy = air.Fog && pass.Camera is { Orthographic: false };
+        float perUnit = isFoggy ? 1 / MathF.Max(air.FogEnd - air.FogStart, 1e-3f) : 0;
         _fogRangeAndPixelSize = new Vector4(air.FogStart, perUnit, 1f / target.Width, 1f / target.Height);
     }
 }

@@ -16,6 +16,7 @@ public sealed class WidgetGalleryTests : WindowTest
     public void Every_widget_shows_and_letters_stay_sharp(int height)
     {
         using var window = OpenWindow(height);
+        (Atmosphere.Current.Fog, Atmosphere.Current.FogStart, Atmosphere.Current.FogEnd) = (true, 10, 20);
         RunFor(1);
         Screenshot shot = window.Capture();
         shot.Save(Path.Combine(AppContext.BaseDirectory, $"widgets-{shot.Width}x{shot.Height}.png"));
@@ -28,6 +29,7 @@ public sealed class WidgetGalleryTests : WindowTest
         AssertColor(WidgetGallery.Backdrop, At(_gallery.List, 0.14f, -0.06f), "below the mask");
         AssertColor(Color.Blue, At(_gallery.Monitor, 0.03f, 0.03f), "the render texture");
         AssertColor(WidgetGallery.Mint, At(_gallery.Raised, 0.9f, 0.15f), "the raised canvas");
+        AssertColor(Color.White, At(_gallery.Raised, 1.03f, 0.09f), "sparks, over a panel and out of the fog");
         AssertColor(WidgetGallery.Gold, At(_gallery.Banner, 0.5f, 0.1f), "the overlay");
 
         // Across the title, green runs from the outline's 0.42 to the letters' 1 within two pixels.
