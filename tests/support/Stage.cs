@@ -21,9 +21,12 @@ public static class Stage
         return renderer;
     }
 
-    public static Material Unlit(Color color, Blend blend = Blend.Opaque) => new(Shading.Unlit, blend) { Color = color };
+    public static Material Unlit(Color color, Blend blend = Blend.Opaque) =>
+        new(Shading.Unlit, blend) { Color = color };
 
-    /// <summary>A flat-shaded solid of revolution about y, from (radius, height) points that run bottom to top.</summary>
+    /// <summary>
+    /// A flat-shaded solid of revolution about y, from (radius, height) points that run bottom to top.
+    /// </summary>
     public static Mesh Lathe(int sides, params Vector2[] profile)
     {
         var corners = new List<Vector3>();

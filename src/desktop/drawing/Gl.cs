@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.InteropServices;
+using System.Text;
 
 namespace Veloria.Desktop;
 
@@ -39,7 +40,8 @@ internal static unsafe class Gl
 
     public static delegate* unmanaged<int, int, int, void> TexParameteri, DrawArrays;
     public static delegate* unmanaged<int, int, float, void> TexParameterf;
-    public static delegate* unmanaged<int, int, int, int, int, void> FramebufferTexture2D, RenderbufferStorageMultisample;
+    public static delegate* unmanaged<int, int, int, int, int, void> FramebufferTexture2D;
+    public static delegate* unmanaged<int, int, int, int, int, void> RenderbufferStorageMultisample;
     public static delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void> BlitFramebuffer;
     public static delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> TexImage2D;
     public static delegate* unmanaged<int, int, int, int, int, int, void*, void> ReadPixels;
@@ -78,7 +80,8 @@ internal static unsafe class Gl
         }
 
         DeviceName = Marshal.PtrToStringUTF8(GetString(RendererName)) ?? "";
-        IsSoftware = DeviceName.Contains("llvmpipe") || DeviceName.Contains("software", StringComparison.OrdinalIgnoreCase);
+        IsSoftware = DeviceName.Contains("llvmpipe")
+            || DeviceName.Contains("software", StringComparison.OrdinalIgnoreCase);
     }
 
     public static int Create(delegate* unmanaged<int, int*, void> generate)
@@ -107,7 +110,9 @@ internal static unsafe class Gl
             BufferData(target, data.Length * sizeof(T), first, usage);
     }
 
-    /// <summary>Reads the bound buffer as records of tightly packed floats, one attribute for each size given.</summary>
+    /// <summary>
+    /// Reads the bound buffer as records of tightly packed floats, one attribute for each size given.
+    /// </summary>
     public static void Attributes(int firstLocation, ReadOnlySpan<int> sizes, int firstRecord, bool perInstance)
     {
         int stride = 0;
@@ -127,8 +132,12 @@ internal static unsafe class Gl
     {
         if (NativeLibrary.TryGetExport(library, name, out nint address))
             return address;
-        fixed (byte* text = System.Text.Encoding.ASCII.GetBytes(name + '\0'))
-            address = finder is null ? 0 : ((delegate* unmanaged<byte*, nint>)NativeLibrary.GetExport(library, finder))(text);
+        if (finder is not null)
+        {
+            fixed (byte* text = Encoding.ASCII.GetBytes(name + '\0'))
+                address = ((delegate* unmanaged<byte*, nint>)NativeLibrary.GetExport(library, finder))(text);
+        }
+
         return address != 0 ? address : throw new NotSupportedException($"OpenGL lacks {name}.");
     }
 }

@@ -26,7 +26,8 @@ internal sealed unsafe class GpuMesh : IDisposable
 
         Fill<Corner>(corners, [3, 2, 4, 3, 1], mesh.Indices, Gl.StaticDraw);
 
-        static T At<T>(T[] values, int i, T absent = default) where T : struct => i < values.Length ? values[i] : absent;
+        static T At<T>(T[] values, int i, T absent = default) where T : struct =>
+            i < values.Length ? values[i] : absent;
     }
 
     public void Refill(ReadOnlySpan<BatchVertex> vertices, ReadOnlySpan<int> indices) =>

@@ -37,7 +37,7 @@ internal sealed unsafe class RenderTarget : IDisposable
     public Vector2 PixelSize => new(1f / Width, 1f / Height);
 
     /// <summary>Makes sure that <paramref name="target"/> is of this size, replacing it if it is not.</summary>
-    public static RenderTarget Fit(ref RenderTarget? target, int width, int height, bool hasDepth = false, int samples = 0)
+    public static RenderTarget Fit(ref RenderTarget? target, int width, int height, bool hasDepth, int samples)
     {
         if (target is not null && (target.Width, target.Height, target.Samples) == (width, height, samples))
             return target;

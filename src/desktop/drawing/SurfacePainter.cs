@@ -18,11 +18,6 @@ internal sealed unsafe class SurfacePainter(GpuTextures textures)
         _batches.Refill(list.Vertices, list.Indices);
         foreach (ref readonly var call in list.Calls)
             TextureIds(call.Look);
-        foreach (ref readonly var look in list.LooksToWarm)
-        {
-            TextureIds(look);
-            ProgramFor(look.Features, isMesh: look.DepthWrite || !look.DoubleSided);
-        }
     }
 
     /// <param name="depthMatters">False when nothing that could hide these calls has been drawn.</param>
@@ -100,8 +95,6 @@ internal sealed unsafe class SurfacePainter(GpuTextures textures)
 
     private GpuProgram ProgramFor(ShaderFeatures features, bool isMesh)
     {
-        if (!isMesh)
-            features &= ~ShaderFeatures.MeshOnly;
         if (!_programs.TryGetValue((features, isMesh), out var program))
             _programs[(features, isMesh)] = program = Compile(features, isMesh);
         return program;

@@ -5,7 +5,9 @@ using Raylib_cs;
 
 namespace Veloria.Desktop;
 
-/// <summary>The one window of the process: shows the current world and feeds it input. Use it from one thread.</summary>
+/// <summary>
+/// The one window of the process: shows the current world and feeds it input. Use it from one thread.
+/// </summary>
 public sealed class GameWindow : IDisposable
 {
     private readonly WindowOptions _options;
@@ -17,7 +19,9 @@ public sealed class GameWindow : IDisposable
     private long _lastTick;
     private volatile bool _isClosing;
 
-    /// <summary>Opens the window. Without a display or OpenGL 3.3 this ends the process, with one line on why.</summary>
+    /// <summary>
+    /// Opens the window. Without a display or OpenGL 3.3 this ends the process, with one line on why.
+    /// </summary>
     public GameWindow(WindowOptions? options = null)
     {
         _options = options ?? new WindowOptions();
@@ -49,7 +53,7 @@ public sealed class GameWindow : IDisposable
     /// <param name="beforeStep">Runs ahead of every step, drawn or not: the place for scripted input.</param>
     public void Run(World world, Action? beforeStep = null)
     {
-        using var speakers = new Speakers();
+        using var speakers = _options.PlaysSound ? new Speakers() : null;
         _lastTick = Stopwatch.GetTimestamp();
         while (!IsClosing && !world.App.QuitRequested)
         {
@@ -62,7 +66,7 @@ public sealed class GameWindow : IDisposable
                 world.Step(step, steps == 1 && !Raylib.IsWindowMinimized() ? _draw : null);
             }
 
-            speakers.Follow(world);
+            speakers?.Follow(world);
         }
     }
 

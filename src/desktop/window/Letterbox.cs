@@ -11,7 +11,9 @@ internal readonly record struct Letterbox(int X, int Y, int Width, int Height)
         return new Letterbox((windowWidth - width) / 2, (windowHeight - height) / 2, width, height);
     }
 
-    /// <summary>From a window point, origin top left, to the game's screen. A point on a bar lands on the edge.</summary>
+    /// <summary>
+    /// From a window point, origin top left, to the game's screen. A point on a bar lands on the edge.
+    /// </summary>
     public Vector2 ToScreen(Vector2 point)
     {
         var share = new Vector2((point.X - X) / Width, 1 - (point.Y - Y) / Height);

@@ -4,7 +4,9 @@ using Raylib_cs;
 
 namespace Veloria.Desktop;
 
-/// <summary>Opens the system's window with an OpenGL 3.3 context, or ends the process with one line on why not.</summary>
+/// <summary>
+/// Opens the system's window with an OpenGL 3.3 context, or ends the process with one line on why not.
+/// </summary>
 internal static unsafe class NativeWindow
 {
     public const int NoWindowExitCode = 3;

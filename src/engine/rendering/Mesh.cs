@@ -38,8 +38,8 @@ public sealed class Mesh : Asset
     /// <summary>The stretch of <see cref="Indices"/> that one material slot draws.</summary>
     public (int First, int Count) Part(int part)
     {
-        var first = part < PartStarts.Length ? PartStarts[part] : 0;
-        var end = part + 1 < PartStarts.Length ? PartStarts[part + 1] : Indices.Length;
+        int first = part < PartStarts.Length ? PartStarts[part] : 0;
+        int end = part + 1 < PartStarts.Length ? PartStarts[part + 1] : Indices.Length;
         return (first, end - first);
     }
 

@@ -1,6 +1,8 @@
 namespace Veloria.Engine;
 
-/// <summary>The colour precision asked of a render texture; the window gives all of them eight bits a channel.</summary>
+/// <summary>
+/// The colour precision asked of a render texture; the window gives all of them eight bits a channel.
+/// </summary>
 public enum RenderTextureFormat { Default, Rgba32, Rgb565, RgbaHalf }
 
 /// <summary>A texture that a camera draws into.</summary>
@@ -32,7 +34,7 @@ public sealed class RenderTexture : Texture
         int width, int height, int depthBits = 0, RenderTextureFormat format = default)
     {
         var pool = Rendering.Current.SpareTextures;
-        var index = pool.FindIndex(spare => spare.Exists()
+        int index = pool.FindIndex(spare => spare.Exists()
             && (spare.Width, spare.Height, spare.DepthBits, spare.Format) == (width, height, depthBits, format));
         if (index < 0)
             return new RenderTexture(width, height, depthBits, format);

@@ -100,7 +100,9 @@ public abstract class Renderer : Component, IDrawSource
 
     protected override void OnDisable() => Rendering.Current.Renderers.Remove(this);
 
-    /// <summary>Hands what there is to see to one camera. Called only for drawn frames, so it must change nothing.</summary>
+    /// <summary>
+    /// Hands what there is to see to one camera. Called only for drawn frames, so it must change nothing.
+    /// </summary>
     protected abstract void Submit(DrawView view);
 
     /// <summary>Draws a batch with this renderer's material, property block and order.</summary>

@@ -41,13 +41,15 @@ public sealed class Rendering
         SceneAtmospheres.Find(static holder => holder.SceneObject.Scene == Scenes.Active)?.Atmosphere
         ?? _fallbackAtmosphere;
 
-    /// <summary>Lists those asked to draw once, then those that draw to textures, then the rest, each by depth.</summary>
+    /// <summary>
+    /// Lists those asked to draw once, then those that draw to textures, then the rest, each by depth.
+    /// </summary>
     internal void TakeCamerasToDraw(List<Camera> cameras)
     {
         cameras.Clear();
         foreach (var camera in Cameras)
         {
-            var place = cameras.Count;
+            int place = cameras.Count;
             while (place > 0 && Turn(cameras[place - 1]).CompareTo(Turn(camera)) > 0)
                 place--;
             cameras.Insert(place, camera);

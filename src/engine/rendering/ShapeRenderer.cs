@@ -17,7 +17,7 @@ public abstract class ShapeRenderer : Renderer
             return;
 
         var order = OrderAt(bounds.Center);
-        for (var slot = 0; slot < Math.Max(Slots.Length, Mesh.PartCount); slot++)
+        for (int slot = 0; slot < Math.Max(Slots.Length, Mesh.PartCount); slot++)
         {
             var material = Slots.IsEmpty ? null : Slots[Math.Min(slot, Slots.Length - 1)];
             view.Add(Mesh, Math.Min(slot, Mesh.PartCount - 1), Transform.ToWorld, order, material, Block);

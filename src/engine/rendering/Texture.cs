@@ -69,10 +69,10 @@ public class Texture : Asset
     {
         var pixels = new byte[SoftDotSize * SoftDotSize * BytesPerPixel];
         Array.Fill(pixels, byte.MaxValue);
-        for (var i = 0; i < SoftDotSize * SoftDotSize; i++)
+        for (int i = 0; i < SoftDotSize * SoftDotSize; i++)
         {
             var fromCentre = new Vector2(i % SoftDotSize, i / SoftDotSize) * 2 / (SoftDotSize - 1) - Vector2.One;
-            var inside = MathF.Max(0, 1 - fromCentre.LengthSquared());
+            float inside = MathF.Max(0, 1 - fromCentre.LengthSquared());
             pixels[i * BytesPerPixel + 3] = (byte)(inside * inside * byte.MaxValue);
         }
 

@@ -1,6 +1,8 @@
 namespace Veloria.Engine;
 
-/// <summary>While enabled, curves the main camera's picture of the world away with distance. Nothing really moves.</summary>
+/// <summary>
+/// While enabled, curves the main camera's picture of the world away with distance. Nothing really moves.
+/// </summary>
 public sealed class WorldBend : Component
 {
     /// <summary>A size of 1 shifts a point by this much times the square of its distance beyond the bias.</summary>

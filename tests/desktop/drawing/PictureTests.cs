@@ -46,13 +46,15 @@ public sealed class PictureTests : WindowTest
             ("whole", m => m.SetFloat("_Progress", 0), orange),
             ("dissolved", m => m.SetFloat("_Progress", 1), Color.Blue),
             ("texture", m => m.MainTexture = green, new(0, 0.25f, 0)),
-            ("cross-fade", m => { m.SetTexture("_AltTex", green); m.SetFloat("_Ammount", 0.5f); }, new(0.25f, 0.25f, 0)),
+            ("cross-fade", m => { m.SetTexture("_AltTex", green); m.SetFloat("_Ammount", 0.5f); },
+                new(0.25f, 0.25f, 0)),
             ("grey", m => m.Shading = Shading.Grey, new(0.3f, 0.3f, 0.3f)),
             ("shine passing", m => { m.Shading = Shading.Shine; m.SetFloat("_Percent", 0.5f); }, Color.White),
             ("shine past", m => { m.Shading = Shading.Shine; m.SetFloat("_Percent", 1); }, orange),
             ("halo", m => m.SetFloat("_HaloRadius", 4), new(0.75f, 0.5f, 0.25f)),
             ("spotlight", m => { m.Blend = Blend.Alpha; m.SetVector("_ScreenPosition", new(0.5f)); }, Color.Blue),
-            ("mirror", m => { m.SetTexture("_ReflectTex", green); m.SetFloat("_Reflectivity", 1); }, orange with { G = 1 }),
+            ("mirror", m => { m.SetTexture("_ReflectTex", green); m.SetFloat("_Reflectivity", 1); },
+                orange with { G = 1 }),
             ("backdrop", m =>
             {
                 (m.Shading, m.MainTexture) = (Shading.MaskedBackdrop, green);
@@ -124,7 +126,8 @@ public sealed class PictureTests : WindowTest
     public void A_mirroring_camera_draws_once_on_request_and_clips_at_the_mirror()
     {
         using var window = OpenWindow();
-        var mirror = Stage.Camera(camera => (camera.Enabled, camera.TargetTexture) = (false, new RenderTexture(64, 64)));
+        var mirror = Stage.Camera(camera => camera.TargetTexture = new RenderTexture(64, 64));
+        mirror.Enabled = false;
         mirror.ViewMatrix = Matrix4x4.CreateScale(1, -1, 1) * Matrix4x4.CreateTranslation(0, -1, 0);
         mirror.ProjectionMatrix = mirror.ObliqueProjection(new Vector4(0, -1, 0, -1));
         Stage.Show(_quad, Stage.Unlit(Color.Red), new(0, 0, 5), new(4));

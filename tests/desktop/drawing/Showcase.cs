@@ -1,6 +1,8 @@
 namespace Veloria.Tests.Desktop;
 
-/// <summary>A scene with a bit of everything: a tiled track, a running figure, particles, a trail, fog, bend and bloom.</summary>
+/// <summary>
+/// A scene with a bit of everything: a tiled track, a running figure, particles, a trail, fog, bend and bloom.
+/// </summary>
 public sealed class Showcase : Component
 {
     private const int Rows = 140, Lanes = 5;
@@ -98,7 +100,8 @@ public sealed class Showcase : Component
         var ball = Stage.Lathe(10, new(0, -0.5f), new(0.4f, -0.3f), new(0.5f, 0), new(0.4f, 0.3f), new(0, 0.5f));
         Torso = Stage.Show(_block, coat, new(0, 0.75f, 0), new(0.44f, 0.5f, 0.3f), _figure).Transform;
         Stage.Show(ball, skin, new(0, 1.25f, 0), new(0.5f), _figure);
-        foreach (var joint in (Vector3[])[new(-0.3f, 0.95f, 0), new(0.3f, 0.95f, 0), new(-0.12f, 0.5f, 0), new(0.12f, 0.5f, 0)])
+        Vector3[] joints = [new(-0.3f, 0.95f, 0), new(0.3f, 0.95f, 0), new(-0.12f, 0.5f, 0), new(0.12f, 0.5f, 0)];
+        foreach (var joint in joints)
         {
             _limbs.Add(new SceneObject("Joint", _figure).Transform);
             _limbs[^1].LocalPosition = joint;
@@ -110,7 +113,8 @@ public sealed class Showcase : Component
 
         var heels = new SceneObject("Heels", _figure);
         heels.Transform.LocalPosition = new Vector3(0, 0.15f, -0.2f);
-        heels.AddComponent<Trail>(trail => (trail.StartWidth, trail.StartColor, trail.Flat) = (0.3f, Hex("#ff7030"), true));
+        var trail = heels.AddComponent<Trail>();
+        (trail.StartWidth, trail.StartColor, trail.Flat, trail.Additive) = (0.3f, Hex("#ff7030"), true, false);
         heels.AddComponent<ParticleEmitter>(sparks =>
         {
             (sparks.Loop, sparks.WorldSpace, sparks.Rate, sparks.Speed) = (true, true, 90, new(0.5f, 2));

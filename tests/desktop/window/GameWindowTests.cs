@@ -6,7 +6,7 @@ namespace Veloria.Tests.Desktop;
 public sealed class GameWindowTests : WindowTest
 {
     [Fact]
-    public void A_widened_window_keeps_its_shape_and_hears_the_briefest_click()
+    public void A_widened_window_keeps_its_shape_and_hears_the_briefest_click_and_the_loss_of_focus()
     {
         using var window = OpenWindow(takesInput: true);
         Xdotool("windowsize 760 640");
@@ -20,6 +20,12 @@ public sealed class GameWindowTests : WindowTest
         ShowUntil(window, () => Input.PointerReleased);
         Assert.False(window.IsClosing);
         Assert.Equal(360, window.Capture().Width);
+
+        Assert.False(World.App.IsPaused);
+        Xdotool("windowfocus --sync %1 windowfocus 0");
+        ShowUntil(window, () => World.App.IsPaused);
+        Xdotool("windowfocus");
+        ShowUntil(window, () => !World.App.IsPaused);
     }
 
     [Fact]
@@ -58,7 +64,8 @@ public sealed class GameWindowTests : WindowTest
     public void The_game_steps_at_its_own_rate_on_any_display(int displayRate)
     {
         var pacer = new FramePacer();
-        Assert.Equal(600, Enumerable.Range(0, displayRate * 10).Sum(_ => pacer.Advance(1.0 / displayRate, 1.0 / 60).Steps));
+        int steps = Enumerable.Range(0, displayRate * 10).Sum(_ => pacer.Advance(1.0 / displayRate, 1.0 / 60).Steps);
+        Assert.Equal(600, steps);
     }
 
     [Fact]

@@ -77,13 +77,25 @@ public sealed class DrawListTests : WorldTest
     [Fact]
     public void Neighbouring_batches_merge_unless_texture_or_clip_differ()
     {
-        var batches = Enumerable.Range(0, 4).Select(i => Stage.Batch(new(0, 0, 9, 9), Color.White, 0, i, true)).ToArray();
+        var batches = Enumerable.Range(0, 4)
+            .Select(order => Stage.Batch(new(0, 0, 9, 9), Color.White, 0, order, overlay: true))
+            .ToArray();
         batches[2].Texture = batches[3].Texture = Texture.SoftDot;
         batches[3].Clip = new Rect(0, 640, 360, 640);
 
         _list.Build();
         Assert.Equal([12, 6, 6], _list.Calls.ToArray().Select(call => call.Count));
         Assert.Equal(new Vector4(0, 0.5f, 0.5f, 1), _list.Calls[2].Scissor);
+    }
+
+    [Fact]
+    public void Warming_up_draws_each_material_in_one_frame_only()
+    {
+        new ShaderVariantSet { Materials = [_stone, new Material(Shading.Particle)] }.WarmUp();
+        _list.Build();
+        Assert.Equal(2, _list.DrawCalls);
+        _list.Build();
+        Assert.Equal(0, _list.DrawCalls);
     }
 
     [Fact]

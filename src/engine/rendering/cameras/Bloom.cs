@@ -1,6 +1,8 @@
 namespace Veloria.Engine;
 
-/// <summary>Post-processing for the camera on its object: what is emissive or additive spills light around it.</summary>
+/// <summary>
+/// Post-processing for the camera on its object: what is emissive or additive spills light around it.
+/// </summary>
 public class Bloom : Component
 {
     public float Intensity = 1;

@@ -45,7 +45,7 @@ public sealed partial class Camera
         var farCorner = Vector4.Transform(
             new Vector4(MathF.Sign(clipPlane.X), MathF.Sign(clipPlane.Y), 1, 1), Inverse(projection));
         var plane = clipPlane * (2 / Vector4.Dot(clipPlane, farCorner));
-        for (var row = 0; row < 4; row++)
+        for (int row = 0; row < 4; row++)
             projection[row, 2] = plane[row] - projection[row, 3];
         return projection;
     }
@@ -90,8 +90,8 @@ public sealed partial class Camera
     private Matrix4x4 Lens(float fieldOfView)
     {
         const float Smallest = 1e-4f;
-        var range = MathF.Max(FarClip - NearClip, Smallest);
-        var halfHeight = Orthographic ? OrthographicSize : MathF.Tan(float.DegreesToRadians(fieldOfView) / 2);
+        float range = MathF.Max(FarClip - NearClip, Smallest);
+        float halfHeight = Orthographic ? OrthographicSize : MathF.Tan(float.DegreesToRadians(fieldOfView) / 2);
         var lens = new Matrix4x4 { M22 = 1 / MathF.Max(halfHeight, Smallest) };
         lens.M11 = lens.M22 / Aspect;
         if (Orthographic)

@@ -6,7 +6,9 @@ public enum CameraClear { Sky, Color, Depth, Nothing }
 /// <summary>Whether opaque pieces of one draw call are ordered by distance.</summary>
 public enum OpaqueSortMode { Default, FrontToBack, NoDistanceSort }
 
-/// <summary>Draws the layers of its mask, looking along its object's forward axis, to the screen or a texture.</summary>
+/// <summary>
+/// Draws the layers of its mask, looking along its object's forward axis, to the screen or a texture.
+/// </summary>
 public sealed partial class Camera : Component
 {
     public const string MainTag = "MainCamera";

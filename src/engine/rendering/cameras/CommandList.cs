@@ -35,7 +35,7 @@ public sealed class CommandList(string name)
     public void Blit(string from, string to, Material? material = null)
     {
         if (from == to || !_held.Contains(from) || !_held.Contains(to))
-            throw new InvalidOperationException($"'{Name}' cannot copy '{from}' to '{to}': it needs two held textures.");
+            throw new InvalidOperationException($"'{Name}' needs two held textures to copy '{from}' to '{to}'.");
         _blits.Add(new Blit(from, to, material?.Shading, _globals.GetVector("offsets")));
     }
 

@@ -31,7 +31,9 @@ public struct DrawCall
     public Vector4? Scissor;
 }
 
-/// <summary>What one camera, or the overlay, draws: its opaque calls, then the sky, then the see-through calls.</summary>
+/// <summary>
+/// What one camera, or the overlay, draws: its opaque calls, then the sky, then the see-through calls.
+/// </summary>
 public struct DrawPass
 {
     /// <summary>Null for the overlay.</summary>
@@ -57,7 +59,9 @@ public struct DrawPass
 /// <param name="Ahead">The level direction in which distance from the camera is measured.</param>
 public readonly record struct ViewBend(Vector4 Values, Vector3 Ahead)
 {
-    /// <summary>How far a point at this offset from the camera seems to move. The vertex shader does the same.</summary>
+    /// <summary>
+    /// How far a point at this offset from the camera seems to move. The vertex shader does the same.
+    /// </summary>
     public Vector3 Shift(Vector3 fromEye)
     {
         var beyond = Vector2.Max(new Vector2(Vector3.Dot(fromEye, Ahead)) - new Vector2(Values.Z, Values.W), default);

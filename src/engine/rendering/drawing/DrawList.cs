@@ -14,7 +14,6 @@ public sealed class DrawList
     private readonly List<MeshInstance> _instances = [];
     private readonly List<BatchVertex> _vertices = [];
     private readonly List<int> _indices = [];
-    private readonly List<Look> _looksToWarm = [];
 
     public ReadOnlySpan<DrawPass> Passes => CollectionsMarshal.AsSpan(_passes);
 
@@ -27,13 +26,12 @@ public sealed class DrawList
 
     public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(_indices);
 
-    /// <summary>Looks that were announced since the last build, for the device to prepare.</summary>
-    public ReadOnlySpan<Look> LooksToWarm => CollectionsMarshal.AsSpan(_looksToWarm);
-
     /// <summary>The calls for geometry; the sky and post-processing add a few of their own.</summary>
     public int DrawCalls => _calls.Count;
 
-    /// <summary>Replaces the content with the world as it stands. Once its lists have grown it allocates nothing.</summary>
+    /// <summary>
+    /// Replaces the content with the world as it stands. Once its lists have grown it allocates nothing.
+    /// </summary>
     public void Build()
     {
         _passes.Clear();
@@ -41,13 +39,8 @@ public sealed class DrawList
         _instances.Clear();
         _vertices.Clear();
         _indices.Clear();
-        _looksToWarm.Clear();
 
         var rendering = Rendering.Current;
-        foreach (var material in rendering.MaterialsToWarm)
-            _looksToWarm.Add(material.Surface.ToLook(null, 0));
-        rendering.MaterialsToWarm.Clear();
-
         rendering.TakeCamerasToDraw(_cameras);
         foreach (var camera in _cameras)
             AddCamera(rendering, camera);
@@ -82,6 +75,7 @@ public sealed class DrawList
         _view.Begin(camera, viewToWorld, pass.Bend);
         foreach (var renderer in rendering.Renderers)
             ((IDrawSource)renderer).Submit(_view);
+        ShaderWarmer.Submit(rendering.MaterialsToWarm, _view);
         Finish(rendering, pass);
     }
 
@@ -111,7 +105,7 @@ public sealed class DrawList
             source.Submit(_view);
 
         pass.FirstCall = _calls.Count;
-        var lastLook = -1;
+        int lastLook = -1;
         foreach (ref readonly var key in _view.Sort())
         {
             ref readonly var piece = ref _view.Piece(key);
@@ -133,7 +127,8 @@ public sealed class DrawList
     private ref DrawCall LastCall => ref CollectionsMarshal.AsSpan(_calls)[^1];
 
     private static bool Continues(in DrawCall call, in DrawPiece piece, Vector4? scissor) =>
-        call.Mesh == piece.Mesh && call.Part == piece.Part && call.Mirrored == piece.Mirrored && call.Scissor == scissor;
+        call.Mesh == piece.Mesh && call.Part == piece.Part && call.Mirrored == piece.Mirrored
+        && call.Scissor == scissor;
 
     private void StartCall(in DrawPiece piece, Vector4? scissor) => _calls.Add(new DrawCall
     {
@@ -162,7 +157,7 @@ public sealed class DrawList
 
     private int AddBatch(in DrawPiece piece, DynamicBatch batch)
     {
-        var first = _vertices.Count;
+        int first = _vertices.Count;
         var tint = Color.FromVector(piece.Tint);
         _vertices.AddRange(batch.Vertices);
         foreach (ref var vertex in CollectionsMarshal.AsSpan(_vertices)[first..])
@@ -171,7 +166,7 @@ public sealed class DrawList
             vertex.Color *= tint;
         }
 
-        foreach (var index in batch.Indices)
+        foreach (int index in batch.Indices)
             _indices.Add(first + index);
         return batch.Indices.Length;
     }
@@ -180,7 +175,7 @@ public sealed class DrawList
     private static Vector4 Project(Rect rect, in Matrix4x4 toClip)
     {
         Vector2 min = Vector2.One, max = Vector2.Zero;
-        for (var i = 0; i < 4; i++)
+        for (int i = 0; i < 4; i++)
         {
             var corner = new Vector2(i % 2 == 0 ? rect.X : rect.Max.X, i < 2 ? rect.Y : rect.Max.Y);
             var clip = Vector4.Transform(corner, toClip);

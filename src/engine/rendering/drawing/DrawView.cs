@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Veloria.Engine;
 
-/// <summary>One camera's view, or the overlay's, while it is being filled: tells what is visible and takes it.</summary>
+/// <summary>
+/// One camera's view, or the overlay's, while it is being filled: tells what is visible and takes it.
+/// </summary>
 public sealed class DrawView
 {
     private static readonly Material s_plainMesh = new(Shading.Lit);
@@ -40,7 +42,7 @@ public sealed class DrawView
         if (!Sees(layer))
             return false;
         var fromEye = centre - Position;
-        var limit = Camera!.LayerCullDistances[layer];
+        float limit = Camera!.LayerCullDistances[layer];
         if (limit > 0 && Vector3.Dot(fromEye, Forward) - radius > limit)
             return false;
         if (InFrustum(centre, radius))
@@ -50,7 +52,7 @@ public sealed class DrawView
 
         // The far side of the sphere is bent further than its centre.
         var shift = _bend.Shift(fromEye);
-        var spread = Vector3.Distance(shift, _bend.Shift(fromEye + _bend.Ahead * radius));
+        float spread = Vector3.Distance(shift, _bend.Shift(fromEye + _bend.Ahead * radius));
         return InFrustum(centre + shift, radius + spread);
     }
 
@@ -58,7 +60,8 @@ public sealed class DrawView
     public void Add(DynamicBatch batch, in Matrix4x4 toWorld, DrawOrder order) =>
         Add(batch, toWorld, order, batch.Material, null);
 
-    internal void Add(DynamicBatch batch, in Matrix4x4 toWorld, DrawOrder order, Material? material, PropertyBlock? block)
+    internal void Add(
+        DynamicBatch batch, in Matrix4x4 toWorld, DrawOrder order, Material? material, PropertyBlock? block)
     {
         if (batch.IsEmpty)
             return;
@@ -74,10 +77,11 @@ public sealed class DrawView
         Enqueue(ref piece, look, order, material.Queue);
     }
 
-    internal void Add(Mesh mesh, int part, in Matrix4x4 toWorld, DrawOrder order, Material? material, PropertyBlock? block)
+    internal void Add(
+        Mesh mesh, int part, in Matrix4x4 toWorld, DrawOrder order, Material? material, PropertyBlock? block)
     {
         material ??= s_plainMesh;
-        var mirrored = Vector3.Dot(
+        bool mirrored = Vector3.Dot(
             Vector3.Cross(toWorld.X.AsVector3(), toWorld.Y.AsVector3()), toWorld.Z.AsVector3()) < 0;
         var piece = new DrawPiece { Mesh = mesh, Part = part, ToWorld = toWorld, Mirrored = mirrored };
         Enqueue(ref piece, Dress(ref piece, material, block, null), order, material.Queue);
@@ -97,7 +101,7 @@ public sealed class DrawView
             return;
 
         var clip = Matrix4x4.Transpose(camera.CullingMatrix);
-        for (var i = 0; i < _frustum.Length; i++)
+        for (int i = 0; i < _frustum.Length; i++)
         {
             var plane = clip.W + clip[i / 2] * (i % 2 == 0 ? 1 : -1);
             _frustum[i] = plane / plane.AsVector3().Length();
@@ -152,11 +156,11 @@ public sealed class DrawView
         piece.Look = IndexOf(_lookIndices, look);
         if (piece.Look == _looks.Count)
             _looks.Add(look);
-        var depth = Vector3.Dot(order.Point - Position, Forward);
+        float depth = Vector3.Dot(order.Point - Position, Forward);
         if (look.Blend == Blend.Opaque)
         {
-            var group = IndexOf(_groups, (piece.Look, piece.Mesh!, piece.Part, piece.Mirrored));
-            var byDistance = Camera!.OpaqueSortMode != OpaqueSortMode.NoDistanceSort;
+            int group = IndexOf(_groups, (piece.Look, piece.Mesh!, piece.Part, piece.Mirrored));
+            bool byDistance = Camera!.OpaqueSortMode != OpaqueSortMode.NoDistanceSort;
             _keys.Add(new DrawKey(DrawKey.OpaqueLayer, queue, group, byDistance ? depth : 0, _pieces.Count));
         }
         else
@@ -170,7 +174,7 @@ public sealed class DrawView
     private static int IndexOf<TKey>(Dictionary<TKey, int> indices, in TKey key)
         where TKey : notnull
     {
-        ref var index = ref CollectionsMarshal.GetValueRefOrAddDefault(indices, key, out var known);
+        ref int index = ref CollectionsMarshal.GetValueRefOrAddDefault(indices, key, out var known);
         if (!known)
             index = indices.Count - 1;
         return index;

@@ -3,7 +3,9 @@ namespace Veloria.Engine;
 /// <summary>Something that has geometry to show.</summary>
 public interface IDrawSource
 {
-    /// <summary>Called for each view of a drawn frame. Frames need not be drawn, so it must not advance anything.</summary>
+    /// <summary>
+    /// Called for each view of a drawn frame. Frames need not be drawn, so it must not advance anything.
+    /// </summary>
     void Submit(DrawView view);
 }
 

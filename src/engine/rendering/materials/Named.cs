@@ -29,7 +29,7 @@ internal static class NamedLists
         private int Place(string name)
         {
             var entries = CollectionsMarshal.AsSpan(list);
-            for (var i = 0; i < entries.Length; i++)
+            for (int i = 0; i < entries.Length; i++)
             {
                 if (entries[i].Name == name)
                     return i;

@@ -19,7 +19,7 @@ public readonly record struct Sky(
         var zenith = material.GetColor("_SubColor", material.GetColor("_Color", background));
         var horizon = material.GetColor("_HorizonColor", fog);
         var ground = material.GetColor("_GroundColor", horizon);
-        var blend = material.GetFloat("_Blend");
+        float blend = material.GetFloat("_Blend");
         var toSun = material.GetVector("_SunDirection").AsVector3();
         return new Sky(
             Color.Mix(zenith, material.GetColor("_BlendColor", zenith), blend),

@@ -30,7 +30,7 @@ internal struct Surface
         _shading = material.Shading;
         _hasFresnel = material.IsKeywordEnabled(FresnelKeyword);
         _framesAreScripted = material.IsKeywordEnabled(ScriptedFramesKeyword);
-        var inWorld = _shading <= Shading.Particle;
+        bool inWorld = _shading <= Shading.Particle;
         _base = new Look
         {
             Features = (_shading == Shading.Lit ? ShaderFeatures.Lit : 0)
@@ -187,7 +187,7 @@ internal struct Surface
             return scripted;
         if (_rows >= 1 && _columns >= 1 && _rows * _columns > 1)
         {
-            var frame = (int)MathF.Abs(time * _framesPerSecond) % (int)(_rows * _columns);
+            int frame = (int)MathF.Abs(time * _framesPerSecond) % (int)(_rows * _columns);
             var (row, column) = Math.DivRem(frame, (int)_columns);
             return new Vector4(column / _columns, 1 - (row + 1) / _rows, 1 / _columns, 1 / _rows);
         }
