@@ -94,11 +94,19 @@ public static partial class Mod
         internal set => Slots[(int)Slot.Scene] = value;
     }
 
-    // Pending: UIMod, the slot Mod.UI
+    public static UIMod UI
+    {
+        get => (UIMod)Slots[(int)Slot.UI]!;
+        internal set => Slots[(int)Slot.UI] = value;
+    }
 
     // Pending: DebuggerMod, the slot Mod.Debugger
 
-    // Pending: SoundMod, the slot Mod.Sound
+    public static SoundMod Sound
+    {
+        get => (SoundMod)Slots[(int)Slot.Sound]!;
+        internal set => Slots[(int)Slot.Sound] = value;
+    }
 
     public static ProcedureMod Procedure
     {
