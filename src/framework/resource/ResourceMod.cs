@@ -68,7 +68,6 @@ public sealed partial class ResourceMod : ModBase
         }
     }
 
-    public int BundleUpdateRetryCount => _bundleUpdateRetryCount;
     public int AssetCount => AssetInfos.Count;
     public int BundleCount => BundleInfos.Count;
     public int TotalBundleLoadAgentCount => _loadPool.TotalAgentCount;
@@ -125,7 +124,7 @@ public sealed partial class ResourceMod : ModBase
         _remoteHostRoot = Settings.Get(ContentServerSetting, _remoteHostRoot);
         if (HasContentServer && !_remoteHostRoot.EndsWith('/'))
             _remoteHostRoot += '/';
-        // Pending: update helpers: CreateUpdateHelpers();
+        CreateUpdateHelpers();
         AssetPool = Mod.ObjectPool.Create<AssetObject>("Assets Pool", isShared: true, didIgnoreCase: true)!;
         BundlePool = Mod.ObjectPool.Create<BundleObject>("Bundles Pool", isShared: true, didIgnoreCase: true)!;
         for (int made = 0; made < _loadAgentCount; made++)
@@ -139,7 +138,7 @@ public sealed partial class ResourceMod : ModBase
             _editorLoader?.Tick(elapseSeconds, realElapseSeconds);
             return;
         }
-        // Pending: update helpers: _bundleUpdater?.Tick(elapseSeconds, realElapseSeconds);
+        _bundleUpdater?.Tick();
         _loadPool.Tick(elapseSeconds, realElapseSeconds);
         TickUnloadUnusedAssets();
     }
@@ -148,7 +147,7 @@ public sealed partial class ResourceMod : ModBase
     {
         // They would report to modules that are gone by then.
         StopRoutines();
-        // Pending: update helpers: DestroyUpdateHelpers();
+        DestroyUpdateHelpers();
         LoadingAssetNames.Clear();
         LoadingBundleNames.Clear();
         BundleInfos.Clear();

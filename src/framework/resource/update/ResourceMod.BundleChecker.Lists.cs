@@ -1,0 +1,87 @@
+using System.IO;
+
+namespace Foundation;
+
+public sealed partial class ResourceMod
+{
+    private sealed partial class BundleChecker
+    {
+        private static bool Accept(string? warning)
+        {
+            if (warning is not null)
+                Log.Warning(warning);
+            return warning is null;
+        }
+
+        private bool ParseVersionListHeader(BinaryReader reader, out int internalVersion)
+        {
+            (var fault, string applicableVersion, internalVersion) = VersionList.ReadHeader(reader);
+            return Accept(
+                fault == VersionList.HeaderFault.Letters ? "Version list header is invalid."
+                : fault == VersionList.HeaderFault.ListVersion ? "Version list version is invalid."
+                : applicableVersion != owner.ApplicableVersion ? "Version list applicable version is invalid."
+                : null);
+        }
+
+        // Nothing is recorded until the whole list has proved sound, so that the other list can still take its place.
+        private bool ParseVersionListBody(BinaryReader reader)
+        {
+            var bundles = VersionList.ReadBundles(reader);
+            var assets = new Dictionary<ResourceName, (BundleName Bundle, ListedAsset Asset)>(ResourceNameComparer.Default);
+            foreach (var bundle in bundles.Where(bundle => bundle.Name.Fits(owner.Variant)))
+            {
+                foreach (var asset in bundle.Assets)
+                {
+                    if (!assets.TryAdd(new ResourceName(asset.Path), (bundle.Name, asset)))
+                        return Accept($"Version list names asset '{asset.Path}' twice.");
+                }
+            }
+
+            foreach (var bundle in bundles)
+                GetOrAddCheckInfo(bundle.Name).SetRemoteInfo(bundle);
+            foreach (var (name, (bundle, asset)) in assets)
+            {
+                var isListed = asset.Dependencies.Select(path => new ResourceName(path)).ToLookup(assets.ContainsKey);
+                owner.AssetInfos[name] = new AssetInfo(name, bundle);
+                owner.AssetDependencyInfos[name] = new AssetDependencyInfo(name, [.. isListed[true]], [.. isListed[false]]);
+            }
+            return true;
+        }
+
+        private bool ParseResourceList(byte[] bytes, bool readOnly)
+        {
+            try
+            {
+                using var reader = ListEncoding.Open(bytes);
+                if (!reader.ReadHeader(ResourceListHeader))
+                    return Accept("Resources list header is invalid.");
+                if (reader.ReadByte() != ResourceListVersion)
+                    return Accept("Resources list version is invalid.");
+                foreach (var bundle in ResourceList.ReadBundles(reader))
+                    RecordStored(bundle, readOnly);
+                return true;
+            }
+            catch (Exception error) when (ListEncoding.IsFault(error))
+            {
+                Log.Error($"Parse resource list exception '{error}'.");
+                return false;
+            }
+        }
+
+        private void RecordStored(StoredBundle bundle, bool readOnly)
+        {
+            var info = GetOrAddCheckInfo(bundle.Name);
+            if (readOnly)
+            {
+                info.SetReadOnlyInfo(bundle);
+                return;
+            }
+            info.SetReadWriteInfo(bundle);
+            if (!owner.ReadWriteBundleInfos.TryAdd(bundle.Name, new BundleRwInfo(bundle.Length, bundle.Crc)))
+                Log.Warning($"Bundle info '{bundle.Name}' is already exist.");
+        }
+
+        private CheckInfo GetOrAddCheckInfo(BundleName name) =>
+            _checkInfos.TryGetValue(name, out var info) ? info : _checkInfos[name] = new CheckInfo(name);
+    }
+}

@@ -1,0 +1,174 @@
+using System.IO;
+
+namespace Foundation;
+
+public sealed partial class ResourceMod
+{
+    /// <summary>Sets the version list against the two resource lists, and decides what to do with each bundle.</summary>
+    private sealed partial class BundleChecker(ResourceMod owner)
+    {
+        // In the order of the version list, which the downloads follow.
+        private readonly OrderedDictionary<BundleName, CheckInfo> _checkInfos = new(BundleNameComparer.Default);
+        private BinaryReader? _roReader;
+        private bool _roResourceListReady;
+        private bool _rwResourceListReady;
+
+        private string RwVersionListPath => owner.PathOf(VersionList.FileName, readOnly: false);
+
+        private string RwResourceListPath => owner.PathOf(ResourceList.FileName, readOnly: false);
+
+        public void DoCheck() => Load(owner.PathOf(VersionList.FileName, readOnly: true), ParseReadOnlyVersionList);
+
+        public void Destroy()
+        {
+            _roReader?.Dispose();
+            _roReader = null;
+            _checkInfos.Clear();
+        }
+
+        private static bool Succeeds(Func<bool> parse)
+        {
+            try
+            {
+                return parse();
+            }
+            catch (Exception error) when (ListEncoding.IsFault(error))
+            {
+                Log.Warning($"Version list can not be read. {error.Message}");
+                return false;
+            }
+        }
+
+        private void Load(string path, LoadBytesCallback parse) => owner.LoadBytes(PathUtility.GetRemotePath(path), parse);
+
+        private void ParseReadOnlyVersionList(string fileUri, byte[] bytes, string message)
+        {
+            if (bytes.Length == 0)
+            {
+                Abort($"Read only version list load error, {message}");
+                return;
+            }
+            _roReader = ListEncoding.Open(bytes);
+            int version = 0;
+            if (!Succeeds(() => ParseVersionListHeader(_roReader, out version)))
+            {
+                Abort("Read only version list is invalid.");
+                return;
+            }
+            owner.InternalVersion = version;
+            if (File.Exists(RwVersionListPath))
+                Load(RwVersionListPath, ParseReadWriteVersionList);
+            else
+                UseReadOnlyVersionList();
+        }
+
+        private void ParseReadWriteVersionList(string fileUri, byte[] bytes, string message)
+        {
+            using var reader = ListEncoding.Open(bytes);
+            int version = 0;
+            if (bytes.Length > 0 && Succeeds(() =>
+                ParseVersionListHeader(reader, out version) && version >= owner.InternalVersion && ParseVersionListBody(reader)))
+            {
+                owner.InternalVersion = version;
+                LoadResourceLists();
+                return;
+            }
+            Log.Warning(bytes.Length > 0 ? "Read write version list is invalid" : $"Read write version list load error, {message}");
+            ContentFile.Delete(RwVersionListPath);
+            UseReadOnlyVersionList();
+        }
+
+        private void UseReadOnlyVersionList()
+        {
+            if (Succeeds(() => ParseVersionListBody(_roReader!)))
+                LoadResourceLists();
+            else
+                Abort("Read only version list parse error.");
+        }
+
+        private void Abort(string reason)
+        {
+            Log.Error($"ABORT: {reason}");
+            Destroy();
+            owner.ShippedListError = reason;
+            owner.Fire(BundleCheckFailureEventArgs.Make(reason));
+        }
+
+        private void LoadResourceLists()
+        {
+            _rwResourceListReady = !File.Exists(RwResourceListPath);
+            if (!_rwResourceListReady)
+                Load(RwResourceListPath, ParseReadWriteResourceList);
+            Load(owner.PathOf(ResourceList.FileName, readOnly: true), ParseReadOnlyResourceList);
+        }
+
+        private void ParseReadOnlyResourceList(string fileUri, byte[] bytes, string message)
+        {
+            if (_roResourceListReady)
+            {
+                Log.Warning("Read only resources list has been parsed.");
+                return;
+            }
+            if (bytes.Length == 0)
+                Log.Warning(owner.ShippedListError = $"Read only resources list load error, {message}");
+            else if (!ParseResourceList(bytes, readOnly: true))
+                Log.Error(owner.ShippedListError = "Read only resources list is invalid.");
+            _roResourceListReady = true;
+            RefreshStatus();
+        }
+
+        private void ParseReadWriteResourceList(string fileUri, byte[] bytes, string message)
+        {
+            if (_rwResourceListReady)
+            {
+                Log.Warning("Read write resources list has been parsed.");
+                return;
+            }
+            if (bytes.Length > 0 && !ParseResourceList(bytes, readOnly: false))
+            {
+                Log.Warning("Read write resources list is invalid.");
+                ContentFile.Delete(RwResourceListPath);
+            }
+            _rwResourceListReady = true;
+            RefreshStatus();
+        }
+
+        private void RefreshStatus()
+        {
+            if (!_roResourceListReady || !_rwResourceListReady)
+                return;
+            int removedCount = 0, updateCount = 0, updateTotalLength = 0;
+            foreach (var (name, info) in _checkInfos)
+            {
+                info.RefreshStatus(owner.Variant);
+                if (info.Remote is { } listed)
+                    Act(info.Status, listed);
+                if (info is { Status: CheckStatus.NeedUpdate, Remote.Length: var length })
+                    (updateCount, updateTotalLength) = (updateCount + 1, updateTotalLength + length);
+                if (!info.NeedRemove)
+                    continue;
+                removedCount++;
+                ContentFile.Delete(owner.PathOf(name.FileName, readOnly: false));
+                owner.ReadWriteBundleInfos.Remove(name);
+            }
+            owner.OnBundleCheckComplete(removedCount, updateCount, updateTotalLength);
+        }
+
+        private void Act(CheckStatus status, ListedBundle listed)
+        {
+            var bundle = new StoredBundle(listed.Name, listed.Length, listed.Crc);
+            if (status == CheckStatus.NeedUpdate)
+                owner.OnBundleNeedUpdate(bundle);
+            else if (status == CheckStatus.NeedUpdateDelay)
+                owner.OnBundleNeedUpdateDelay(bundle, listed.Levels);
+            else if (status is CheckStatus.StorageInReadOnly or CheckStatus.StorageInReadWrite)
+                ProcessBundleInfo(bundle, status == CheckStatus.StorageInReadOnly);
+        }
+
+        private void ProcessBundleInfo(StoredBundle bundle, bool storageInReadOnly)
+        {
+            if (!owner.BundleInfos.TryAdd(bundle.Name, new(bundle.Name, bundle.Length, bundle.Crc, storageInReadOnly)))
+                Log.Warning($"BundleInfo '{bundle.Name}' is already exist.");
+        }
+    }
+}

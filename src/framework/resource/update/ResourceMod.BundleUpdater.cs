@@ -1,0 +1,181 @@
+using System.Buffers.Binary;
+using System.IO;
+
+namespace Foundation;
+
+public sealed partial class ResourceMod
+{
+    /// <summary>Downloads queued bundles, starting one a frame, and records each once it has proved whole.</summary>
+    private sealed class BundleUpdater
+    {
+        public const string Refused = "The download module refused the task.";
+
+        private readonly ResourceMod _owner;
+        private readonly Subscriptions _subscriptions = new();
+        private readonly Queue<UpdateInfo> _updateWaitingInfo = new();
+
+        // By task id, so that late events of an abandoned update are not taken for ours.
+        private readonly Dictionary<int, UpdateInfo> _updating = [];
+        private bool _bundleCheckComplete;
+        private bool _updateAllowed;
+
+        public BundleUpdater(ResourceMod owner)
+        {
+            _owner = owner;
+            _subscriptions.Add<DownloadMod.StartEventArgs>(OnDownloadStart);
+            _subscriptions.Add<DownloadMod.UpdateEventArgs>(OnDownloadUpdate);
+            _subscriptions.Add<DownloadMod.SuccessEventArgs>(OnDownloadSuccess);
+            _subscriptions.Add<DownloadMod.FailureEventArgs>(OnDownloadFailure);
+        }
+
+        public int WaitingUpdateCount => _updateWaitingInfo.Count;
+
+        public int UpdatingCount => _updating.Count;
+
+        public void AddBundleToUpdate(UpdateInfo info) => _updateWaitingInfo.Enqueue(info);
+
+        public void BundleCheckComplete(bool needGenerateRwResourceList)
+        {
+            _bundleCheckComplete = true;
+            if (needGenerateRwResourceList)
+                GenerateReadWriteResourceList();
+        }
+
+        public void DoUpdate()
+        {
+            if (_bundleCheckComplete)
+                _updateAllowed = true;
+            else
+                Log.Warning("You must check bundle complete first.");
+        }
+
+        public void Tick()
+        {
+            if (!_updateAllowed)
+                return;
+            Profiler.BeginSample("ResourceMod.BundleUpdater.Tick");
+            if (WaitingUpdateCount + UpdatingCount == 0)
+            {
+                PathUtility.RemoveEmptyDirectory(_owner.ReadWritePath);
+                _owner.OnBundleUpdateAllComplete();
+            }
+            else if (WaitingUpdateCount > 0 && Mod.Download is { FreeAgentCount: > 0 } or { TotalAgentCount: 0 })
+            {
+                Start(_updateWaitingInfo.Dequeue());
+            }
+            Profiler.EndSample();
+        }
+
+        public void Destroy()
+        {
+            _subscriptions.Clear();
+            _updateWaitingInfo.Clear();
+            // When the modules end, the download module goes first.
+            foreach (int taskId in _updating.Keys)
+                Mod.Download?.RemoveTask(taskId);
+            _updating.Clear();
+        }
+
+        private static string? MismatchOf(UpdateInfo info)
+        {
+            byte[] file = ContentFile.Read(info.Path) ?? [];
+            if (file.Length != info.Length)
+                return $"Downloaded bundle length error, need '{info.Length}', file length is '{file.Length}'.";
+            uint crc = BinaryPrimitives.ReadUInt32BigEndian(Verifier.GetCrc32(file));
+            return crc == info.Crc ? null : $"Downloaded bundle crc error, need '{info.Crc:X8}', file hash is '{crc:X8}'.";
+        }
+
+        private void Start(UpdateInfo info)
+        {
+            int taskId = Mod.Download.AddTask(info.Path, info.Uri, info);
+            if (taskId == Task.InvalidId)
+                RetryOrGiveUp(info, Refused);
+            else
+                _updating.Add(taskId, info);
+        }
+
+        private void OnDownloadStart(DownloadMod.StartEventArgs args)
+        {
+            if (_updating.TryGetValue(args.TaskId, out var info))
+                _owner.Fire(BundleUpdateStartEventArgs.Make(info.Name, info.Path, info.Uri, info.Length, info.RetryCount));
+        }
+
+        private void OnDownloadUpdate(DownloadMod.UpdateEventArgs args)
+        {
+            if (!_updating.TryGetValue(args.TaskId, out var info))
+                return;
+            if (args.Length <= info.Length)
+            {
+                _owner.Fire(BundleUpdateChangedEventArgs.Make(info.Name, info.Path, info.Uri, args.Length, info.Length));
+                return;
+            }
+            Mod.Download.RemoveTask(args.TaskId);
+            string message = "When download update, downloaded length is larger than length, "
+                + $"need '{info.Length}', but current '{args.Length}'.";
+            Mod.Event.Fire(this, DownloadMod.FailureEventArgs.Make(args.TaskId, info.Path, info.Uri, message, info));
+        }
+
+        private void OnDownloadSuccess(DownloadMod.SuccessEventArgs args)
+        {
+            if (!_updating.Remove(args.TaskId, out var info))
+                return;
+            if (MismatchOf(info) is { } mismatch)
+                RetryOrGiveUp(info, mismatch);
+            else
+                Record(info);
+        }
+
+        private void OnDownloadFailure(DownloadMod.FailureEventArgs args)
+        {
+            if (_updating.Remove(args.TaskId, out var info))
+                RetryOrGiveUp(info, args.Message);
+        }
+
+        private void RetryOrGiveUp(UpdateInfo info, string message)
+        {
+            ContentFile.Delete(info.Path);
+            int limit = _owner._bundleUpdateRetryCount;
+            if (info.RetryCount < limit)
+                AddBundleToUpdate(info with { RetryCount = info.RetryCount + 1 });
+            else
+                _owner.Fire(BundleUpdateFailureEventArgs.Make(info.Name, info.Uri, info.RetryCount, limit, message));
+        }
+
+        private void Record(UpdateInfo info)
+        {
+            var name = info.BundleName;
+            if (_owner.BundleInfos.ContainsKey(name))
+                Log.Warning($"Resource info '{name}' is already exist.");
+            if (_owner.ReadWriteBundleInfos.ContainsKey(name))
+                Log.Warning($"Read-write resource info '{name}' is already exist.");
+            _owner.BundleInfos[name] = new BundleInfo(name, info.Length, info.Crc, StorageInReadOnly: false);
+            _owner.ReadWriteBundleInfos[name] = new BundleRwInfo(info.Length, info.Crc);
+            GenerateReadWriteResourceList();
+            _owner.Fire(BundleUpdateSuccessEventArgs.Make(info.Name, info.Path, info.Uri, info.Length, info.Length));
+        }
+
+        // Written beside the old list and then swapped in, so that a whole list is there at every moment.
+        private void GenerateReadWriteResourceList()
+        {
+            string path = _owner.PathOf(ResourceList.FileName, readOnly: false);
+            string spare = path + ".bak";
+            var stored = _owner.ReadWriteBundleInfos.Select(entry => new StoredBundle(entry.Key, entry.Value.Length, entry.Value.Crc));
+            try
+            {
+                File.WriteAllBytes(spare, new ResourceList([.. stored]).ToBytes());
+                File.Move(spare, path, overwrite: true);
+            }
+            catch (Exception error) when (FileFault.Is(error) || ListEncoding.IsFault(error))
+            {
+                ContentFile.Delete(spare);
+                Log.Error($"Pack save exception '{error.Message}'.");
+            }
+        }
+
+        /// <summary>One attempt at one bundle. The retry count is the number of attempts before it.</summary>
+        public sealed record UpdateInfo(BundleName BundleName, int Length, uint Crc, string Path, string Uri, int RetryCount)
+        {
+            public string Name => BundleName.ToString();
+        }
+    }
+}

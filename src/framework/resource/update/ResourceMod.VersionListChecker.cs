@@ -1,0 +1,119 @@
+namespace Foundation;
+
+public sealed partial class ResourceMod
+{
+    /// <summary>Keeps the downloaded version list the same as the one that the server announces.</summary>
+    private sealed class VersionListChecker
+    {
+        private readonly ResourceMod _owner;
+        private readonly Subscriptions _subscriptions = new();
+        private uint _crc;
+
+        public VersionListChecker(ResourceMod owner)
+        {
+            _owner = owner;
+            _subscriptions.Add<DownloadMod.SuccessEventArgs>(OnDownloadSuccess);
+            _subscriptions.Add<DownloadMod.FailureEventArgs>(OnDownloadFailure);
+        }
+
+        private string LocalPath => _owner.PathOf(VersionList.FileName, readOnly: false);
+
+        public void Destroy() => _subscriptions.Clear();
+
+        public bool DoCheck(int latestVersion, uint latestVersionListCrc)
+        {
+            _owner.InternalVersion = latestVersion;
+            var (isCurrent, finding) = Judge(ContentFile.Read(LocalPath), latestVersion, latestVersionListCrc);
+            Log.Info(finding);
+            if (!isCurrent)
+                ContentFile.Delete(LocalPath);
+            return !isCurrent;
+        }
+
+        public void DoUpdate(uint crc)
+        {
+            _crc = crc;
+            string uri = _owner.UriOf(VersionListFilename, crc);
+            if (Mod.Download.AddTask(LocalPath, uri, this) == Task.InvalidId)
+                _owner.Fire(VersionListUpdateFailureEventArgs.Make(uri, BundleUpdater.Refused));
+        }
+
+        /// <summary>Why a list cannot be read to its end; null when it can.</summary>
+        private static string? FaultOf(byte[] bytes)
+        {
+            try
+            {
+                using var reader = ListEncoding.Open(bytes);
+                if (VersionList.ReadHeader(reader).Fault != VersionList.HeaderFault.None)
+                    return "Its header is wrong.";
+                VersionList.ReadBundles(reader);
+                return null;
+            }
+            catch (Exception error) when (ListEncoding.IsFault(error))
+            {
+                return error.Message;
+            }
+        }
+
+        private static VersionList.Header HeaderOf(byte[] bytes)
+        {
+            try
+            {
+                using var reader = ListEncoding.Open(bytes);
+                return VersionList.ReadHeader(reader);
+            }
+            catch (Exception error) when (ListEncoding.IsFault(error))
+            {
+                return new VersionList.Header(VersionList.HeaderFault.Letters);
+            }
+        }
+
+        private (bool IsCurrent, string Finding) Judge(byte[]? bytes, int latest, uint latestCrc)
+        {
+            if (bytes is null)
+                return (false, $"Latest internal version is '{latest}', local version is not exist.");
+            if (Verifier.GetCheckValue(bytes) != latestCrc)
+                return (false, $"Latest internal '{latest}' CRC of version.dat is different from local version.dat");
+
+            var (fault, applicable, local) = HeaderOf(bytes);
+            string versions = $"Applicable version is '{_owner.ApplicableVersion}', latest internal version is '{latest}'";
+            return fault switch
+            {
+                VersionList.HeaderFault.Letters =>
+                    (false, $"Latest internal version is '{latest}', local version is invalid."),
+                VersionList.HeaderFault.ListVersion => (false, "local version list is invalid."),
+                _ when applicable == _owner.ApplicableVersion && local == latest =>
+                    (true, $"{versions}, local version is up-to-date."),
+                _ => (false, $"{versions}, local version is '{local}'."),
+            };
+        }
+
+        private void OnDownloadSuccess(DownloadMod.SuccessEventArgs args)
+        {
+            if (args.UserData != this)
+                return;
+            byte[] bytes = ContentFile.Read(args.Path) ?? [];
+            uint crc = Verifier.GetCheckValue(bytes);
+            if (crc != _crc)
+                Reject($"Latest version list crc error, need '{_crc:X8}', file hash is '{crc:X8}'.");
+            else if (FaultOf(bytes) is { } fault)
+                Reject($"Latest version list is invalid. {fault}");
+            else
+                _owner.Fire(VersionListUpdateSuccessEventArgs.Make(args.Path, args.Uri));
+
+            void Reject(string message)
+            {
+                ContentFile.Delete(args.Path);
+                Mod.Event.Fire(this, DownloadMod.FailureEventArgs.Make(args.TaskId, args.Path, args.Uri, message, this));
+            }
+        }
+
+        private void OnDownloadFailure(DownloadMod.FailureEventArgs args)
+        {
+            if (args.UserData != this)
+                return;
+            ContentFile.Delete(args.Path);
+            _owner.Fire(VersionListUpdateFailureEventArgs.Make(args.Uri, args.Message));
+        }
+    }
+}
