@@ -25,4 +25,40 @@ public abstract class ResourceTest : ModuleTest
         using (_folder)
             base.Dispose();
     }
+
+    /// <summary>Ships these assets and templates in one bundle, and launches the modules ready to load them.</summary>
+    protected void LaunchWith(params (string Path, EngineObject Content)[] assets) =>
+        LaunchWith(new TestPackage().Add("content", assets));
+
+    protected void LaunchWith(TestPackage package)
+    {
+        package.WriteTo(App.PackageFolder);
+        Launch();
+        CheckBundles();
+    }
+
+    protected (int Removed, int ToUpdate, int Bytes) CheckBundles()
+    {
+        var checks = Listen((BundleCheckCompleteEventArgs args) =>
+            (args.RemovedCount, args.UpdateCount, args.UpdateTotalLength));
+        Mod.Resource.BundleCheck();
+        StepUntil(() => checks.Count > 0);
+        return checks[0];
+    }
+
+    /// <summary>Steps until the asset has loaded; a failure fails the test.</summary>
+    protected T Load<T>(string path) where T : EngineObject
+    {
+        object? outcome = TryLoad(path);
+        return outcome as T ?? throw new InvalidOperationException($"'{path}' gave: {outcome}");
+    }
+
+    /// <returns>The asset, or the failure's message.</returns>
+    protected object TryLoad(string path)
+    {
+        object? outcome = null;
+        Mod.Resource.LoadAsset(path, new((_, asset, _, _) => outcome = asset, (_, message, _) => outcome = message));
+        StepUntil(() => outcome is not null);
+        return outcome!;
+    }
 }
