@@ -11,7 +11,7 @@ public abstract class ModuleTest : WorldTest
     protected ModuleTest(WorldOptions? options = null) : base(options) => ResetStatics();
 
     /// <summary>The launch object: a template, whose hooks wait, until <see cref="Launch"/>.</summary>
-    protected SceneObject LaunchObject { get; } = SceneObject.CreateTemplate("Modules");
+    protected SceneObject LaunchObject { get; private set; } = SceneObject.CreateTemplate("Modules");
 
     public override void Dispose()
     {
@@ -37,6 +37,14 @@ public abstract class ModuleTest : WorldTest
         Scenes.Launch.Populate([LaunchObject]);
         if (init)
             Mod.Init();
+    }
+
+    /// <summary>Starts again as a new process would, on the same folders, with nothing added or launched yet.</summary>
+    protected virtual void Relaunch()
+    {
+        ResetStatics();
+        Restart();
+        LaunchObject = SceneObject.CreateTemplate("Modules");
     }
 
     /// <summary>Collects a value from every event of a class, as the records go back to their pool.</summary>

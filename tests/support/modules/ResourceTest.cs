@@ -14,16 +14,29 @@ public abstract class ResourceTest : ModuleTest
     })
     {
         _folder = folder;
-        Add<ResourceMod>();
-        Add<SceneMod>();
-        Add<DownloadMod>();
-        Add<WebRequestMod>();
+        AddModules();
     }
 
     public override void Dispose()
     {
         using (_folder)
             base.Dispose();
+    }
+
+    protected override void Relaunch()
+    {
+        base.Relaunch();
+        AddModules();
+    }
+
+    /// <summary>Waits for a real peer. No game time passes, so no module's time-out can run out on a busy machine.</summary>
+    protected void StepUntilReal(Func<bool> done)
+    {
+        for (var deadline = DateTime.UtcNow.AddMinutes(1); !done(); World.Step(0))
+        {
+            Assert.True(DateTime.UtcNow < deadline, $"Still waiting.\n{string.Join('\n', Logged)}");
+            System.Threading.Thread.Sleep(1);
+        }
     }
 
     /// <summary>Ships these assets and templates in one bundle, and launches the modules ready to load them.</summary>
@@ -60,5 +73,13 @@ public abstract class ResourceTest : ModuleTest
         Mod.Resource.LoadAsset(path, new((_, asset, _, _) => outcome = asset, (_, message, _) => outcome = message));
         StepUntil(() => outcome is not null);
         return outcome!;
+    }
+
+    private void AddModules()
+    {
+        Add<ResourceMod>();
+        Add<SceneMod>();
+        Add<DownloadMod>();
+        Add<WebRequestMod>();
     }
 }

@@ -1,0 +1,211 @@
+namespace Veloria.Tests.Framework;
+
+public sealed class UpdateTests : ResourceTest
+{
+    private const int Latest = 2;
+
+    private readonly LoopbackServer _server;
+    private readonly TestPackage _shipped = Package(1, "old");
+    private readonly TestPackage _latest = Package(Latest, "new");
+
+    public UpdateTests() : this(new LoopbackServer()) { }
+
+    private UpdateTests(LoopbackServer server)
+        : base(new WorldOptions { Settings = new SettingsFile($$"""{"contentServer": "{{server.Url}}"}""") })
+    {
+        _server = server;
+        _shipped.WriteTo(App.PackageFolder);
+        Start();
+    }
+
+    private byte[] NewFile => _latest.Files["sub/changing"];
+
+    private string NewAddress => AddressOf("sub/changing", _latest.Listed[1].Crc);
+
+    private static string DownloadedFile => Path.Combine(App.DataFolder, "sub/changing.dat");
+
+    public override void Dispose()
+    {
+        using (_server)
+            base.Dispose();
+    }
+
+    [Fact]
+    public void A_changed_bundle_is_found_downloaded_used_and_kept_until_the_shipped_one_catches_up()
+    {
+        _server.Answers[NewAddress] = Answer.Ok(NewFile);
+        Assert.Null(FetchVersionList());
+        Assert.Equal((0, 1, NewFile.Length), CheckBundles());
+        Assert.Empty(Update(Mod.Resource.UpdateBundles));
+        Assert.Equal(("same", "new"), (Load<TextAsset>("steady").Text, Load<TextAsset>("changing").Text));
+
+        Relaunch();
+        Start();
+        Assert.False(Mod.Resource.VersionListCheck(Latest, Verifier.GetCheckValue(_latest.VersionList.ToBytes())));
+        Assert.Equal((0, 0, 0), CheckBundles());
+        Assert.Equal("new", Load<TextAsset>("changing").Text);
+        Assert.Equal(2, _server.Requests.Count);
+
+        Relaunch();
+        _latest.WriteTo(App.PackageFolder);
+        Start();
+        Assert.Equal((1, 0, 0), CheckBundles());
+        Assert.False(File.Exists(DownloadedFile));
+        Assert.Equal(8, new FileInfo(Path.Combine(App.DataFolder, "list.dat")).Length);
+    }
+
+    [Theory]
+    [InlineData("missing", "http error: 404")]
+    [InlineData("stall", "Timeout")]
+    [InlineData("cut", "")]
+    [InlineData("damaged", "crc error")]
+    [InlineData("short", "length error")]
+    [InlineData("endless", "larger than length")]
+    [InlineData("empty", "the data is empty")]
+    public void A_bad_download_is_tried_four_times_and_leaves_nothing_behind(string trouble, string message)
+    {
+        _server.Answers[NewAddress] = trouble switch
+        {
+            "stall" => Answer.Stall(NewFile),
+            "cut" => Answer.Cut(NewFile),
+            "damaged" => Answer.Ok([.. NewFile[..^1], (byte)~NewFile[^1]]),
+            "short" => Answer.Ok(NewFile[..^1]),
+            "endless" => Answer.Stall(new byte[NewFile.Length * 4]),
+            "empty" => Answer.Ok([]),
+            _ => new Answer(404, NewFile),
+        };
+        Assert.Null(FetchVersionList());
+        CheckBundles();
+        var attempts = Listen((BundleUpdateStartEventArgs args) => args.RetryCount);
+        var progress = Listen((BundleUpdateChangedEventArgs args) => args.Length);
+
+        var failure = Assert.Single(Update(Mod.Resource.UpdateBundles, meanwhile: () =>
+        {
+            if (trouble != "stall" || progress.Count == 0)
+                return;
+            progress.Clear();
+            RunFor(Mod.Download.Timeout + 0.1f);
+        }));
+
+        Assert.Contains(message, failure);
+        Assert.Equal([0, 1, 2, 3], attempts);
+        Assert.Empty(Mod.Resource.ReadWriteBundleInfos);
+        Assert.False(Directory.Exists(Path.GetDirectoryName(DownloadedFile)));
+        AssertShippedContentIntact();
+    }
+
+    [Theory]
+    [InlineData("../package/steady")]
+    [InlineData(@"sub\..\..\package\steady")]
+    [InlineData("/tmp/rooted")]
+    [InlineData("C:/rooted")]
+    [InlineData("list")]
+    [InlineData("sub", "/../../package/steady")]
+    public void A_version_list_with_a_hostile_bundle_name_is_refused(string name, string? variant = null)
+    {
+        _latest.Listed[1] = _latest.Listed[1] with { Name = new(name, variant) };
+        Assert.Contains("is not allowed", FetchVersionList());
+        Assert.Equal((0, 0, 0), CheckBundles());
+        Assert.Equal("old", Load<TextAsset>("changing").Text);
+        AssertShippedContentIntact();
+    }
+
+    [Fact]
+    public void A_version_list_with_the_wrong_check_value_is_refused()
+    {
+        Assert.StartsWith("Latest version list crc error, need '000000AB'", FetchVersionList(announcedCrc: 0xAB));
+        Assert.False(File.Exists(Path.Combine(App.DataFolder, "version.dat")));
+    }
+
+    [Fact]
+    public void A_level_bundle_waits_for_its_level_and_survives_an_abandoned_download()
+    {
+        _latest.Listed[1] = _latest.Listed[1] with { UpdateType = ResourceMod.BundleUpdateType.LevelOnly, Levels = [3, 5] };
+        _server.Answers[NewAddress] = Answer.Ok(NewFile);
+        FetchVersionList();
+        Assert.Equal((0, 0, 0), CheckBundles());
+        var checks = Listen((LevelBundleCheckCompleteEventArgs args) => (args.NeedUpdate, args.UpdateTotalLength));
+        Mod.Resource.LevelBundleCheck(3);
+
+        Mod.Resource.StartUpdateLevelBundle(3);
+        Step();
+        Assert.Equal(1, Mod.Download.WaitingTaskCount);
+        Mod.Resource.StopUpdateLevelBundle();
+        Assert.Equal(0, Mod.Download.WaitingTaskCount);
+        Assert.Empty(Update(() => Mod.Resource.StartUpdateLevelBundle(5)));
+
+        Mod.Resource.LevelBundleCheck(3);
+        Assert.Equal("new", Load<TextAsset>("changing").Text);
+        Assert.Equal([(true, NewFile.Length), (false, 0)], checks);
+    }
+
+    [Fact]
+    public void Web_requests_post_forms_uncached_and_report_answers_and_failures()
+    {
+        string address = Mod.Resource.BuildInfoUri!;
+        _server.Answers[$"/downloadFile/f/{App.Version}/buildinfo.json"] = Answer.Ok("hello"u8.ToArray());
+        var answers = Listen((WebRequestMod.SuccessEventArgs args) => (args.Text, args.Bytes, args.UserData));
+        var failures = Listen((WebRequestMod.FailureEventArgs args) => args.Message);
+
+        Mod.WebRequest.AddTask(address, new WebForm().AddField("a", "b c"), isBytes: false, userData: 1);
+        StepUntilReal(() => answers.Count > 0);
+        Assert.Equal([("hello", null, 1)], answers);
+        var (_, head, body) = Assert.Single(_server.Requests);
+        Assert.Equal("a=b%20c", body);
+        Assert.Contains("Pragma: no-cache", head);
+
+        Mod.WebRequest.AddTask(address + "x", null, isBytes: true, userData: null);
+        StepUntilReal(() => failures.Count > 0);
+        Mod.WebRequest.AddTask(address, postData: 5, isBytes: true, timeout: 1, userData: null);
+        RunFor(1.2f);
+        Assert.Equal(["Web request http error: 404", "Timeout"], failures);
+    }
+
+    private static TestPackage Package(int version, string text) => new TestPackage(version)
+        .Add("steady", ("steady", new TextAsset("same")))
+        .Add("sub/changing", ("changing", new TextAsset(text)));
+
+    private static string AddressOf(string name, uint crc) =>
+        $"/downloadFile/f/{App.Version}/{Latest}/android/{name}.{crc:x8}.dat";
+
+    private void Start()
+    {
+        Launch();
+        Mod.Resource.SetRemoteResourceFolder("f");
+    }
+
+    /// <returns>The failure's message, or null.</returns>
+    private string? FetchVersionList(uint? announcedCrc = null)
+    {
+        byte[] list = _latest.VersionList.ToBytes();
+        uint crc = announcedCrc ?? Verifier.GetCheckValue(list);
+        _server.Answers[AddressOf("version", crc)] = Answer.Ok(list);
+        var successes = Listen((VersionListUpdateSuccessEventArgs args) => args.Path);
+        var failures = Listen((VersionListUpdateFailureEventArgs args) => args.Message);
+        Assert.True(Mod.Resource.VersionListCheck(Latest, crc));
+        Mod.Resource.VersionListUpdate(crc);
+        StepUntilReal(() => successes.Count + failures.Count > 0);
+        return failures.SingleOrDefault();
+    }
+
+    /// <returns>The messages of the bundles that failed for good.</returns>
+    private List<string> Update(Action start, Action? meanwhile = null)
+    {
+        var failures = Listen((BundleUpdateFailureEventArgs args) => args.Message);
+        var ends = Listen((BunldeUpdateAllCompleteEventArgs _) => true);
+        start();
+        StepUntilReal(() =>
+        {
+            meanwhile?.Invoke();
+            return ends.Count > 0;
+        });
+        return failures;
+    }
+
+    private void AssertShippedContentIntact()
+    {
+        Assert.Equal("same", Load<TextAsset>("steady").Text);
+        foreach (var (name, bytes) in _shipped.Files)
+            Assert.Equal(bytes, File.ReadAllBytes(Path.Combine(App.PackageFolder, $"{name}.dat")));
+    }
+}
