@@ -47,7 +47,7 @@ public sealed class BundleFile
     public static Operation<BundleFile> OpenAsync(string filePath, uint? crc = null) =>
         Operation.NextFrame(() => Open(filePath, crc));
 
-    /// <summary>Ends in the next frame. Assets are managed memory that goes with its bundle, so nothing is left to free.</summary>
+    /// <summary>Ends in the next frame. Assets go with their bundle, so nothing is left to free.</summary>
     public static Operation UnloadUnusedAsync() => Operation.NextFrame<object>(static () => null);
 
     /// <summary>The bundles that hold the entry's dependencies must be open.</summary>

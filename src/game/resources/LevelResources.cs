@@ -1,6 +1,8 @@
 namespace VL2;
 
-/// <summary>A level scene's tables, the paths of the assets that it needs, and those assets once they are loaded.</summary>
+/// <summary>
+/// A level scene's tables, the paths of the assets that it needs, and those assets once they are loaded.
+/// </summary>
 public sealed class LevelResources : Component
 {
     private static WorldLocal<LevelResources> s_current;
@@ -80,7 +82,8 @@ public sealed class LevelResources : Component
         if (m_LevelResourceTable is null)
             Log.Error("Level Resource Table is Null !");
         else
-            m_ResourcePathList.AddRange(m_LevelResourceTable.Text.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries));
+            m_ResourcePathList.AddRange(
+                m_LevelResourceTable.Text.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries));
     }
 
     protected override void OnDestroy() => s_current.Value = null;

@@ -72,7 +72,8 @@ public sealed class ListTests : ResourceTest
     {
         string outside = Path.Combine(App.DataFolder, "../victim.dat");
         File.WriteAllText(outside, "kept");
-        File.WriteAllBytes(Path.Combine(App.DataFolder, "list.dat"), new ResourceList([new(new("../victim"), 4, 1)]).ToBytes());
+        File.WriteAllBytes(
+            Path.Combine(App.DataFolder, "list.dat"), new ResourceList([new(new("../victim"), 4, 1)]).ToBytes());
         LaunchWith(_package);
         ExpectLogged("Parse resource list exception");
         Assert.True(File.Exists(outside));

@@ -120,7 +120,8 @@ public sealed class UpdateTests : ResourceTest
     [Fact]
     public void A_level_bundle_waits_for_its_level_and_survives_an_abandoned_download()
     {
-        _latest.Listed[1] = _latest.Listed[1] with { UpdateType = ResourceMod.BundleUpdateType.LevelOnly, Levels = [3, 5] };
+        _latest.Listed[1] =
+            _latest.Listed[1] with { UpdateType = ResourceMod.BundleUpdateType.LevelOnly, Levels = [3, 5] };
         _server.Answers[NewAddress] = Answer.Ok(NewFile);
         FetchVersionList();
         Assert.Equal((0, 0, 0), CheckBundles());

@@ -49,7 +49,7 @@ public sealed class ResourceHelperTests : ResourceTest
         foreach (var image in new[] { plain, shiny })
         {
             var loader = image.SceneObject.AddComponent<LoadMaterialByPath>();
-            foreach (var field in FieldSchema.Of(typeof(LoadMaterialByPath)).Where(field => field.Name.StartsWith("m_")))
+            foreach (var field in FieldSchema.Of(typeof(LoadMaterialByPath)).Where(field => field.Name[0] == 'm'))
                 field.SetValue(loader, field.FieldType == typeof(string) ? "grey.mat" : image);
         }
         Step(10);
@@ -82,7 +82,8 @@ public sealed class ResourceHelperTests : ResourceTest
         List<float> progress = [];
         List<int> found = [];
         ResourcesManager.ResourcesLoadAsync(
-            paths, progress.Add, all => found.Add(all.Values.OfType<TextAsset>().Count()), CoroutineManagerType.TEMP, 2);
+            paths, progress.Add, all => found.Add(all.Values.OfType<TextAsset>().Count()),
+            CoroutineManagerType.TEMP, 2);
         Step(10);
         Assert.Equal([0, 0.2f, 0.4f, 0.6f, 0.8f, 1], progress);
         Assert.Equal([4], found);

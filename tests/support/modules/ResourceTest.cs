@@ -1,6 +1,8 @@
 namespace Veloria.Tests;
 
-/// <summary>A test with the resource, scene, download and web modules, on a package and a data folder of its own.</summary>
+/// <summary>
+/// A test with the resource, scene, download and web modules, on a package and a data folder of its own.
+/// </summary>
 public abstract class ResourceTest : ModuleTest
 {
     private readonly TempFolder _folder;
@@ -29,7 +31,9 @@ public abstract class ResourceTest : ModuleTest
         AddModules();
     }
 
-    /// <summary>Waits for a real peer. No game time passes, so no module's time-out can run out on a busy machine.</summary>
+    /// <summary>
+    /// Waits for a real peer. No game time passes, so no module's time-out can run out on a busy machine.
+    /// </summary>
     protected void StepUntilReal(Func<bool> done)
     {
         for (var deadline = DateTime.UtcNow.AddMinutes(1); !done(); World.Step(0))

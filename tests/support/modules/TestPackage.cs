@@ -1,6 +1,8 @@
 namespace Veloria.Tests;
 
-/// <summary>Bundles and their two lists, packed from objects in memory. Later bundles may refer to earlier ones.</summary>
+/// <summary>
+/// Bundles and their two lists, packed from objects in memory. Later bundles may refer to earlier ones.
+/// </summary>
 public sealed class TestPackage(int internalVersion = 1)
 {
     private readonly Dictionary<EngineObject, string> _homes = [];

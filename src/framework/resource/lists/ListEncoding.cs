@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Foundation;
 
-/// <summary>The pieces that both content lists are made of. Bad bytes raise what <see cref="IsFault"/> accepts.</summary>
+/// <summary>
+/// The pieces that both content lists are made of. Bad bytes raise what <see cref="IsFault"/> accepts.
+/// </summary>
 internal static class ListEncoding
 {
     public static bool IsFault(Exception error) => error is EndOfStreamException or InvalidDataException;

@@ -1,6 +1,8 @@
 namespace Foundation;
 
-/// <summary>A loaded asset in its pool. It holds one use of its bundle, and each use of it one of each dependency.</summary>
+/// <summary>
+/// A loaded asset in its pool. It holds one use of its bundle, and each use of it one of each dependency.
+/// </summary>
 public sealed class AssetObject : SharedObject
 {
     private readonly ResourceMod _owner;

@@ -30,9 +30,7 @@ internal sealed class ResourceLoadAgent(ResourceMod owner) : ITaskAgent<Resource
             case Operation<BundleFile> opening: UpdateLoadFile(task, opening); break;
             case Operation<EngineObject> reading: UpdateLoadAsset(task, reading); break;
             case Operation<Scene> loading: UpdateLoadScene(task, loading); break;
-            case null when _waitingType == ResourceLoadWaitingType.WaitForDependencyAsset: LoadDependencyAsset(task); break;
-            case null when _waitingType == ResourceLoadWaitingType.WaitForBundle: LoadBundle(task); break;
-            case null when _waitingType == ResourceLoadWaitingType.WaitForAsset: LoadAsset(task); break;
+            default: Resume(task); break;
         }
     }
 
@@ -42,6 +40,16 @@ internal sealed class ResourceLoadAgent(ResourceMod owner) : ITaskAgent<Resource
 
     private static string ScenePathOf(string assetName) =>
         assetName.IndexOf('.') is > 0 and var dot ? assetName[..dot] : assetName;
+
+    private void Resume(ResourceLoadTask task)
+    {
+        switch (_waitingType)
+        {
+            case ResourceLoadWaitingType.WaitForDependencyAsset: LoadDependencyAsset(task); break;
+            case ResourceLoadWaitingType.WaitForBundle: LoadBundle(task); break;
+            case ResourceLoadWaitingType.WaitForAsset: LoadAsset(task); break;
+        }
+    }
 
     private void LoadDependencyAsset(ResourceLoadTask task)
     {

@@ -16,7 +16,9 @@ public sealed partial class ResourceMod
     /// <summary>The bundle files that some agent is opening right now.</summary>
     public HashSet<BundleName> LoadingBundleNames { get; } = new(BundleNameComparer.Default);
 
-    /// <summary>Queues a load. Each success hands over one use, to be given back by <see cref="UnloadAsset"/>.</summary>
+    /// <summary>
+    /// Queues a load. Each success hands over one use, to be given back by <see cref="UnloadAsset"/>.
+    /// </summary>
     /// <remarks>An asset or a dependency that is not listed fails before this returns.</remarks>
     public void LoadAsset(string? assetName, AssetLoadCallbacks loadCallbacks, object? userData = null)
     {
@@ -75,7 +77,8 @@ public sealed partial class ResourceMod
         else if (!CheckAsset(name, out var bundle, out var dependencies, out _))
             Log.Warning(NotListed(name));
         else if (!TryQueue(new AssetLoadTask(dependent, name, bundle, dependencies), out var missing))
-            Log.Warning($"Can not add dependency asset load task '{missing}' when add dependency asset load task '{name}'.");
+            Log.Warning($"Can not add dependency asset load task '{missing}' "
+                + $"when add dependency asset load task '{name}'.");
         else
             return true;
         return false;

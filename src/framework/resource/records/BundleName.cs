@@ -26,7 +26,9 @@ public readonly struct BundleName : IEquatable<BundleName>, IComparable<BundleNa
 
     public static bool operator !=(BundleName left, BundleName right) => !left.Equals(right);
 
-    /// <summary>Whether the bundle serves a game that runs with that variant. One without a variant serves all.</summary>
+    /// <summary>
+    /// Whether the bundle serves a game that runs with that variant. One without a variant serves all.
+    /// </summary>
     public bool Fits(string? variant) =>
         !IsVariant || string.Equals(Variant, variant, StringComparison.OrdinalIgnoreCase);
 

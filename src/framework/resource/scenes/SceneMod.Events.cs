@@ -66,7 +66,8 @@ public sealed partial class SceneMod
             string assetName, string dependencyAssetName, int loadedCount, int totalCount, object? userData)
         {
             var args = Mod.Reference.Acquire<LoadDependencyEventArgs>();
-            (args.AssetName, args.DependencyAssetName, args.LoadedCount) = (assetName, dependencyAssetName, loadedCount);
+            (args.AssetName, args.DependencyAssetName, args.LoadedCount) =
+                (assetName, dependencyAssetName, loadedCount);
             (args.TotalCount, args.UserData) = (totalCount, userData);
             return args;
         }

@@ -61,7 +61,8 @@ public sealed partial class DownloadMod() : TransferMod<DownloadMod.DownloadTask
             int size = int.CreateSaturating(call.BytesReceived);
             if (call.IsDone && size == 0)
             {
-                Fail(task, $"When the {task.Uri} download has been completed, the data is empty or the length is invalid.");
+                Fail(task, $"When the {task.Uri} download has been completed, "
+                    + "the data is empty or the length is invalid.");
             }
             else if (call.IsDone)
             {

@@ -46,7 +46,9 @@ public abstract class TransferMod<TTask>(int defaultAgentCount, string tickSampl
     private protected abstract ITaskAgent<TTask> CreateAgent();
 
     private protected int Queue(TTask task) =>
-        TotalAgentCount == 0 ? Refuse("Must add task agent first.") : _taskPool.AddTask(task) ? task.Id : Task.InvalidId;
+        TotalAgentCount == 0 ? Refuse("Must add task agent first.")
+        : _taskPool.AddTask(task) ? task.Id
+        : Task.InvalidId;
 
     private protected void Fire(EventArgs args) => Mod.Event.Fire(this, args);
 }

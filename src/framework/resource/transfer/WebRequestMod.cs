@@ -2,7 +2,9 @@ using System.Text;
 
 namespace Foundation;
 
-/// <summary>The module for small web requests whose answer is wanted in memory. The time-out bounds the whole call.</summary>
+/// <summary>
+/// The module for small web requests whose answer is wanted in memory. The time-out bounds the whole call.
+/// </summary>
 public sealed partial class WebRequestMod() : TransferMod<WebRequestMod.WebRequestTask>(4, "WebRequestMod.OnTick")
 {
     public int AddTask(string? uri, object? postData, bool isBytes, object? userData) =>

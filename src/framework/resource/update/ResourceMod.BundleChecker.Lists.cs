@@ -27,7 +27,8 @@ public sealed partial class ResourceMod
         private bool ParseVersionListBody(BinaryReader reader)
         {
             var bundles = VersionList.ReadBundles(reader);
-            var assets = new Dictionary<ResourceName, (BundleName Bundle, ListedAsset Asset)>(ResourceNameComparer.Default);
+            var assets =
+                new Dictionary<ResourceName, (BundleName Bundle, ListedAsset Asset)>(ResourceNameComparer.Default);
             foreach (var bundle in bundles.Where(bundle => bundle.Name.Fits(owner.Variant)))
             {
                 foreach (var asset in bundle.Assets)
@@ -43,7 +44,8 @@ public sealed partial class ResourceMod
             {
                 var isListed = asset.Dependencies.Select(path => new ResourceName(path)).ToLookup(assets.ContainsKey);
                 owner.AssetInfos[name] = new AssetInfo(name, bundle);
-                owner.AssetDependencyInfos[name] = new AssetDependencyInfo(name, [.. isListed[true]], [.. isListed[false]]);
+                owner.AssetDependencyInfos[name] =
+                    new AssetDependencyInfo(name, [.. isListed[true]], [.. isListed[false]]);
             }
             return true;
         }

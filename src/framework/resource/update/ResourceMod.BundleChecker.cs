@@ -4,7 +4,9 @@ namespace Foundation;
 
 public sealed partial class ResourceMod
 {
-    /// <summary>Sets the version list against the two resource lists, and decides what to do with each bundle.</summary>
+    /// <summary>
+    /// Sets the version list against the two resource lists, and decides what to do with each bundle.
+    /// </summary>
     private sealed partial class BundleChecker(ResourceMod owner)
     {
         // In the order of the version list, which the downloads follow.
@@ -39,7 +41,8 @@ public sealed partial class ResourceMod
             }
         }
 
-        private void Load(string path, LoadBytesCallback parse) => owner.LoadBytes(PathUtility.GetRemotePath(path), parse);
+        private void Load(string path, LoadBytesCallback parse) =>
+            owner.LoadBytes(PathUtility.GetRemotePath(path), parse);
 
         private void ParseReadOnlyVersionList(string fileUri, byte[] bytes, string message)
         {
@@ -67,13 +70,16 @@ public sealed partial class ResourceMod
             using var reader = ListEncoding.Open(bytes);
             int version = 0;
             if (bytes.Length > 0 && Succeeds(() =>
-                ParseVersionListHeader(reader, out version) && version >= owner.InternalVersion && ParseVersionListBody(reader)))
+                ParseVersionListHeader(reader, out version) && version >= owner.InternalVersion
+                && ParseVersionListBody(reader)))
             {
                 owner.InternalVersion = version;
                 LoadResourceLists();
                 return;
             }
-            Log.Warning(bytes.Length > 0 ? "Read write version list is invalid" : $"Read write version list load error, {message}");
+            Log.Warning(bytes.Length > 0
+                ? "Read write version list is invalid"
+                : $"Read write version list load error, {message}");
             ContentFile.Delete(RwVersionListPath);
             UseReadOnlyVersionList();
         }

@@ -82,7 +82,9 @@ public sealed partial class ResourceMod
             if (file.Length != info.Length)
                 return $"Downloaded bundle length error, need '{info.Length}', file length is '{file.Length}'.";
             uint crc = BinaryPrimitives.ReadUInt32BigEndian(Verifier.GetCrc32(file));
-            return crc == info.Crc ? null : $"Downloaded bundle crc error, need '{info.Crc:X8}', file hash is '{crc:X8}'.";
+            return crc == info.Crc
+                ? null
+                : $"Downloaded bundle crc error, need '{info.Crc:X8}', file hash is '{crc:X8}'.";
         }
 
         private void Start(UpdateInfo info)
@@ -97,7 +99,8 @@ public sealed partial class ResourceMod
         private void OnDownloadStart(DownloadMod.StartEventArgs args)
         {
             if (_updating.TryGetValue(args.TaskId, out var info))
-                _owner.Fire(BundleUpdateStartEventArgs.Make(info.Name, info.Path, info.Uri, info.Length, info.RetryCount));
+                _owner.Fire(
+                    BundleUpdateStartEventArgs.Make(info.Name, info.Path, info.Uri, info.Length, info.RetryCount));
         }
 
         private void OnDownloadUpdate(DownloadMod.UpdateEventArgs args)
@@ -106,7 +109,8 @@ public sealed partial class ResourceMod
                 return;
             if (args.Length <= info.Length)
             {
-                _owner.Fire(BundleUpdateChangedEventArgs.Make(info.Name, info.Path, info.Uri, args.Length, info.Length));
+                _owner.Fire(
+                    BundleUpdateChangedEventArgs.Make(info.Name, info.Path, info.Uri, args.Length, info.Length));
                 return;
             }
             Mod.Download.RemoveTask(args.TaskId);
@@ -159,7 +163,8 @@ public sealed partial class ResourceMod
         {
             string path = _owner.PathOf(ResourceList.FileName, readOnly: false);
             string spare = path + ".bak";
-            var stored = _owner.ReadWriteBundleInfos.Select(entry => new StoredBundle(entry.Key, entry.Value.Length, entry.Value.Crc));
+            var stored = _owner.ReadWriteBundleInfos
+                .Select(entry => new StoredBundle(entry.Key, entry.Value.Length, entry.Value.Crc));
             try
             {
                 File.WriteAllBytes(spare, new ResourceList([.. stored]).ToBytes());
@@ -173,7 +178,8 @@ public sealed partial class ResourceMod
         }
 
         /// <summary>One attempt at one bundle. The retry count is the number of attempts before it.</summary>
-        public sealed record UpdateInfo(BundleName BundleName, int Length, uint Crc, string Path, string Uri, int RetryCount)
+        public sealed record UpdateInfo(
+            BundleName BundleName, int Length, uint Crc, string Path, string Uri, int RetryCount)
         {
             public string Name => BundleName.ToString();
         }

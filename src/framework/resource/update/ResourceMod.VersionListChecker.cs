@@ -76,7 +76,8 @@ public sealed partial class ResourceMod
                 return (false, $"Latest internal '{latest}' CRC of version.dat is different from local version.dat");
 
             var (fault, applicable, local) = HeaderOf(bytes);
-            string versions = $"Applicable version is '{_owner.ApplicableVersion}', latest internal version is '{latest}'";
+            string versions =
+                $"Applicable version is '{_owner.ApplicableVersion}', latest internal version is '{latest}'";
             return fault switch
             {
                 VersionList.HeaderFault.Letters =>
@@ -104,7 +105,8 @@ public sealed partial class ResourceMod
             void Reject(string message)
             {
                 ContentFile.Delete(args.Path);
-                Mod.Event.Fire(this, DownloadMod.FailureEventArgs.Make(args.TaskId, args.Path, args.Uri, message, this));
+                Mod.Event.Fire(
+                    this, DownloadMod.FailureEventArgs.Make(args.TaskId, args.Path, args.Uri, message, this));
             }
         }
 

@@ -49,7 +49,8 @@ public static class Verifier
             return seed;
         }
 
-        public static byte[] UInt32ToBigEndianBytes(uint x) => [(byte)(x >> 24), (byte)(x >> 16), (byte)(x >> 8), (byte)x];
+        public static byte[] UInt32ToBigEndianBytes(uint x) =>
+            [(byte)(x >> 24), (byte)(x >> 16), (byte)(x >> 8), (byte)x];
 
         public override void Initialize() => _hash = _seed;
 
