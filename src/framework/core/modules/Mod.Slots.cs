@@ -36,7 +36,11 @@ public static partial class Mod
         internal set => Slots[(int)Slot.Event] = value;
     }
 
-    // Pending: NetworkMod, the slot Mod.Network
+    public static NetworkMod Network
+    {
+        get => (NetworkMod)Slots[(int)Slot.Network]!;
+        internal set => Slots[(int)Slot.Network] = value;
+    }
 
     public static DownloadMod Download
     {
@@ -86,7 +90,11 @@ public static partial class Mod
         internal set => Slots[(int)Slot.Fsm] = value;
     }
 
-    // Pending: EntityMod, the slot Mod.Entity
+    public static EntityMod Entity
+    {
+        get => (EntityMod)Slots[(int)Slot.Entity]!;
+        internal set => Slots[(int)Slot.Entity] = value;
+    }
 
     public static SceneMod Scene
     {

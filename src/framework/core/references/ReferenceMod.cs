@@ -1,3 +1,5 @@
+using System.Threading;
+
 namespace Foundation;
 
 /// <summary>A snapshot of one reference pool's counters.</summary>
@@ -9,27 +11,59 @@ public sealed class ReferenceMod : ModBase
 {
     private readonly Dictionary<Type, ReferencePool> _pools = [];
 
+    // Socket channels take their received packets from here on worker threads.
+    private readonly Lock _lock = new();
+
     /// <summary>The number of pools.</summary>
     public int Count => _pools.Count;
 
-    public ReferenceInfo[] ReferenceInfos => [.. _pools.Select(entry => Describe(entry.Key, entry.Value))];
+    public ReferenceInfo[] ReferenceInfos
+    {
+        get
+        {
+            lock (_lock)
+                return [.. _pools.Select(entry => Describe(entry.Key, entry.Value))];
+        }
+    }
 
-    public T Acquire<T>() where T : class, IReference, new() => GetPool(typeof(T)).Acquire<T>();
+    public T Acquire<T>() where T : class, IReference, new()
+    {
+        lock (_lock)
+            return GetPool(typeof(T)).Acquire<T>();
+    }
 
     /// <summary>Gives the object back to the pool of its actual class, whatever <typeparamref name="T"/> is.</summary>
     public void Recycle<T>(T? obj) where T : class, IReference
     {
-        if (obj is not null)
+        if (obj is null)
+            return;
+        lock (_lock)
             GetPool(obj.GetType()).Recycle(obj);
     }
 
-    public void Add<T>(int count) where T : class, IReference, new() => GetPool(typeof(T)).Add<T>(count);
+    public void Add<T>(int count) where T : class, IReference, new()
+    {
+        lock (_lock)
+            GetPool(typeof(T)).Add<T>(count);
+    }
 
-    public void Remove<T>(int count) where T : class, IReference => GetPool(typeof(T)).Remove(count);
+    public void Remove<T>(int count) where T : class, IReference
+    {
+        lock (_lock)
+            GetPool(typeof(T)).Remove(count);
+    }
 
-    public void RemoveAll<T>() where T : class, IReference => GetPool(typeof(T)).RemoveAll();
+    public void RemoveAll<T>() where T : class, IReference
+    {
+        lock (_lock)
+            GetPool(typeof(T)).RemoveAll();
+    }
 
-    public void RemoveAll() => _pools.Clear();
+    public void RemoveAll()
+    {
+        lock (_lock)
+            _pools.Clear();
+    }
 
     protected override void OnCreate() => Mod.Reference = this;
 
