@@ -61,7 +61,7 @@ public static class SoundExtension
     public static float GetMusicTime(this SoundMod sound) =>
         _musicSerialId is { } id ? sound.SoundTime(id, MusicGroup) : 0;
 
-    /// <summary>Plays the crown's sound, whatever the id and the player's sound switch, following the element.</summary>
+    /// <summary>Plays the crown's sound, whatever the id and the sound switch, following the element.</summary>
     public static int? PlaySound(
         this SoundMod sound, int soundId, IHearable? bindingElement = null, object? userData = null) =>
         sound.PlaySound(
@@ -70,7 +70,7 @@ public static class SoundExtension
     public static int? PlayUISound(this SoundMod sound, int uiSoundId, object? userData = null) =>
         sound.PlayUISound(uiSoundId, SoundGroupName.Sound, time: 0, userData);
 
-    /// <summary>Gives -1 and plays nothing when the player has switched sounds off or the table has no such row.</summary>
+    /// <summary>Gives -1 when the player has switched sounds off or the table has no such row.</summary>
     public static int? PlayUISound(
         this SoundMod sound, int uiSoundId, SoundGroupName group, float time = 0, object? userData = null)
     {

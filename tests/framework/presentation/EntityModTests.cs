@@ -21,7 +21,8 @@ public sealed class EntityModTests : ResourceTest
         protected internal override void OnAttached(Entity child, object? userData) => Calls.Add($"got {child.Id}");
         protected internal override void OnDetached(Entity child, object? userData) => Calls.Add($"lost {child.Id}");
         protected internal override void OnAttachTo(Entity parent, object? userData) => Calls.Add($"to {parent.Id}");
-        protected internal override void OnDetachFrom(Entity parent, object? userData) => Calls.Add($"from {parent.Id}");
+        protected internal override void OnDetachFrom(Entity parent, object? userData) =>
+            Calls.Add($"from {parent.Id}");
         protected internal override void OnTick(float elapseSeconds, float realElapseSeconds) => Ticked?.Invoke();
     }
 

@@ -42,6 +42,7 @@ public sealed class SoundModTests : ResourceTest
     [Fact]
     public void A_sound_stopped_while_it_loads_never_starts()
     {
+        Log.Level = LogLevel.Info;
         var started = Listen((SoundMod.PlaySuccessEventArgs e) => e.SoundId);
         Mod.Sound.StopSound(Mod.Sound.PlaySound("tone", "Solo"));
         Step(30);

@@ -42,7 +42,8 @@ public sealed class UIModTests : ResourceTest
     {
         var form = Open("a", "Second");
         var canvas = Canvas.RootOf(form.Transform)!;
-        Assert.Equal(("UI Group - Second", 20000, "UI Camera"), (canvas.Name, canvas.SortingOrder, canvas.Camera?.Name));
+        Assert.Equal(
+            ("UI Group - Second", 20000, "UI Camera"), (canvas.Name, canvas.SortingOrder, canvas.Camera?.Name));
         Assert.Equal(new Vector2(720, 1280), ((AnchoredRect)form.Transform).Size);
         AssertCalls("a init, a reveal, a open");
 
@@ -67,7 +68,9 @@ public sealed class UIModTests : ResourceTest
         _calls.Clear();
         var c = Open("c", pauseCovered: true);
         AssertCalls("c init, c reveal, b cover, b pause, a pause, c open");
-        Assert.Equal([(1, false), (2, false), (3, true)], new[] { a, b, c }.Select(f => (f.DepthInGroup, f.Logic.IsAvailable)));
+        Assert.Equal(
+            [(1, false), (2, false), (3, true)],
+            new[] { a, b, c }.Select(f => (f.DepthInGroup, f.Logic.IsAvailable)));
 
         Mod.UI.CloseUIForm(c);
         AssertCalls("c cover, c pause, c close, b resume, b reveal, a resume");

@@ -43,7 +43,8 @@ public sealed class EntityGroup : Component
         if (!Names.GivenOrError(name, "Entity group"))
             return;
         Name = name;
-        _entityPool = Mod.ObjectPool.Create<EntityObject>($"Entity Pool ({name})", isShared: false, didIgnoreCase: true)!;
+        _entityPool = Mod.ObjectPool.Create<EntityObject>(
+            $"Entity Pool ({name})", isShared: false, didIgnoreCase: true)!;
     }
 
     internal void Tick(float elapseSeconds, float realElapseSeconds)

@@ -8,7 +8,7 @@ public sealed partial class EntityMod
     private AssetLoadCallbacks _loadCallbacks;
     private int _nextEntityId;
 
-    /// <summary>Asks for an entity and gives its id, or <see cref="InvalidEntityId"/>. An event tells the outcome.</summary>
+    /// <summary>Asks for an entity and gives its id, or <see cref="InvalidEntityId"/>; events follow.</summary>
     public int ShowEntity(string? assetName, string? groupName, object? userData = null)
     {
         if (!Names.GivenOrError(assetName, "Entity asset") || !Names.GivenOrError(groupName, "Entity group"))
@@ -32,7 +32,8 @@ public sealed partial class EntityMod
         return request.EntityId;
     }
 
-    private void InternalShowEntity(UserDataEx request, string assetName, SceneObject instance, bool isNew, float duration)
+    private void InternalShowEntity(
+        UserDataEx request, string assetName, SceneObject instance, bool isNew, float duration)
     {
         var (id, group, userData) = request;
         try
@@ -95,6 +96,7 @@ public sealed partial class EntityMod
     private void OnLoadDependencyAsset(string assetName, string dependency, int loaded, int total, object? userData)
     {
         var (id, group, callerData) = (UserDataEx)userData!;
-        Mod.Event.Fire(this, ShowDependencyEventArgs.Make(id, assetName, group.Name, dependency, loaded, total, callerData));
+        Mod.Event.Fire(this, ShowDependencyEventArgs.Make(
+            id, assetName, group.Name, dependency, loaded, total, callerData));
     }
 }

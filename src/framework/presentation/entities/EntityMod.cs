@@ -1,6 +1,6 @@
 namespace Foundation;
 
-/// <summary>The module that shows copies of templates in named groups, ticks them, and pools them when hidden.</summary>
+/// <summary>The module that shows copies of templates in named groups, and pools them when hidden.</summary>
 public sealed partial class EntityMod : ModBase
 {
     public const int InvalidEntityId = -1;
@@ -114,7 +114,6 @@ public sealed partial class EntityMod : ModBase
     {
         HideLoadingEntities();
         HideLoadedEntities();
-        _loadingEntities.Clear();
         _recycleQueue.Clear();
         _entityGroups.Clear();
         _entityNodes.Clear();

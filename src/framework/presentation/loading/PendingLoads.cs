@@ -1,10 +1,9 @@
 namespace Foundation;
 
-/// <summary>The requests whose asset is on its way. A load cannot be stopped, so one called off is remembered.</summary>
+/// <summary>The requests whose asset is on its way and still wanted; a load itself cannot be stopped.</summary>
 internal sealed class PendingLoads
 {
     private readonly Dictionary<int, string> _loading = [];
-    private readonly HashSet<int> _cancelled = [];
 
     public int[] Ids => [.. _loading.Keys];
 
@@ -15,24 +14,10 @@ internal sealed class PendingLoads
     public void Add(int id, string assetName) => _loading.Add(id, assetName);
 
     /// <summary>False when the request is not loading.</summary>
-    public bool Cancel(int id) => _loading.Remove(id) && _cancelled.Add(id);
+    public bool Cancel(int id) => _loading.Remove(id);
 
-    public void CancelAll()
-    {
-        _cancelled.UnionWith(_loading.Keys);
-        _loading.Clear();
-    }
+    public void CancelAll() => _loading.Clear();
 
     /// <summary>Forgets a request whose load has ended, and tells whether it was still wanted.</summary>
-    public bool Finish(int id)
-    {
-        _cancelled.Remove(id);
-        return _loading.Remove(id);
-    }
-
-    public void Clear()
-    {
-        _loading.Clear();
-        _cancelled.Clear();
-    }
+    public bool Finish(int id) => _loading.Remove(id);
 }

@@ -17,7 +17,7 @@ public sealed partial class NetworkMod
         {
             try
             {
-                // Yields even when it connects at once, or a talkative peer could hold the main thread in the loop below.
+                // Yields even when it connects at once, or a talkative peer could hold up the main thread.
                 await connection.Socket.ConnectAsync(ip, port).ConfigureAwait(ConfigureAwaitOptions.ForceYielding);
             }
             catch (Exception exception)

@@ -162,7 +162,8 @@ public sealed partial class NetworkMod
 
         private void KeepHeartBeat(HeartBeatState heartBeat, float seconds)
         {
-            if (heartBeat.IsDue(seconds, HeartBeatInterval, out var missed) && _channelProxy.SendHeartBeat() && missed > 0)
+            var isDue = heartBeat.IsDue(seconds, HeartBeatInterval, out var missed);
+            if (isDue && _channelProxy.SendHeartBeat() && missed > 0)
                 Mod.Network?.OnChannelMissHeartBeat(this, missed);
         }
 
@@ -173,6 +174,7 @@ public sealed partial class NetworkMod
                 return _connection is { } connection ? question(connection.Socket) : default;
         }
 
-        private void ReportError(NetworkErrorCode code, string message) => Mod.Network?.OnChannelError(this, code, message);
+        private void ReportError(NetworkErrorCode code, string message) =>
+            Mod.Network?.OnChannelError(this, code, message);
     }
 }

@@ -15,7 +15,7 @@ public sealed class SoundGroup : Component
 
     public int AgentCount => _agents.Count;
 
-    /// <summary>A change overwrites each sound's own flag too, so that music started muted can be heard again.</summary>
+    /// <summary>A change overwrites each sound's own flag, so that music started muted can be heard.</summary>
     public bool Mute
     {
         get;

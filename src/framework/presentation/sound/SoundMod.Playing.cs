@@ -3,7 +3,8 @@ namespace Foundation;
 public sealed partial class SoundMod
 {
     /// <summary>One request to play a sound, which travels with the load of its clip.</summary>
-    private sealed record LoadData(int Id, IHearable? Hearable, SoundGroup Group, PlaySoundParams Params, object? UserData);
+    private sealed record LoadData(
+        int Id, IHearable? Hearable, SoundGroup Group, PlaySoundParams Params, object? UserData);
 
     private readonly PendingLoads _loadingSounds = new();
     private AssetLoadCallbacks _loadCallbacks;
@@ -19,7 +20,7 @@ public sealed partial class SoundMod
     public int PlaySound(string assetName, string? groupName, PlaySoundParams? playParams, object? userData = null) =>
         PlaySound(assetName, groupName, playParams, hearable: null, userData);
 
-    /// <summary>Asks for a sound and gives its id, or <see cref="InvalidSoundId"/>. It starts once it has loaded.</summary>
+    /// <summary>Asks for a sound and gives its id, or <see cref="InvalidSoundId"/>; it starts once loaded.</summary>
     public int PlaySound(
         string assetName, string? groupName, PlaySoundParams? playParams, IHearable? hearable, object? userData)
     {
@@ -31,7 +32,8 @@ public sealed partial class SoundMod
             return InvalidSoundId;
         }
         _loadingSounds.Add(id, assetName);
-        Mod.Resource.LoadAsset(assetName, _loadCallbacks, new LoadData(id, hearable, group, playParams ?? new(), userData));
+        var request = new LoadData(id, hearable, group, playParams ?? new(), userData);
+        Mod.Resource.LoadAsset(assetName, _loadCallbacks, request);
         return id;
     }
 

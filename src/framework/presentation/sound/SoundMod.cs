@@ -16,8 +16,8 @@ public sealed partial class SoundMod : ModBase
         [Serialized] private float _volume = 1;
         [Serialized] private int _agentCount = 1;
 
-        public GroupInfo(string name, int agentCount = 1, float volume = 1, bool mute = false, bool avoidReplaced = false)
-            : this() =>
+        public GroupInfo(
+            string name, int agentCount = 1, float volume = 1, bool mute = false, bool avoidReplaced = false) : this() =>
             (_name, _agentCount, _volume, _mute, _avoidReplaced) = (name, agentCount, volume, mute, avoidReplaced);
 
         public string Name => _name;
@@ -107,7 +107,7 @@ public sealed partial class SoundMod : ModBase
         Mod.Event.Unsubscribe(SceneMod.LoadSuccessEventArgs.EventId, OnSceneLoadSuccess);
         StopLoadedSounds();
         _soundGroups.Clear();
-        _loadingSounds.Clear();
+        StopLoadingSounds();
         foreach (var child in Transform.Children)
             child.SceneObject.Destroy();
     }

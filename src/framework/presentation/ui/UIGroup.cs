@@ -126,7 +126,7 @@ public sealed partial class UIGroup : Component
 
     public void Hidden(UIForm uiForm, bool hidden) => InfoOrWarn(uiForm)?.UIForm.Active(!hidden);
 
-    /// <summary>Gives every form its depth, covers all but the top one, and pauses those below a form that asks.</summary>
+    /// <summary>Gives every form its depth, covers all but the top one, and pauses those that are due.</summary>
     public void Refresh()
     {
         // A hook that opens or closes a form refreshes the group itself, and leaves this walk out of date.
@@ -158,7 +158,8 @@ public sealed partial class UIGroup : Component
         ApplyDepth();
     }
 
-    private void ApplyDepth() => (_cachedCanvas.OverrideSorting, _cachedCanvas.SortingOrder) = (true, _depth * DepthFactor);
+    private void ApplyDepth() =>
+        (_cachedCanvas.OverrideSorting, _cachedCanvas.SortingOrder) = (true, _depth * DepthFactor);
 
     private UIFormInfo? InfoOf(UIForm uiForm) => _uiFormInfos.Find(info => info.UIForm == uiForm);
 

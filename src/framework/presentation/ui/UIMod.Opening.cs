@@ -15,7 +15,7 @@ public sealed partial class UIMod
     public int OpenUIForm(string? assetName, string? groupName, bool hidden, object? userData) =>
         OpenUIForm(assetName, groupName, pauseCovered: false, hidden, userData);
 
-    /// <summary>Asks for a form and gives its id, or <see cref="InvalidUIFormId"/>. An event tells the outcome.</summary>
+    /// <summary>Asks for a form and gives its id, or <see cref="InvalidUIFormId"/>; events follow.</summary>
     /// <param name="pauseCovered">Whether the form pauses those below it in its group.</param>
     /// <param name="hidden">Keeps a reused instance switched off; a new one shows regardless.</param>
     public int OpenUIForm(string? assetName, string? groupName, bool pauseCovered, bool hidden, object? userData)

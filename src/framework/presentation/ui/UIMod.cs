@@ -174,7 +174,6 @@ public sealed partial class UIMod : ModBase
         CloseLoadingUIForms();
         CloseLoadedUIForms();
         _groups.Clear();
-        _loadingUIForms.Clear();
         _recycleQueue.Clear();
     }
 
