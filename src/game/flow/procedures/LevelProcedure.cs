@@ -1,0 +1,32 @@
+namespace VL2;
+
+/// <summary>A level being played: starts it, and waits to be asked for the way home.</summary>
+public sealed class LevelProcedure : BaseProcedure
+{
+    /// <summary>Set this to leave for the home scene at the next tick.</summary>
+    public bool IsChangeToSwitchScene { get; set; }
+
+    protected override void OnEnter(IFsm<ProcedureMod> procedureOwner)
+    {
+        SetUpCameras();
+        IsChangeToSwitchScene = false;
+        // Pending: GameController. if (!Attempt("the level", GameController.Instance.Initialize)) return;
+        PlayerDataModule.Instance.AddPlayerEnterLevelTotalNum();
+        ReleaseUnusedMemory();
+        Mod.Event.FireNow(this, Mod.Reference.Acquire<EnterLevelProcedureEventArgs>());
+    }
+
+    protected override void OnTick(IFsm<ProcedureMod> procedureOwner, float elapseSeconds, float realElapseSeconds)
+    {
+        if (!IsChangeToSwitchScene)
+            return;
+        SwitchToScene(procedureOwner, HomeSceneId);
+        IsChangeToSwitchScene = false;
+    }
+
+    protected override void OnLeave(IFsm<ProcedureMod> procedureOwner, bool isShutdown)
+    {
+        base.OnLeave(procedureOwner, isShutdown);
+        // Pending: HomeForm, HomeForm.QUIT_LEVEL_COUNT++
+    }
+}

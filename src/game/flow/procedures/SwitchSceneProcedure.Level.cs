@@ -1,0 +1,62 @@
+namespace VL2;
+
+// Loading a level's map and assets, and tearing the level down on the way home.
+public sealed partial class SwitchSceneProcedure
+{
+    private readonly Dictionary<string, bool> _loadingResourcesFlag = [];
+    private int _loadedLevelResourceCount;
+
+    private static LevelResources Resources =>
+        LevelResources.theResource ?? throw new InvalidOperationException("The scene has no LevelResources.");
+
+    private static void TearDownLevel()
+    {
+        // Pending: GameController. If GameController.Instance exists: OnExitGame(), then DestroyLocal()
+        LevelResources.theResource?.OnLevelExit();
+    }
+
+    private static IEnumerable<string?> LevelAssetPaths() =>
+    [
+        // Pending: MapController.GetLevelBrushPathList()
+        // Pending: FairysManager.LoadFairyPath(PlayerDataModule.Instance.GetPlayerLevelAvaterId())
+        .. Resources.GetLevelResourcesPath(),
+        // Pending: MapController.GetRelatedAssetData(), the Path of each entry whose AssetType is 1
+    ];
+
+    private void LoadLevelResources()
+    {
+        _loadProgressOffset = Progress;
+        _stage = SwitchSceneStage.LoadingLevelResources;
+        // Pending: MapController.LoadMapTable(isStart: false). With Director.Ins.DevelopMode and a DevelopmentTool.Instance
+        // whose DeveLevel is CurLevelId, LoadDevMapTable of the tool's grid group instead.
+        _loadedLevelResourceCount = 0;
+        string[] paths = [.. LevelAssetPaths().OfType<string>().Where(path => path != "").Distinct()];
+        foreach (var path in paths)
+            _loadingResourcesFlag[path] = false;
+        var callbacks = new AssetLoadCallbacks(OnLevelAssetLoaded, OnLevelAssetFailure);
+        foreach (var path in paths)
+            Mod.Resource.LoadAsset(path, callbacks);
+    }
+
+    private void OnLevelAssetLoaded(string path, object asset, float duration, object? userData)
+    {
+        if (!Resources.IsResourcLoaded(path))
+            Resources.AddResource(path, asset);
+        _loadingResourcesFlag[path] = true;
+        _loadedLevelResourceCount++;
+        Progress = _loadProgressOffset + Share.Resources * _loadedLevelResourceCount / _loadingResourcesFlag.Count;
+    }
+
+    private void OnLevelAssetFailure(string path, string message, object? userData)
+    {
+        Log.Error($"Can not load resource from '{path}' with errormessage {message}");
+        GiveUp(path);
+    }
+
+    private void FinishLevelResources()
+    {
+        // Pending: MapController.InstantiationBrush(), then GameElementCollector.RegisterAllElement()
+        Progress = 1;
+        PreLoadUIResources();
+    }
+}

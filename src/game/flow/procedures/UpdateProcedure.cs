@@ -1,0 +1,156 @@
+namespace VL2;
+
+/// <summary>Brings the content up to date if there is a content server to ask, and checks what is at hand.</summary>
+public sealed class UpdateProcedure : BaseProcedure
+{
+    private const int RequestVersionRetryCount = 5;
+    private const float RequestVersionTimeout = 2;
+
+    private bool _resourceInitComplete;
+    private int _needUpdateNum;
+    private int _currentUpdateNum;
+    private int _retryCount;
+
+    protected override void OnEnter(IFsm<ProcedureMod> procedureOwner)
+    {
+        Listen<WebRequestMod.SuccessEventArgs>(OnVersionAnswer);
+        Listen<WebRequestMod.FailureEventArgs>(OnVersionRequestFailure);
+        Listen<ResourceMod.VersionListUpdateSuccessEventArgs>(_ => CheckResources());
+        Listen<ResourceMod.VersionListUpdateFailureEventArgs>(_ => CheckResources());
+        Listen<ResourceMod.BundleCheckCompleteEventArgs>(OnBundleCheckComplete);
+        Listen<ResourceMod.BundleCheckFailureEventArgs>(e => GiveUp(e.FileName));
+        Listen<ResourceMod.BundleUpdateFailureEventArgs>(OnBundleUpdateFailure);
+        Listen<ResourceMod.BundleUpdateSuccessEventArgs>(_ => OnBundleUpdated());
+        Listen<ResourceMod.BundleUpdateAllCompleteEventArgs>(_ => _resourceInitComplete = true);
+
+        if (Device.Reachability == Reachability.None || !Director.Ins.RequestUpdateResources)
+        {
+            CheckResources();
+            return;
+        }
+        RequestVersion();
+        ShowInfo("UpdateProcedure.RequestVersionInfo");
+    }
+
+    protected override void OnTick(IFsm<ProcedureMod> procedureOwner, float elapseSeconds, float realElapseSeconds)
+    {
+        if (_resourceInitComplete && Missing is null)
+            ChangeState<PreloadProcedure>(procedureOwner);
+    }
+
+    private void RequestVersion()
+    {
+        var form = new Dictionary<string, string>
+        {
+            ["GameVersion"] = Uri.EscapeDataString(Mod.Resource.ApplicableVersion),
+            ["Platform"] = Uri.EscapeDataString($"{Device.Platform}"),
+            ["Language"] = Uri.EscapeDataString($"{Mod.Localization.Language}"),
+            ["UseWifi"] = $"{Device.Reachability == Reachability.LocalNetwork}",
+        };
+        Mod.WebRequest.AddTask(Mod.Resource.BuildInfoUri, form, false, RequestVersionTimeout, this);
+    }
+
+    private void OnVersionAnswer(WebRequestMod.SuccessEventArgs e)
+    {
+        if (e.UserData != this)
+            return;
+        try
+        {
+            ActOn(BuildInfo.FromJson(e.Text ?? "") ?? throw new FormatException("The answer is empty."));
+        }
+        catch (Exception)
+        {
+            // Whatever is wrong with the server's answer, the installed content can still be played.
+            Log.Warning("Parse BuildInfo failure.");
+            CheckResources();
+        }
+    }
+
+    private static void ActOn(BuildInfo build)
+    {
+        if (build.ApplicableGameVersion != Mod.Resource.ApplicableVersion)
+        {
+            Log.Warning("The resource update bundle is not match game version.");
+            CheckResources();
+        }
+        else if (build.ForceUpdateGame)
+        {
+            DemandUpdate();
+        }
+        else
+        {
+            UpdateVersionList(build);
+        }
+    }
+
+    private static void DemandUpdate() => BuiltinDialogForm.OpenDialog(new BuiltinDialogParams
+    {
+        ShowType = BuiltinDialogShowType.Alert,
+        AlertMessage = Mod.Localization.Get("ForceUpdate.Message"),
+        ConfirmText = Mod.Localization.Get("ForceUpdate.UpdateButton"),
+        CancelText = Mod.Localization.Get("ForceUpdate.QuitButton"),
+        OnClickConfirm = Quit,
+        OnClickCancel = Quit,
+    });
+
+    private static void UpdateVersionList(BuildInfo build)
+    {
+        var crc = build.CurrentVersion?.VersionListCrc ?? throw new FormatException("No entry for this platform.");
+        if (!Mod.Resource.VersionListCheck(build.InternalResourceVersion, crc))
+        {
+            CheckResources();
+            return;
+        }
+        Mod.Resource.VersionListUpdate(crc);
+        ShowInfo("UpdateProcedure.GetResourceVersionFile");
+    }
+
+    private void OnVersionRequestFailure(WebRequestMod.FailureEventArgs e)
+    {
+        if (e.UserData != this)
+            return;
+        if (_retryCount < RequestVersionRetryCount)
+        {
+            _retryCount++;
+            Log.Info($"Check version web request failure, message: {e.Message} retrycount: {_retryCount}");
+            RequestVersion();
+            return;
+        }
+        Log.Warning($"Check version web request failure, message: {e.Message}");
+        CheckResources();
+    }
+
+    private static void CheckResources()
+    {
+        Mod.Resource.BundleCheck();
+        ShowInfo("UpdateProcedure.CheckResource");
+    }
+
+    private void OnBundleCheckComplete(ResourceMod.BundleCheckCompleteEventArgs e)
+    {
+        (_needUpdateNum, _currentUpdateNum) = (e.UpdateCount, 0);
+        if (_needUpdateNum < 1)
+            _resourceInitComplete = true;
+        else
+            Mod.Resource.UpdateBundles();
+    }
+
+    private void OnBundleUpdateFailure(ResourceMod.BundleUpdateFailureEventArgs e)
+    {
+        if (e.RetryCount >= e.TotalRetryCount)
+            GiveUp(e.Name);
+    }
+
+    private void OnBundleUpdated()
+    {
+        _currentUpdateNum++;
+        if (Missing is not null)
+            return;
+        BuiltinDialogForm.OpenDialog(new BuiltinDialogParams
+        {
+            ShowType = BuiltinDialogShowType.ProgreeBar,
+            ProgreeMessage = Mod.Localization.Get("UpdateProcedure.UpdateProgress", _currentUpdateNum, _needUpdateNum),
+            Progress = (float)_currentUpdateNum / _needUpdateNum,
+        });
+    }
+}

@@ -1,0 +1,76 @@
+namespace VL2;
+
+public sealed partial class GameTools
+{
+    /// <summary>The amount of each goods in a number of goods teams, in the row's order. Grants nothing.</summary>
+    public Dictionary<int, int> DealGoodsTeamById(int goodsTeamId, int count)
+    {
+        Dictionary<int, int> goods = [];
+        if (Row<GoodsTeam_goodsTeamTable>(goodsTeamId) is not { } team)
+            return goods;
+        foreach (var (id, amount) in StringToIntList(team.GoodsIds).Zip(StringToIntList(team.GoodsCount)))
+            goods[id] = goods.GetValueOrDefault(id) + count * amount;
+        return goods;
+    }
+
+    public void AddGoodsByShopTable(int shopTableId) => AddGoodsByShopTable(Row<Shops_shopTable>(shopTableId));
+
+    /// <summary>Grants a shop item and announces the purchase.</summary>
+    public void AddGoodsByShopTable(Shops_shopTable? item)
+    {
+        if (item is null)
+            return;
+        Grant(item, AssertChangeType.SHOP_REALMONEY);
+        Mod.Event.Fire(this, Mod.Reference.Acquire<BuySuccessEventArgs>().Initialize(item.Id));
+    }
+
+    /// <summary>Grants the first shop item with this store product id, and announces nothing.</summary>
+    public void AddGoodsByProductId(string productId)
+    {
+        if (Rows<Shops_shopTable>().FirstOrDefault(row => row.Product_id_android == productId) is { } item)
+            Grant(item, AssertChangeType.LEVEL_CONSUME);
+    }
+
+    /// <summary>Shows what was bought; as that screen closes, the keys among it fly to their counter.</summary>
+    public void ShowBuyResult(bool success, int goodsTeamId, int count)
+    {
+        // Pending: GetGoodsForm. If success, PopupUI(UIFormId.GetGoodsForm, data, Priority_50) with GetGoodsData
+        // { GoodsTeamId, GoodsTeamNum = count, GoodsTeam, Buy }. Its closeCallback, if the award fly form exists, flies
+        // the team's keys from m_awardIcon to UIMoveTarget 203 and fires PauseResponseGoodsNumChangeEventArgs(false) now.
+    }
+
+    /// <summary>The icon of the team's only goods, or else the team's own; 0 for an unknown team.</summary>
+    public int GoodsTeamIconId(int goodsTeamId) => DealGoodsTeamById(goodsTeamId, 1) is { Count: 1 } goods
+        ? GetGoodsIconIdByGoodsId(goods.Keys.Single())
+        : Row<GoodsTeam_goodsTeamTable>(goodsTeamId)?.IconId ?? 0;
+
+    public int GetGoodsIconIdByGoodsId(int goodsId) => goodsId < 0 ? -1 : RequiredRow<Goods_goodsTable>(goodsId).IconId;
+
+    public string GetGoodsTeamName(int goodsTeamId) => Localised(Row<GoodsTeam_goodsTeamTable>(goodsTeamId)?.Name);
+
+    public string GetGoodsTeamDesc(int goodsTeamId) => Localised(Row<GoodsTeam_goodsTeamTable>(goodsTeamId)?.Desc);
+
+    public string GetGoodsName(int goodsId) => Localised(RequiredRow<Goods_goodsTable>(goodsId).Name);
+
+    public string GetGoodsDesc(int goodsId) => Localised(RequiredRow<Goods_goodsTable>(goodsId).Desc);
+
+    /// <summary>An amount in thousands ("1.5k"), or in Chinese in ten thousands.</summary>
+    public string ProductsCountToString(double number)
+    {
+        var isChinese =
+            Mod.Localization.Language is SystemLanguage.ChineseSimplified or SystemLanguage.ChineseTraditional;
+        var unit = isChinese ? 10_000 : 1000;
+        if (number < unit)
+            return $"{number}";
+        var digits = number % unit == 0 ? $"{number / unit}" : $"{number / unit:.0}";
+        return digits + (isChinese ? Localised(TextId.TenThousand) : "k");
+    }
+
+    private static string Localised(int? textId) => textId is { } id ? Mod.Localization.GetInfoById(id) ?? "" : "";
+
+    private void Grant(Shops_shopTable item, AssertChangeType reason)
+    {
+        foreach (var (id, amount) in DealGoodsTeamById(item.GoodsTeamid, item.Count))
+            Player.ChangePlayerGoodsNum(id, amount, reason, NetWorkSynType.IMEDIATELY, true, true);
+    }
+}

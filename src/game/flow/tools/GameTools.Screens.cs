@@ -1,0 +1,89 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace VL2;
+
+public sealed partial class GameTools
+{
+    private const float ReferenceWidth = 720;
+    private const float ReferenceAspect = 9f / 16;
+    private const string MainGroupName = "First";
+
+    public Sprite CreateSpriteByTexture2D(Texture texture) => new(texture);
+
+    /// <summary>Loads a font of the current language, and gives it to the texts when it arrives.</summary>
+    public void SetTextSpecialFont(string fontName, params Text[] param) => Mod.Resource.LoadAsset(
+        AssetUtility.GetFontAsset(fontName),
+        new AssetLoadCallbacks(
+            (_, asset, _, _) =>
+            {
+                foreach (var text in param)
+                    text.Font = asset as Font;
+                Mod.Resource.UnloadAsset(asset);
+            },
+            (assetName, _, _) => Log.Error($"Can not load item '{assetName}' failed.")));
+
+    /// <summary>Lowers a widget, to keep it clear of the top of a tall screen.</summary>
+    public void AdapteSpecialScreen(AnchoredRect? target, int adapterY)
+    {
+        if (target.Exists())
+            target.AnchoredPosition -= new Vector2(0, adapterY);
+    }
+
+    /// <summary>How much a screen narrower than 9:16 shrinks the interface.</summary>
+    public float UIScale() => MathF.Min(1, Screen.Aspect / ReferenceAspect);
+
+    public float GetGlobalCanvasWith() =>
+        (Mod.UI.GetUIGroup(MainGroupName)?.Transform as AnchoredRect)?.Size.X ?? ReferenceWidth;
+
+    /// <summary>The first descendant with the name, depth first.</summary>
+    public SceneObject? RecursiveFindChild(SceneObject parent, string childName)
+    {
+        foreach (var child in parent.Transform.Children)
+        {
+            if ((child.Name == childName ? child.SceneObject : RecursiveFindChild(child.SceneObject, childName))
+                is { } found)
+                return found;
+        }
+        return null;
+    }
+
+    /// <summary>Whether the pointer is over a widget's rectangle, whatever may cover it.</summary>
+    public bool IsClickInItemZone(AnchoredRect sourceObject)
+    {
+        var pointer = GetValidScreenPos(new Vector3(Input.PointerPosition, 0));
+        var local = sourceObject.InverseTransformPoint(Mod.UI.UICamera.ScreenToWorld(pointer));
+        return sourceObject.Rect.Contains(new Vector2(local.X, local.Y));
+    }
+
+    /// <summary>The position moved just inside the screen, if it lies on its edge or beyond.</summary>
+    public Vector3 GetValidScreenPos(Vector3 inputPos)
+    {
+        return new(Inside(inputPos.X, Screen.Width), Inside(inputPos.Y, Screen.Height), inputPos.Z);
+
+        static float Inside(float value, int size) => value <= 0 ? 0.001f : value >= size ? size - 1 : value;
+    }
+
+    public bool IsNullAndLogError([NotNullWhen(false)] EngineObject? obj, string errorString) =>
+        IsNull(obj, errorString, Log.Error);
+
+    public bool IsNullAndLogWarning([NotNullWhen(false)] EngineObject? obj, string errorString) =>
+        IsNull(obj, errorString, Log.Warning);
+
+    public bool IsNullAndLogInfo([NotNullWhen(false)] EngineObject? obj, string errorString) =>
+        IsNull(obj, errorString, Log.Info);
+
+    public bool IsNullAndNoLog([NotNullWhen(false)] EngineObject? obj) => !obj.Exists();
+
+    public bool HasInternet() => Device.Reachability != Reachability.None;
+
+    /// <summary>Despite its name, true exactly when there is no network.</summary>
+    public bool IsNetWorkReachable() => !HasInternet();
+
+    private static bool IsNull([NotNullWhen(false)] EngineObject? obj, string message, Action<object, EngineObject?> log)
+    {
+        if (obj.Exists())
+            return false;
+        log(message, null);
+        return true;
+    }
+}

@@ -1,0 +1,113 @@
+namespace VL2;
+
+/// <summary>The app-wide service object: start-up, the timers' tick, and the helpers that all screens share.</summary>
+public sealed partial class GameTools : MonoSingleton<GameTools>
+{
+    private const float TickInterval = 0.02f;
+    private const int EnterLevelReportScene = 2;
+    private const int EnterLevelReported = 1;
+    private const string RetentionNotSent = "0";
+    private const string RetentionSent = "1";
+
+    private static PlayerDataModule Player => PlayerDataModule.Instance;
+
+    /// <summary>The one-time set-up, once the player's data is ready.</summary>
+    public void GameAppInit()
+    {
+        RegisterAllDataModules();
+        RegisterGloableEvent();
+        MenuMusicController.Instance.Init();
+        CallRepeatedly(0, TickInterval, Tick);
+        PluginManager.Instance.InitThird();
+    }
+
+    public void RegisterAllDataModules()
+    {
+        var registry = DataModuleManager.Instance;
+        registry.RegisterDataModule(Player);
+        registry.RegisterDataModule(new GameDataModule());
+        // Pending: InsideGameDataModule, registry.RegisterDataModule(new InsideGameDataModule())
+        // Pending: ResultPageDataModule, registry.RegisterDataModule(new ResultPageDataModule())
+        registry.RegisterDataModule(new TutorialDataModule());
+        registry.RegisterDataModule(new ShopDataModule());
+        // Pending: ExchangeStoreDataModule, registry.RegisterDataModule(new ExchangeStoreDataModule())
+    }
+
+    public void RegisterGloableEvent() => Mod.Event.Subscribe(UIMod.OpenFailureEventArgs.EventId, OnOpenUIFormFailed);
+
+    public void OnOpenUIFormFailed(object? sender, EventArgs e)
+    {
+        var failure = (UIMod.OpenFailureEventArgs)e;
+        Log.Error($"Open UIForm failure, asset name '{failure.AssetName}', UIGroup name '{failure.GroupName}', " +
+                  $"pause covered UI form '{failure.PauseCoveredUIForm}', error message '{failure.Message}'.");
+    }
+
+    /// <summary>The only driver of <see cref="TimerHeap"/>.</summary>
+    public void Tick()
+    {
+        if (!PlayerDataModule.ApplicationQuit)
+            TimerHeap.Tick();
+    }
+
+    public bool IsFirstLanuchGameIn24Hour() => Clock.Now - FirstLaunchTime() < TimeSpan.FromDays(1);
+
+    /// <summary>Reports the first entry into each level during the player's first day.</summary>
+    public void FirstTimeEnterLevelTelvo(int levelId)
+    {
+        var record = Player.PlayerRecordData;
+        if (!IsFirstLanuchGameIn24Hour() || record.GetTelvoGameFillerState(levelId) >= EnterLevelReported)
+            return;
+        TelvoUtils.Report_veloria2_games_gamefiller(EnterLevelReportScene, levelId);
+        record.SetTelvoGameFillerState(levelId, EnterLevelReported);
+    }
+
+    /// <summary>Tells the attribution service, once, that the player has come back on another day.</summary>
+    public void AFReportRetention()
+    {
+        if (EncodeConfig.getConfig(PlayerLocalDatakey.AFREPORTRETENTION, RetentionNotSent) != RetentionNotSent ||
+            (FirstLaunchTime() ?? Clock.Now).Day == Clock.Now.Day)
+            return;
+        Attribution.Track("retention-day-1", new Dictionary<string, string> { ["loginDays"] = "1" });
+        EncodeConfig.setConfig(PlayerLocalDatakey.AFREPORTRETENTION, RetentionSent);
+    }
+
+    public void DelayForTest(float delayTime, Action? callback) => StartRoutine(DoDelay(delayTime, callback));
+
+    /// <summary>Slows the game to a stop over some real seconds. The callback has to restore the speed.</summary>
+    public IEnumerator PauseGameByTime(float lastTime, Action? callback)
+    {
+        for (float elapsed = 0; elapsed <= lastTime;)
+        {
+            Mod.Core.Speed = lastTime > 0 ? 1 - elapsed / lastTime : 0;
+            elapsed += Clock.UnscaledDelta;
+            yield return null;
+        }
+        callback?.Invoke();
+        yield return null;
+    }
+
+    protected override void OnApplicationPause(bool paused) => ADHelper.Instance.ApplicationPause(paused);
+
+    protected override void OnApplicationQuit() => PlayerDataModule.ApplicationQuit = true;
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        PlayerDataModule.ApplicationQuit = true;
+    }
+
+    private static DateTime? FirstLaunchTime() => PlayerStore.ParseTime(Player.GetFirstAppLaunchTime());
+
+    private static IEnumerator DoDelay(float delayTime, Action? callback)
+    {
+        yield return Wait.Seconds(delayTime);
+        callback?.Invoke();
+    }
+
+    private static T? Row<T>(int id) where T : class, IRecord => Mod.DataTable.Get<T>()?.Get(id);
+
+    private static T RequiredRow<T>(int id) where T : class, IRecord =>
+        Row<T>(id) ?? throw new KeyNotFoundException($"{typeof(T).Name} has no row {id}.");
+
+    private static T[] Rows<T>() where T : class, IRecord, new() => Mod.DataTable.LoadOrGet<T>()?.Records ?? [];
+}
