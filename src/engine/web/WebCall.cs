@@ -67,10 +67,14 @@ public sealed class WebCall : Operation, IDisposable
     /// <summary>A GET into a file, which appears only once the whole of a good answer has arrived.</summary>
     public static WebCall Download(string? address, string file) => new(address, file: file);
 
-    public static WebCall Post(string? address, byte[]? body, string contentType = "application/octet-stream") =>
-        new WebCall(address, body ?? []).SetHeader("Content-Type", contentType);
+    /// <summary>A post. A content type of null sends none.</summary>
+    public static WebCall Post(string? address, byte[]? body, string? contentType = "application/octet-stream")
+    {
+        var call = new WebCall(address, body ?? []);
+        return contentType is null ? call : call.SetHeader("Content-Type", contentType);
+    }
 
-    public static WebCall Post(string? address, string? text, string contentType = "application/json") =>
+    public static WebCall Post(string? address, string? text, string? contentType = "application/json") =>
         Post(address, Encoding.UTF8.GetBytes(text ?? ""), contentType);
 
     public static WebCall PostForm(string? address, IEnumerable<KeyValuePair<string, string>> fields)
