@@ -1,0 +1,130 @@
+namespace VL2;
+
+/// <summary>The stored record of the player's goods and levels.</summary>
+public sealed class PlayerLocalGoodsAndLevelData
+{
+    /// <summary>So many keys cannot have been earned honestly.</summary>
+    public const int CHEAT_THRESHOLD = 1000000;
+
+    public List<PlayerLocalGoodsData> assertDataList = [];
+    public List<PlayerLocalLevelData> levelDataList = [];
+
+    /// <summary>The server's time at the last reset from its copy.</summary>
+    public long serverTime;
+
+    /// <summary>A change is held in memory only, until <see cref="CheckNeedSave"/> or any other save.</summary>
+    public static bool NeedSave { get; set; }
+
+    public int GoodsCount => assertDataList.Count;
+
+    /// <summary>Loads the record and matches its levels to those of this version of the game.</summary>
+    public void InitFromLocal()
+    {
+        PlayerStore.Load(PlayerLocalDatakey.PLAYEGOODSDATA, this);
+        levelDataList.RemoveAll(level => !GameTools.IsLevelInVersion(level.levelId));
+        int storedLevels = levelDataList.Count;
+        foreach (var row in Tables.Rows<Levels_levelTable>().Where(row => GameTools.IsLevelInVersion(row.Id)))
+            GetOrAddLevel(row.Id).InitFromLocal();
+        if (levelDataList.Count > storedLevels)
+            SaveToLocal();
+    }
+
+    /// <summary>Gives every listed level a record.</summary>
+    public void InitLevelDefaultData()
+    {
+        foreach (var meta in PlayerDataModule.Instance.GloableLevelLableData)
+            GetOrAddLevel(meta.LevelId);
+        SaveToLocal();
+    }
+
+    public void SaveToLocal()
+    {
+        foreach (var level in levelDataList)
+            level.SaveToLocal();
+        PlayerStore.Save(PlayerLocalDatakey.PLAYEGOODSDATA, this);
+        NeedSave = false;
+    }
+
+    public void CheckNeedSave()
+    {
+        if (NeedSave)
+            SaveToLocal();
+    }
+
+    public bool IsHadDatas() => assertDataList.Count > 0 || levelDataList.Count > 0;
+
+    public void ClearData()
+    {
+        assertDataList.Clear();
+        levelDataList.Clear();
+        SaveToLocal();
+    }
+
+    public PlayerLocalGoodsData? FindGoods(int goodsId) => assertDataList.Find(goods => goods.goodsId == goodsId);
+
+    public void SetGoodsNum(int goodsId, double goodsNum, bool save = true)
+    {
+        if (FindGoods(goodsId) is { } goods)
+            goods.num = goodsNum;
+        else
+            assertDataList.Add(new PlayerLocalGoodsData { goodsId = goodsId, num = goodsNum });
+        if (save)
+            SaveToLocal();
+    }
+
+    public void SetLevelLockState(int levelId, int state) => ChangeLevel(levelId, level => level.LockState = state);
+
+    public void SetLevelTicketNum(int levelId, int num) => ChangeLevel(levelId, level => level.SetTicketNum(num));
+
+    /// <summary>Makes the level free to enter for <paramref name="lastTime"/> seconds.</summary>
+    public void SetLevelAdEnterTime(int levelId, int lastTime) =>
+        ChangeLevel(levelId, level => level.AllowFreeEntry(lastTime));
+
+    public void SetLevelBuyOutRebirth(int levelId, int isBuy) =>
+        ChangeLevel(levelId, level => level.BuyOutRebirth = isBuy);
+
+    public void SetLevelIsPerfect(int levelId, int isPerfect) =>
+        ChangeLevel(levelId, level => level.IsPerfect = isPerfect);
+
+    public void SetLocalLevelIsAllStarPlay(int levelId, int isPlay) =>
+        ChangeLevel(levelId, level => level.isAllStarPlay = isPlay);
+
+    public void SetLocalLevelIsPerfectAllStarPlay(int levelId, int isPlay) =>
+        ChangeLevel(levelId, level => level.isPerfectAllStarPlay = isPlay);
+
+    public void SetLocalLevelIsClickCupTips0(int levelId, int isClick) =>
+        ChangeLevel(levelId, level => level.isClickCupTips0 = isClick);
+
+    public void SetLocalLevelIsClickCupTips1(int levelId, int isClick) =>
+        ChangeLevel(levelId, level => level.isClickCupTips1 = isClick);
+
+    public void SetLevelMaxProgressData(
+        int levelId,
+        int percentage,
+        int maxDiamondsCollected,
+        int maxCrownsCollected,
+        IReadOnlyList<int>? crownCollect,
+        IReadOnlyList<int>? diamondsCollect)
+    {
+        var level = FindLevel(levelId) ?? Append(PlayerDataModule.Instance.GetPlayerLevelData(levelId));
+        level.SetLevelMaxProgressData(percentage, maxDiamondsCollected, maxCrownsCollected, crownCollect, diamondsCollect);
+        SaveToLocal();
+    }
+
+    private void ChangeLevel(int levelId, Action<PlayerLocalLevelData> change)
+    {
+        change(GetOrAddLevel(levelId));
+        SaveToLocal();
+    }
+
+    private PlayerLocalLevelData GetOrAddLevel(int levelId) =>
+        FindLevel(levelId) ?? Append(new PlayerLocalLevelData(levelId));
+
+    private PlayerLocalLevelData? FindLevel(int levelId) => levelDataList.Find(level => level.levelId == levelId);
+
+    private PlayerLocalLevelData Append(PlayerLocalLevelData level)
+    {
+        levelDataList.Add(level);
+        return level;
+    }
+}

@@ -1,0 +1,103 @@
+using System.Text.Json;
+
+namespace VL2;
+
+/// <summary>The client of the game server: every exchange is one JSON post and one JSON reply.</summary>
+public sealed class NetWorkManager : MonoSingleton<NetWorkManager>
+{
+    private const string OperationPath = "/veloria2/operation";
+    private const string JsonContentType = "application/json; charset=utf-8";
+    private const int TimeoutSeconds = 20;
+
+    /// <summary>Whether the settings name the server that this build would talk to.</summary>
+    public static bool HasHost => Host.Length > 0;
+
+    /// <summary>The sync gate: while it is closed, requests are dropped without a word.</summary>
+    public bool IsSynNetwork { get; set; }
+
+    /// <summary>The endpoint. A host may be given with a scheme, which then holds.</summary>
+    public string URL =>
+        (Host.Contains("://") ? "" : UsesTestServer ? "http://" : "https://") + Host.TrimEnd('/') + OperationPath;
+
+    private static string GAME_ID => Settings.Get("gameId", 0L).ToString();
+
+    private static bool UsesTestServer => Director.Ins is { ConnectedTestServer: true };
+
+    private static string Host => Settings.Get(UsesTestServer ? "testGameServer" : "gameServer", "");
+
+    public string GetUserId() => CommonUtil.GetUserId();
+
+    public string GetGameCenterUserID() => CommonUtil.GetGameCenterUserID();
+
+    public string GetAppVer() => App.Version;
+
+    public string GetDeviceSystemHeadInfo() => "android";
+
+    /// <summary>Sends a request from the pool, and gives it back afterwards.</summary>
+    public void Send(NetMessageData request)
+    {
+        if (IsSynNetwork)
+            StartRoutine(Exchange(request));
+    }
+
+    public void Send(
+        int messageId, string content, Action<NetMessageResultData>? onReply = null, Action<string>? onError = null)
+    {
+        if (!IsSynNetwork)
+            return;
+        var request = ObjectPool<NetMessageData>.Instance.Get();
+        (request.messageId, request.content) = (messageId, content);
+        (request.succesHandler, request.errorHandler) = (onReply, onError);
+        Send(request);
+    }
+
+    /// <summary>Reads a text of the server; null when it is not the JSON of a record.</summary>
+    public static T? ReadRecord<T>(string json) where T : class
+    {
+        try
+        {
+            return RecordJson.Read<T>(json);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    private IEnumerator Exchange(NetMessageData request)
+    {
+        using var call = WebCall.Post(URL, request.content, request.content.Length > 0 ? JsonContentType : null)
+            .SetHeader("gameId", GAME_ID)
+            .SetHeader("userId", GetUserId())
+            .SetHeader("gcUserId", GetGameCenterUserID())
+            .SetHeader("version", GetAppVer())
+            .SetHeader("protocolVer", request.messageId.ToString())
+            .SetHeader("platform", GetDeviceSystemHeadInfo());
+        call.TimeoutSeconds = TimeoutSeconds;
+        yield return call.Send();
+
+        try
+        {
+            if (call.Error is { } error)
+                Fail(request, call.Status, error);
+            else if (ReadRecord<NetMessageResultData>(call.Text) is { } reply)
+                request.succesHandler?.Invoke(reply);
+            else
+                Fail(request, call.Status, "The reply is not a JSON record");
+        }
+        finally
+        {
+            ObjectPool<NetMessageData>.Instance.Release(request);
+        }
+    }
+
+    private static void Fail(NetMessageData request, int status, string error)
+    {
+        if (request.errorHandler is null)
+            return;
+        var text = $"responseCode:{status},error:{error}";
+        Log.Info($"NetWork:{request.messageId},error:{text}");
+        (request.error, request.responseCode) = (error, status);
+        request.errorHandler(text);
+    }
+}

@@ -1,0 +1,150 @@
+namespace VL2;
+
+// The exchange of the whole state with the game server.
+public sealed partial class PlayerDataModule
+{
+    private const int FetchRetrySeconds = 5;
+
+    private readonly SynChangeDataBuffer changeDataBuffer = new();
+    private readonly SynChangeLevelDataBuffer changeLevelDataBuffer = new();
+    private readonly SynChangePlayerInstrumentDataBuffer m_SynInstrumentBuffer = new();
+    private readonly SynChangePlayerMessionBuffer m_MessionBuffer = new();
+    private readonly SynChangePlayerPropertyBuffer m_PropertySynBuffer = new();
+
+    /// <summary>The server has answered that it does not know this player.</summary>
+    public bool IsServerNewUser { get; private set; }
+
+    /// <summary>While the start waits for the server: the text that the built-in dialog shows about it.</summary>
+    public string? ServerStatus { get; private set; }
+
+    private SynBuffer[] Queues =>
+        [changeDataBuffer, changeLevelDataBuffer, m_SynInstrumentBuffer, m_MessionBuffer, m_PropertySynBuffer];
+
+    public void PostPlayerAllDataToServer() => NetWorkManager.Instacne.Send(
+        NetMessageId.POST_ALLPLAYERDATA,
+        RecordJson.Write(new PlayerAllServerData().InitFromLocalData(this)),
+        onError: error => Log.Warning("PostPlayerAllDataToServerError:" + error));
+
+    /// <summary>Takes the player's ranks from the server.</summary>
+    public void ResetFromServerData(PlayerAllServerData? server)
+    {
+        if (server?.propertyData is { } ranks)
+            PropertyLocalData.InitFromServerData(ranks);
+    }
+
+    /// <summary>Wipes goods and levels, here and on the server, and leaves the player no choice but to quit.</summary>
+    public void OnReportRisk()
+    {
+        PlayerAllLocalData.ClearData();
+        OverwriteServerData();
+        Mod.UI.OpenUIForm(UIFormId.CommonAlertForm, new CommonAlertData
+        {
+            showType = CommonAlertData.AlertShopType.COMMON,
+            alertContent = Mod.Localization.GetInfoById(TextId.RiskReset),
+            callBackFunc = App.Quit,
+            cancelCallBackFunc = App.Quit,
+            closeCallBackFunc = App.Quit,
+        });
+    }
+
+    private void ConnectToServer()
+    {
+        foreach (var queue in Queues)
+            queue.InitFromLocal();
+        NetWorkManager.Instacne.StartRoutine(GetPlayerAllDataFromServer());
+    }
+
+    private IEnumerator GetPlayerAllDataFromServer()
+    {
+        ShowServerStatus(TextId.FetchingPlayerData);
+
+        // What the last launch could not deliver goes first, or the server's older amounts would undo a purchase.
+        var queues = Queues;
+        foreach (var queue in queues)
+            queue.Send(force: true);
+        while (queues.Any(queue => queue.IsSyning))
+            yield return null;
+
+        NetWorkManager.Instacne.Send(NetMessageId.GET_ALLPLAYERDATA, "", OnPlayerDataFetched, _ => RetryFetch());
+    }
+
+    private void RetryFetch()
+    {
+        int secondsLeft = FetchRetrySeconds;
+        ShowServerStatus(TextId.FetchRetryCountdown, secondsLeft);
+        var countdown = new MonoTimer(1, repeat: true) { FireElapsedOnStop = false };
+        countdown.Elapsed += () =>
+        {
+            if (--secondsLeft > 0)
+            {
+                ShowServerStatus(TextId.FetchRetryCountdown, secondsLeft);
+                return;
+            }
+            countdown.Stop();
+            NetWorkManager.Instacne.StartRoutine(GetPlayerAllDataFromServer());
+        };
+        countdown.Start();
+    }
+
+    private void OnPlayerDataFetched(NetMessageResultData reply)
+    {
+        IsServerNewUser = reply.code == NetMessageResultData.NoPlayerData;
+        if (IsServerNewUser)
+        {
+            changeDataBuffer.Clear();
+            PostPlayerAllDataToServer();
+        }
+        else if (reply.code == NetMessageResultData.Success
+            && NetWorkManager.ReadRecord<PlayerAllServerData>(reply.data) is { } server)
+        {
+            ServerTime = server.serverTime;
+            Reconcile(server);
+        }
+        else
+        {
+            Log.Warning($"The game server sent no player data (code {reply.code}), so this launch plays offline.");
+            NetWorkManager.Instacne.IsSynNetwork = false;
+        }
+        ShowServerStatus(TextId.PlayerDataFetched);
+        ServerStatus = null;
+        InitData();
+    }
+
+    private void Reconcile(PlayerAllServerData server)
+    {
+        (double Lead, Action<PlayerAllServerData> Reset, SynBuffer[] Queues)[] parts =
+        [
+            (PlayerAllLocalData.CompareWithServerData(server), PlayerAllLocalData.ResetFromServerData,
+                [changeDataBuffer, changeLevelDataBuffer]),
+            (SequenceLoginData.CompareWithServerData(server), SequenceLoginData.ResetFromServerData, []),
+            (PlayerLocalLevelSeriesData.CompareWithServerData(server), PlayerLocalLevelSeriesData.ResetFromServerData, []),
+            (PlayerGiftPackageData.CompareWithServerData(server), PlayerGiftPackageData.ResetFromServerData, []),
+            (MessionData.CompareWithServerData(server), MessionData.ResetFromServerData, [m_MessionBuffer]),
+            (PropertyLocalData.CompareWithServerData(server), ResetFromServerData, [m_PropertySynBuffer]),
+            (PlayerInstrumentLocalData.CompareWithServerData(server), PlayerInstrumentLocalData.ResetFromServerData,
+                [m_SynInstrumentBuffer]),
+        ];
+        if (parts.All(part => part.Lead > 0))
+            OverwriteServerData();
+        foreach (var (_, reset, queues) in parts.Where(part => part.Lead < 0))
+        {
+            reset(server);
+            // Whatever still waits describes a state that the device has just given up.
+            foreach (var queue in queues)
+                queue.Clear();
+        }
+    }
+
+    private void OverwriteServerData()
+    {
+        changeDataBuffer.Clear();
+        changeLevelDataBuffer.Clear();
+        PostPlayerAllDataToServer();
+    }
+
+    private void ShowServerStatus(int textId, params object[] args)
+    {
+        ServerStatus = string.Format(Mod.Localization.GetInfoById(textId) ?? "", args);
+        BuiltinDialogForm.Current?.ShowProgressContent(ServerStatus);
+    }
+}
