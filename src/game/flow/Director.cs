@@ -35,6 +35,8 @@ public sealed class Director : Component
 
     protected override void OnStart()
     {
+        _requestUpdateResources |= Settings.Get(ResourceMod.ContentServerSetting, "") != "";
+        _connectedGameServer |= NetWorkManager.HasHost;
         Mod.Init();
         // Pending: GameCenterUtility.Auth, whose callback passes its result and the local player to OnAuthenticated
     }

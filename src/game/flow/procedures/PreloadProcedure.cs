@@ -8,7 +8,7 @@ public sealed class PreloadProcedure : BaseProcedure
     private readonly Dictionary<string, bool> _loadedFlag = [];
 
     /// <summary>The row classes of the start-up tables in load order. Each table's asset is named after its class.</summary>
-    public static IReadOnlyList<Type> Tables { get; } =
+    public static IReadOnlyList<Type> StartUpTables { get; } =
     [
         typeof(Scenes_sceneTable), typeof(UIForms_uiformTable), typeof(Award_awardTable),
         typeof(CommonData_commonDataTable), typeof(Goods_goodsTable), typeof(GoodsTeam_goodsTeamTable),
@@ -39,7 +39,7 @@ public sealed class PreloadProcedure : BaseProcedure
         Listen<LocalizationMod.LoadSuccessEventArgs>(OnLoaded);
         Listen<LocalizationMod.LoadFailureEventArgs>(e => OnFailed(e, "dictionary", e.Message));
         _loadedFlag.Clear();
-        foreach (var rowType in Tables)
+        foreach (var rowType in StartUpTables)
             LoadDataTable(rowType);
     }
 
@@ -71,7 +71,7 @@ public sealed class PreloadProcedure : BaseProcedure
             // Pending: HomeForm, HomeForm.CurrentSeriesId = PlayerDataModule.Instance.FirstEnterSeriesId
             return HomeSceneId;
         }
-        GameDataModule.Current.CurLevelId = GameCommon.TUTORIAL_LEVEL;
+        GameDataModule.Instance.CurLevelId = GameCommon.TUTORIAL_LEVEL;
         return GameTools.Instacne.GetSceneIdByLevelId(GameCommon.TUTORIAL_LEVEL);
     }
 

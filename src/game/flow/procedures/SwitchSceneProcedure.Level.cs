@@ -41,7 +41,7 @@ public sealed partial class SwitchSceneProcedure
     private void OnLevelAssetLoaded(string path, object asset, float duration, object? userData)
     {
         if (!Resources.IsResourcLoaded(path))
-            Resources.AddResource(path, asset);
+            Resources.AddResource(path, (EngineObject)asset);
         _loadingResourcesFlag[path] = true;
         _loadedLevelResourceCount++;
         Progress = _loadProgressOffset + Share.Resources * _loadedLevelResourceCount / _loadingResourcesFlag.Count;

@@ -52,7 +52,7 @@ public sealed partial class SwitchSceneProcedure : BaseProcedure
         Mod.Core.ResetToNormalSpeed();
 
         _switchToSceneId = procedureOwner.GetData<VarInt>(NextSceneIdKey)?.Value ?? 0;
-        _switchToSceneName = Mod.DataTable.Get<Scenes_sceneTable>()?.Get(_switchToSceneId)?.AssetName;
+        _switchToSceneName = Tables.Row<Scenes_sceneTable>(_switchToSceneId)?.AssetName;
         if (_switchToSceneName is not null)
             return;
         Log.Error($"Can not load scene '{_switchToSceneId}' from data table.");
@@ -113,7 +113,7 @@ public sealed partial class SwitchSceneProcedure : BaseProcedure
     private void OnFormFailure(UIMod.OpenFailureEventArgs e)
     {
         if (e.UserData == this || _preOpenFormIdsFlag.ContainsValue(false))
-            GiveUp(e.AssetName);
+            GiveUp(e.AssetName ?? "a screen");
     }
 
     private void OnLoadingFormOpened(LoadingForm form)

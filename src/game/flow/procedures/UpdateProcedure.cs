@@ -15,13 +15,13 @@ public sealed class UpdateProcedure : BaseProcedure
     {
         Listen<WebRequestMod.SuccessEventArgs>(OnVersionAnswer);
         Listen<WebRequestMod.FailureEventArgs>(OnVersionRequestFailure);
-        Listen<ResourceMod.VersionListUpdateSuccessEventArgs>(_ => CheckResources());
-        Listen<ResourceMod.VersionListUpdateFailureEventArgs>(_ => CheckResources());
-        Listen<ResourceMod.BundleCheckCompleteEventArgs>(OnBundleCheckComplete);
-        Listen<ResourceMod.BundleCheckFailureEventArgs>(e => GiveUp(e.FileName));
-        Listen<ResourceMod.BundleUpdateFailureEventArgs>(OnBundleUpdateFailure);
-        Listen<ResourceMod.BundleUpdateSuccessEventArgs>(_ => OnBundleUpdated());
-        Listen<ResourceMod.BundleUpdateAllCompleteEventArgs>(_ => _resourceInitComplete = true);
+        Listen<VersionListUpdateSuccessEventArgs>(_ => CheckResources());
+        Listen<VersionListUpdateFailureEventArgs>(_ => CheckResources());
+        Listen<BundleCheckCompleteEventArgs>(OnBundleCheckComplete);
+        Listen<BundleCheckFailureEventArgs>(_ => GiveUp(ListFile(ResourceMod.VersionListFilename)));
+        Listen<BundleUpdateFailureEventArgs>(e => GiveUp(e.Name));
+        Listen<BundleUpdateSuccessEventArgs>(_ => OnBundleUpdated());
+        Listen<BunldeUpdateAllCompleteEventArgs>(_ => _resourceInitComplete = true);
 
         if (Device.Reachability == Reachability.None || !Director.Ins.RequestUpdateResources)
         {
@@ -40,13 +40,11 @@ public sealed class UpdateProcedure : BaseProcedure
 
     private void RequestVersion()
     {
-        var form = new Dictionary<string, string>
-        {
-            ["GameVersion"] = Uri.EscapeDataString(Mod.Resource.ApplicableVersion),
-            ["Platform"] = Uri.EscapeDataString($"{Device.Platform}"),
-            ["Language"] = Uri.EscapeDataString($"{Mod.Localization.Language}"),
-            ["UseWifi"] = $"{Device.Reachability == Reachability.LocalNetwork}",
-        };
+        var form = new WebForm()
+            .AddField("GameVersion", Mod.Resource.ApplicableVersion)
+            .AddField("Platform", $"{Device.Platform}")
+            .AddField("Language", $"{Mod.Localization.Language}")
+            .AddField("UseWifi", $"{Device.Reachability == Reachability.LocalNetwork}");
         Mod.WebRequest.AddTask(Mod.Resource.BuildInfoUri, form, false, RequestVersionTimeout, this);
     }
 
@@ -126,20 +124,18 @@ public sealed class UpdateProcedure : BaseProcedure
         ShowInfo("UpdateProcedure.CheckResource");
     }
 
-    private void OnBundleCheckComplete(ResourceMod.BundleCheckCompleteEventArgs e)
+    private void OnBundleCheckComplete(BundleCheckCompleteEventArgs e)
     {
         (_needUpdateNum, _currentUpdateNum) = (e.UpdateCount, 0);
         if (_needUpdateNum < 1)
             _resourceInitComplete = true;
+        else if (Mod.Resource is { ShippedListError: not null, HasContentServer: false })
+            GiveUp(ListFile(ResourceMod.ResourceListFilename));
         else
             Mod.Resource.UpdateBundles();
     }
 
-    private void OnBundleUpdateFailure(ResourceMod.BundleUpdateFailureEventArgs e)
-    {
-        if (e.RetryCount >= e.TotalRetryCount)
-            GiveUp(e.Name);
-    }
+    private static string ListFile(string name) => $"{name}.dat";
 
     private void OnBundleUpdated()
     {

@@ -6,14 +6,14 @@ public sealed partial class GameTools
     public Dictionary<int, int> DealGoodsTeamById(int goodsTeamId, int count)
     {
         Dictionary<int, int> goods = [];
-        if (Row<GoodsTeam_goodsTeamTable>(goodsTeamId) is not { } team)
+        if (Tables.Row<GoodsTeam_goodsTeamTable>(goodsTeamId) is not { } team)
             return goods;
         foreach (var (id, amount) in StringToIntList(team.GoodsIds).Zip(StringToIntList(team.GoodsCount)))
             goods[id] = goods.GetValueOrDefault(id) + count * amount;
         return goods;
     }
 
-    public void AddGoodsByShopTable(int shopTableId) => AddGoodsByShopTable(Row<Shops_shopTable>(shopTableId));
+    public void AddGoodsByShopTable(int shopTableId) => AddGoodsByShopTable(Tables.Row<Shops_shopTable>(shopTableId));
 
     /// <summary>Grants a shop item and announces the purchase.</summary>
     public void AddGoodsByShopTable(Shops_shopTable? item)
@@ -42,13 +42,13 @@ public sealed partial class GameTools
     /// <summary>The icon of the team's only goods, or else the team's own; 0 for an unknown team.</summary>
     public int GoodsTeamIconId(int goodsTeamId) => DealGoodsTeamById(goodsTeamId, 1) is { Count: 1 } goods
         ? GetGoodsIconIdByGoodsId(goods.Keys.Single())
-        : Row<GoodsTeam_goodsTeamTable>(goodsTeamId)?.IconId ?? 0;
+        : Tables.Row<GoodsTeam_goodsTeamTable>(goodsTeamId)?.IconId ?? 0;
 
     public int GetGoodsIconIdByGoodsId(int goodsId) => goodsId < 0 ? -1 : RequiredRow<Goods_goodsTable>(goodsId).IconId;
 
-    public string GetGoodsTeamName(int goodsTeamId) => Localised(Row<GoodsTeam_goodsTeamTable>(goodsTeamId)?.Name);
+    public string GetGoodsTeamName(int goodsTeamId) => Localised(Tables.Row<GoodsTeam_goodsTeamTable>(goodsTeamId)?.Name);
 
-    public string GetGoodsTeamDesc(int goodsTeamId) => Localised(Row<GoodsTeam_goodsTeamTable>(goodsTeamId)?.Desc);
+    public string GetGoodsTeamDesc(int goodsTeamId) => Localised(Tables.Row<GoodsTeam_goodsTeamTable>(goodsTeamId)?.Desc);
 
     public string GetGoodsName(int goodsId) => Localised(RequiredRow<Goods_goodsTable>(goodsId).Name);
 

@@ -27,5 +27,5 @@ public sealed partial class GameTools
         });
     }
 
-    private static void SetInput(bool enabled) => Mod.UI.InputModule.UIInput.EnableInput = enabled;
+    private static void SetInput(bool enabled) => UIInputModule.UIInput?.EnableInput = enabled;
 }

@@ -26,9 +26,9 @@ public sealed partial class GameTools
         Math.Max(BestProgress(levelId), RequiredRow<Levels_levelTable>(levelId).DefaultMusicPercent);
 
     /// <summary>The progress at which a trial of the level ends; 0 is no limit.</summary>
-    public int GetLevelTryMaxPercentById(int levelId) => Row<Levels_levelTable>(levelId)?.TryPercent ?? 0;
+    public int GetLevelTryMaxPercentById(int levelId) => Tables.Row<Levels_levelTable>(levelId)?.TryPercent ?? 0;
 
-    public string GetLevelNameById(int levelId) => Row<Levels_levelTable>(levelId)?.LevelName ?? "";
+    public string GetLevelNameById(int levelId) => Tables.Row<Levels_levelTable>(levelId)?.LevelName ?? "";
 
     /// <summary>The negative lock state that records how a level was opened. The goods take no part in it.</summary>
     public int GenerateUnLockState(LevelLockType lockType, int goodsId, ChengJiuType chengjinType) =>
@@ -47,7 +47,7 @@ public sealed partial class GameTools
 
     private static int BestProgress(int levelId) => Player.GetPlayerLevelData(levelId)?.MaxProgress ?? 0;
 
-    private static IEnumerable<Scenes_sceneTable> ScenesOf(int levelId) => Row<Levels_levelTable>(levelId) is { } level
+    private static IEnumerable<Scenes_sceneTable> ScenesOf(int levelId) => Tables.Row<Levels_levelTable>(levelId) is { } level
         ? Rows<Scenes_sceneTable>().Where(scene => scene.AssetName == level.LevelName)
         : [];
 }

@@ -51,7 +51,7 @@ public sealed partial class GameTools
     public bool IsClickInItemZone(AnchoredRect sourceObject)
     {
         var pointer = GetValidScreenPos(new Vector3(Input.PointerPosition, 0));
-        var local = sourceObject.InverseTransformPoint(Mod.UI.UICamera.ScreenToWorld(pointer));
+        var local = sourceObject.ToLocalPoint(Mod.UI.UICamera.ScreenToWorld(pointer));
         return sourceObject.Rect.Contains(new Vector2(local.X, local.Y));
     }
 

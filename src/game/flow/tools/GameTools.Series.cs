@@ -2,27 +2,27 @@ namespace VL2;
 
 public sealed partial class GameTools
 {
-    private static PlayerLocalLevelSeriesData SeriesRecords => Player.PlayerLevelSeriesData;
+    private static PlayerLocalLevelSeriesData SeriesRecords => Player.PlayerLocalLevelSeriesData;
 
     public List<int> GetAllLevelsBySeriesId(int seriesId) =>
-        [.. StringToIntList(Row<LevelSeries_table>(seriesId)?.LevelChapters).SelectMany(GetAllLevelsByChapterId)];
+        [.. StringToIntList(Tables.Row<LevelSeries_table>(seriesId)?.LevelChapters).SelectMany(GetAllLevelsByChapterId)];
 
     public List<int> GetAllLevelsByChapterId(int chapterId) =>
-        [.. StringToIntList(Row<LevelChapters_table>(chapterId)?.Sections).SelectMany(GetAllLevelsBySectionId)];
+        [.. StringToIntList(Tables.Row<LevelChapters_table>(chapterId)?.Sections).SelectMany(GetAllLevelsBySectionId)];
 
     public List<int> GetAllLevelsBySectionId(int sectionId) =>
-        StringToIntList(Row<LevelSections_table>(sectionId)?.Levels);
+        StringToIntList(Tables.Row<LevelSections_table>(sectionId)?.Levels);
 
     /// <summary>Whether a series is locked: neither bought, nor reached by the player's rank, nor already begun.</summary>
     public bool CheckSeriesLock(int seriesId)
     {
         if (SeriesRecords.GetOrAddLocalLevelSeriesData(seriesId).IsBought)
             return false;
-        if (Row<LevelSeries_table>(seriesId) is not { } series)
+        if (Tables.Row<LevelSeries_table>(seriesId) is not { } series)
             return true;
         var rank = (Player.GetPlayerStarLevel(), Player.GetPlayerLevel());
         return rank.CompareTo((series.UnlockStar, series.UnlockLevel)) < 0 &&
-               !Player.LevelMetaDatas.Any(level => level.SeriesId == seriesId && BestProgress(level.LevelId) >= 1);
+               !Player.GloableLevelLableData.Any(level => level.SeriesId == seriesId && BestProgress(level.LevelId) >= 1);
     }
 
     /// <summary>The number of locked series less one, which is how many the player pays for to open them all.</summary>
@@ -48,7 +48,7 @@ public sealed partial class GameTools
     /// <summary>Channels that the series' row leaves out are those of transparent white.</summary>
     public ByteColor GetSeriesBgColor(int seriesID)
     {
-        var channels = StringToIntList(Row<LevelSeries_table>(seriesID)?.LevelBgColor);
+        var channels = StringToIntList(Tables.Row<LevelSeries_table>(seriesID)?.LevelBgColor);
         return new(Channel(0, 255), Channel(1, 255), Channel(2, 255), Channel(3, 0));
 
         byte Channel(int index, byte absent) => index < channels.Count ? (byte)channels[index] : absent;

@@ -104,10 +104,8 @@ public sealed partial class GameTools : MonoSingleton<GameTools>
         callback?.Invoke();
     }
 
-    private static T? Row<T>(int id) where T : class, IRecord => Mod.DataTable.Get<T>()?.Get(id);
-
     private static T RequiredRow<T>(int id) where T : class, IRecord =>
-        Row<T>(id) ?? throw new KeyNotFoundException($"{typeof(T).Name} has no row {id}.");
+        Tables.Row<T>(id) ?? throw new KeyNotFoundException($"{typeof(T).Name} has no row {id}.");
 
     private static T[] Rows<T>() where T : class, IRecord, new() => Mod.DataTable.LoadOrGet<T>()?.Records ?? [];
 }
