@@ -63,7 +63,7 @@ public sealed partial class PlayerDataModule
     private void StartPowerPeriods()
     {
         RecordPowerCDStartTimestamp();
-        uint period = ToTimerMilliseconds(GameTools.GetPowerCDByAd());
+        uint period = ToTimerMilliseconds(GameTools.Instacne.GetPowerCDByAd());
         powerTimerId = TimerHeap.AddTimer(period, period, PowerTimerCdEndHandler);
     }
 
@@ -82,7 +82,7 @@ public sealed partial class PlayerDataModule
             return;
         }
 
-        float period = GameTools.GetPowerCDByAd();
+        float period = GameTools.Instacne.GetPowerCDByAd();
         int elapsed = LocalPowerCdGoing();
         int periods = (int)((elapsed + 1.0) / period);
         SetPlayGoodsNum(GameCommon.POWER_ID, Math.Min(Power + periods, threshold));

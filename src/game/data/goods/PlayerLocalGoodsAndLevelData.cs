@@ -21,9 +21,9 @@ public sealed class PlayerLocalGoodsAndLevelData
     public void InitFromLocal()
     {
         PlayerStore.Load(PlayerLocalDatakey.PLAYEGOODSDATA, this);
-        levelDataList.RemoveAll(level => !GameTools.IsLevelInVersion(level.levelId));
+        levelDataList.RemoveAll(level => !GameTools.Instacne.IsLevelInVersion(level.levelId));
         int storedLevels = levelDataList.Count;
-        foreach (var row in Tables.Rows<Levels_levelTable>().Where(row => GameTools.IsLevelInVersion(row.Id)))
+        foreach (var row in Tables.Rows<Levels_levelTable>().Where(row => GameTools.Instacne.IsLevelInVersion(row.Id)))
             GetOrAddLevel(row.Id).InitFromLocal();
         if (levelDataList.Count > storedLevels)
             SaveToLocal();

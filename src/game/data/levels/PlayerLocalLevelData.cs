@@ -80,7 +80,7 @@ public sealed class PlayerLocalLevelData
 
     public bool IsFinished => maxProgress >= FullProgress;
 
-    public int MaxStarLevel => GameTools.ComputerLevelStar(levelId, maxProgress, maxDiamondNum, maxCrownNum);
+    public int MaxStarLevel => GameTools.Instacne.ComputerLevelStar(levelId, maxProgress, maxDiamondNum, maxCrownNum);
 
     private static long ServerTime => PlayerDataModule.Instance.ServerTime;
 
@@ -180,7 +180,7 @@ public sealed class PlayerLocalLevelData
     public void CheckUnLockByTime()
     {
         if (TimeLocksLeft().Any(left => left < 0))
-            lockState = GameTools.GenerateUnLockState(LevelLockType.TIME, 0, ChengJiuType.NONE);
+            lockState = GameTools.Instacne.GenerateUnLockState(LevelLockType.TIME, 0, ChengJiuType.NONE);
     }
 
     /// <summary>Milliseconds until the first time lock opens, negative after that; 0 without one.</summary>
@@ -203,7 +203,7 @@ public sealed class PlayerLocalLevelData
 
     private static IEnumerable<int> DrawTargets(IReadOnlyList<int> ids) =>
         ids.Count > GameCommon.levelTargetSelectedNum
-            ? GameTools.GetRandom(ids.Count, GameCommon.levelTargetSelectedNum).Select(position => ids[position])
+            ? GameTools.Instacne.GetRandom(ids.Count, GameCommon.levelTargetSelectedNum).Select(position => ids[position])
             : ids;
 
     private static void Refill(List<int> list, IEnumerable<int> items)

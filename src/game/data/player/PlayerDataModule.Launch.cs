@@ -21,7 +21,7 @@ public sealed partial class PlayerDataModule
 
     private static void ReportOnFirstDay(int scene, int action = 0)
     {
-        if (GameTools.IsFirstLanuchGameIn24Hour())
+        if (GameTools.Instacne.IsFirstLanuchGameIn24Hour())
             TelvoUtils.Report_veloria2_games_gamefiller(scene, action);
     }
 

@@ -44,7 +44,7 @@ public sealed partial class PlayerDataModule : Singleton<PlayerDataModule>, IDat
         BeginInit = true;
         ApplicationQuit = false;
         InitDataFromLocal();
-        GameTools.RequestCloudData();
+        GameTools.Instacne.RequestCloudData();
 
         NetWorkManager.Instacne.IsSynNetwork = Director.Ins is { ConnectedGameServer: true } && NetWorkManager.HasHost;
         if (NetWorkManager.Instacne.IsSynNetwork)
@@ -65,7 +65,7 @@ public sealed partial class PlayerDataModule : Singleton<PlayerDataModule>, IDat
         PlayerLocalVideoAwardData.Init();
         CoolPlayPagageData.Init();
         LuckTurnLocalData.Init();
-        GameTools.InitDataFromTable();
+        GameTools.Instacne.InitDataFromTable();
         PlayerStore.Load(PlayerLocalDatakey.PLAYERLASTENTELEVELDATA, LastEndterLevelData);
         SequenceLoginData.Init();
         // The star level decides which new instruments start unlocked.

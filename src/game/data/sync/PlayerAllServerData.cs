@@ -21,7 +21,7 @@ public sealed class PlayerAllServerData
         assertDataList.AddRange(player.PlayerAllLocalData.assertDataList
             .Select(goods => new PlayerServerGoodsData().InitFromLocalData(goods)));
         levelDataList.AddRange(player.PlayerAllLocalData.levelDataList
-            .Where(level => GameTools.IsLevelInVersion(level.levelId))
+            .Where(level => GameTools.Instacne.IsLevelInVersion(level.levelId))
             .Select(level => new PlayerServerLevelData().InitFromLocalData(level)));
         sequenceLoginData = player.SequenceLoginData;
         levelSeriesData = player.PlayerLocalLevelSeriesData;

@@ -28,7 +28,7 @@ public static class Reconciliation
                 if (difference != 0)
                     return difference;
             }
-            return local.levelDataList.Count(level => level.LockState <= 0 && GameTools.IsLevelInVersion(level.levelId))
+            return local.levelDataList.Count(level => level.LockState <= 0 && GameTools.Instacne.IsLevelInVersion(level.levelId))
                 - server.levelDataList.Count(level => level is { lockState: <= 0, levelId: >= LowestCurrentLevelId });
         }
 
@@ -39,7 +39,7 @@ public static class Reconciliation
             local.assertDataList =
                 server.assertDataList.ConvertAll(goods => new PlayerLocalGoodsData().InitFormServerData(goods));
             local.levelDataList = [.. server.levelDataList
-                .Where(level => GameTools.IsLevelInVersion(level.levelId))
+                .Where(level => GameTools.Instacne.IsLevelInVersion(level.levelId))
                 .Select(level => new PlayerLocalLevelData(level.levelId).InitFormServerData(level))];
             local.serverTime = server.serverTime;
             local.SaveToLocal();
