@@ -33,16 +33,19 @@ public static class PlayerStore
     public static DateTime LoadTime(string key) => ParseTime(EncodeConfig.getConfig(key), key);
 
     /// <summary>Reads a time text that a record holds; the current time when it is empty or damaged.</summary>
-    public static DateTime ParseTime(string? text, string key)
+    public static DateTime ParseTime(string? text, string key) => ReadTime(text, key) ?? Clock.Now;
+
+    /// <summary>Reads a time text that a record holds; null when it is empty or damaged.</summary>
+    public static DateTime? ReadTime(string? text, string key)
     {
         try
         {
-            return TimeTools.StringToDatetime(text);
+            return string.IsNullOrEmpty(text) ? null : TimeTools.StringToDatetime(text);
         }
         catch (FormatException)
         {
             WarnOfDamage(key);
-            return Clock.Now;
+            return null;
         }
     }
 
