@@ -6,7 +6,7 @@ public sealed class GameDataModule : IDataModule
     private const int DefaultLevelId = 1;
 
     /// <summary>The registered module, which exists from the end of the preload.</summary>
-    public static GameDataModule Current =>
+    public static GameDataModule Instance =>
         DataModuleManager.Instance.GetDataModule<GameDataModule>(DataNames.GameDataModule)!;
 
     /// <summary>The level that the player has chosen or is playing.</summary>

@@ -62,7 +62,7 @@ public sealed partial class PlayerDataModule : Singleton<PlayerDataModule>, IDat
         PlayerMotivateAwardData.Init();
         PlayerCommonData.Init();
         PlayerLocalLevelSeriesData.Init();
-        PlayerLocalVideoAwardData.Init();
+        PlayerLocalVideoAwardData.Load();
         CoolPlayPagageData.Init();
         LuckTurnLocalData.Init();
         GameTools.Instacne.InitDataFromTable();

@@ -58,7 +58,7 @@ public sealed class PlayerLocalVideoAwardData
 
     public bool NeedShowFiveStar()
     {
-        if (GameDataModule.Current.CurLevelId == GameCommon.TUTORIAL_LEVEL || hasDoFiveStar || hasShowFiveStarToday)
+        if (GameDataModule.Instance.CurLevelId == GameCommon.TUTORIAL_LEVEL || hasDoFiveStar || hasShowFiveStarToday)
             return false;
         // Pending: return whether ResultPageDataModule.Progress is above 99.
         return false;
