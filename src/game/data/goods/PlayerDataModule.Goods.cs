@@ -31,7 +31,7 @@ public sealed partial class PlayerDataModule
             SetPlayGoodsNum(goodsId, GetPlayGoodsNum(goodsId) + num);
     }
 
-    /// <summary>Gains or spends goods. Amounts stop at 0; timed goods extend their effect and are not counted.</summary>
+    /// <summary>Gains or spends goods. Amounts stop at 0; timed goods only extend their effect.</summary>
     public void ChangePlayerGoodsNum(
         int goodsId,
         double changeNum,
@@ -58,7 +58,7 @@ public sealed partial class PlayerDataModule
             GiveFirstDailyPower();
     }
 
-    /// <summary>Like <see cref="ChangePlayerGoodsNum"/>, but every full set of pieces becomes the whole goods.</summary>
+    /// <summary>Like <see cref="ChangePlayerGoodsNum"/>, but full sets of pieces become the whole goods.</summary>
     public void ChangePlayerGoodsNumPieces(
         int goodsId,
         double changeNum,

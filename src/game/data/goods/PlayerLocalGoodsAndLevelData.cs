@@ -107,7 +107,8 @@ public sealed class PlayerLocalGoodsAndLevelData
         IReadOnlyList<int>? diamondsCollect)
     {
         var level = FindLevel(levelId) ?? Append(PlayerDataModule.Instance.GetPlayerLevelData(levelId));
-        level.SetLevelMaxProgressData(percentage, maxDiamondsCollected, maxCrownsCollected, crownCollect, diamondsCollect);
+        level.SetLevelMaxProgressData(
+            percentage, maxDiamondsCollected, maxCrownsCollected, crownCollect, diamondsCollect);
         SaveToLocal();
     }
 

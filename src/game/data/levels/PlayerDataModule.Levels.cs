@@ -57,7 +57,8 @@ public sealed partial class PlayerDataModule
         }
 
         var level = GetPlayerLevelData(levelId);
-        level.SetLevelMaxProgressData(percentage, maxDiamondsCollected, maxCrownsCollected, crownCollect, diamondsCollect);
+        level.SetLevelMaxProgressData(
+            percentage, maxDiamondsCollected, maxCrownsCollected, crownCollect, diamondsCollect);
         SyncLevel(level);
         PlayerAllLocalData.SetLevelMaxProgressData(
             levelId, percentage, maxDiamondsCollected, maxCrownsCollected, crownCollect, diamondsCollect);
@@ -113,7 +114,7 @@ public sealed partial class PlayerDataModule
         PlayerAllLocalData.SetLevelIsPerfect(levelId, isPerfect);
     }
 
-    /// <summary>The measure of progress that chooses the set of motivate awards; a perfect level counts twice.</summary>
+    /// <summary>The progress that chooses the set of motivate awards; a perfect level counts twice.</summary>
     public int GetLevelAwardCount() =>
         TutorialManager.Instance.IsTutorialStageFinish(TutorialStageId.STAGE_FIRST_LEVEL)
             ? 1 + SumLevels(exceptTutorial: false, level => level.IsPerfect != 0 ? 2 : level.IsFinished ? 1 : 0)
@@ -126,7 +127,8 @@ public sealed partial class PlayerDataModule
         SumLevels(exceptTutorial, level => level.FinishLevelCount);
 
     public int GetPlayerFinishLevelTotalCountByLevelDifficulty(LevelDifficulty difficulty, bool exceptTutorial) =>
-        SumLevels(exceptTutorial, level => GetLevelDifficulty(level.levelId) == difficulty ? level.FinishLevelCount : 0);
+        SumLevels(
+            exceptTutorial, level => GetLevelDifficulty(level.levelId) == difficulty ? level.FinishLevelCount : 0);
 
     public int GetPlayerPlayLevelTotalCount(bool exceptTutorial) =>
         SumLevels(exceptTutorial, level => level.PlayLevelCount);
@@ -145,7 +147,8 @@ public sealed partial class PlayerDataModule
     public int GetPlayerAllLevelTotalCrownsMaxCount(bool exceptTutorial) =>
         SumLevels(exceptTutorial, level => level.GetCollectedCrownCount());
 
-    public LevelMetaTableData? FindLevelMeta(int levelId) => GloableLevelLableData.Find(meta => meta.LevelId == levelId);
+    public LevelMetaTableData? FindLevelMeta(int levelId) =>
+        GloableLevelLableData.Find(meta => meta.LevelId == levelId);
 
     public LevelDifficulty GetLevelDifficulty(int levelId) =>
         (LevelDifficulty?)FindLevelMeta(levelId)?.DifficultDrgee ?? LevelDifficulty.NONE;
@@ -165,11 +168,11 @@ public sealed partial class PlayerDataModule
     public bool IsInNewPlayerProtectedStage() => !TutorialManager.Instance.IsForceTutorialEnd();
 
     // A record that had to be made is news to the server in any case.
-    private void ChangeLevel(int levelId, Predicate<PlayerLocalLevelData> needsSync, Action<PlayerLocalLevelData> change)
+    private void ChangeLevel(int levelId, Predicate<PlayerLocalLevelData> needsSync, Action<PlayerLocalLevelData> set)
     {
         bool isNews = !playerLevelDic.TryGetValue(levelId, out var known) || needsSync(known);
         var level = GetPlayerLevelData(levelId);
-        change(level);
+        set(level);
         if (isNews)
             SyncLevel(level);
     }

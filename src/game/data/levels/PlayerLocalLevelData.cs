@@ -203,7 +203,7 @@ public sealed class PlayerLocalLevelData
 
     private static IEnumerable<int> DrawTargets(IReadOnlyList<int> ids) =>
         ids.Count > GameCommon.levelTargetSelectedNum
-            ? GameTools.Instacne.GetRandom(ids.Count, GameCommon.levelTargetSelectedNum).Select(position => ids[position])
+            ? GameTools.Instacne.GetRandom(ids.Count, GameCommon.levelTargetSelectedNum).Select(index => ids[index])
             : ids;
 
     private static void Refill(List<int> list, IEnumerable<int> items)
@@ -214,7 +214,8 @@ public sealed class PlayerLocalLevelData
         list.AddRange(items);
     }
 
-    private static void PadFlags(List<int> flags, int count) => flags.AddRange(new int[Math.Max(0, count - flags.Count)]);
+    private static void PadFlags(List<int> flags, int count) =>
+        flags.AddRange(new int[Math.Max(0, count - flags.Count)]);
 
     private static void ReplaceFlags(IReadOnlyList<int>? from, List<int> to)
     {

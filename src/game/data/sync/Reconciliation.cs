@@ -28,7 +28,8 @@ public static class Reconciliation
                 if (difference != 0)
                     return difference;
             }
-            return local.levelDataList.Count(level => level.LockState <= 0 && GameTools.Instacne.IsLevelInVersion(level.levelId))
+            return local.levelDataList
+                    .Count(level => level.LockState <= 0 && GameTools.Instacne.IsLevelInVersion(level.levelId))
                 - server.levelDataList.Count(level => level is { lockState: <= 0, levelId: >= LowestCurrentLevelId });
         }
 
@@ -101,8 +102,9 @@ public static class Reconciliation
 
     extension(PlayerLocalAllMessionData local)
     {
-        public int CompareWithServerData(PlayerAllServerData? server) =>
-            server?.messionDataList is { } missions ? local.missionLocalData.Count.CompareTo(missions.Count) : DeviceAhead;
+        public int CompareWithServerData(PlayerAllServerData? server) => server?.messionDataList is { } missions
+            ? local.missionLocalData.Count.CompareTo(missions.Count)
+            : DeviceAhead;
 
         public void ResetFromServerData(PlayerAllServerData? server)
         {
