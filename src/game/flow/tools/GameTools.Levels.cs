@@ -45,7 +45,7 @@ public sealed partial class GameTools
     internal static bool IsInTutorialStage(TutorialStageId stage) =>
         TutorialManager.Instance.GetCurrentStageId() == stage;
 
-    private static int BestProgress(int levelId) => Player.GetPlayerLevelData(levelId)?.MaxProgress ?? 0;
+    private static int BestProgress(int levelId) => Player.GetLevelMaxProgress(levelId);
 
     private static IEnumerable<Scenes_sceneTable> ScenesOf(int levelId) => Tables.Row<Levels_levelTable>(levelId) is { } level
         ? Rows<Scenes_sceneTable>().Where(scene => scene.AssetName == level.LevelName)

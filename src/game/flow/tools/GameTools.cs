@@ -96,7 +96,9 @@ public sealed partial class GameTools : MonoSingleton<GameTools>
         PlayerDataModule.ApplicationQuit = true;
     }
 
-    private static DateTime? FirstLaunchTime() => PlayerStore.ParseTime(Player.GetFirstAppLaunchTime());
+    private static DateTime? FirstLaunchTime() => Player.GetFirstAppLaunchTime() is { Length: > 0 } text
+        ? PlayerStore.ParseTime(text, PlayerLocalDatakey.APPFIRSTLAUNCHTIME)
+        : null;
 
     private static IEnumerator DoDelay(float delayTime, Action? callback)
     {
