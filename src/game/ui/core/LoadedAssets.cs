@@ -1,0 +1,57 @@
+namespace VL2;
+
+/// <summary>The assets that a screen or widget has loaded for itself, and gives back together.</summary>
+public sealed class LoadedAssets
+{
+    private readonly List<object> _assets = [];
+    private int _releases;
+
+    /// <summary>Loads and keeps an asset. One that arrives after a release is given back unseen.</summary>
+    public void Load<T>(string assetName, Action<T> onLoaded, Action<string> onFailure) where T : class
+    {
+        var releasesBefore = _releases;
+        Mod.Resource.LoadAsset(assetName, new AssetLoadCallbacks(OnSuccess, (_, message, _) => onFailure(message)));
+
+        void OnSuccess(string name, object asset, float duration, object? userData)
+        {
+            if (_releases != releasesBefore)
+            {
+                Mod.Resource.UnloadAsset(asset);
+                return;
+            }
+
+            _assets.Add(asset);
+            if (asset is T wanted)
+                onLoaded(wanted);
+            else
+                onFailure($"It is no {typeof(T).Name}.");
+        }
+    }
+
+    public void LoadSprite(string assetName, Action<Sprite> onLoaded, Action<string> onFailure) => Load<Texture>(
+        assetName, texture => onLoaded(GameTools.Instacne.CreateSpriteByTexture2D(texture)), onFailure);
+
+    /// <summary>Loads a picture into an image and shows that; a failure is logged and leaves it as it is.</summary>
+    public void ShowSprite(Image image, string spriteName, string assetName, Action? onShown = null) => LoadSprite(
+        assetName,
+        sprite =>
+        {
+            if (!image.Exists())
+                return;
+            image.Show(sprite);
+            onShown?.Invoke();
+        },
+        message => Log.Error($"Can not load sprite '{spriteName}' from '{assetName}' with error message '{message}'."));
+
+    /// <inheritdoc cref="ShowSprite"/>
+    public void ShowIcon(Image image, int iconId, Action? onShown = null) =>
+        ShowSprite(image, iconId.ToString(), AssetUtility.GetGameIconAsset(iconId), onShown);
+
+    public void Release()
+    {
+        _releases++;
+        foreach (var asset in _assets)
+            Mod.Resource.UnloadAsset(asset);
+        _assets.Clear();
+    }
+}
