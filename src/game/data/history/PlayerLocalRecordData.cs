@@ -113,10 +113,3 @@ public sealed class PlayerLocalRecordData
             SaveToLocal();
     }
 }
-
-/// <summary>Whether the first entry into a level has been reported.</summary>
-public sealed class TelvoGameFillerData
-{
-    public int levelId;
-    public int state;
-}

@@ -68,7 +68,8 @@ public sealed class PlayerLocalGiftpackageData
     /// <summary>The first gift not yet bought; -1 when all are.</summary>
     public int GetNextGiftId() => GiftIdList.FirstOrDefault(id => GetGiftBuyNum(id) < 1, -1);
 
-    public bool CanGetFree() => totalAdCount >= ShopRow(GetNextGiftId())?.AdFreeCount;
+    /// <summary>Whether enough adverts have been watched for the next gift. Some gifts are never free.</summary>
+    public bool CanGetFree() => ShopRow(GetNextGiftId())?.AdFreeCount is >= 0 and var needed && totalAdCount >= needed;
 
     /// <summary>The prices of the items bought with real money, each counted once.</summary>
     public float GetTotalPayCount() => m_giftPackageBuyList.Sum(record => MoneyPriceOf(ShopRow(record.id)));
