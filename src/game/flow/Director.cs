@@ -38,10 +38,10 @@ public sealed class Director : Component
         _requestUpdateResources |= Settings.Get(ResourceMod.ContentServerSetting, "") != "";
         _connectedGameServer |= NetWorkManager.HasHost;
         Mod.Init();
-        // Pending: GameCenterUtility.Auth, whose callback passes its result and the local player to OnAuthenticated
+        GameCenterUtility.Instacne.Auth(OnAuthenticated);
     }
 
-    private static void OnAuthenticated(bool success, object? localPlayer)
+    private static void OnAuthenticated(bool success)
     {
         if (!success)
         {
@@ -49,6 +49,6 @@ public sealed class Director : Component
             return;
         }
         EngineLog.Info("Authenticated, checking achievements");
-        EngineLog.Info($"Local User = {localPlayer}");
+        EngineLog.Info($"Local User = {GameCenterUtility.Instacne.GetLocalUser()}");
     }
 }

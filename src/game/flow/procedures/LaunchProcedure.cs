@@ -17,7 +17,7 @@ public sealed class LaunchProcedure : BaseProcedure
         InitVariant();
         InitSound();
         InitRemoteResourceFolder();
-        AnalyticsConfigHelper.Instance.Initialize();
+        AnalyticsConfigHelper.Initialize();
     });
 
     protected override void OnTick(IFsm<ProcedureMod> procedureOwner, float elapseSeconds, float realElapseSeconds)

@@ -71,11 +71,12 @@ public sealed class MenuProcedure : BaseProcedure
 
     private static void ProcessInputKey()
     {
+        var dialog = CommonDialogUtil.Instance;
         if (!Input.KeyPressed(Key.Back) || GameTools.IsInTutorialStage(TutorialStageId.STAGE_FIRST_LEVEL) ||
-            CommonDialogUtil.IsOpenDialog())
+            dialog.IsOpenDialog())
             return;
-        CommonDialogUtil.ShowDialog(
-            "Whether to quit the game?", CommonDialogType.YesNo, "Yes", "No", Mod.Shutdown, CommonDialogUtil.CloseDialog,
-            CommonDialogStyle.IN_MENU);
+        dialog.ShowDialog(
+            "Whether to quit the game?", CommonDialogUtil.ShowType.YesNo, "Yes", "No", Mod.Shutdown, dialog.CloseDialog,
+            CommonDialogUtil.ShowStyle.IN_MENU);
     }
 }

@@ -91,7 +91,7 @@ public sealed partial class SwitchSceneProcedure : BaseProcedure
 
     private void OpenForm(UIFormId id)
     {
-        if (Mod.UI.OpenUIForm(id, this) is null)
+        if (Mod.UI.OpenUIForm(id, this) == UIMod.InvalidUIFormId)
             GiveUp($"{id}");
     }
 

@@ -40,7 +40,7 @@ public sealed partial class GameTools
     {
         var play = new RewardedAdPlay(
             this, scene, successCallBack, failCallBack ?? GetDefaultFailCallback(), startAdCallBack, closeAdCallBack);
-        TelvoUtils.ReportRewardAdShowChance(scene);
+        TelvoUtils.ReportRewardAdShowChance((int)scene);
         if (Ads.RewardeVideoCanShow(scene))
         {
             Log.Info($"ADHelper.Instance.RewardeVideoCanShow scene {scene}");

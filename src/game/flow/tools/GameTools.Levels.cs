@@ -42,8 +42,7 @@ public sealed partial class GameTools
     public bool IsCanOperateBackToMenu() =>
         !IsNewPlayerGuideLevel() && !IsInTutorialStage(TutorialStageId.STAGE_HOME_MENU);
 
-    internal static bool IsInTutorialStage(TutorialStageId stage) =>
-        TutorialManager.Instance.GetCurrentStageId() == stage;
+    internal static bool IsInTutorialStage(int stage) => TutorialManager.Instance.GetCurrentStageId() == stage;
 
     private static int BestProgress(int levelId) => Player.GetLevelMaxProgress(levelId);
 

@@ -18,7 +18,7 @@ public sealed partial class GameTools : MonoSingleton<GameTools>
         RegisterGloableEvent();
         MenuMusicController.Instance.Init();
         CallRepeatedly(0, TickInterval, Tick);
-        PluginManager.Instance.InitThird();
+        PluginManager.Instacne.InitThird();
     }
 
     public void RegisterAllDataModules()
@@ -67,7 +67,8 @@ public sealed partial class GameTools : MonoSingleton<GameTools>
         if (EncodeConfig.getConfig(PlayerLocalDatakey.AFREPORTRETENTION, RetentionNotSent) != RetentionNotSent ||
             (FirstLaunchTime() ?? Clock.Now).Day == Clock.Now.Day)
             return;
-        Attribution.Track("retention-day-1", new Dictionary<string, string> { ["loginDays"] = "1" });
+        OutsideServices.Instance.Attribution.TrackRichEvent(
+            "retention-day-1", new Dictionary<string, string> { ["loginDays"] = "1" });
         EncodeConfig.setConfig(PlayerLocalDatakey.AFREPORTRETENTION, RetentionSent);
     }
 
