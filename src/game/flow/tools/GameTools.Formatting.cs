@@ -40,7 +40,7 @@ public sealed partial class GameTools
     public string CommonTimeFormat(long totalSeconds, bool colon = false) => SplitDuration(totalSeconds) switch
     {
         _ when totalSeconds < 0 => "",
-        (> 0 and var days, var hours, _, _) => colon ? $"{days}:{hours}" : $"{days}d{hours}h",
+        ( > 0 and var days, var hours, _, _) => colon ? $"{days}:{hours}" : $"{days}d{hours}h",
         (_, > 0 and var hours, var minutes, _) => colon ? $"{hours}:{minutes}" : $"{hours}h{minutes}m",
         var (_, _, minutes, seconds) when colon => $"{minutes:D2}:{seconds:D2}",
         var (_, _, minutes, seconds) => minutes > 0 ? $"{minutes}m{seconds}s" : $"{seconds}s",

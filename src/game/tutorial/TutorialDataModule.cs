@@ -1,0 +1,16 @@
+namespace VL2;
+
+/// <summary>What the start of a level needs to know of the tutorials.</summary>
+public sealed class TutorialDataModule : IDataModule
+{
+    /// <summary>The number of pictures in the count-down before a run.</summary>
+    public const int MAX_TIME_COUNT = 4;
+
+    public DataNames GetName() => DataNames.TutorialDataModule;
+
+    public void Init() { }
+
+    public bool IfShowTutorial(int LevelId) => true;
+
+    // Pending: WorldConfigureController.GetStartInfoByLevel: add float GetCountDownTime(int levelId), its m_StartAnimTime
+}
