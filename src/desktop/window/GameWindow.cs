@@ -77,6 +77,16 @@ public sealed class GameWindow : IDisposable
         world.Step(seconds, _draw);
     }
 
+    /// <summary>Like <see cref="Step"/>, but no sooner than that long after the last such frame.</summary>
+    public void StepInTime(World world, float seconds)
+    {
+        var early = TimeSpan.FromSeconds(seconds) - Stopwatch.GetElapsedTime(_lastTick);
+        if (early > TimeSpan.Zero)
+            Thread.Sleep(early);
+        _lastTick = Stopwatch.GetTimestamp();
+        Step(world, seconds);
+    }
+
     /// <summary>Shows the current world as it stands, without moving it on.</summary>
     public unsafe void Draw()
     {

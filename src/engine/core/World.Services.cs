@@ -7,6 +7,9 @@ public sealed partial class World
     /// <summary>What the game is told about its device; whoever runs the world may fill in more.</summary>
     public DeviceFacts Device => field ??= Options.Device ?? new DeviceFacts();
 
+    /// <summary>A web call is under way. It takes real time, however fast the world is stepped.</summary>
+    public bool IsAwaitingWeb => WebCalls.Count > 0;
+
     internal SettingsFile Settings { get; private set; } = new();
 
     internal PreferenceStore Preferences { get; private set; } = new(file: null);

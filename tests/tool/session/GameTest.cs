@@ -1,0 +1,70 @@
+using Veloria.Tool;
+using VL2;
+
+namespace Veloria.Tests.Tool;
+
+/// <summary>A test of the whole game on the baked content. A warning or error that it does not expect fails it.</summary>
+public abstract class GameTest : IDisposable
+{
+    private static readonly Lazy<bool> IsBaked = new(() => BakeCommand.Run());
+
+    private readonly List<LogEntry> _unexpected = [];
+    private GameSession? _game;
+    private int _complaintsSeen;
+
+    private protected GameSession Game => _game ?? throw new InvalidOperationException("Start the game first.");
+
+    public virtual void Dispose()
+    {
+        Stop();
+        GC.SuppressFinalize(this);
+        Assert.True(_unexpected.Count == 0, string.Join('\n', _unexpected));
+    }
+
+    /// <summary>The folder of the baked content, which is brought up to date first.</summary>
+    protected static string BakedPackage()
+    {
+        Assert.True(IsBaked.Value, "The content does not bake. Run ./tool bake.");
+        return Repository.Package;
+    }
+
+    /// <summary>Starts the game, after quitting the one that is running.</summary>
+    private protected GameSession Start(SessionOptions? options = null)
+    {
+        BakedPackage();
+        Stop();
+        return _game = new GameSession(options);
+    }
+
+    /// <summary>Starts the game and runs it until the tables, the player's data and the services are ready.</summary>
+    private protected SwitchSceneProcedure Preload(SessionOptions? options = null) =>
+        Start(options).StepUntil<SwitchSceneProcedure>();
+
+    /// <summary>Asserts that a warning or error with this text has been logged, and forgives all such so far.</summary>
+    protected void Expect(string text)
+    {
+        Collect();
+        Assert.True(
+            _unexpected.RemoveAll(entry => entry.Message.Contains(text)) > 0,
+            $"\"{text}\" was not logged. The log:\n{string.Join('\n', _unexpected)}");
+    }
+
+    protected void ForgiveComplaints()
+    {
+        Collect();
+        _unexpected.Clear();
+    }
+
+    protected void Stop()
+    {
+        _game?.Dispose();
+        Collect();
+        (_game, _complaintsSeen) = (null, 0);
+    }
+
+    private void Collect()
+    {
+        _unexpected.AddRange(_game?.Complaints.Skip(_complaintsSeen) ?? []);
+        _complaintsSeen = _game?.Complaints.Count ?? 0;
+    }
+}
