@@ -47,6 +47,14 @@ public abstract class ModuleTest : WorldTest
         LaunchObject = SceneObject.CreateTemplate("Modules");
     }
 
+    /// <summary>Quits and starts another world as a new process would, with an empty launch object.</summary>
+    protected void RestartProcess(WorldOptions? options = null)
+    {
+        Restart(options);
+        ResetStatics();
+        LaunchObject = SceneObject.CreateTemplate("Modules");
+    }
+
     /// <summary>Collects a value from every event of a class, as the records go back to their pool.</summary>
     protected static List<TValue> Listen<TEvent, TValue>(Func<TEvent, TValue> read) where TEvent : EventArgs<TEvent>
     {

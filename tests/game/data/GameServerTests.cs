@@ -1,0 +1,279 @@
+using System.Text.Json.Nodes;
+using static Veloria.Tests.Game.LoopbackGameServer;
+using static Veloria.Tests.Game.TestTables;
+
+namespace Veloria.Tests.Game;
+
+public sealed class GameServerTests : PlayerDataTest
+{
+    private const int PostAll = 1001, Fetch = 1002, Changes = 1004;
+
+    private readonly LoopbackGameServer _server = new();
+
+    public GameServerTests() => SettingsJson = $$"""{"gameServer": "{{_server.Address}}", "gameId": 42}""";
+
+    public override void Dispose()
+    {
+        using (_server)
+            base.Dispose();
+    }
+
+    [Fact]
+    public void Without_a_host_nothing_is_sent_or_queued()
+    {
+        SettingsJson = "{}";
+        BeginStart();
+        Assert.True(Player.IsInited);
+        Give(Gold, 5, NetWorkSynType.IMEDIATELY);
+        Player.SetLevelIsPerfect(Easy, 1);
+        Player.PostPlayerAllDataToServer();
+
+        Assert.Equal(0, VL2.ObjectPool<NetMessageData>.Instance.AllCount);
+        Assert.Equal("", EncodeConfig.getConfig(PlayerLocalDatakey.PLAYERSYNGOODSDATA));
+        Assert.Equal("", EncodeConfig.getConfig(PlayerLocalDatakey.PLAYERSYNLEVELDATA));
+    }
+
+    [Fact]
+    public void All_twelve_messages_carry_their_headers_and_bodies()
+    {
+        _server.Answer = message => Reply(message.Id == Fetch ? -1 : 0);
+        StartGame();
+        Assert.True(Player.IsServerNewUser);
+
+        Give(GameCommon.SHIELD_ID, 2.5, NetWorkSynType.IMEDIATELY);
+        Settle();
+        Player.SetLevelMaxProgressData(Easy, 40, 1, 2, [1, 0, 1], [0, 0, 0, 1]);
+        var log = new SynChangeLogDataBuffer();
+        log.ChangeGoods(Gold, -3, AssertChangeType.AD);
+        log.SynChangeData(force: true);
+        var loggedAt = new DateTimeOffset(Clock.UtcNow).ToUnixTimeMilliseconds();
+        NetWorkManager.Instacne.Send(NetMessageId.GET_SHOPDATA, """{"shopTypes":[1]}""");
+        NetWorkManager.Instacne.Send(NetMessageId.POST_SHOPBUY, """{"shopItemIds":[7],"note":"é"}""");
+        Player.SequenceLoginData.SendSynChangeData();
+        Player.PlayerLocalLevelSeriesData.SendSynChangeData();
+        Player.PlayerLocalLevelSeriesData.SendSynChangeData();
+        Player.PlayerGiftPackageData.SendSynChangeData();
+        new SynChangePlayerPropertyBuffer().Submit(Player.PropertyLocalData, NetWorkSynType.NORMAL);
+        new SynChangePlayerInstrumentDataBuffer()
+            .Submit(Player.PlayerInstrumentLocalData.GetAllUnLockInstuments(), NetWorkSynType.NORMAL);
+        Player.FinishMession([8, 9]);
+        Settle();
+
+        Assert.Equal(Enumerable.Range(1001, 12), _server.Received.Select(message => message.Id).Distinct().Order());
+        Assert.All(_server.Received, message =>
+        {
+            Assert.Equal("POST /veloria2/operation HTTP/1.1", message.RequestLine);
+            Assert.Equal(
+                [
+                    ("gameId", "42"), ("userId", CommonUtil.GetUserId()),
+                    ("gcUserId", CommonUtil.GetGameCenterUserID()), ("version", App.Version),
+                    ("protocolVer", $"{message.Id}"), ("platform", "android"),
+                ],
+                message.Headers.Where(pair => char.IsLower(pair.Key[0])).Select(pair => (pair.Key, pair.Value)));
+            Assert.Equal(
+                message.Id == Fetch ? null : "application/json; charset=utf-8",
+                message.Headers.GetValueOrDefault("Content-Type"));
+        });
+
+        AssertBodies(Fetch, "");
+        AssertBodies(
+            1003, $"{{'synDataList':[{{'goodsId':3,'type':1,'changeNum':-3,'timeStamp':{loggedAt},'changeType':8}}]}}");
+        AssertBodies(
+            Changes,
+            "{'synDataList':[{'goodsId':4,'type':1,'resultNum':2.5}]}",
+            "{'synDataList':[{'levelId':131100,'type':2,'result':{'levelId':131100,'maxProgress':40,'maxDiamondNum':1,"
+            + "'maxCrownNum':2,'lockState':0,'buyOutRebirth':0,'isPerfect':0,'finishLevelCount':0,'playLevelCount':0,"
+            + "'crownCollect':[1,0,1],'diamondsCollect':[0,0,0,1]}}]}");
+        AssertBodies(1005, "{'shopTypes':[1]}");
+        AssertBodies(1006, "{'shopItemIds':[7],'note':'é'}");
+        AssertBodies(
+            1008,
+            "{'levelSeriesDatas':[{'levelSeriesId':2,'isAllStarPlay':0,'isPerfectAllStarPlay':0,'IsBought':false},"
+            + "{'levelSeriesId':3,'isAllStarPlay':0,'isPerfectAllStarPlay':0,'IsBought':false}],'motivateAwardTimes':0}");
+        AssertBodies(
+            1010,
+            "{'level':1,'starLevel':0,'hideLevel':1,'playerGoodsRecordData':"
+            + "[{'goodsId':4,'totalGetNum':2.5,'totalUsedNum':0}]}");
+        AssertBodies(
+            1011, "[{'id':1,'level':1,'hideLevel':1,'slotIndex':1,'playState':1,'lockState':-1,'playCount':0}]");
+        AssertBodies(1012, "[{'messionId':8},{'messionId':9}]");
+        AssertKeys(1007, "m_sequenceLoginStartTimeStamp m_getAwardRecord lastGetAwardTime");
+        AssertKeys(
+            1009,
+            "totalAdCount m_giftPackageBuyList videoAwardTableId videoAwardRate isPayUser hasPointGiftIcon "
+            + "m_TodayHadRecommand");
+        var all = AssertKeys(
+            PostAll,
+            "assertDataList levelDataList sequenceLoginData levelSeriesData giftData serverTime propertyData "
+            + "instrumentDataList messionDataList");
+        Assert.Equal([Tutorial, Easy, Hard, Locked], all["levelDataList"]!.AsArray().Select(l => (int)l!["levelId"]!));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("<html>Bad gateway</html>")]
+    [InlineData("""{"code":3}""")]
+    public void Changes_that_were_not_accepted_survive_a_restart_and_arrive_in_order_before_the_fetch(string? reply)
+    {
+        StartGame();
+        _server.Answer = _ => reply;
+        for (int change = 0; change < 3; change++)
+        {
+            Give(Gold, 1, NetWorkSynType.IMEDIATELY);
+            Settle();
+        }
+        Player.FinishMession([8]);
+        Settle();
+        Assert.Equal(["1", "1,2", "1,2,3"], SentAmounts().Distinct());
+
+        _server.Answer = AcceptAll;
+        _server.Received.Clear();
+        StartGame();
+        Assert.Equal(["1,2,3"], SentAmounts());
+        AssertBodies(1012, "[{'messionId':8}]");
+        Assert.Equal(Fetch, _server.Received.ElementAt(2).Id);
+
+        _server.Received.Clear();
+        StartGame();
+        Assert.Empty(SentAmounts());
+    }
+
+    [Fact]
+    public void Changes_made_while_the_server_is_slow_follow_in_the_next_batch()
+    {
+        StartGame();
+        _server.MayAnswer.Reset();
+        foreach (int change in (int[])[1, 1, 1])
+            Give(Gold, change, NetWorkSynType.IMEDIATELY);
+        Pass(6);
+        _server.MayAnswer.Set();
+        Settle();
+        Assert.Equal(["1", "2,3"], SentAmounts());
+
+        Give(Gold, 1);
+        Settle();
+        Pass(6);
+        Give(Gold, 1);
+        Settle();
+        Assert.Equal(["1", "2,3", "4,5"], SentAmounts());
+    }
+
+    [Fact]
+    public void A_reply_removes_only_the_changes_that_it_answers()
+    {
+        StartGame();
+        var queue = new SynChangeDataBuffer();
+        queue.Submit(Gold, 1, NetWorkSynType.IMEDIATELY);
+        queue.Clear();
+        queue.ChangeGoods(Gold, 2);
+        Settle();
+
+        Assert.Equal("goodsId:3:type:GOODS:resultNum:2\n", queue.ToString());
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("not json")]
+    public void The_start_counts_down_to_each_new_attempt_until_the_server_answers(string? reply)
+    {
+        _server.Answer = _ => reply;
+        BeginStart();
+        List<string?> shown = [];
+        WaitUntil(() => Player.ServerStatus != "Fetching");
+        _server.Answer = AcceptAll;
+        StepUntil(() =>
+        {
+            shown.Add(Player.ServerStatus);
+            return Player.ServerStatus == "Fetching";
+        });
+
+        Assert.Equal(
+            ["Again in 5", "Again in 4", "Again in 3", "Again in 2", "Again in 1", "Fetching"], shown.Distinct());
+        Assert.False(Player.IsInited);
+        FinishStart();
+    }
+
+    [Theory]
+    [InlineData(5, "{}")]
+    [InlineData(0, "")]
+    [InlineData(0, "[oops")]
+    public void A_useless_answer_to_the_fetch_starts_the_game_offline(int code, string data)
+    {
+        _server.Answer = _ => Reply(code, data);
+        StartGame();
+
+        Assert.Equal((false, 15), (NetWorkManager.Instacne.IsSynNetwork, Owned(Power)));
+    }
+
+    [Fact]
+    public void Only_the_parts_in_which_the_server_is_ahead_are_taken_from_it()
+    {
+        StartGame();
+        Give(RedKey, 10, NetWorkSynType.NONE);
+        Player.FinishMession([8]);
+        StartWithServerCopy("""
+            {"serverTime": 5000000, "assertDataList": [{"goodsId": 6, "num": 12}],
+             "levelDataList": [{"levelId": 131100, "maxProgress": 70, "crownCollect": [0, 1]}, {"levelId": 7}],
+             "sequenceLoginData": {"m_getAwardRecord": [1, 1, 1]},
+             "propertyData": {"level": 4, "starLevel": 0, "hideLevel": 4},
+             "instrumentDataList": [{"id": 1, "level": 6}]}
+            """);
+
+        Assert.Equal((12, 70), (Owned(RedKey), Player.GetLevelMaxProgress(Easy)));
+        Assert.Equal([0, 1, 0], Player.GetPlayerLevelData(Easy).CrownCollect);
+        Assert.Equal([1, 1, 1], Player.SequenceLoginData.m_getAwardRecord);
+        Assert.Equal(4, Player.PropertyLocalData.Level);
+        Assert.Equal(6, Player.PlayerInstrumentLocalData.GetInstrumentDataById(1)!.m_Level);
+        Assert.True(Player.MessionData.IsFinishMession(8));
+        Assert.InRange(Player.ServerTime, 5_000_000, 5_100_000);
+        Assert.Empty(_server.BodiesOf(PostAll));
+    }
+
+    [Fact]
+    public void An_impossible_amount_of_keys_on_the_server_wipes_the_goods()
+    {
+        StartGame();
+        Give(Gold, 10, NetWorkSynType.NONE);
+        StartWithServerCopy("""{"assertDataList": [{"goodsId": 6, "num": 1000000}]}""");
+
+        Assert.Equal((0, 0), (Owned(RedKey), Owned(Gold)));
+    }
+
+    [Theory]
+    [InlineData(2, 50, -1)]
+    [InlineData(4, 1, 1)]
+    [InlineData(3, 12, 1)]
+    [InlineData(3, 10, 0)]
+    public void The_star_level_outweighs_the_level(int starLevel, int level, int lead)
+    {
+        var local = new PlayerLocalPropertyData { StarLevel = starLevel, Level = level };
+        var server = new PlayerAllServerData { propertyData = { starLevel = 3, level = 10 } };
+
+        Assert.Equal(lead, local.CompareWithServerData(server));
+    }
+
+    private void StartWithServerCopy(string json)
+    {
+        Settle();
+        _server.Answer = _ => Reply(0, json);
+        StartGame();
+        Settle();
+    }
+
+    // Waits until every request is back in its pool.
+    private void Settle() => WaitUntil(() => VL2.ObjectPool<NetMessageData>.Instance.ActiveCount == 0);
+
+    private IEnumerable<string> SentAmounts() => _server.BodiesOf(Changes).Select(body =>
+        string.Join(',', JsonNode.Parse(body)!["synDataList"]!.AsArray().Select(item => (double)item!["resultNum"]!)));
+
+    private void AssertBodies(int messageId, params string[] bodies) =>
+        Assert.Equal(bodies.Select(body => body.Replace('\'', '"')), _server.BodiesOf(messageId));
+
+    private JsonObject AssertKeys(int messageId, string keys)
+    {
+        var body = JsonNode.Parse(Assert.Single(_server.BodiesOf(messageId)))!.AsObject();
+        Assert.Equal(keys.Split(' '), body.Select(pair => pair.Key));
+        return body;
+    }
+}

@@ -1,0 +1,76 @@
+namespace Veloria.Tests.Game;
+
+/// <summary>A test of the player's data, in a data folder of its own and with a clock that it can move.</summary>
+public abstract class PlayerDataTest : ModuleTest
+{
+    private readonly TempFolder _folder;
+
+    protected PlayerDataTest() : this(new TempFolder()) { }
+
+    private PlayerDataTest(TempFolder folder) : base(new WorldOptions { DataFolder = folder.Path }) => _folder = folder;
+
+    protected static PlayerDataModule Player => PlayerDataModule.Instance;
+
+    /// <summary>The tables of the next start.</summary>
+    protected TestTables TableRows { get; } = new();
+
+    /// <summary>The settings file of the next start.</summary>
+    protected string SettingsJson { get; set; } = "{}";
+
+    public override void Dispose()
+    {
+        GameCommon.ResetToDefaults();
+        using (_folder)
+            base.Dispose();
+    }
+
+    /// <summary>Quits the game, lets time pass, and starts it again until the player's data is ready.</summary>
+    protected void StartGame(TimeSpan closedFor = default)
+    {
+        BeginStart(closedFor);
+        FinishStart();
+    }
+
+    protected void BeginStart(TimeSpan closedFor = default)
+    {
+        RestartProcess(World.Options with
+        {
+            StartTime = new DateTimeOffset(Clock.Now + closedFor, Clock.UtcOffset),
+            Settings = new SettingsFile(SettingsJson),
+        });
+        GameCommon.ResetToDefaults();
+        Add<SettingMod>();
+        Add<DataTableMod>();
+        Add<LocalizationMod>();
+        Add<UIMod>();
+        Add<Director>();
+        Launch(init: false);
+        Step();
+        TableRows.Install();
+        Player.Init();
+    }
+
+    protected void FinishStart()
+    {
+        WaitUntil(() => Player.IsInited);
+        GameTools.Instacne.RegisterAllDataModules();
+        TimerHeap.Tick();
+    }
+
+    /// <summary>Lets time pass in the running game, a second at a time, with its timers.</summary>
+    protected void Pass(int seconds)
+    {
+        for (int second = 0; second < seconds; second++)
+        {
+            World.Time.Skip(1 - FrameSeconds);
+            Step();
+            TimerHeap.Tick();
+        }
+    }
+
+    /// <summary>Gives goods, or takes them with a negative count.</summary>
+    protected static void Give(int goodsId, double count, NetWorkSynType synType = NetWorkSynType.NORMAL) =>
+        Player.ChangePlayerGoodsNum(goodsId, count, AssertChangeType.ACTIVITY, synType);
+
+    protected static double Owned(int goodsId) => Player.GetPlayGoodsNum(goodsId);
+}
