@@ -47,6 +47,7 @@ public abstract class PlayerDataTest : ModuleTest
         Launch(init: false);
         Step();
         TableRows.Install();
+        SupplyTutorialOverlay();
         Player.Init();
     }
 
@@ -73,4 +74,12 @@ public abstract class PlayerDataTest : ModuleTest
         Player.ChangePlayerGoodsNum(goodsId, count, AssertChangeType.ACTIVITY, synType);
 
     protected static double Owned(int goodsId) => Player.GetPlayGoodsNum(goodsId);
+
+    // The start creates the overlay, hidden; of its parts it touches only the finger.
+    private static void SupplyTutorialOverlay()
+    {
+        var overlay = SceneObject.CreateTemplate("Overlay");
+        SetField(overlay.AddComponent<BuildinTutorialForm>(), "tutorialFiger", overlay);
+        BuiltIn.Supply("Builtin/UI/BuildinTutorialForm", overlay);
+    }
 }

@@ -24,9 +24,13 @@ public abstract class ModuleTest : WorldTest
     {
         var component = LaunchObject.AddComponent<T>();
         foreach (var (name, value) in fields)
-            Field(typeof(T), name).SetValue(component, value);
+            SetField(component, name, value);
         return component;
     }
+
+    /// <summary>Sets a stored field as a template would.</summary>
+    protected static void SetField(Component component, string name, object? value) =>
+        Field(component.GetType(), name).SetValue(component, value);
 
     /// <summary>Creates what was added, and the core, reference, event, pool and state-machine modules.</summary>
     /// <param name="init">False leaves <see cref="Mod.Init"/> to a component of the scene.</param>

@@ -44,7 +44,7 @@ public sealed partial class PlayerDataModule
 
         if (GetCanShowTutorialTips() && IsHadUnLockLevelExceptLevelOne())
             ForbidShowTutorialTips();
-        // Pending: BuildinTutorialForm.Init()
+        BuildinTutorialForm.Init();
     }
 
     private void WelcomeNewPlayer()
