@@ -74,8 +74,7 @@ public static class SoundExtension
     public static int? PlayUISound(
         this SoundMod sound, int uiSoundId, SoundGroupName group, float time = 0, object? userData = null)
     {
-        // Pending: PlayerDataModule.IsSoundPlayOn: return InvalidSoundId while it is false
-        if (Mod.DataTable.Get<UISound_uiSoundTable>()?[uiSoundId] is not { } row)
+        if (!PlayerDataModule.Instance.IsSoundPlayOn() || Tables.Row<UISound_uiSoundTable>(uiSoundId) is not { } row)
             return SoundMod.InvalidSoundId;
         var playParams = new PlaySoundParams { Priority = row.Priority, VolumeInGroup = row.Volume, Time = time };
         return sound.PlaySound(AssetUtility.GetUISoundAsset(row.ResourceName), group.ToString(), playParams, userData);
