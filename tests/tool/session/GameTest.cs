@@ -14,11 +14,15 @@ public abstract class GameTest : IDisposable
 
     private protected GameSession Game => _game ?? throw new InvalidOperationException("Start the game first.");
 
+    // Only an exception needs its stack to be understood.
+    private string Unexpected =>
+        string.Join('\n', _unexpected.Select(entry => entry.Kind == LogKind.Exception ? $"{entry}" : entry.Message));
+
     public virtual void Dispose()
     {
         Stop();
         GC.SuppressFinalize(this);
-        Assert.True(_unexpected.Count == 0, string.Join('\n', _unexpected));
+        Assert.True(_unexpected.Count == 0, Unexpected);
     }
 
     /// <summary>The folder of the baked content, which is brought up to date first.</summary>
@@ -46,7 +50,7 @@ public abstract class GameTest : IDisposable
         Collect();
         Assert.True(
             _unexpected.RemoveAll(entry => entry.Message.Contains(text)) > 0,
-            $"\"{text}\" was not logged. The log:\n{string.Join('\n', _unexpected)}");
+            $"\"{text}\" was not logged. The log:\n{Unexpected}");
     }
 
     protected void ForgiveComplaints()
