@@ -231,6 +231,28 @@ public sealed class GameServerTests : PlayerDataTest
     }
 
     [Fact]
+    public void A_device_that_is_ahead_in_every_part_posts_all_its_data()
+    {
+        StartGame();
+        Give(RedKey, 10, NetWorkSynType.NONE);
+        Player.FinishMession([8]);
+        Player.PlayerLocalLevelSeriesData.AddMotivateAwardTimes();
+        EncodeConfig.setConfig(PlayerLocalDatakey.PLAYERGIFTPACKAGEDATA, """{"totalAdCount": 1}""");
+        EncodeConfig.setConfig(PlayerLocalDatakey.PLAYERLOCALSEQUENCELOGINDATA, """{"m_getAwardRecord": [1, 1, 1]}""");
+        StartWithServerCopy("""{"sequenceLoginData": {"m_getAwardRecord": [1, 0, 0]}}""");
+
+        Assert.Contains("""{"goodsId":6,"num":10}""", Assert.Single(_server.BodiesOf(PostAll)));
+    }
+
+    [Fact]
+    public void An_error_after_the_reply_reaches_whoever_waits_for_the_start()
+    {
+        TableRows.Set<Language_languagetable>(new { Id = TextId.PlayerDataFetched, English = "Broken {" });
+
+        Assert.Throws<FormatException>(() => StartGame());
+    }
+
+    [Fact]
     public void An_impossible_amount_of_keys_on_the_server_wipes_the_goods()
     {
         StartGame();

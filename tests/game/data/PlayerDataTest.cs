@@ -53,7 +53,11 @@ public abstract class PlayerDataTest : ModuleTest
 
     protected void FinishStart()
     {
-        WaitUntil(() => Player.IsInited);
+        WaitUntil(() =>
+        {
+            Player.ThrowIfStartFailed();
+            return Player.IsInited;
+        });
         GameTools.Instacne.RegisterAllDataModules();
         TimerHeap.Tick();
     }

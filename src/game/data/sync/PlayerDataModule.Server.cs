@@ -1,3 +1,5 @@
+using System.Runtime.ExceptionServices;
+
 namespace VL2;
 
 // The exchange of the whole state with the game server.
@@ -11,6 +13,8 @@ public sealed partial class PlayerDataModule
     private readonly SynChangePlayerMessionBuffer m_MessionBuffer = new();
     private readonly SynChangePlayerPropertyBuffer m_PropertySynBuffer = new();
 
+    private ExceptionDispatchInfo? _startFailure;
+
     /// <summary>The server has answered that it does not know this player.</summary>
     public bool IsServerNewUser { get; private set; }
 
@@ -19,6 +23,9 @@ public sealed partial class PlayerDataModule
 
     private SynBuffer[] Queues =>
         [changeDataBuffer, changeLevelDataBuffer, m_SynInstrumentBuffer, m_MessionBuffer, m_PropertySynBuffer];
+
+    /// <summary>Hands an error that ended the start after the server's reply to whoever waits for it.</summary>
+    public void ThrowIfStartFailed() => _startFailure?.Throw();
 
     public void PostPlayerAllDataToServer() => NetWorkManager.Instacne.Send(
         NetMessageId.POST_ALLPLAYERDATA,
@@ -88,6 +95,21 @@ public sealed partial class PlayerDataModule
 
     private void OnPlayerDataFetched(NetMessageResultData reply)
     {
+        try
+        {
+            TakeFetchedData(reply);
+            ShowServerStatus(TextId.PlayerDataFetched);
+            ServerStatus = null;
+            InitData();
+        }
+        catch (Exception error)
+        {
+            _startFailure = ExceptionDispatchInfo.Capture(error);
+        }
+    }
+
+    private void TakeFetchedData(NetMessageResultData reply)
+    {
         IsServerNewUser = reply.code == NetMessageResultData.NoPlayerData;
         if (IsServerNewUser)
         {
@@ -105,9 +127,6 @@ public sealed partial class PlayerDataModule
             Log.Warning($"The game server sent no player data (code {reply.code}), so this launch plays offline.");
             NetWorkManager.Instacne.IsSynNetwork = false;
         }
-        ShowServerStatus(TextId.PlayerDataFetched);
-        ServerStatus = null;
-        InitData();
     }
 
     private void Reconcile(PlayerAllServerData server)

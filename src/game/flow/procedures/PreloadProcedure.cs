@@ -48,7 +48,7 @@ public sealed class PreloadProcedure : BaseProcedure
         if (Missing is not null || _loadedFlag.ContainsValue(false))
             return;
         var player = PlayerDataModule.Instance;
-        if (!player.BeginInit && !Attempt(PlayerDataSubject, player.Init))
+        if (!Attempt(PlayerDataSubject, player.BeginInit ? player.ThrowIfStartFailed : player.Init))
             return;
         if (player.IsInited && Attempt(PlayerDataSubject, SetUpApp))
         {
