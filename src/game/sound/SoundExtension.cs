@@ -32,6 +32,7 @@ public static class SoundExtension
             Loop = ifLoop,
             FadeInSeconds = FadeVolumeDuration,
             Time = time,
+            KeepsTime = !ifLoop,
             MuteInGroup = sound.GetSoundGroup(userData as string ?? MusicGroup)?.Mute ?? false,
         };
         var assetName = AssetUtility.GetMusicAsset(row.ResourceName);

@@ -18,6 +18,9 @@ public sealed class PlaySoundParams
     /// <summary>Where in the clip to start, in seconds.</summary>
     public float Time { get; set; } = DefaultTime;
 
+    /// <summary>The position runs, and can be paused, from the request on, so that a slow load causes no lag.</summary>
+    public bool KeepsTime { get; set; }
+
     public bool MuteInGroup { get; set; } = DefaultMute;
     public bool Loop { get; set; } = DefaultLoop;
 

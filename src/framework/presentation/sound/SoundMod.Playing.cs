@@ -7,6 +7,7 @@ public sealed partial class SoundMod
         int Id, IHearable? Hearable, SoundGroup Group, PlaySoundParams Params, object? UserData);
 
     private readonly PendingLoads _loadingSounds = new();
+    private readonly Dictionary<int, SilentPlayhead> _playheads = [];
     private AssetLoadCallbacks _loadCallbacks;
     private int _nextId;
 
@@ -32,6 +33,8 @@ public sealed partial class SoundMod
             return InvalidSoundId;
         }
         _loadingSounds.Add(id, assetName);
+        if (playParams is { KeepsTime: true })
+            _playheads[id] = new(playParams.Time);
         var request = new LoadData(id, hearable, group, playParams ?? new(), userData);
         Mod.Resource.LoadAsset(assetName, _loadCallbacks, request);
         return id;
@@ -57,17 +60,31 @@ public sealed partial class SoundMod
     /// <summary>Pauses a sound that has started, and tells how many seconds it had played.</summary>
     public float PauseSound(int soundId, float fadeOutSeconds = 0)
     {
+        if (PlayheadOf(soundId) is { } playhead)
+        {
+            playhead.IsPaused = true;
+            return playhead.Time;
+        }
         var time = 0f;
         FindAgentOrWarn(soundId)?.Group.PauseSound(soundId, fadeOutSeconds, out time);
         return time;
     }
 
-    public void ResumeSound(int soundId, float fadeInSeconds = 0) =>
-        FindAgentOrWarn(soundId)?.Group.ResumeSound(soundId, fadeInSeconds);
+    public void ResumeSound(int soundId, float fadeInSeconds = 0)
+    {
+        if (PlayheadOf(soundId) is { } playhead)
+            playhead.IsPaused = false;
+        else
+            FindAgentOrWarn(soundId)?.Group.ResumeSound(soundId, fadeInSeconds);
+    }
 
     /// <summary>The sound's position in seconds, or 0. The group only says where to look first.</summary>
     public float SoundTime(int soundId, string? groupName = null) =>
-        (_soundGroups.GetValueOrDefault(groupName ?? "")?.GetSoundAgent(soundId) ?? FindAgent(soundId))?.Time ?? 0;
+        (_soundGroups.GetValueOrDefault(groupName ?? "")?.GetSoundAgent(soundId) ?? FindAgent(soundId))?.Time
+        ?? PlayheadOf(soundId)?.Time ?? 0;
+
+    private SilentPlayhead? PlayheadOf(int soundId) =>
+        IsLoadingSound(soundId) ? _playheads.GetValueOrDefault(soundId) : null;
 
     private SoundAgent? FindAgent(int soundId)
     {
@@ -90,6 +107,8 @@ public sealed partial class SoundMod
     private void OnLoadSuccess(string assetName, object asset, float duration, object? userData)
     {
         var (id, hearable, group, playParams, callerData) = (LoadData)userData!;
+        if (_playheads.Remove(id, out var playhead))
+            playParams.Time = playhead.Time;
         if (!_loadingSounds.Finish(id))
         {
             Log.Info($"Release sound '{id}' on loading success.");
@@ -99,6 +118,8 @@ public sealed partial class SoundMod
         {
             if (hearable is not null)
                 agent.Hearable = hearable;
+            if (playhead is { IsPaused: true })
+                PauseSound(id);
             Mod.Event.Fire(this, PlaySuccessEventArgs.Make(id, assetName, agent, hearable, duration, callerData));
         }
         else
@@ -112,6 +133,7 @@ public sealed partial class SoundMod
     {
         var (id, _, group, playParams, callerData) = (LoadData)userData!;
         _loadingSounds.Finish(id);
+        _playheads.Remove(id);
         Mod.Event.Fire(this, PlayFailureEventArgs.Make(id, assetName, group.Name, playParams, message, callerData));
     }
 

@@ -17,6 +17,7 @@ public sealed class BuildinTutorialForm : Component
     [Serialized] private Text tutorialTxt = null!;
     [Serialized] private SceneObject content = null!;
     [Serialized] private AnchoredRect eventZone = null!;
+    [Serialized] private SceneObject? continueHint = null;
 
     private CommonTutorialData? toturialData;
     private CommonTutorialStepData? currentStep;
@@ -116,11 +117,14 @@ public sealed class BuildinTutorialForm : Component
             tutorialTxt.Content = step.tutorialContent ?? "";
             content.SetActive(step.stepType != TutorialStepType.ONLY_FINGER);
             tutorialFiger.SetActive(step.stepType != TutorialStepType.ONLY_CONTENT);
+            continueHint?.SetActive(!tutorialFiger.IsActive);
             if (tutorialFiger.IsActive)
                 PlaceFinger(step);
         }
         if (step.target.OrNull() is { } target)
-            Lift(target, step);
+            Lift(target.Rectangle, step);
+        else
+            eventZone.LocalScale = Vector3.One;
         block.SceneObject.SetActive(step.needBlock);
         block.Enabled = step.blockBtnEnable;
         back.SetActive(step.needBack);

@@ -73,7 +73,8 @@ public sealed class CommonTutorialForm : GUIForm
     {
         var apart = (step.Size + content.Size) / 2;
         var limit = MathF.Max(0, ReferenceWidth - content.Size.X) / 2;
-        content.AnchoredPosition = new(Math.Clamp(step.Point.X - apart.X, -limit, limit), step.Point.Y + apart.Y);
+        var place = Transform.ToLocalPoint(step.Point);
+        content.AnchoredPosition = new(Math.Clamp(place.X - apart.X, -limit, limit), place.Y + apart.Y);
     }
 
     private void Lift(Transform target, CommonTutorialStepData step)

@@ -25,7 +25,7 @@ public sealed class CommonTutorialStepData
     public float delayShowFinger;
 
     /// <summary>A widget that is lifted above the overlay during the step.</summary>
-    public AnchoredRect? target;
+    public Transform? target;
     public bool finishTargetActive = true;
 
     // For the common tutorial screen only.
@@ -44,5 +44,6 @@ public sealed class CommonTutorialStepData
     internal Vector2 Size => new(position.Width, position.Height);
 
     /// <summary>A widget's world position together with its size in canvas units.</summary>
-    public static Rect PlaceOf(AnchoredRect widget) => new(new(widget.Position.X, widget.Position.Y), widget.Size);
+    public static Rect PlaceOf(Transform widget) =>
+        new(new(widget.Position.X, widget.Position.Y), widget.Rectangle.Size);
 }
