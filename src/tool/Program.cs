@@ -4,5 +4,6 @@ using Veloria.Tool;
 var root = new RootCommand("Authoring and checking tools for Veloria.")
 {
     BakeCommand.Create(),
+    ScreensCommand.Create(),
 };
 return root.Parse(args).Invoke();

@@ -100,8 +100,11 @@ internal sealed partial class GameSession : IDisposable
     public void Screenshot(string name)
     {
         if (_options.ShotsFolder is { } folder)
-            _window!.Capture().Save(Path.Combine(folder, $"{++_shotCount:D3}-{name}.png"));
+            SavePicture(Path.Combine(folder, $"{++_shotCount:D3}-{name}.png"));
     }
+
+    /// <summary>Saves this frame to a file. The session must have a window or a folder for pictures.</summary>
+    public void SavePicture(string file) => _window!.Capture().Save(file);
 
     /// <summary>Quits the game as closing its window would, so that the data folder can be played again.</summary>
     public void Dispose()

@@ -1,7 +1,7 @@
 namespace VL2;
 
 /// <summary>The base of every game screen: a full-screen canvas that sorts by its place in its group.</summary>
-public abstract class GUIForm : UIFormLogic
+public class GUIForm : UIFormLogic
 {
     /// <summary>The step in sorting order between neighbouring screens of a group.</summary>
     public const int DepthFactor = 100;

@@ -1,0 +1,65 @@
+using Foundation;
+using VL2;
+using static VL2.CommonAlertData;
+
+namespace Veloria.Tool;
+
+/// <summary>The alerts, dialogs and notices that any screen may raise, and the widgets that all are made of.</summary>
+internal sealed class CommonScreens : IScreenFamily
+{
+    private const int KeyIcon = 10006, HeartProduct = 10001;
+
+    public IEnumerable<ScreenPose> Poses() =>
+    [
+        new("widgets", game => game.EmptyStage().ShowItem("WidgetSheet")),
+        Alert("plain", () => new() { alertContent = "You have bought all of these for today.", needCancelButton = true }),
+        Alert("advert", () => new()
+        {
+            showType = AlertShopType.AD, alertContent = "Watch and get 3", adContent = "Watch", iconid = KeyIcon,
+        }),
+        Alert("buy", () => new() { showType = AlertShopType.BUY_SHOPITEM, shopItemId = HeartProduct }),
+        Alert("discount", () => new() { showType = AlertShopType.BUY_SHOPITEM, shopItemId = DiscountedProduct() }),
+        Alert("unlock", () => new()
+        {
+            showType = AlertShopType.UNLOCK, iconid = KeyIcon, goodsNum = 70, lableContent = "Unlock",
+        }),
+        Alert("buy-or-advert", () => new() { showType = AlertShopType.BUY_OR_AD, shopItemId = HeartProduct }),
+        Alert("mission", () => new()
+        {
+            showType = AlertShopType.MESSION, alertContent = "Collect 20 diamonds in one run.", lableContent = "Go",
+            adContent = "Skip", isADBtnShow = true,
+        }),
+        new("dialog", game =>
+        {
+            game.EmptyStage();
+            CommonDialogUtil.Instance.ShowDialog(
+                "Leave Veloria for now?", CommonDialogUtil.ShowType.YesNo, "Leave", "Stay", null, null);
+        }),
+        new("help", game => game.EmptyStage().Open(UIFormId.CommonHelpForm, new CommonHelpData
+        {
+            Title = "Instruments",
+            Content = @"Your instruments earn gold as they play, even while you are away.\n\nUpgrade them to earn more.",
+        })),
+        Broadcast("broadcast-info", new() { Type = BroadCastType.INFO, Info = "Finish the song before this one first." }),
+        Broadcast("broadcast-goods", new() { Type = BroadCastType.GOODS, GoodId = GameCommon.KEY_ID, Info = "Keys +5" }),
+        new("toast", game =>
+        {
+            game.EmptyStage();
+            ToastManager.Instacne.CreatToast("Saved");
+            ToastManager.Instacne.CreatToast("A new song is open");
+        }),
+    ];
+
+    private static int DiscountedProduct() =>
+        Mod.DataTable.Get<Shops_shopTable>()!.Get(product => product is { Discount: > 0, BuyType: not 1 })?.Id
+        ?? HeartProduct;
+
+    private static ScreenPose Alert(string name, Func<CommonAlertData> data) =>
+        new($"alert-{name}", game => game.EmptyStage().Open(UIFormId.CommonAlertForm, data()));
+
+    private static ScreenPose Broadcast(string name, BroadCastData notice) => new(name, game =>
+    {
+        game.EmptyStage();
+        BroadCastManager.Instacne.BroadCast(notice);
+    });
+}
