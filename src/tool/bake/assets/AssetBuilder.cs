@@ -86,7 +86,7 @@ internal sealed class AssetBuilder(Bake bake)
     private static bool Fits(Definition definition, Type wanted) => ContentFolder.Named(definition.Folder).Kind switch
     {
         null => false,
-        var kind when kind == typeof(Asset) =>
+        var kind when kind == typeof(Asset) || (definition.Body as MapNode)?["type"] != null =>
             wanted == typeof(Texture) || ContentFolder.All.All(f => f.Kind != wanted),
         var kind => wanted.IsAssignableFrom(kind) || (IsPicture(kind) && IsPicture(wanted)),
     };

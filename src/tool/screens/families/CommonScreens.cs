@@ -1,4 +1,3 @@
-using Foundation;
 using VL2;
 using static VL2.CommonAlertData;
 
@@ -18,7 +17,7 @@ internal sealed class CommonScreens : IScreenFamily
             showType = AlertShopType.AD, alertContent = "Watch and get 3", adContent = "Watch", iconid = KeyIcon,
         }),
         Alert("buy", () => new() { showType = AlertShopType.BUY_SHOPITEM, shopItemId = HeartProduct }),
-        Alert("discount", () => new() { showType = AlertShopType.BUY_SHOPITEM, shopItemId = DiscountedProduct() }),
+        Alert("discount", () => new() { showType = AlertShopType.BUY_SHOPITEM, shopItemId = OnSale(HeartProduct, 50) }),
         Alert("unlock", () => new()
         {
             showType = AlertShopType.UNLOCK, iconid = KeyIcon, goodsNum = 70, lableContent = "Unlock",
@@ -50,9 +49,12 @@ internal sealed class CommonScreens : IScreenFamily
         }),
     ];
 
-    private static int DiscountedProduct() =>
-        Mod.DataTable.Get<Shops_shopTable>()!.Get(product => product is { Discount: > 0, BuyType: not 1 })?.Id
-        ?? HeartProduct;
+    private static int OnSale(int product, int percentPaid)
+    {
+        var row = Tables.Row<Shops_shopTable>(product);
+        typeof(Shops_shopTable).GetProperty(nameof(row.Discount))!.SetValue(row, percentPaid);
+        return product;
+    }
 
     private static ScreenPose Alert(string name, Func<CommonAlertData> data) =>
         new($"alert-{name}", game => game.EmptyStage().Open(UIFormId.CommonAlertForm, data()));
