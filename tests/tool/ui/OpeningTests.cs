@@ -113,6 +113,7 @@ public sealed class OpeningTests : ScreenTest
             UserData = "data",
             OnClickConfirm = data => heard = data,
         });
+        Game.RunFor(0.3f);
         Game.Tap("confirmBtn");
         Assert.Equal(["Stop", "OK"], Shown(BuiltinDialogForm.Current!));
         Assert.Equal(("data", 0f, 0f), (heard, Game.FindWidget("confirmBtn")!.Transform.LocalPosition.X, Clock.Scale));
