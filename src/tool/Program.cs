@@ -5,5 +5,6 @@ var root = new RootCommand("Authoring and checking tools for Veloria.")
 {
     BakeCommand.Create(),
     ScreensCommand.Create(),
+    MusicCommand.Create(),
 };
 return root.Parse(args).Invoke();
