@@ -9,7 +9,9 @@ internal sealed partial class GameSession
     /// <summary>Fields of the closing line. Set them as they become known, so that a failed run has them too.</summary>
     public JsonObject Result { get; } = [];
 
-    /// <summary>The body of a command: bakes what is stale, plays a script, and prints one closing line of JSON.</summary>
+    /// <summary>
+    /// The body of a command: bakes what is stale, plays a script, and prints one closing line of JSON.
+    /// </summary>
     /// <returns>The exit code, which is 0 only if the script ran to its end and the game logged no error.</returns>
     public static int RunCommand(SessionOptions options, Action<GameSession> script)
     {

@@ -21,7 +21,8 @@ internal sealed record SessionOptions
 
     private static readonly Option<bool> WindowOption = new("--window") { Description = "Show the game as it plays." };
 
-    private static readonly Option<string?> ShotsOption = new("--shots") { Description = "Save pictures in this folder." };
+    private static readonly Option<string?> ShotsOption =
+        new("--shots") { Description = "Save pictures in this folder." };
 
     public int Seed { get; init; }
 

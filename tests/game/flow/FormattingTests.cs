@@ -35,7 +35,8 @@ public sealed class FormattingTests : WorldTest
     [Fact]
     public void Sizes_lists_and_the_rest_of_the_day_are_written_and_read()
     {
-        Assert.Equal(["1023.00Byte", "1.50K", "1.00M", "1.00G"], new[] { 1023, 1536, 1 << 20, 1 << 30 }.Select(Tools.CountSize));
+        Assert.Equal(
+            ["1023.00Byte", "1.50K", "1.00M", "1.00G"], new[] { 1023, 1536, 1 << 20, 1 << 30 }.Select(Tools.CountSize));
         Assert.Equal([3, 5], Tools.StringToIntList("3,x,5", ','));
         Assert.Equal([1.5, 2e10], Tools.StringToDoubleList("1.5||2e10"));
         Assert.Empty(Tools.StringToLongList(null));

@@ -17,7 +17,8 @@ public sealed class GameToolsTests : PlayerDataTest
 
         Assert.Equal((90, 0.25f), (GameCommon.powerCdTime, GameCommon.instrumentLevelClickShowTime));
         Assert.Equal([1, 2, 3], GameCommon.removeAdMoneyShopIDs);
-        Assert.Equal((15, 300, 2), (GameCommon.rebirthMaxNum, GameCommon.openBuffFunctionLevelTime, GameCommon.FIRST_SERIES));
+        Assert.Equal(
+            (15, 300, 2), (GameCommon.rebirthMaxNum, GameCommon.openBuffFunctionLevelTime, GameCommon.FIRST_SERIES));
         ExpectLogged("row 8 holds 'many'");
     }
 

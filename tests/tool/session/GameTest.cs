@@ -3,7 +3,9 @@ using VL2;
 
 namespace Veloria.Tests.Tool;
 
-/// <summary>A test of the whole game on the baked content. A warning or error that it does not expect fails it.</summary>
+/// <summary>
+/// A test of the whole game on the baked content. A warning or error that it does not expect fails it.
+/// </summary>
 public abstract class GameTest : IDisposable
 {
     private static readonly Lazy<bool> IsBaked = new(() => BakeCommand.Run());

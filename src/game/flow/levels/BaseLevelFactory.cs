@@ -5,7 +5,9 @@ public static class BaseLevelFactory
 {
     public static BaseLevel CreateBaseLevelByCurrentLevelID() => CreateBaseLevel(GameDataModule.Instance.CurLevelId);
 
-    /// <summary>Every level has the plain opening, with a copy of its data if that is among the loaded assets.</summary>
+    /// <summary>
+    /// Every level has the plain opening, with a copy of its data if that is among the loaded assets.
+    /// </summary>
     public static BaseLevel CreateBaseLevel(int levelId)
     {
         var level = new LevelOther { m_levelID = levelId };

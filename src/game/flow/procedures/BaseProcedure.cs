@@ -1,3 +1,5 @@
+using System.IO;
+
 namespace VL2;
 
 /// <summary>The base of the game's procedures: how they switch scenes, listen to events and give up.</summary>
@@ -34,7 +36,9 @@ public abstract class BaseProcedure : Procedure
         ChangeState<SwitchSceneProcedure>(procedureOwner);
     }
 
-    /// <summary>Tells the player what the game cannot go on without, and offers to quit. The first cause stays shown.</summary>
+    /// <summary>
+    /// Tells the player what the game cannot go on without, and offers to quit. The first cause stays shown.
+    /// </summary>
     protected void GiveUp(string missing)
     {
         if (Missing is not null)
@@ -44,13 +48,15 @@ public abstract class BaseProcedure : Procedure
         BuiltinDialogForm.OpenDialog(new BuiltinDialogParams
         {
             ShowType = BuiltinDialogShowType.Alert,
-            AlertMessage = Mod.Localization.Get("LoadFailure.Message", missing),
+            AlertMessage = Mod.Localization.Get("LoadFailure.Message", Path.GetFileName(missing)),
             ConfirmText = Mod.Localization.Get("ForceUpdate.QuitButton"),
             OnClickConfirm = Quit,
         });
     }
 
-    /// <summary>Runs a step that the flow waits for, so that an error in it ends in the alert and not in a wait.</summary>
+    /// <summary>
+    /// Runs a step that the flow waits for, so that an error in it ends in the alert and not in a wait.
+    /// </summary>
     protected bool Attempt(string subject, Action step)
     {
         try
@@ -86,8 +92,10 @@ public abstract class BaseProcedure : Procedure
 
         static void SetUp(Camera? camera, bool multisampling)
         {
-            if (camera.Exists())
-                (camera.UseOcclusionCulling, camera.AllowHighRange, camera.AllowMultisampling) = (false, false, multisampling);
+            if (!camera.Exists())
+                return;
+            camera.UseOcclusionCulling = camera.AllowHighRange = false;
+            camera.AllowMultisampling = multisampling;
         }
     }
 

@@ -73,7 +73,9 @@ public sealed class LaunchProcedure : BaseProcedure
 
     private static void InitRemoteResourceFolder()
     {
-        if (!Mod.Core.EditorMode)
-            Mod.Resource.SetRemoteResourceFolder(Director.Ins.ReleaseRemoteHost ? "Veloria2Android" : "Veloria2AndroidTest");
+        if (Mod.Core.EditorMode)
+            return;
+        var folder = Director.Ins.ReleaseRemoteHost ? "Veloria2Android" : "Veloria2AndroidTest";
+        Mod.Resource.SetRemoteResourceFolder(folder);
     }
 }

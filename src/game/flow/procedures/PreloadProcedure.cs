@@ -1,13 +1,17 @@
 namespace VL2;
 
-/// <summary>Loads every table, starts the player's data and the app-wide services, and chooses the first scene.</summary>
+/// <summary>
+/// Loads every table, starts the player's data and the app-wide services, and chooses the first scene.
+/// </summary>
 public sealed class PreloadProcedure : BaseProcedure
 {
     private const string PlayerDataSubject = "the saved game";
 
     private readonly Dictionary<string, bool> _loadedFlag = [];
 
-    /// <summary>The row classes of the start-up tables in load order. Each table's asset is named after its class.</summary>
+    /// <summary>
+    /// The row classes of the start-up tables in load order. Each table's asset is named after its class.
+    /// </summary>
     public static IReadOnlyList<Type> StartUpTables { get; } =
     [
         typeof(Scenes_sceneTable), typeof(UIForms_uiformTable), typeof(Award_awardTable),

@@ -27,8 +27,8 @@ public sealed partial class SwitchSceneProcedure
     {
         _loadProgressOffset = Progress;
         _stage = SwitchSceneStage.LoadingLevelResources;
-        // Pending: MapController.LoadMapTable(isStart: false). With Director.Ins.DevelopMode and a DevelopmentTool.Instance
-        // whose DeveLevel is CurLevelId, LoadDevMapTable of the tool's grid group instead.
+        // Pending: MapController.LoadMapTable(isStart: false). With Director.Ins.DevelopMode and a
+        // DevelopmentTool.Instance whose DeveLevel is CurLevelId, LoadDevMapTable of the tool's grid group instead.
         _loadedLevelResourceCount = 0;
         string[] paths = [.. LevelAssetPaths().OfType<string>().Where(path => path != "").Distinct()];
         foreach (var path in paths)

@@ -32,7 +32,9 @@ public sealed partial class GameTools
             Ads.RequestInterstitial();
     }
 
-    /// <summary>Plays a rewarded advert. Without their own callbacks, a failure and a lack of adverts show a notice.</summary>
+    /// <summary>
+    /// Plays a rewarded advert. Without their own callbacks, a failure and a lack of adverts show a notice.
+    /// </summary>
     public void PlayerVideoAd(
         ADScene scene, Action<ADScene> successCallBack, Action<ADScene>? failCallBack = null,
         Action<ADScene>? noAdCallBack = null, Action<ADScene>? startAdCallBack = null,

@@ -46,7 +46,9 @@ public sealed partial class GameTools
         var (_, _, minutes, seconds) => minutes > 0 ? $"{minutes}m{seconds}s" : $"{seconds}s",
     };
 
-    /// <summary>A duration in one unit. Hours are used only when there are more than <paramref name="minHours"/>.</summary>
+    /// <summary>
+    /// A duration in one unit. Hours are used only when there are more than <paramref name="minHours"/>.
+    /// </summary>
     public string CommonTimeFormatForOne(long totalSeconds, int minHours = 0) => SplitDuration(totalSeconds) switch
     {
         _ when totalSeconds < 0 => "",

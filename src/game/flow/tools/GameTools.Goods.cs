@@ -36,7 +36,8 @@ public sealed partial class GameTools
     {
         // Pending: GetGoodsForm. If success, PopupUI(UIFormId.GetGoodsForm, data, Priority_50) with GetGoodsData
         // { GoodsTeamId, GoodsTeamNum = count, GoodsTeam, Buy }. Its closeCallback, if the award fly form exists, flies
-        // the team's keys from m_awardIcon to UIMoveTarget 203 and fires PauseResponseGoodsNumChangeEventArgs(false) now.
+        // the team's keys from m_awardIcon to UIMoveTarget 203 and fires
+        // PauseResponseGoodsNumChangeEventArgs(false) at once.
     }
 
     /// <summary>The icon of the team's only goods, or else the team's own; 0 for an unknown team.</summary>
@@ -46,9 +47,11 @@ public sealed partial class GameTools
 
     public int GetGoodsIconIdByGoodsId(int goodsId) => goodsId < 0 ? -1 : RequiredRow<Goods_goodsTable>(goodsId).IconId;
 
-    public string GetGoodsTeamName(int goodsTeamId) => Localised(Tables.Row<GoodsTeam_goodsTeamTable>(goodsTeamId)?.Name);
+    public string GetGoodsTeamName(int goodsTeamId) =>
+        Localised(Tables.Row<GoodsTeam_goodsTeamTable>(goodsTeamId)?.Name);
 
-    public string GetGoodsTeamDesc(int goodsTeamId) => Localised(Tables.Row<GoodsTeam_goodsTeamTable>(goodsTeamId)?.Desc);
+    public string GetGoodsTeamDesc(int goodsTeamId) =>
+        Localised(Tables.Row<GoodsTeam_goodsTeamTable>(goodsTeamId)?.Desc);
 
     public string GetGoodsName(int goodsId) => Localised(RequiredRow<Goods_goodsTable>(goodsId).Name);
 

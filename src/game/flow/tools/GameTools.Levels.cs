@@ -46,7 +46,8 @@ public sealed partial class GameTools
 
     private static int BestProgress(int levelId) => Player.GetLevelMaxProgress(levelId);
 
-    private static IEnumerable<Scenes_sceneTable> ScenesOf(int levelId) => Tables.Row<Levels_levelTable>(levelId) is { } level
-        ? Rows<Scenes_sceneTable>().Where(scene => scene.AssetName == level.LevelName)
-        : [];
+    private static IEnumerable<Scenes_sceneTable> ScenesOf(int levelId) =>
+        Tables.Row<Levels_levelTable>(levelId) is { } level
+            ? Rows<Scenes_sceneTable>().Where(scene => scene.AssetName == level.LevelName)
+            : [];
 }

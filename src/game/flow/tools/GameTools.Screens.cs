@@ -79,7 +79,8 @@ public sealed partial class GameTools
     /// <summary>Despite its name, true exactly when there is no network.</summary>
     public bool IsNetWorkReachable() => !HasInternet();
 
-    private static bool IsNull([NotNullWhen(false)] EngineObject? obj, string message, Action<object, EngineObject?> log)
+    private static bool IsNull(
+        [NotNullWhen(false)] EngineObject? obj, string message, Action<object, EngineObject?> log)
     {
         if (obj.Exists())
             return false;

@@ -5,7 +5,8 @@ public sealed partial class GameTools
     private static PlayerLocalLevelSeriesData SeriesRecords => Player.PlayerLocalLevelSeriesData;
 
     public List<int> GetAllLevelsBySeriesId(int seriesId) =>
-        [.. StringToIntList(Tables.Row<LevelSeries_table>(seriesId)?.LevelChapters).SelectMany(GetAllLevelsByChapterId)];
+        StringToIntList(Tables.Row<LevelSeries_table>(seriesId)?.LevelChapters)
+            .SelectMany(GetAllLevelsByChapterId).ToList();
 
     public List<int> GetAllLevelsByChapterId(int chapterId) =>
         [.. StringToIntList(Tables.Row<LevelChapters_table>(chapterId)?.Sections).SelectMany(GetAllLevelsBySectionId)];
@@ -13,7 +14,9 @@ public sealed partial class GameTools
     public List<int> GetAllLevelsBySectionId(int sectionId) =>
         StringToIntList(Tables.Row<LevelSections_table>(sectionId)?.Levels);
 
-    /// <summary>Whether a series is locked: neither bought, nor reached by the player's rank, nor already begun.</summary>
+    /// <summary>
+    /// Whether a series is locked: neither bought, nor reached by the player's rank, nor already begun.
+    /// </summary>
     public bool CheckSeriesLock(int seriesId)
     {
         if (SeriesRecords.GetOrAddLocalLevelSeriesData(seriesId).IsBought)
@@ -22,7 +25,7 @@ public sealed partial class GameTools
             return true;
         var rank = (Player.GetPlayerStarLevel(), Player.GetPlayerLevel());
         return rank.CompareTo((series.UnlockStar, series.UnlockLevel)) < 0 &&
-               !Player.GloableLevelLableData.Any(level => level.SeriesId == seriesId && BestProgress(level.LevelId) >= 1);
+               !Player.GloableLevelLableData.Any(meta => meta.SeriesId == seriesId && BestProgress(meta.LevelId) > 0);
     }
 
     /// <summary>The number of locked series less one, which is how many the player pays for to open them all.</summary>

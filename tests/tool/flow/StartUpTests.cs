@@ -1,0 +1,164 @@
+using System.Text;
+using Foundation;
+using Veloria.Tool;
+using VL2;
+
+namespace Veloria.Tests.Tool;
+
+public sealed class StartUpTests : GameTest
+{
+    private static readonly string BuildInfoPath = $"/downloadFile/Veloria2Android/{App.Version}/buildinfo.json";
+
+    private readonly TempFolder _data = new();
+    private readonly TempFolder _package = new();
+
+    public override void Dispose()
+    {
+        try
+        {
+            base.Dispose();
+        }
+        finally
+        {
+            _data.Dispose();
+            _package.Dispose();
+        }
+    }
+
+    [Fact]
+    public void A_new_player_is_taken_behind_the_loading_screen_to_the_tutorial_level_without_a_complaint()
+    {
+        var game = Start();
+        List<Type?> visited = [];
+        game.StepUntil("the loading screen", () =>
+        {
+            visited.Add(game.Procedure?.GetType());
+            return Scenes.FindFirst<LoadingForm>() is not null;
+        });
+
+        Assert.Equal(
+            [typeof(LaunchProcedure), typeof(UpdateProcedure), typeof(PreloadProcedure), typeof(SwitchSceneProcedure)],
+            visited.OfType<Type>().Distinct());
+        Assert.Equal(51, Mod.DataTable.Count);
+        Assert.Equal(GameCommon.TUTORIAL_LEVEL, GameDataModule.Instance.CurLevelId);
+        var target = Tables.Row<Scenes_sceneTable>(((SwitchSceneProcedure)game.Procedure!).TargetSceneId);
+        Assert.Equal(Tables.Row<Levels_levelTable>(GameCommon.TUTORIAL_LEVEL)!.LevelName, target?.AssetName);
+        Assert.False(Director.Ins.ConnectedGameServer || Director.Ins.RequestUpdateResources);
+        Assert.Equal((1, 1), (Mod.Setting.GetInt(SettingKey.SoundMuted), Mod.Setting.GetInt(SettingKey.MusicMuted)));
+    }
+
+    [Theory]
+    [InlineData(1, DeviceQuality.LOW)]
+    [InlineData(5, DeviceQuality.HIGTH)]
+    [InlineData(-7, DeviceQuality.HIGTH)]
+    public void Stored_settings_hold_at_the_next_start_unless_the_quality_is_no_tier(int stored, DeviceQuality tier)
+    {
+        var options = new SessionOptions { DataFolder = _data.Path };
+        Start(options).StepUntil<UpdateProcedure>();
+        Mod.Setting.SetInt(SettingKey.QualityLevel, stored);
+        Mod.Setting.SetInt(SettingKey.MusicMuted, 0);
+
+        Preload(options);
+        Assert.Equal(tier, DeviceManager.Instance.QualityLevel);
+        Assert.Equal(
+            ((int)tier, 0), (Mod.Setting.GetInt(SettingKey.QualityLevel), Mod.Setting.GetInt(SettingKey.MusicMuted)));
+    }
+
+    [Theory]
+    [InlineData("version.dat", false, "version.dat")]
+    [InlineData("version.dat", true, "version.dat")]
+    [InlineData("list.dat", false, "list.dat")]
+    [InlineData("tables.dat", false, ".bytes")]
+    [InlineData("tables.dat", true, ".bytes")]
+    [InlineData("ui.dat", false, "LoadingForm")]
+    [InlineData("ui.dat", true, "LoadingForm")]
+    public void A_missing_or_damaged_file_ends_in_an_alert_that_names_the_loss_and_quits(
+        string file, bool damaged, string named)
+    {
+        foreach (var shipped in Directory.GetFiles(BakedPackage()))
+            File.Copy(shipped, _package[Path.GetFileName(shipped)]);
+        var bytes = File.ReadAllBytes(_package[file]);
+        File.Delete(_package[file]);
+        if (damaged)
+            File.WriteAllBytes(_package[file], bytes[..(bytes.Length / 2)]);
+
+        var game = Start(new() { PackageFolder = _package.Path });
+        game.StepUntil("the alert", () => game.Procedure?.Missing is not null);
+        game.RunFor(2);
+
+        Assert.Contains(ShownTexts(), text => text.Contains(named));
+        game.Tap(ButtonLabelled("ForceUpdate.QuitButton"));
+        Assert.True(game.IsOver);
+        ForgiveComplaints();
+    }
+
+    [Fact]
+    public void A_content_server_that_fails_is_asked_six_times_and_then_done_without()
+    {
+        using var server = new LoopbackServer();
+        Preload(Using(server));
+
+        Assert.Equal(6, server.Requests.Count);
+        Assert.All(server.Requests, request => Assert.Equal(
+            (BuildInfoPath, $"GameVersion={App.Version}&Platform=AndroidPlayer&Language=English&UseWifi=True"),
+            (request.Path, request.Body)));
+        Expect("Check version web request failure");
+    }
+
+    [Theory]
+    [InlineData("<html>", "Parse BuildInfo failure.")]
+    [InlineData("""{"ApplicableGameVersion": "VERSION"}""", "Parse BuildInfo failure.")]
+    [InlineData("""{"ApplicableGameVersion": "0.0.0", "ForceUpdateGame": true}""", "is not match game version")]
+    public void Useless_build_information_leaves_the_installed_content_playable(string answer, string warning)
+    {
+        using var server = Answering(answer);
+        Preload(Using(server));
+        Expect(warning);
+    }
+
+    [Fact]
+    public void A_forced_update_offers_no_way_into_the_game()
+    {
+        using var server = Answering("""{"ApplicableGameVersion": "VERSION", "ForceUpdateGame": true}""");
+        var game = Start(Using(server));
+        game.StepUntil<UpdateProcedure>();
+        game.StepUntil("the demand", () => ShownTexts().Contains(Mod.Localization.Get("ForceUpdate.Message")));
+        game.RunFor(2);
+
+        Assert.IsType<UpdateProcedure>(game.Procedure);
+        game.Tap(ButtonLabelled("ForceUpdate.UpdateButton"));
+        Assert.True(game.IsOver);
+    }
+
+    [Fact]
+    public void A_script_that_waits_in_vain_fails_with_its_reason_in_the_closing_line()
+    {
+        using var output = new StringWriter();
+        var passed = Start().Play(game =>
+        {
+            game.Result["level"] = 7;
+            game.Tap("noSuchButton", seconds: 0.05f);
+        }, output, TextWriter.Null);
+
+        Assert.False(passed);
+        Assert.Equal(
+            """{"level":7,"failure":"Waited in vain for a chance to tap noSuchButton: 0.05 s have passed.",""" +
+            """
+            "frames":3,"warnings":0,"errors":0}
+            """,
+            output.ToString().TrimEnd());
+    }
+
+    private static IEnumerable<string> ShownTexts() => Scenes.FindAll<Text>().Select(text => text.Content ?? "");
+
+    private static SceneObject ButtonLabelled(string key) => Scenes.FindAll<Button>()
+        .Single(button => button.GetComponentInChildren<Text>()?.Content == Mod.Localization.Get(key)).SceneObject;
+
+    private static LoopbackServer Answering(string buildInfo) => new()
+    {
+        Answers = { [BuildInfoPath] = Answer.Ok(Encoding.UTF8.GetBytes(buildInfo.Replace("VERSION", App.Version))) },
+    };
+
+    private static SessionOptions Using(LoopbackServer server) =>
+        new() { Settings = new SettingsFile($$"""{"contentServer": "{{server.Url}}"}""") };
+}
