@@ -11,7 +11,7 @@ internal static class ScreensCommand
     public static Command Create()
     {
         var folder = new Argument<string>("folder") { Description = "Where the pictures go." };
-        var names = new Argument<string[]>("names") { Description = "Only the screens whose names contain one of these." };
+        var names = new Argument<string[]>("names") { Description = "Only screens with one of these in their name." };
         var command = new Command("screens", "Saves a picture of every screen. Needs a display.") { folder, names };
         command.SetAction(given => Run(Path.GetFullPath(given.GetValue(folder)!), given.GetValue(names) ?? []));
         return command;
@@ -23,7 +23,8 @@ internal static class ScreensCommand
             names.Length == 0 || names.Any(name => pose.Name.Contains(name, StringComparison.OrdinalIgnoreCase)))];
         if (poses.Length == 0)
         {
-            Console.Error.WriteLine($"No such screen. There are: {string.Join(", ", ScreenPose.All.Select(p => p.Name))}");
+            var known = string.Join(", ", ScreenPose.All.Select(pose => pose.Name));
+            Console.Error.WriteLine($"No such screen. There are: {known}");
             return 1;
         }
         if (!BakeCommand.Run())

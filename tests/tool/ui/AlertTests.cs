@@ -61,7 +61,7 @@ public sealed class AlertTests : ScreenTest
         var price = alert.GetComponentsInChildren<Text>().Single(text => text.Content == "900");
         Assert.Equal(GameCommon.COMMON_RED, price.Color);
 
-        PlayerDataModule.Instance.ChangePlayerGoodsNum(GameCommon.FREE_KEY_ID, 900, AssertChangeType.AD, NetWorkSynType.NONE);
+        PlayerDataModule.Instance.ChangePlayerGoodsNum(GameCommon.FREE_KEY_ID, 900, AssertChangeType.AD);
 
         Assert.Equal(new Color(1, 0.95f, 0.6f, 1), price.Color);
     }

@@ -11,7 +11,8 @@ public sealed class BroadcastTests : ScreenTest
     public void Notices_play_in_turn_and_one_sent_as_the_screen_closes_is_not_lost()
     {
         Say("one");
-        BroadCastManager.Instacne.BroadCast(new() { Type = BroadCastType.GOODS, GoodId = GameCommon.KEY_ID, Info = "two" });
+        BroadCastManager.Instacne.BroadCast(
+            new() { Type = BroadCastType.GOODS, GoodId = GameCommon.KEY_ID, Info = "two" });
         Say("three");
         Assert.Equal(["one", "two", "three"], Watch());
 

@@ -88,7 +88,8 @@ public sealed class OpeningTests : ScreenTest
     public void Dialogs_in_a_row_each_show_their_own_buttons_and_run_their_own_actions()
     {
         List<string> answers = [];
-        CommonDialogUtil.Instance.ShowDialog("Done", CommonDialogUtil.ShowType.Yes, "Fine", "", () => answers.Add("fine"), null);
+        CommonDialogUtil.Instance.ShowDialog(
+            "Done", CommonDialogUtil.ShowType.Yes, "Fine", "", () => answers.Add("fine"), null);
         Assert.Equal(["Done", "Fine"], Shown(Game.AwaitScreen(Dialog)));
         Game.Tap("YesBtn");
 

@@ -110,7 +110,8 @@ public sealed class WidgetTests : ScreenTest
     [InlineData(SystemLanguage.ChineseSimplified, "AvenirNextCondensedRegular")]
     public void A_label_has_a_font_in_every_language(SystemLanguage language, string font)
     {
-        var label = Box().SceneObject.AddComponent<CustomText>(made => made.Font = CustomText.LoadFontByName("SavanaRegular"));
+        var label = Box().SceneObject.AddComponent<CustomText>();
+        label.Font = CustomText.LoadFontByName("SavanaRegular");
         label.SwitchFont(language);
         Assert.Equal(font, label.Font?.Name);
     }

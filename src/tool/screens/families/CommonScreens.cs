@@ -6,12 +6,17 @@ namespace Veloria.Tool;
 /// <summary>The alerts, dialogs and notices that any screen may raise, and the widgets that all are made of.</summary>
 internal sealed class CommonScreens : IScreenFamily
 {
-    private const int KeyIcon = 10006, HeartProduct = 10001;
+    private const int KeyIcon = 10006, HeartProduct = 10001, StageLayer = 9;
 
     public IEnumerable<ScreenPose> Poses() =>
     [
         new("widgets", game => game.EmptyStage().ShowItem("WidgetSheet")),
-        Alert("plain", () => new() { alertContent = "You have bought all of these for today.", needCancelButton = true }),
+        new("widgets-effects", game =>
+        {
+            var model = game.EmptyStage().ShowItem("WidgetSheet2").Transform.Find("model")!.SceneObject;
+            ShowUIAvatar.Instance.ShowAvatar(model, StageLayer, isCanRotate: false, new Vector3(0, 0, -3.4f));
+        }),
+        Alert("plain", () => new() { alertContent = "You have bought all of these today.", needCancelButton = true }),
         Alert("advert", () => new()
         {
             showType = AlertShopType.AD, alertContent = "Watch and get 3", adContent = "Watch", iconid = KeyIcon,
@@ -37,10 +42,10 @@ internal sealed class CommonScreens : IScreenFamily
         new("help", game => game.EmptyStage().Open(UIFormId.CommonHelpForm, new CommonHelpData
         {
             Title = "Instruments",
-            Content = @"Your instruments earn gold as they play, even while you are away.\n\nUpgrade them to earn more.",
+            Content = @"Your instruments earn gold, even while you are away.\n\nUpgrade them to earn more.",
         })),
-        Broadcast("broadcast-info", new() { Type = BroadCastType.INFO, Info = "Finish the song before this one first." }),
-        Broadcast("broadcast-goods", new() { Type = BroadCastType.GOODS, GoodId = GameCommon.KEY_ID, Info = "Keys +5" }),
+        Broadcast("info", new() { Type = BroadCastType.INFO, Info = "Finish the last song first." }),
+        Broadcast("goods", new() { Type = BroadCastType.GOODS, GoodId = GameCommon.KEY_ID, Info = "+5 keys" }),
         new("toast", game =>
         {
             game.EmptyStage();
@@ -59,7 +64,7 @@ internal sealed class CommonScreens : IScreenFamily
     private static ScreenPose Alert(string name, Func<CommonAlertData> data) =>
         new($"alert-{name}", game => game.EmptyStage().Open(UIFormId.CommonAlertForm, data()));
 
-    private static ScreenPose Broadcast(string name, BroadCastData notice) => new(name, game =>
+    private static ScreenPose Broadcast(string name, BroadCastData notice) => new($"broadcast-{name}", game =>
     {
         game.EmptyStage();
         BroadCastManager.Instacne.BroadCast(notice);

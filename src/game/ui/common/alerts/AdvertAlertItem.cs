@@ -1,6 +1,6 @@
 namespace VL2;
 
-/// <summary>An alert body with a rewarded-advert button, which keeps looking for an advert until there is one.</summary>
+/// <summary>An alert body with a rewarded-advert button, which looks for an advert until there is one.</summary>
 public abstract class AdvertAlertItem : CommonAlertItemController
 {
     private protected const int RewardedSource = 1, ClickAction = 3;

@@ -1,6 +1,6 @@
 namespace VL2;
 
-/// <summary>The alert screen, which shows the body that suits the <see cref="CommonAlertData"/> it opens with.</summary>
+/// <summary>The alert screen, which shows the body for the <see cref="CommonAlertData"/> it opens with.</summary>
 public sealed class CommonAlertForm : GUIForm
 {
     [Serialized] private List<CommonAlertItemController> m_itemController = [];

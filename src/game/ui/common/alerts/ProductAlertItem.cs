@@ -77,7 +77,9 @@ public abstract class ProductAlertItem : CommonAlertItemController
     private void ChangePriceColor(int price)
     {
         var player = PlayerDataModule.Instance;
-        var held = m_currentGoldId == GameCommon.KEY_ID ? player.GetAllKeyNum() : player.GetPlayGoodsNum(m_currentGoldId);
+        var held = m_currentGoldId == GameCommon.KEY_ID
+            ? player.GetAllKeyNum()
+            : player.GetPlayGoodsNum(m_currentGoldId);
         PaintPrice(held >= price ? AffordableColor : GameCommon.COMMON_RED);
     }
 

@@ -1,6 +1,6 @@
 namespace VL2;
 
-/// <summary>The off-screen stage on which one model at a time stands for its camera, whose picture screens show.</summary>
+/// <summary>The off-screen stage where one model at a time stands for a camera whose picture screens show.</summary>
 public sealed class ShowUIAvatar : Singleton<ShowUIAvatar>
 {
     private const string StagePath = "Prefab/UI/Stage";
