@@ -130,7 +130,7 @@ internal sealed partial class Expander(Library library)
 
     private IEnumerable<Definition> Bases(MapNode map, Scope scope, Definition? user) =>
         map["base"] is { } names && Expand(names, scope) is { IsNull: false } expanded
-            ? expanded.Items.Select(name => library.Need(name, "base", found => found != user))
+            ? expanded.Items.Select(name => library.Need(name, "base", found => found != user && !found.IsRecording))
             : [];
 
     private IEnumerable<string> Parameters(Definition definition, HashSet<Definition> seen)

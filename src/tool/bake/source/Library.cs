@@ -7,6 +7,9 @@ internal sealed record Definition(string Folder, string Name, Node Body, Scope S
 
     /// <summary>A name that starts with an underscore is only there to be built on.</summary>
     public bool IsAbstract => Name.StartsWith('_');
+
+    /// <summary>A sound is named after what makes it, but nothing is built on one.</summary>
+    public bool IsRecording => Folder is "music" or "sounds";
 }
 
 /// <summary>Every definition of the content, found by id or by a name that is unambiguous.</summary>
