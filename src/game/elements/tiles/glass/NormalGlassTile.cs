@@ -1,0 +1,4 @@
+namespace VL2;
+
+/// <summary>A tile that looks like glass and holds.</summary>
+public sealed class NormalGlassTile : BaseTile;

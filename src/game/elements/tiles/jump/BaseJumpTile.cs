@@ -1,0 +1,79 @@
+namespace VL2;
+
+/// <summary>A pad that throws the role, then bounces and glows as the role flies on.</summary>
+public abstract class BaseJumpTile : BaseTile
+{
+    /// <summary>A take-off point so far ahead that the pad rests.</summary>
+    protected const float Untouched = 10000;
+
+    private const string EmissionProperty = "_Emmission";
+    private const float BounceLength = 2;
+    private const float LeastEmission = -1;
+
+    public Transform? state1, state2;
+
+    /// <summary>The local position at rest.</summary>
+    protected Vector3 endPos;
+
+    /// <summary>How far along the grid the role was at the last take-off.</summary>
+    protected float collidePos = Untouched;
+
+    private Material? jumpMat;
+
+    protected abstract PadLook Look { get; }
+
+    protected float Emission
+    {
+        get => jumpMat?.GetFloat(EmissionProperty) ?? 0;
+        set => jumpMat?.SetFloat(EmissionProperty, value);
+    }
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        TwoStateModel.Show(Transform, ref state1, ref state2, fired: false);
+        jumpMat = state1?.GetComponent<MeshRenderer>()?.Material;
+        Emission = Look.DefaultEmission;
+        endPos = StartLocalPos;
+        collidePos = Untouched;
+    }
+
+    public override void ResetElement()
+    {
+        base.ResetElement();
+        collidePos = Untouched;
+    }
+
+    public override void UpdateElement()
+    {
+        var distance = RoleGridZ - collidePos;
+        PlayByPercent(GetPercent(distance));
+        ChangeEmissionByPercent(GetEmissionPercent(distance));
+    }
+
+    public override float GetPercent(float distance) => Scalar.Clamp(distance, 0, BounceLength);
+
+    public override void PlayByPercent(float percent)
+    {
+        var rise = MathF.Max(0, 1 - (percent - 1) * (percent - 1));
+        Transform.LocalPosition = endPos + Vector3.Up * (Look.BounceHeight * rise);
+    }
+
+    public float GetEmissionPercent(float distance) => Scalar.Clamp01(Look.EmissionScaler * distance);
+
+    public void ChangeEmissionByPercent(float percent)
+    {
+        if (percent is > 0 and < 1 && Look.DefaultEmission >= LeastEmission)
+            Emission = Scalar.Mix(Look.DefaultEmission, Look.TargetEmission, percent);
+    }
+
+    /// <summary>Throws the role, unless it is still rising from an earlier jump.</summary>
+    protected void Launch(BaseRole ball, JumpArc arc, BaseRole.JumpType type, bool showTrail = true)
+    {
+        ball.OnTileEnter(this);
+        if (!arc.Throw(ball, Transform.Position, type, showTrail))
+            return;
+        collidePos = RoleGridZ;
+        PlaySoundEffect();
+    }
+}

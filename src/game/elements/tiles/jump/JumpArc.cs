@@ -1,0 +1,40 @@
+namespace VL2;
+
+/// <summary>The size of a jump that an element throws the role into.</summary>
+public readonly record struct JumpArc(float Length, float Height)
+{
+    /// <summary>The run speed that previews assume.</summary>
+    public const float PreviewSpeed = 7.25f;
+
+    private const float PreviewStep = 0.5f;
+
+    public float HeightAt(float distance) =>
+        Height - 4 * Height / (Length * Length) * (distance - Length / 2) * (distance - Length / 2);
+
+    /// <summary>Ends a jump on its way down and begins this one. False for a rising role, which is left alone.</summary>
+    public bool Throw(BaseRole ball, Vector3 from, BaseRole.JumpType type, bool showTrail = true)
+    {
+        // A jump within a chain goes straight on, without the landing animation.
+        if (ball.IfJumpingDown)
+            ball.CallEndJump(from.Y, type == BaseRole.JumpType.QTEBetween);
+        else if (ball.IfJumping)
+            return false;
+        var forward = ball.Transform.Forward;
+        ball.CallBeginJump(from, from + forward * Length, forward, Height, type, showTrail);
+        return true;
+    }
+
+    /// <summary>Draws the arc with a cube at a share of it, and returns the time to there as seconds.sixtieths.</summary>
+    public float DrawPreview(Transform from, float percent, float speed)
+    {
+        var points = new Vector3[Math.Max(3, (int)MathF.Ceiling(2.5f * Length)) + 1];
+        for (var i = 0; i < points.Length; i++)
+            points[i] = from.Position + from.Forward * (PreviewStep * i) + Vector3.Up * HeightAt(PreviewStep * i);
+        BaseElement.DrawWorldPath(points, Color.Yellow);
+
+        var reach = percent * Length;
+        DebugDraw.Box(from.Position + new Vector3(0, HeightAt(reach), reach), Vector3.One);
+        var seconds = reach / speed;
+        return MathF.Floor(seconds) + (seconds - MathF.Floor(seconds)) * 0.6f;
+    }
+}

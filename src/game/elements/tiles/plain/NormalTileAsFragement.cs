@@ -1,0 +1,90 @@
+namespace VL2;
+
+/// <summary>A tile that stays invisible, though solid, unless the role gathers the right fragments before it.</summary>
+public sealed class NormalTileAsFragement : BaseTile
+{
+    public NormalTileAsFragementData m_data;
+
+    private int m_currentFragment;
+    private Renderer[] m_renderers = [];
+    private bool _isListening;
+
+    public override LevelRecord Record => LevelRecord.Of(ref m_data);
+
+    public override bool IfRebirthRecord => false;
+
+    public override void LateInitialize()
+    {
+        base.LateInitialize();
+        m_renderers = GetComponentsInChildren<Renderer>();
+        SetRenderer(false);
+        commonState = CommonState.None;
+        m_currentFragment = 0;
+    }
+
+    public override void UpdateElement() => PlayBetween(m_data.m_beginDistance, m_data.m_resetDistance);
+
+    public override void ResetElement()
+    {
+        base.ResetElement();
+        StopListeningForCollectionEvents();
+    }
+
+    public override void OnTriggerPlay()
+    {
+        Mod.Event.Subscribe(GainedDropEventArgs.EventId, OnCollectEventCall);
+        _isListening = true;
+    }
+
+    public override void OnTriggerStop()
+    {
+        SetRenderer(false);
+        StopListeningForCollectionEvents();
+    }
+
+    public override void OnDrawGizmos() =>
+        DebugDraw.Line(Position, Position + Transform.Forward * m_data.m_beginDistance, Color.Red);
+
+    private void OnCollectEventCall(object? sender, EventArgs e)
+    {
+        if (e is GainedDropEventArgs { m_dropData.m_type: DropType.TRIGGERFRAGMENT })
+            DealCollectEventCallbacks();
+    }
+
+    private void DealCollectEventCallbacks()
+    {
+        m_currentFragment++;
+        if (commonState != CommonState.Active
+            || !m_data.m_operatorType.Holds(m_currentFragment, m_data.m_needFragmentCount))
+            return;
+        SetRenderer(true);
+        StopListeningForCollectionEvents();
+    }
+
+    private void SetRenderer(bool shown) => ShowMeshRenders(m_renderers, shown);
+
+    private void StopListeningForCollectionEvents()
+    {
+        if (_isListening)
+            Mod.Event.Unsubscribe(GainedDropEventArgs.EventId, OnCollectEventCall);
+        _isListening = false;
+        m_currentFragment = 0;
+        commonState = CommonState.End;
+    }
+}
+
+/// <summary>Between which distances a <see cref="NormalTileAsFragement"/> counts, and which count reveals it.</summary>
+public struct NormalTileAsFragementData : IReadWriteBytes
+{
+    public float m_beginDistance, m_resetDistance;
+    public OperatorType m_operatorType;
+    public int m_needFragmentCount;
+
+    public void Transfer(ref RecordStream bytes)
+    {
+        bytes.Field(ref m_beginDistance);
+        bytes.Field(ref m_resetDistance);
+        bytes.Field(ref m_operatorType);
+        bytes.Field(ref m_needFragmentCount);
+    }
+}
