@@ -25,8 +25,8 @@ public sealed class TrapTriggerTile : DrivingTrapTile
 
     protected override void OnContactEnter(BoxVolume other)
     {
-        if (IfInitialize && commonState == CommonState.None
-            && GameElementCollector.GetGameComponent<BaseTile>(other.SceneObject) is { } tile && tile != this)
+        if (commonState == CommonState.None
+            && other.SceneObject.GetGameComponent<BaseTile>() is { } tile && tile != this)
             Fire();
     }
 }

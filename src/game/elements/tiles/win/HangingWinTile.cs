@@ -42,7 +42,7 @@ public sealed class HangingWinTile : BaseTile
     public override void OnCollideBall(BaseRole ball)
     {
         ball.OnTileEnter(this);
-        if (ball.HasFinished)
+        if (ball.IfWon)
             return;
         ball.ChangeToWin(ball.Transform.Position);
         ifActive = true;

@@ -14,7 +14,7 @@ public sealed class WinTile : SlidingTile
     public override void OnCollideBall(BaseRole ball)
     {
         ball.OnTileEnter(this);
-        if (!ball.HasFinished)
+        if (!ball.IfWon)
             ball.ChangeToWin(Position + Vector3.Down * WinPointDepth);
     }
 
