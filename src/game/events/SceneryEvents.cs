@@ -63,6 +63,22 @@ public sealed class ChangeBackgroundEventArgs : EventArgs<ChangeBackgroundEventA
     protected override void OnRecycle() => BackItemIndex = DefaultIndex;
 }
 
+/// <summary>Shows one of the pictures of a <see cref="HomelandBack"/>.</summary>
+public sealed class ShowBackgroundEventArgs : EventArgs<ShowBackgroundEventArgs>
+{
+    public const int DefaultBackIndex = -1;
+
+    public int BackgroundIndex { get; set; } = DefaultBackIndex;
+
+    public ShowBackgroundEventArgs Initialize(int index)
+    {
+        BackgroundIndex = index;
+        return this;
+    }
+
+    protected override void OnRecycle() => BackgroundIndex = DefaultBackIndex;
+}
+
 /// <summary>Hides the background.</summary>
 public sealed class HideBackgroundEventArgs : EventArgs<HideBackgroundEventArgs>;
 

@@ -1,0 +1,18 @@
+namespace VL2;
+
+/// <summary>Relays the contacts of its object's volume to whoever asks.</summary>
+public sealed class CollisionListen : Component
+{
+    /// <summary>Volumes never collide, they only overlap, so both callbacks hear of the same contacts.</summary>
+    [NonSerialized] public Action<BoxVolume>? m_onCollisionEnter, m_onTriggerEnter;
+
+    public static CollisionListen Builder(SceneObject target) => target.GetOrAddComponent<CollisionListen>();
+
+    public void DestroyLocal(float seconds = 0) => Destroy(seconds);
+
+    protected override void OnContactEnter(BoxVolume other)
+    {
+        m_onCollisionEnter?.Invoke(other);
+        m_onTriggerEnter?.Invoke(other);
+    }
+}

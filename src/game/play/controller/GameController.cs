@@ -1,0 +1,184 @@
+namespace VL2;
+
+/// <summary>Runs one level: owns its state and its actors, and moves them each frame in a fixed order.</summary>
+public sealed partial class GameController : Component
+{
+    private static WorldLocal<GameController> s_instance;
+
+    [Serialized] private string m_startGrid = "0";
+    [Serialized] private string m_startRowNumber = "0";
+
+    private GAMESTATE m_gameState = GAMESTATE.Load;
+    private GAMESTATE m_lastGameState = GAMESTATE.Load;
+    private WorldStartInfo m_currentWorldStartInfo;
+
+    // Every level has these from Initialize on. Only the tear-down must expect a set-up that stopped half way.
+    private BaseRole m_ball = null!;
+    private Railway m_railway = null!;
+    private CameraController m_cameraController = null!;
+    private RandomAnimController m_randAnimController = null!;
+    private PetController m_petController = null!;
+    private PropsController m_propsController = null!;
+    private BrushController m_brushController = null!;
+    private GridController m_gridController = null!;
+    private ProgressController m_progressController = null!;
+
+    private BaseCouple? m_couple;
+    private BaseBackgroundElement? m_background;
+    private BaseLevel? m_baseLevel;
+    private MaterialController? m_materialController;
+    private FairyController? m_fairyController;
+    private FpsRegister? m_fpsRegister;
+
+    public static GameController? Instance => s_instance.Value;
+
+    public static MapController m_map => MapController.Instance!;
+
+    /// <summary>A development switch: nothing kills the role while it is on.</summary>
+    public static bool IfNotDeath { get; set; }
+
+    public GAMESTATE M_gameState => m_gameState;
+
+    public int GetStartGrid => int.Parse(m_startGrid);
+
+    public int GetStartRowNumber => int.Parse(m_startRowNumber);
+
+    public WorldConfigureController GetWorldConfigureController => Themes;
+
+    public GameDataModule GetGameDataModule => GameDataModule.Current;
+
+    public PlayerDataModule GetPlayerDataModule => Player;
+
+    public InsideGameDataModule GetInsideGameDataModule => Run;
+
+    public ResultPageDataModule GetResultPageDataModule => ResultPageDataModule.Current;
+
+    private static InsideGameDataModule Run => InsideGameDataModule.Current;
+
+    private static PlayerDataModule Player => PlayerDataModule.Instance;
+
+    private static WorldConfigureController Themes => WorldConfigureController.Instance;
+
+    private static MenuMusicController Music => MenuMusicController.Instance;
+
+    private static InputController Steering => InputController.instance!;
+
+    private static int LevelId => GameDataModule.Current.CurLevelId;
+
+    private static bool IsTutorialLevel => LevelId == GameCommon.TUTORIAL_LEVEL;
+
+    private PetBase? Pet => m_petController.m_petBase.OrNull();
+
+    private bool IsDriving => m_gameState is not (GAMESTATE.Load or GAMESTATE.Exit);
+
+    private bool IsRoleFallingToDeath => m_ball.Exists() && m_ball.CurrentState == BaseRole.BallState.DropDie;
+
+    public static void SetActiveForRenderer(SceneObject target, bool active)
+    {
+        foreach (var renderer in target.GetComponentsInChildren<Renderer>())
+            renderer.Enabled = active;
+    }
+
+    public void SwitchState(GAMESTATE state) => (m_lastGameState, m_gameState) = (m_gameState, state);
+
+    public bool IsGameStateChanged() => m_gameState != m_lastGameState;
+
+    public int GetBackgroundIndex() => m_background?.GetBackgrondIndex() ?? 0;
+
+    /// <summary>Swaps the role in mid-run. The new one takes over the old one's motion and props.</summary>
+    public void ChangeRoleTo(BaseRole newRole)
+    {
+        // After a revive, the run passes the trigger that brought this role in once more.
+        if (newRole == m_ball)
+        {
+            newRole.SceneObject.SetActive(true);
+            return;
+        }
+
+        PropsName[] props = [.. m_propsController.GetAllNames()];
+        m_propsController.RemoveAll();
+
+        var oldRole = m_ball;
+        newRole.InitializeByRole(oldRole);
+        m_ball = newRole;
+        oldRole.ResetBall();
+        oldRole.UnloadLocal(true);
+
+        foreach (var prop in props)
+            m_propsController.Add(prop);
+    }
+
+    protected override void OnCreate() => s_instance.Value = this;
+
+    protected override void OnPhysicsStep()
+    {
+        if (IsDriving && m_ball.Exists())
+            m_ball.FixedUpdateRole();
+    }
+
+    protected override void OnFrame()
+    {
+        if (!IsDriving)
+            return;
+
+        if (Input.KeyPressed(Key.Back))
+            OnBackKey();
+        if (m_gameState == GAMESTATE.Runing)
+            Steering.InputUpdate();
+        if (m_gameState is GAMESTATE.Runing or GAMESTATE.Cutscene)
+            m_map.MapUpdate();
+        m_fairyController.OrNull()?.OnUpdate();
+        m_fpsRegister?.Update(Clock.UnscaledDelta, Clock.UnscaledDelta);
+    }
+
+    protected override void OnAfterFrame()
+    {
+        switch (m_gameState)
+        {
+            case GAMESTATE.StartAnim:
+                m_cameraController.CameraUpdate();
+                m_map.UpdateElement();
+                break;
+            case GAMESTATE.Cutscene:
+                m_cameraController.CameraUpdate();
+                m_ball.UpdateRole();
+                m_couple?.UpdateCouple();
+                m_map.UpdateElement();
+                break;
+            case GAMESTATE.Runing:
+                m_railway.UpdateRailway();
+                m_ball.UpdateRole();
+                m_couple?.UpdateCouple();
+                m_cameraController.CameraUpdate();
+                m_map.UpdateElement();
+                Run.UpdateProgress();
+                Themes.UpdateTheme();
+                break;
+            case GAMESTATE.End:
+                if (IsRoleFallingToDeath)
+                    m_ball.UpdateRole();
+                m_cameraController.GameLoseCameraSlow();
+                m_map.UpdateElement();
+                break;
+            case GAMESTATE.RebirthReset:
+                m_ball.UpdateRole();
+                break;
+            case GAMESTATE.Null when IsRoleFallingToDeath:
+                m_ball.RoleStopAnim();
+                break;
+        }
+    }
+
+    protected override void OnApplicationQuit() => Log.Info("Exit!!");
+
+    private static T New<T>() where T : EventArgs<T>, new() => Mod.Reference.Acquire<T>();
+
+    private static bool IsInTutorialStage(TutorialStageId stage) =>
+        TutorialManager.Instance.GetCurrentStageId() == stage;
+
+    private static void EndTutorialStage(TutorialStageId stage)
+    {
+        if (IsInTutorialStage(stage))
+            TutorialManager.Instance.EndCurrentStage();
+    }
+}
