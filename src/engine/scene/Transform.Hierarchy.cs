@@ -50,6 +50,10 @@ public partial class Transform
         return null;
     }
 
+    /// <summary>Finds a descendant that must be there, and names it if it is not.</summary>
+    public Transform Require(string path) =>
+        Find(path) ?? throw new InvalidOperationException($"'{Path}' has no '{path}'.");
+
     /// <summary>Finds the first descendant of a name at any depth, active or not.</summary>
     public Transform? FindDeep(string name)
     {
