@@ -22,7 +22,7 @@ public sealed partial class RolePrince
 
     public override void RolePlayAnim(AnimType animType, int layerID = 0, float normalizedTime = 0, bool ifForce = false)
     {
-        // A flag left standing would start its transition again the next time that its state comes round.
+        // A request that no transition has taken yet would fire the next time that its state comes round.
         ResetAnimFlag();
         m_currentAnimType = animType;
         if (ifForce)
@@ -32,7 +32,7 @@ public sealed partial class RolePrince
         else if (s_transitions.TryGetValue(animType, out var transition))
         {
             if (IsPlaying(transition.From))
-                _roleAnimator.SetBool(transition.Flag, true);
+                _roleAnimator.SetTrigger(transition.Flag);
             else
                 PlayState(transition.Outright, normalizedTime);
         }
@@ -56,7 +56,7 @@ public sealed partial class RolePrince
     public override void ResetAnimFlag()
     {
         foreach (var transition in s_transitions.Values)
-            _roleAnimator.SetBool(transition.Flag, false);
+            _roleAnimator.ResetTrigger(transition.Flag);
     }
 
     public override bool IfPlayBoatStandRoll() => IsPlaying(AnimType.BoatStandRoll);

@@ -30,7 +30,7 @@ public sealed partial class RolePrince
     public override void SetOriginRebirthBsonData(byte[]? dataInfo)
     {
         if (Restore(StoredRecord.OfBytes(dataInfo)))
-            ShowRoleRender(GameDataModule.Current.CurLevelId == GameCommon.TUTORIAL_LEVEL);
+            ShowRoleRender(GameDataModule.Instance.CurLevelId == GameCommon.TUTORIAL_LEVEL);
     }
 
     public override void StartRunByOriginRebirthData(object? dataInfo) => Resume();
