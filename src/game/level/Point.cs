@@ -12,6 +12,8 @@ public record struct Point
     /// <summary>Stands for no cell.</summary>
     public static Point DefaultValue => new(-1, -1);
 
+    public static Point operator +(Point a, Point b) => new(a.m_x + b.m_x, a.m_y + b.m_y);
+
     public static float Distance(Point a, Point b)
     {
         var (columns, rows) = (a.m_x - b.m_x, a.m_y - b.m_y);

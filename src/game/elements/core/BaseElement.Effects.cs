@@ -74,7 +74,7 @@ public abstract partial class BaseElement
         DrawWorldPath(GetWorldPointsByLocal(points, rootTrans), lineColor);
 
     /// <summary>Poses the clip that plays at a fraction of its length, and stops it there.</summary>
-    protected static void HoldAt(ClipPlayer anim, float percent)
+    protected internal static void HoldAt(ClipPlayer anim, float percent)
     {
         for (var i = 0; i < anim.ClipCount; i++)
             anim.States[i].NormalizedTime = percent;

@@ -1,0 +1,138 @@
+namespace VL2;
+
+// Every element is made before play, and only moves between the buffer and the grids while the role runs.
+public sealed partial class MapController
+{
+    public readonly Dictionary<BrushID, Queue<SceneObject>> elementBufferedPool = [];
+
+    private readonly List<BaseElement> _carried = [];
+
+    public void InstantiationBrush()
+    {
+        foreach (var entry in Table.m_brushBufferDataList)
+        {
+            var key = new BrushID(entry.m_type, entry.m_id);
+            for (var i = 0; i < entry.m_size && MakeElement(key) is { } element; i++)
+                elementBufferedPool.GetOrAdd(key).Enqueue(element.SceneObject);
+        }
+    }
+
+    /// <summary>Gives back what the role has left behind. Triggers stay until a reset.</summary>
+    public void RemoveTile()
+    {
+        for (var i = 0; i < allElementList.Count; i++)
+        {
+            if (allElementList[i] is { GetTileObjectType: not TileObjectType.Trigger, CanRecycle: true })
+                GiveToBuffered(i--);
+        }
+    }
+
+    public void GiveToBuffered(int allElementIndex)
+    {
+        var element = allElementList[allElementIndex];
+        SetDownChildren(element);
+        element.colider?.SetActive(false);
+        element.ResetElement();
+        Park(element);
+        elementBufferedPool.GetOrAdd(new((int)element.GetTileObjectType, element.m_id)).Enqueue(element.SceneObject);
+        allElementList.RemoveAt(allElementIndex);
+    }
+
+    /// <summary>Empties the level and the buffer too.</summary>
+    public void ClearWorld()
+    {
+        RemoveGrids();
+        foreach (var pooled in elementBufferedPool.Values.SelectMany(queue => queue))
+            pooled.Destroy();
+        elementBufferedPool.Clear();
+        GC.Collect();
+    }
+
+    /// <summary>Empties the level, ready to be built again.</summary>
+    public void ResetWorld()
+    {
+        RemoveGrids();
+        allElementData = default;
+
+        // Collecting while the screen is still spares the run that follows.
+        GC.Collect();
+    }
+
+    private void RemoveGrids()
+    {
+        GiveEverythingBack();
+        RestartStreaming(null);
+        m_grids.ForEach(grid => grid.SceneObject.DestroyNow());
+        m_grids.Clear();
+    }
+
+    private void GiveEverythingBack()
+    {
+        while (allElementList.Count > 0)
+            GiveToBuffered(0);
+        curGroupList.Clear();
+        ForgetLinks();
+    }
+
+    /// <summary>The child counts cannot tell whether there are any: they fall to 0 as the children arrive.</summary>
+    private void SetDownChildren(BaseElement element)
+    {
+        element.SceneObject.CollectComponents(_carried, includeInactive: true);
+        foreach (var child in _carried)
+        {
+            if (child.SceneObject != element.SceneObject)
+                child.Transform.SetParent(element.Transform.Parent);
+        }
+
+        _carried.Clear();
+    }
+
+    private void Park(BaseElement element)
+    {
+        element.Transform.SetParent(m_BufferedRoot.Transform, keepWorldPose: false);
+        element.Transform.LocalPosition = Vector3.Zero;
+    }
+
+    private BaseElement? MakeElement(BrushID key)
+    {
+        if (BrushsManager.GetBrushDataByTypeAddBrushID((TileObjectType)key.m_type, key.m_id) is not { } brush)
+            return null;
+        if (LevelResources.theResource?.GetLevelResource(brush.AssetPath) is not SceneObject template)
+        {
+            EngineLog.Error($"Cannot Find Prefab :{brush.m_resourcesPath}");
+            return null;
+        }
+
+        var element = brush.Instantiate(template, m_MapRoot.Transform);
+        Park(element);
+        element.colider = element.Transform.Find(BaseElement.ColliderName)?.SceneObject;
+        element.colider?.SetActive(false);
+        return element;
+    }
+
+    /// <summary>Poses a pooled element on a grid; none if its brush has no template.</summary>
+    private BaseElement? Take(SubstanceData record, Grid grid)
+    {
+        var element = elementBufferedPool.GetOrAdd(record.Brush).TryDequeue(out var pooled)
+            ? pooled.GetComponent<BaseElement>()
+            : MakeSpare(record.Brush);
+        if (element is null)
+            return null;
+
+        var node = element.Transform;
+        node.SetParent(grid.Transform, keepWorldPose: false);
+        (node.Position, node.Angles, node.LocalScale) = (record.m_position, record.m_rotation, record.m_localScale);
+        element.SceneObject.SetActive(true);
+        element.groupTransform = grid.Transform;
+        return element;
+    }
+
+    /// <summary>An element that outstays the window for which its pool was sized costs a frame, not the run.</summary>
+    private BaseElement? MakeSpare(BrushID key)
+    {
+        var element = MakeElement(key);
+        if (element is not null)
+            GameElementCollector.RegisterElement(element.SceneObject, element);
+        return element;
+    }
+}
