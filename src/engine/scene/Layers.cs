@@ -9,6 +9,7 @@ public static class Layers
     public const int Default = 0;
     public const int UI = 5;
     public const int Ball = 8;
+    public const int TileMapGrid = 9;
     public const int Ground = 11;
     public const int Enemy = 12;
     public const int AutoMesh = 13;
@@ -21,6 +22,7 @@ public static class Layers
         nameof(Default) => Default,
         nameof(UI) => UI,
         nameof(Ball) => Ball,
+        nameof(TileMapGrid) => TileMapGrid,
         nameof(Ground) => Ground,
         nameof(Enemy) => Enemy,
         nameof(AutoMesh) => AutoMesh,

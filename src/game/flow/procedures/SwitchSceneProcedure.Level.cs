@@ -9,6 +9,22 @@ public sealed partial class SwitchSceneProcedure
     private static LevelResources Resources =>
         LevelResources.theResource ?? throw new InvalidOperationException("The scene has no LevelResources.");
 
+    private static MapController Map =>
+        MapController.Instance ?? throw new InvalidOperationException("The scene has no MapController.");
+
+    private static void LoadMapTable()
+    {
+        if (Director.Ins.DevelopMode && DevelopmentTool.Instance is { DevGridGroup: { } grids } tool
+            && tool.DeveLevel == GameDataModule.Instance.CurLevelId)
+        {
+            Map.LoadDevMapTable(grids);
+        }
+        else
+        {
+            Map.LoadMapTable(isStart: false);
+        }
+    }
+
     private static void TearDownLevel()
     {
         // Pending: GameController. If GameController.Instance exists: OnExitGame(), then DestroyLocal()
@@ -17,18 +33,17 @@ public sealed partial class SwitchSceneProcedure
 
     private static IEnumerable<string?> LevelAssetPaths() =>
     [
-        // Pending: MapController.GetLevelBrushPathList()
+        .. Map.GetLevelBrushPathList(),
         // Pending: FairysManager.LoadFairyPath(PlayerDataModule.Instance.GetPlayerLevelAvaterId())
         .. Resources.GetLevelResourcesPath(),
-        // Pending: MapController.GetRelatedAssetData(), the Path of each entry whose AssetType is 1
+        .. from asset in Map.GetRelatedAssetData() where asset.AssetType == RelatedAssetData.Type_AnimClip select asset.Path,
     ];
 
     private void LoadLevelResources()
     {
         _loadProgressOffset = Progress;
         _stage = SwitchSceneStage.LoadingLevelResources;
-        // Pending: MapController.LoadMapTable(isStart: false). With Director.Ins.DevelopMode and a
-        // DevelopmentTool.Instance whose DeveLevel is CurLevelId, LoadDevMapTable of the tool's grid group instead.
+        LoadMapTable();
         _loadedLevelResourceCount = 0;
         string[] paths = [.. LevelAssetPaths().OfType<string>().Where(path => path != "").Distinct()];
         foreach (var path in paths)
@@ -55,7 +70,8 @@ public sealed partial class SwitchSceneProcedure
 
     private void FinishLevelResources()
     {
-        // Pending: MapController.InstantiationBrush(), then GameElementCollector.RegisterAllElement()
+        Map.InstantiationBrush();
+        GameElementCollector.RegisterAllElement();
         Progress = 1;
         PreLoadUIResources();
     }

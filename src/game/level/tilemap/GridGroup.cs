@@ -3,7 +3,6 @@ namespace VL2;
 /// <summary>The root of an editable level: holds its grids and answers what stands on them.</summary>
 public sealed partial class GridGroup : Component
 {
-    private const string GridLayer = "TileMapGrid";
     private const int FirstEditingUuid = 100;
 
     [NonSerialized] public Action? m_callBack;
@@ -15,7 +14,7 @@ public sealed partial class GridGroup : Component
     public Grid CreateNode(bool isFrist)
     {
         var grid = CreateGridUnder(Transform);
-        grid.SceneObject.Layer = Layers.Named(GridLayer);
+        grid.SceneObject.Layer = Layers.TileMapGrid;
         grid.m_isFrist = isFrist;
         return grid;
     }
