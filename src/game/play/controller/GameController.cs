@@ -67,6 +67,8 @@ public sealed partial class GameController : Component
 
     private static bool IsTutorialLevel => LevelId == GameCommon.TUTORIAL_LEVEL;
 
+    public WorldStartInfo StartInfo => m_currentWorldStartInfo;
+
     private PetBase? Pet => m_petController.m_petBase.OrNull();
 
     private bool IsDriving => m_gameState is not (GAMESTATE.Load or GAMESTATE.Exit);

@@ -7,6 +7,9 @@ namespace VL2;
 /// </remarks>
 public abstract class Checkpoint
 {
+    /// <summary>Writes an empty entry and reads nothing, for an element that is listed in a snapshot all the same.</summary>
+    public static Checkpoint None { get; } = new Nothing();
+
     public static Checkpoint Of<T>(Func<T> capture, Action<T> restore, Action<T>? resume = null) =>
         new Steps<T>(capture, restore, resume, inner: null);
 
@@ -22,6 +25,13 @@ public abstract class Checkpoint
 
     /// <summary>Restores, and returns what resumes. An empty record changes nothing and gives null.</summary>
     public abstract Action? Read(StoredRecord stored);
+
+    private sealed class Nothing : Checkpoint
+    {
+        public override StoredRecord Write(bool asBytes) => default;
+
+        public override Action? Read(StoredRecord stored) => null;
+    }
 
     private sealed class Steps<T>(Func<T> capture, Action<T>? restore, Action<T>? resume, Checkpoint? inner) : Checkpoint
     {
