@@ -106,9 +106,10 @@ public sealed class RandomAnimTile : BaseTile
 
     private int FindChoice()
     {
-        MapController.Instance.TryGetElementByUUID(data.TriggerUuid, out RandomTileTrigger? trigger);
-        if (trigger is not null)
-            return trigger.SelectIndex >= 0 && trigger.SelectIndex < data.RandomItems.Length ? trigger.SelectIndex : NoChoice;
+        if (MapController.Instance is { } map
+            && map.TryGetElementByUUID(data.TriggerUuid, out RandomTileTrigger? trigger)
+            && trigger is { SelectIndex: var choice })
+            return choice >= 0 && choice < data.RandomItems.Length ? choice : NoChoice;
         EngineLog.Error("Can not find trigger", this);
         return NoChoice;
     }
