@@ -60,6 +60,7 @@ public sealed class Shader : Asset
 
     private static string NameOf(Shading shading) => shading switch
     {
+        Shading.Unlit => "CustomShader/Unlit/TextureAnim",
         Shading.Interface => "UI/Default",
         Shading.Grey or Shading.Shine => $"UI/{shading}",
         Shading.MaskedBackdrop => "CustomShader/UI/BackGroudWitMask",

@@ -76,7 +76,7 @@ public sealed class MoveAllDirTile : SlidingTile, IRebirth
 
     public void StartRunningForRebirthData(object? data) { }
 
-    protected override Vector3 PositionAt(float progress) => StartLocalPos + Move * EaseIn(progress);
+    protected override Vector3 PositionAt(float progress) => StartLocalPos + Move * SlideMotion.EaseIn(progress);
 
     private RD_MoveAllDirTile_DATA Capture() => new() { animData = anim.GetAnimData(), playPercent = playPercent };
 

@@ -50,6 +50,9 @@ public sealed class RandomAnimTile : BaseTile
 
     public override LevelRecord Record => LevelRecord.Of(ref data);
 
+    /// <summary>The colour in which a level editor draws a variant.</summary>
+    public static Color DebugColor(int index) => DebugColors[index % DebugColors.Length];
+
     public override void ReadBytes(byte[]? bytes)
     {
         if (bytes is not null)
@@ -98,7 +101,7 @@ public sealed class RandomAnimTile : BaseTile
             if (DebugIndex >= 0 && index != DebugIndex)
                 continue;
             var place = Position + Vector3.Right * item.ItemDeltaPosX;
-            DebugDraw.Line(place, place + Transform.Forward * item.BeginDistance, DebugColors[index % DebugColors.Length]);
+            DebugDraw.Line(place, place + Transform.Forward * item.BeginDistance, DebugColor(index));
             if (index == DebugIndex && GetComponentInChildren<ClipPlayer>(true) is { } player && player.Play(item.ItemAnim))
                 HoldAt(player, DebugPercent);
         }

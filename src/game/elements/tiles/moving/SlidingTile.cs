@@ -12,12 +12,10 @@ public abstract class SlidingTile : BaseTile
 
     public override void UpdateElement() => PlayByPercent(CurrentPercent);
 
-    public override float GetPercent(float distance) => Scalar.Clamp(MathF.Abs(Slide.SpeedScaler) * distance, -1, 1);
+    public override float GetPercent(float distance) => SlideMotion.Percent(Slide.SpeedScaler, distance);
 
-    public override void PlayByPercent(float percent) => Transform.LocalPosition = PositionAt(Scalar.Clamp01(percent + 1));
-
-    /// <summary>Slow at first and fastest on arrival.</summary>
-    protected static float EaseIn(float progress) => progress >= 1 ? 1 : 1 - MathF.Cos(progress * MathF.PI / 2);
+    public override void PlayByPercent(float percent) =>
+        Transform.LocalPosition = PositionAt(SlideMotion.Progress(percent));
 
     /// <summary>The local position from 0, the start of the move, to 1, its end.</summary>
     protected abstract Vector3 PositionAt(float progress);

@@ -1,0 +1,159 @@
+namespace VL2;
+
+/// <summary>An animated obstacle that starts at a marker or with the run, and has effects of its own on its model.</summary>
+public partial class AnimEnemyPro : ClipEnemy
+{
+    private const string MarkerName = "triggerPoint";
+
+    // A mesh that its clip has shrunk below this on every axis is not drawn.
+    private const float LeastVisibleScale = 0.01f;
+
+    public struct EnemyData : IReadWriteBytes
+    {
+        public float BeginDistance, ResetDistance, BaseBallSpeed;
+        public bool IfAutoPlay, IfLoop;
+        public float AudioPlayTime;
+
+        /// <summary>Where in the world the start marker stands.</summary>
+        public Vector3 BeginPos;
+
+        public bool IfHideBegin, IfStartPlay;
+
+        public void Transfer(ref RecordStream bytes)
+        {
+            bytes.Field(ref BeginDistance);
+            bytes.Field(ref ResetDistance);
+            bytes.Field(ref BaseBallSpeed);
+            bytes.Field(ref IfAutoPlay);
+            bytes.Field(ref IfLoop);
+            bytes.Field(ref AudioPlayTime);
+            bytes.Field(ref BeginPos);
+            bytes.Field(ref IfHideBegin);
+            bytes.Field(ref IfStartPlay);
+        }
+    }
+
+    public EnemyData data;
+
+    private ParticleEmitter[]? additionParticles;
+    private string m_currentAnimationName = "";
+    private bool _awaitsGameStart;
+
+    public override LevelRecord Record => LevelRecord.Of(ref data);
+
+    protected virtual bool DrivesInactiveEffects => false;
+
+    protected override AnimEnemy.EnemyData Timing => new()
+    {
+        BeginDistance = data.BeginDistance,
+        ResetDistance = data.ResetDistance,
+        BaseBallSpeed = data.BaseBallSpeed,
+        IfAutoPlay = data.IfAutoPlay,
+        IfLoop = data.IfLoop,
+        AudioPlayTime = data.AudioPlayTime,
+        IfHideBegin = data.IfHideBegin,
+    };
+
+    public override void ReadBytes(byte[]? bytes)
+    {
+        if (bytes is not null)
+            base.ReadBytes(bytes);
+    }
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        additionParticles ??= anim?.GetComponentsInChildren<ParticleEmitter>(DrivesInactiveEffects);
+        PlayParticle(additionParticles, false);
+        AwaitGameStart(data.IfStartPlay);
+    }
+
+    public override void ResetElement()
+    {
+        base.ResetElement();
+        AwaitGameStart(false);
+    }
+
+    public override void UpdateElement()
+    {
+        base.UpdateElement();
+        if (!MeshesShown)
+            return;
+        foreach (var mesh in meshRenders)
+        {
+            var scale = Vector3.Abs(mesh.Transform.WorldScale);
+            var visible = MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)) >= LeastVisibleScale;
+            if (mesh.Enabled != visible)
+                mesh.Enabled = visible;
+        }
+    }
+
+    public override void OnTriggerStop()
+    {
+        base.OnTriggerStop();
+        m_currentAnimationName = "";
+        PlayParticle(additionParticles, false);
+    }
+
+    public override void OnDrawGizmos() { }
+
+    protected override void OnRecordRead() => Transform.Find(MarkerName)?.Position = data.BeginPos;
+
+    protected override void OnRecordWriting()
+    {
+        if (Transform.Find(MarkerName) is not { } marker)
+            return;
+        data.BeginPos = marker.Position;
+        data.BeginDistance = ParentZ(marker.Position) - ParentZ(Position);
+    }
+
+    protected override void StartClip()
+    {
+        base.StartClip();
+        m_currentAnimationName = anim is null ? "" : ClipName;
+    }
+
+    protected override void PlayEffects()
+    {
+        if (IsLowEndQuality)
+            return;
+        PlayParticle(additionParticles, true);
+        base.PlayEffects();
+    }
+
+    protected override void OnContactEnter(BoxVolume other) => TriggerEnter(BaseRole.theBall);
+
+    protected override void OnFrame()
+    {
+        if (GameController.Instance?.IsGameStateChanged() == true)
+            ShowMeshes(MeshesShown);
+    }
+
+    protected override void OnDestroy() => AwaitGameStart(false);
+
+    private void AwaitGameStart(bool awaits)
+    {
+        if (awaits == _awaitsGameStart)
+            return;
+        _awaitsGameStart = awaits;
+        if (awaits)
+            Mod.Event.Subscribe(GameStartEventArgs.EventId, OnGameStart);
+        else
+            Mod.Event.Unsubscribe(GameStartEventArgs.EventId, OnGameStart);
+    }
+
+    private void OnGameStart(object? sender, EventArgs e)
+    {
+        if (e is not GameStartEventArgs { StartType: GameStartEventArgs.GameStartType.Normal }
+            || commonState != CommonState.None)
+            return;
+        OnTriggerPlay();
+        commonState = CommonState.Active;
+    }
+}
+
+/// <summary>The tutorial's rival, whose model has effects on parts that its clip switches on later.</summary>
+public sealed class AnimEnemyProByTutorialEnemyRole : AnimEnemyPro
+{
+    protected override bool DrivesInactiveEffects => true;
+}

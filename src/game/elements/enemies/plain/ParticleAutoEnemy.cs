@@ -1,0 +1,19 @@
+namespace VL2;
+
+/// <summary>An effect that plays from the moment it is placed, whatever its record says, until the role is past.</summary>
+public sealed class ParticleAutoEnemy : DistanceEffectEnemy
+{
+    public EffectEnemy.EnemyData data;
+
+    public override LevelRecord Record => LevelRecord.Of(ref data);
+
+    public override bool IfRebirthRecord => false;
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        PlayParticle();
+    }
+
+    public override void UpdateElement() => PlayBetween(data.BeginDistance, data.ResetDistance);
+}
