@@ -61,7 +61,7 @@ public sealed partial class RolePrince
             return;
         Transform.Position = pos;
         Mod.Event.Fire(this, Mod.Reference.Acquire<GameSucessEventArgs>());
-        SetFinishedType(LevelFinishedType.Win);
+        ResultPageDataModule.Current.FinishedType = LevelFinishedType.Win;
         RolePlayAnim(AnimType.SuccessState);
         m_dynamicBoneFactory?.SwitchDynamicBoneType(BoneType.ChangeToWin);
         ChangeStateTo(BallState.Finish);
@@ -114,11 +114,6 @@ public sealed partial class RolePrince
         UpdateDropDie();
     }
 
-    private static void SetFinishedType(LevelFinishedType type)
-    {
-        // Pending: ResultPageDataModule.FinishedType = type
-    }
-
     private void StartFrom(RebirthRoleData saved)
     {
         if (IfRebirthOnVehicle)
@@ -143,7 +138,7 @@ public sealed partial class RolePrince
         Mod.Event.Fire(this, Mod.Reference.Acquire<GameFailEventArgs>().Initialize(failType, position));
 
         var fell = death == BallState.DropDie;
-        SetFinishedType(fell ? LevelFinishedType.Fall : LevelFinishedType.Killed);
+        ResultPageDataModule.Current.FinishedType = fell ? LevelFinishedType.Fall : LevelFinishedType.Killed;
         if ((fell ? soundDropDie : soundCrashDie) is { } sound && PlayerDataModule.Instance.IsSoundPlayOn())
             sound.Play();
     }
