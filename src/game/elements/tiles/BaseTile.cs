@@ -29,20 +29,6 @@ public class BaseTile : BaseElement
 
     protected override Checkpoint Checkpoint => base.Checkpoint.With(() => new RD_BaseTile_DATA());
 
-    public override void Initialize()
-    {
-        base.Initialize();
-
-        // The pool switches off the child "collider", but cannot do that to a volume on the tile's own node.
-        GetComponent<BoxVolume>()?.Enabled = true;
-    }
-
-    public override void ResetElement()
-    {
-        base.ResetElement();
-        GetComponent<BoxVolume>()?.Enabled = false;
-    }
-
     public override void TriggerEnter(BaseRole? ball)
     {
         if (ball.Exists())
