@@ -12,5 +12,7 @@ public sealed class TutorialDataModule : IDataModule
 
     public bool IfShowTutorial(int LevelId) => true;
 
-    // Pending: WorldConfigureController.GetStartInfoByLevel: add float GetCountDownTime(int levelId), its m_StartAnimTime
+    /// <summary>Seconds from the start button to the role's walk-in.</summary>
+    public float GetCountDownTime(int levelId) =>
+        WorldConfigureController.Instance.GetStartInfoByLevel(levelId).m_StartAnimTime;
 }

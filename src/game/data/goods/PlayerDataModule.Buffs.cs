@@ -63,14 +63,14 @@ public sealed partial class PlayerDataModule
             ChangePlayerTempGoodsNum(goodsId, 1);
             _lentGoods[goodsId] = _lentGoods.GetValueOrDefault(goodsId) + 1;
         }
-        // Pending: set InsideGameDataModule.needRemoveTempGoods
+        InsideGameDataModule.Current.needRemoveTempGoods = true;
         Mod.Event.Fire(this, ChangeTempGoodsEvent.Make(isAdd: true));
     }
 
     /// <summary>Takes back what was lent and not spent.</summary>
     public void DeleteTempGoods()
     {
-        // Pending: clear InsideGameDataModule.needRemoveTempGoods (the take-back goes by _lentGoods, not by the flag)
+        InsideGameDataModule.Current.needRemoveTempGoods = false;
         foreach (var (goodsId, unspent) in _lentGoods.ToArray())
             ChangePlayerTempGoodsNum(goodsId, -unspent);
         Mod.Event.Fire(this, ChangeTempGoodsEvent.Make(isAdd: false));
@@ -94,7 +94,8 @@ public sealed partial class PlayerDataModule
 
     private void ActivateProp(PropsName prop)
     {
-        // Pending: first set InsideGameDataModule.HasUseRebirthItem for REBIRTH, and its GuideLine for PATHGUIDE
+        InsideGameDataModule.Current.HasUseRebirthItem |= prop == PropsName.REBIRTH;
+        InsideGameDataModule.Current.GuideLine |= prop == PropsName.PATHGUIDE;
         Mod.Event.FireNow(this, Mod.Reference.Acquire<PropsAddEventArgs>().Initialize(prop));
     }
 

@@ -60,8 +60,7 @@ public sealed class PlayerLocalVideoAwardData
     {
         if (GameDataModule.Instance.CurLevelId == GameCommon.TUTORIAL_LEVEL || hasDoFiveStar || hasShowFiveStarToday)
             return false;
-        // Pending: return whether ResultPageDataModule.Progress is above 99.
-        return false;
+        return ResultPageDataModule.Current.Progress >= PlayerLocalLevelData.FullProgress;
     }
 
     private void Store(out bool flag, bool value)

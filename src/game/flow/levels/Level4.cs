@@ -49,14 +49,12 @@ public sealed class Level4 : BaseLevel
 
     public override void DestroyLocal() => m_admission?.DestroyLocal();
 
-    public static void SetActiveForRenderer(SceneObject target, bool active)
-    {
-        foreach (var renderer in target.GetComponentsInChildren<Renderer>())
-            renderer.Enabled = active;
-    }
+    public static void SetActiveForRenderer(SceneObject target, bool active) =>
+        GameController.SetActiveForRenderer(target, active);
 
     private static void ShowRole(bool shown)
     {
-        // Pending: BaseRole.theBall, SetActiveForRenderer(BaseRole.theBall.SceneObject, shown)
+        if (BaseRole.theBall is { } role)
+            SetActiveForRenderer(role.SceneObject, shown);
     }
 }

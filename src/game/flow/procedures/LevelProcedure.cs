@@ -10,7 +10,9 @@ public sealed class LevelProcedure : BaseProcedure
     {
         SetUpCameras();
         IsChangeToSwitchScene = false;
-        // Pending: GameController. if (!Attempt("the level", GameController.Instance.Initialize)) return;
+        if (!Attempt("the level", StartLevel))
+            return;
+
         PlayerDataModule.Instance.AddPlayerEnterLevelTotalNum();
         ReleaseUnusedMemory();
         Mod.Event.FireNow(this, Mod.Reference.Acquire<EnterLevelProcedureEventArgs>());
@@ -29,4 +31,7 @@ public sealed class LevelProcedure : BaseProcedure
         base.OnLeave(procedureOwner, isShutdown);
         // Pending: HomeForm, HomeForm.QUIT_LEVEL_COUNT++
     }
+
+    private static void StartLevel() =>
+        (GameController.Instance ?? throw new InvalidOperationException("The scene has no GameController.")).Initialize();
 }

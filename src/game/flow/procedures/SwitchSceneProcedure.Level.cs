@@ -27,14 +27,15 @@ public sealed partial class SwitchSceneProcedure
 
     private static void TearDownLevel()
     {
-        // Pending: GameController. If GameController.Instance exists: OnExitGame(), then DestroyLocal()
+        GameController.Instance?.OnExitGame();
+        GameController.Instance?.DestroyLocal();
         LevelResources.theResource?.OnLevelExit();
     }
 
     private static IEnumerable<string?> LevelAssetPaths() =>
     [
         .. Map.GetLevelBrushPathList(),
-        // Pending: FairysManager.LoadFairyPath(PlayerDataModule.Instance.GetPlayerLevelAvaterId())
+        FairysManager.LoadFairyPath(PlayerDataModule.Instance.GetPlayerLevelAvaterId()),
         .. Resources.GetLevelResourcesPath(),
         .. from asset in Map.GetRelatedAssetData() where asset.AssetType == RelatedAssetData.Type_AnimClip select asset.Path,
     ];

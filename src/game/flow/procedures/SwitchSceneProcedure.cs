@@ -48,7 +48,7 @@ public sealed partial class SwitchSceneProcedure : BaseProcedure
         _stage = SwitchSceneStage.StartLoading;
         (_loadProgressOffset, _firstLoadSceneDependencyAsset, _firstLoadSceneUpdate) = (0, true, true);
         OpenForm(UIFormId.LoadingForm);
-        // Pending: GameElementCollector.ResetAllElement
+        GameElementCollector.ResetAllElement();
         Mod.Core.ResetToNormalSpeed();
 
         _switchToSceneId = procedureOwner.GetData<VarInt>(NextSceneIdKey)?.Value ?? 0;

@@ -26,8 +26,8 @@ public sealed partial class GameTools : MonoSingleton<GameTools>
         var registry = DataModuleManager.Instance;
         registry.RegisterDataModule(Player);
         registry.RegisterDataModule(new GameDataModule());
-        // Pending: InsideGameDataModule, registry.RegisterDataModule(new InsideGameDataModule())
-        // Pending: ResultPageDataModule, registry.RegisterDataModule(new ResultPageDataModule())
+        registry.RegisterDataModule(new InsideGameDataModule());
+        registry.RegisterDataModule(new ResultPageDataModule());
         registry.RegisterDataModule(new TutorialDataModule());
         registry.RegisterDataModule(new ShopDataModule());
         // Pending: ExchangeStoreDataModule, registry.RegisterDataModule(new ExchangeStoreDataModule())

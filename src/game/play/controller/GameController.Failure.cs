@@ -67,7 +67,7 @@ public sealed partial class GameController
     {
         if (Player.GetPlayerLevelData(LevelId).GetBuyOutRebirth() != 0 || !Run.IsPastFurthestBuyOut || Run.TryLevel
             || Run.DieCountForShowPromote != Tables.Row<Levels_levelTable>(LevelId)?.MaxDieCountForShowPromote
-            || IsInTutorialStage(TutorialStageId.STAGE_TUTORIAL_LEVEL))
+            || GameTools.IsInTutorialStage(TutorialStageId.STAGE_TUTORIAL_LEVEL))
             return;
 
         Mod.UI.OpenUIForm(UIFormId.BuyOutRebirthForm, userData: 0);

@@ -10,7 +10,7 @@ public sealed partial class GameController
     private long m_lastPlayPluginAdTimeStemp;
     private long m_lastRebirthPluginAdTimeStemp;
 
-    private static ScreenPluginAdController Adverts => ScreenPluginAdController.Instance;
+    private static ScreenPluginAdController Adverts => Player.PluginAdController;
 
     public void ResetPluginAdTimeStamp() => m_lastPlayPluginAdTimeStemp = m_lastRebirthPluginAdTimeStemp = Player.ServerTime;
 

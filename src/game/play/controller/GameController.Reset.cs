@@ -8,7 +8,7 @@ public sealed partial class GameController
         Music.StopGameMusic();
         m_railway.ResetRailway();
         m_cameraController.ResetController();
-        if (m_ball.CurrentRoleData.RoleId != m_currentWorldStartInfo.m_roleIndex)
+        if (m_ball.CurrentRoleData?.RoleId != m_currentWorldStartInfo.m_roleIndex)
         {
             m_ball.UnloadLocal(true);
             m_ball.ResetBall();
@@ -19,7 +19,7 @@ public sealed partial class GameController
         m_ball.SetBeginEmission();
         m_couple?.ResetCouple();
         m_propsController.RemoveAll();
-        CameraLookAt.ResetLookAtTarget();
+        CameraLookAt.Instance?.ResetLookAtTarget();
         CameraShake.ResetShakeCamra();
         Pet?.SwitchPetState(PetState.Ready);
         m_background?.ResetElement();
@@ -80,7 +80,7 @@ public sealed partial class GameController
             || m_map.GetGridDataById(gridId)?.m_gridCellDatasDictionary.GetValueOrDefault(point) is not { } cell)
             return null;
 
-        var substance = cell.m_substanceDatas.Find(s => s.m_type == vehicle.m_tileType && s.m_id == vehicle.m_vehicleID);
+        var substance = cell.m_substanceDatas.Find(s => s.m_type == (int)vehicle.m_tileType && s.m_id == vehicle.m_vehicleID);
         return substance is null ? null : m_map.CreateSubstanceFormBuffer(grid, point, substance);
     }
 

@@ -24,9 +24,9 @@ public sealed partial class GameController
         m_brushController = new(m_map);
         m_gridController = new(m_map);
         m_progressController = new();
-        m_propsController = PropsController.Builder();
+        m_propsController = VL2.PropsController.Builder();
         m_background = BackgroundManager.CreateBackground(m_currentWorldStartInfo.m_BackgroundIndex);
-        m_background?.Initialize(m_cameraController.m_Camera.Transform);
+        m_background?.Initialize(m_cameraController.m_Camera);
 
         Run.InitializeLevelData(LevelId, m_currentWorldStartInfo.m_levelDeltaLength);
         Run.InitBuyOutRebirth();

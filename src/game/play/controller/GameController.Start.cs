@@ -23,7 +23,7 @@ public sealed partial class GameController
 
     public void CutScene()
     {
-        m_cameraController.ChangeStateTo(CameraController.CameraState.CUTSCENE);
+        m_cameraController.SwitchCameraState(CameraController.CameraState.CUTSCENE);
         m_ball.ChangeToCutscene();
         m_couple?.ChangeToCutScene();
         Pet?.SwitchPetState(PetState.Admission);
@@ -37,7 +37,7 @@ public sealed partial class GameController
         m_ball.StartBall(savePoint);
         m_couple?.StartCouple();
         m_railway.StartRailway();
-        m_cameraController.ChangeStateTo(CameraController.CameraState.NORMAL);
+        m_cameraController.SwitchCameraState(CameraController.CameraState.NORMAL);
         if (savePoint is null)
             return;
 
@@ -79,7 +79,7 @@ public sealed partial class GameController
         Mod.UI.OpenUIForm(UIFormId.RuntimeForm);
         if (!IsTutorialLevel)
             Mod.UI.OpenUIForm(UIFormId.LevelStartForm, new LevelStartForm.ShowData { showRebirth = show.ShowRebirth });
-        if (LevelId == GameCommon.FIRST_LEVEL && IsInTutorialStage(TutorialStageId.STAGE_FIRST_LEVEL_BUFF))
+        if (LevelId == GameCommon.FIRST_LEVEL && GameTools.IsInTutorialStage(TutorialStageId.STAGE_FIRST_LEVEL_BUFF))
             GiveTutorialBuffs();
         GiveDelayedAdReward();
     }

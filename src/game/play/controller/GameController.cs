@@ -45,7 +45,9 @@ public sealed partial class GameController : Component
 
     public WorldConfigureController GetWorldConfigureController => Themes;
 
-    public GameDataModule GetGameDataModule => GameDataModule.Current;
+    public PropsController? PropsController => m_propsController;
+
+    public GameDataModule GetGameDataModule => GameDataModule.Instance;
 
     public PlayerDataModule GetPlayerDataModule => Player;
 
@@ -63,7 +65,7 @@ public sealed partial class GameController : Component
 
     private static InputController Steering => InputController.instance!;
 
-    private static int LevelId => GameDataModule.Current.CurLevelId;
+    private static int LevelId => GameDataModule.Instance.CurLevelId;
 
     private static bool IsTutorialLevel => LevelId == GameCommon.TUTORIAL_LEVEL;
 
@@ -175,12 +177,9 @@ public sealed partial class GameController : Component
 
     private static T New<T>() where T : EventArgs<T>, new() => Mod.Reference.Acquire<T>();
 
-    private static bool IsInTutorialStage(TutorialStageId stage) =>
-        TutorialManager.Instance.GetCurrentStageId() == stage;
-
-    private static void EndTutorialStage(TutorialStageId stage)
+    private static void EndTutorialStage(int stage)
     {
-        if (IsInTutorialStage(stage))
+        if (GameTools.IsInTutorialStage(stage))
             TutorialManager.Instance.EndCurrentStage();
     }
 }

@@ -36,7 +36,7 @@ public static class RevivePoints
     {
         if (current.m_rowKey.m_gridID == candidate.m_rowKey.m_gridID)
             return RowInGrid(current) >= RowInGrid(candidate) ? current : candidate;
-        if (Grid.GetParentGridsByGrid(deathGrid).Any(parent => parent.m_id == current.m_rowKey.m_gridID))
+        if (deathGrid.GetParentGridsByGrid().Any(parent => parent.m_id == current.m_rowKey.m_gridID))
             return candidate;
         return RowInLevel(current.m_rowKey) >= RowInLevel(candidate.m_rowKey) ? current : candidate;
 
@@ -52,7 +52,8 @@ public static class RevivePoints
             ? new(parentId, parent.m_height - 1)
             : new(key.m_gridID, key.m_row - 1);
 
-    private static GridData? DataOf(int gridId, TileMapScripTable tileMap) => tileMap.m_gridDatas.GetGridDataByID(gridId);
+    private static GridData? DataOf(int gridId, TileMapScripTable tileMap) =>
+        TileMapScripTableExtended.GetGridDataByID(tileMap.m_gridDatas, gridId);
 
     // Of equally near points the later one wins.
     private static OriginRebirthForRowValue? Nearest(List<OriginRebirthForRowValue> values, Vector3 position) =>

@@ -55,6 +55,25 @@ public sealed partial class InsideGameDataModule
         BuyOutRebirthIndex = 1;
     }
 
+    /// <summary>Notes a checkpoint as the last one passed and, if none was further, what the run had gained by then.</summary>
+    public void PassBuyOutCheckpoint(int uuid, Vector3 position, int progress)
+    {
+        if (TriggeredBuyOutRebirth.TryAdd(uuid, uuid))
+            BuyOutRebirthIndex++;
+        (BuyOutRebirthPoint, BuyOutRebirthProgress) = (position, progress);
+        if (BuyOutRebirthIndex == 1)
+            (FirstBuyOutRebirthPoint, FirstBuyOutRebirthProgress, FirstBuyOutRebirthUUID) = (position, progress, uuid);
+        if (FurthestBuyOutRebirthProgress >= ProgressPercentage)
+            return;
+
+        if (FurthestBuyOutRebirthProgress >= 0)
+            DieCountForShowPromote = 0;
+        FurthestBuyOutRebirthProgress = ProgressPercentage;
+        (BuyOutRebirthGainDiamounds, BuyOutRebirthGainDiamoundFragments) = (GainedDiamonds, GainedDiamondFragments);
+        (BuyOutRebirthGainCrowns, BuyOutRebirthGainCrownFragments) = (GainedCrowns, GainedCrownFragments);
+        (BuyOutRebirthPreDiamounds, BuyOutRebirthPreCrowns) = (PreDiamonds, PreCrowns);
+    }
+
     /// <summary>Prepares a new attempt from the revive point at the first or the last checkpoint passed.</summary>
     public void SetBuyOutRebirthData(bool isFirst)
     {

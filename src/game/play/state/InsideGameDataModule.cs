@@ -55,7 +55,7 @@ public sealed partial class InsideGameDataModule : IDataModule
         }
     }
 
-    private static int LevelId => GameDataModule.Current.CurLevelId;
+    private static int LevelId => GameDataModule.Instance.CurLevelId;
 
     public DataNames GetName() => DataNames.InsideGameDataModule;
 

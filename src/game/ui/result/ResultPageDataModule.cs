@@ -16,7 +16,7 @@ public sealed class ResultPageDataModule : IDataModule
     /// <summary>0 until the first run has ended.</summary>
     public LevelFinishedType FinishedType { get; set; }
 
-    public int LevelId => GameDataModule.Current.CurLevelId;
+    public int LevelId => GameDataModule.Instance.CurLevelId;
 
     public int Progress => ProgressManager.Instance.GetLastProgress(LevelId);
 
@@ -29,9 +29,9 @@ public sealed class ResultPageDataModule : IDataModule
 
     public int StarLevel => GameTools.Instacne.ComputerLevelStar(LevelId, Progress, DiamondNum, CrownNum);
 
-    public int MaxDiamondNum => GameDataModule.Current.GetLevelSetMaxDiamonds(LevelId);
+    public int MaxDiamondNum => GameDataModule.Instance.GetLevelSetMaxDiamonds(LevelId);
 
-    public int MaxCrownNum => GameDataModule.Current.GetLevelSetMaxCrowns(LevelId);
+    public int MaxCrownNum => GameDataModule.Instance.GetLevelSetMaxCrowns(LevelId);
 
     public int MaxProgress => PlayerDataModule.Instance.GetLevelMaxProgress(LevelId);
 

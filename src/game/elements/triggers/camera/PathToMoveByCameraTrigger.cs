@@ -1,9 +1,44 @@
 namespace VL2;
 
-// Pending: PathToMoveByCameraTrigger itself, its base class and behaviour
 /// <summary>A box that sends the camera along a curve.</summary>
-public partial class PathToMoveByCameraTrigger
+public sealed class PathToMoveByCameraTrigger : BaseTriggerBox
 {
+    /// <summary>Played in place of the clip that the record names.</summary>
+    public Clip? m_animationClip;
+
+    public ElementData m_data;
+
+    private RigClip _clip;
+
+    public override LevelRecord Record => LevelRecord.Of(ref m_data);
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        _clip = RigClip.For(m_animationClip, m_data.m_animationName);
+    }
+
+    public override void TriggerEnter(BaseRole? ball)
+    {
+        _clip.Play(this);
+        if (m_data.m_pathData.m_bezierPositions is null or [])
+            m_data.m_pathData.m_bezierPositions = SampleCurve();
+        Mod.Event.FireNow(this, Mod.Reference.Acquire<PathToMoveByCameraEventArgs>().Initialize(m_data));
+    }
+
+    public override void ResetElement()
+    {
+        base.ResetElement();
+        _clip.Remove();
+    }
+
+    protected override void OnRecordWriting() => m_data.m_pathData.KeepIfShort(SampleCurve());
+
+    private Vector3[] SampleCurve() => m_data.m_pathData.m_positions is [_, ..] points
+        ? ThreeBezier.GetPathByPositions(
+            m_data.m_isLocalSpace ? points : GetWorldPointsByLocal(points, Transform), m_data.m_pathData.m_smooth)
+        : [];
+
     public struct ElementData : IReadWriteBytes
     {
         public PathToMoveByRoleTrigger.PathToMoveByRoleTriggerData m_pathData;

@@ -6,7 +6,10 @@ public partial class PathToMoveByRoleTrigger
 {
     public struct PathToMoveByRoleTriggerData : IReadWriteBytes
     {
-        private const int LeastSmooth = 10;
+        public const int LeastSmooth = 10;
+
+        // A path with this many samples is sampled at the contact instead of being stored.
+        private const int TooManySamples = 500;
 
         /// <summary>3k + 1 control points of k cubic segments, in the trigger's space.</summary>
         public Vector3[] m_positions;
@@ -30,6 +33,20 @@ public partial class PathToMoveByRoleTrigger
             m_smooth = Math.Max(LeastSmooth, m_smooth),
             m_bezierPositions = m_bezierPositions is { Length: > 0 } ? [.. m_bezierPositions] : null,
         };
+
+        /// <summary>Samples the path in the space of the trigger's grid. Outside a grid nothing changes.</summary>
+        public void Bake(Transform trigger)
+        {
+            if (trigger.GetComponentInParents<Grid>() is { Transform: var grid })
+                KeepIfShort(ThreeBezier.GetPathByPositions(
+                    Array.ConvertAll(m_positions, point => grid.ToLocalPoint(trigger.ToWorldPoint(point))), m_smooth));
+        }
+
+        public void KeepIfShort(Vector3[] samples)
+        {
+            if (samples.Length < TooManySamples)
+                m_bezierPositions = samples;
+        }
 
         public void Transfer(ref RecordStream bytes)
         {

@@ -1,0 +1,30 @@
+namespace VL2;
+
+/// <summary>A trigger that acts at the first contact of each placement, and that a revive arms again.</summary>
+public abstract class OneShotTrigger : BaseTriggerBox
+{
+    public override bool IfRebirthRecord => false;
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        commonState = CommonState.None;
+    }
+
+    public override void ResetElement()
+    {
+        base.ResetElement();
+        commonState = CommonState.None;
+    }
+
+    public override void TriggerEnter(BaseRole? ball)
+    {
+        if (commonState != CommonState.None)
+            return;
+
+        Act(ball);
+        commonState = CommonState.Active;
+    }
+
+    protected abstract void Act(BaseRole? ball);
+}

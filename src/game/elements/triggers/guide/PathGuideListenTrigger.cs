@@ -1,0 +1,59 @@
+namespace VL2;
+
+/// <summary>A path guide for one branch of the road: it waits until a <see cref="PathGuideSendTrigger"/> calls it.</summary>
+public sealed class PathGuideListenTrigger : BasePathGuideTrigger
+{
+    public Data mData = new();
+
+    private bool mIsListenGroup;
+
+    public override LevelRecord Record => LevelRecord.OfBson(ref mData);
+
+    public override bool CanRecycle => false;
+
+    protected override PathGuideData Guide => mData;
+
+    protected override bool IsCalled => mIsListenGroup;
+
+    protected override Checkpoint Checkpoint => Checkpoint.Of(CaptureCalled, RestoreCalled, Resume);
+
+    public override void Initialize()
+    {
+        mIsListenGroup = false;
+        base.Initialize();
+    }
+
+    protected override void ForEachHandler(Action<int, EventHandler<EventArgs>> apply)
+    {
+        base.ForEachHandler(apply);
+        apply(PathGuideSendEventArgs.EventId, OnListenEvent);
+    }
+
+    private void OnListenEvent(object? sender, EventArgs e) =>
+        mIsListenGroup |= e is PathGuideSendEventArgs { Data.groupIDs: { } groups } && groups.Contains(mData.groupId);
+
+    private RebirthData CaptureCalled()
+    {
+        var saved = Capture<RebirthData>();
+        saved.isListenGroup = mIsListenGroup;
+        return saved;
+    }
+
+    private void RestoreCalled(RebirthData saved)
+    {
+        Restore(saved);
+        mIsListenGroup = saved.isListenGroup;
+    }
+
+    public sealed class Data : PathGuideData
+    {
+        public int groupId = 1;
+
+        public static Data DefaultValue => new();
+    }
+
+    public sealed class RebirthData : PathGuideRebirthData
+    {
+        public bool isListenGroup;
+    }
+}
