@@ -82,7 +82,7 @@ public sealed partial class GameController
         Player.BufferIsEnable(GameCommon.START_FREE_SHIELD),
         Player.BufferIsEnable(GameCommon.ORIGIN_REBIRTH_FREE),
         (int)ResultPageDataModule.Current.FinishedType,
-        Player.GetPlayerLevelData(LevelId).isShowGiftBox);
+        Player.GetPlayerLevelData(LevelId).isShowGiftBox ? 1 : 0);
 
     private void AnnounceIf(bool hasChanged, LevelPropertyType property)
     {
