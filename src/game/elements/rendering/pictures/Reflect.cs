@@ -54,7 +54,7 @@ public sealed class Reflect : Component
 
     private static Vector4 CameraSpacePlane(in Matrix4x4 view, Vector3 point, Vector3 normal)
     {
-        var direction = Vector3.Normalize(Vector3.TransformNormal(normal, view));
+        var direction = Vector3.TransformNormal(normal, view).Normalized;
         return new(direction, -Vector3.Dot(Vector3.Transform(point, view), direction));
     }
 }
