@@ -16,7 +16,7 @@ public static partial class TileMapTableParentFilter
         foreach (var (_, _, trigger) in all.Of<RandomAnimTrigger>())
         {
             var bounds = trigger.Read<RandomAnimTrigger.TriggerData>().CollideBounds;
-            Control<RandomAnimEnemy.EnemyData>(
+            Control<RandomAnimTile.TileData>(
                 trigger, bounds, enemies, "RandomAnimEenmy", (ref data) => ref data.TriggerUuid);
             Control<RandomNormalAward.AwardData>(
                 trigger, bounds, awards, "RandomNormalAward", (ref data) => ref data.TriggerUuid);
