@@ -37,7 +37,7 @@ public sealed class MoveData
 
     public void ReverseDir() => ForwardDir = -ForwardDir;
 
-    /// <summary>True while the speed is still changing. There is no clock: the time follows from the position.</summary>
+    /// <summary>True while the speed changes. There is no clock: the time follows from the position.</summary>
     public bool GetNextPos(Vector3 currentPos, float deltaTime, out Vector3 nextPos)
     {
         var travelled = Vector3.Dot(currentPos - Pbegin, ForwardDir);

@@ -16,7 +16,7 @@ public abstract partial class BaseRole
     private readonly Dictionary<int, RoleMaterialNodeData> m_materialDatas = [];
     private Renderer[]? m_bodyRenderers;
 
-    /// <summary>Lights the model's rim, or gives it back the settings that <see cref="GetInnerGlowData"/> saved.</summary>
+    /// <summary>Lights the model's rim, or gives it back what <see cref="GetInnerGlowData"/> saved.</summary>
     public void ShowInnerGlowData(bool enable, InnerGlowType type)
     {
         var color = type == InnerGlowType.Invincible ? s_invincibleGlow : s_shieldGlow;

@@ -124,7 +124,8 @@ public abstract partial class BaseRole : Component, IOriginRebirth
 
     public GameController? GetGameController => field ??= GameController.Instance;
 
-    public float RealRotateSpeed => CurrentVehicle is { VehicleRotateSpeed: >= 0 and var speed } ? speed : RotationSpeed;
+    public float RealRotateSpeed =>
+        CurrentVehicle is { VehicleRotateSpeed: >= 0 and var speed } ? speed : RotationSpeed;
 
     public int GainedCrownFragment => InsideGameDataModule.Current.GainedCrownFragments;
 

@@ -47,7 +47,8 @@ public static class RoleManager
     private static BaseRole? Make(RoleData row)
     {
         var resources = LevelResources.theResource;
-        if (resources?.GetLevelResource(AssetUtility.GetRolePrefabAsset(row.RolePrefabPath)) is not SceneObject template)
+        var templatePath = AssetUtility.GetRolePrefabAsset(row.RolePrefabPath);
+        if (resources?.GetLevelResource(templatePath) is not SceneObject template)
             return null;
 
         var role = (BaseRole)template.Instantiate().AddComponent(row.RoleClassType);

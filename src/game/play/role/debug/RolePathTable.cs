@@ -1,6 +1,6 @@
 namespace VL2;
 
-/// <summary>A recorded way through a level. A level that carries one steers the role by it, as an aid to authors.</summary>
+/// <summary>A recorded way through a level, along which the role is led as an aid to authors.</summary>
 public sealed class RolePathTable : Asset
 {
     public List<RolePathNode> PathData = [];

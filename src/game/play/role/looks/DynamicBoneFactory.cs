@@ -7,7 +7,8 @@ public sealed class DynamicBoneFactory(BaseRole? baseRole, RoleDynamicBoneData? 
 
     public enum DynamicBoneType
     {
-        Initialize, StartBall, Cutscene, OpenRightWind, OpenLeftWind, CloseWind, ResetBall, RebirthResetBall, ChangeToWin,
+        Initialize, StartBall, Cutscene, OpenRightWind, OpenLeftWind, CloseWind,
+        ResetBall, RebirthResetBall, ChangeToWin,
     }
 
     public DynamicBoneType CurrentDynamicBoneType { get; private set; }
@@ -27,7 +28,8 @@ public sealed class DynamicBoneFactory(BaseRole? baseRole, RoleDynamicBoneData? 
     {
         if (data?.m_dynamicBoneDataForState.Find(state => state.m_dynamicBoneType == type) is not { } situation)
             return;
-        var findRoot = type is DynamicBoneType.Initialize or DynamicBoneType.ResetBall or DynamicBoneType.RebirthResetBall;
+        var findRoot =
+            type is DynamicBoneType.Initialize or DynamicBoneType.ResetBall or DynamicBoneType.RebirthResetBall;
         foreach (var index in situation.m_indexs)
         {
             if (data.m_dynamicBoneDatas.ElementAtOrDefault(index) is { } settings

@@ -7,7 +7,7 @@ public sealed partial class RolePrince
 
     private static readonly string[] animStateNameDic = Enum.GetNames<AnimType>()[..(int)AnimType.Length];
 
-    /// <summary>Animations that are reached by a transition when one state plays, and played outright otherwise.</summary>
+    /// <summary>Animations reached by a transition from one state, and played outright from any other.</summary>
     private static readonly Dictionary<AnimType, (AnimType From, string Flag, AnimType Outright)> s_transitions = new()
     {
         [AnimType.JumpState] = (AnimType.RunState, "RunToJump", AnimType.JumpState),
@@ -20,7 +20,8 @@ public sealed partial class RolePrince
         [AnimType.FloatState] = (AnimType.FlyState, "FlyToFloat", AnimType.FloatState),
     };
 
-    public override void RolePlayAnim(AnimType animType, int layerID = 0, float normalizedTime = 0, bool ifForce = false)
+    public override void RolePlayAnim(
+        AnimType animType, int layerID = 0, float normalizedTime = 0, bool ifForce = false)
     {
         // A request that no transition has taken yet would fire the next time that its state comes round.
         ResetAnimFlag();

@@ -128,7 +128,7 @@ public sealed partial class RolePrince
         return away.X <= tile.TileWidth && away.Z <= tile.TileHeight;
     }
 
-    /// <summary>For a role that is put somewhere: what it stands in there is entered anew, and nothing on the way.</summary>
+    /// <summary>Wherever the role is put next, it enters anew what is there, and nothing on the way.</summary>
     private void ForgetContacts()
     {
         (LastTile, CurrentTile, currentGrid) = (null, null, null);

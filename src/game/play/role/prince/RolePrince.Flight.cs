@@ -55,7 +55,7 @@ public sealed partial class RolePrince
 
     public override float GetJumpPercent() => jumpUtilInfo?.GetPercentByPosZ(Transform.Position) ?? 0;
 
-    /// <summary>Lands a role on its way down; with <paramref name="ifContinue"/>, without the landing animation.</summary>
+    /// <summary>Lands a role on its way down; one that will continue plays no landing animation.</summary>
     public override void CallEndJump(float tileY, bool ifContinue = false)
     {
         if (!IfJumpingDown)
@@ -70,6 +70,8 @@ public sealed partial class RolePrince
             RolePlayAnim(AnimType.SuperJumpToRoll);
         else if (jumpType == JumpType.Ship)
             RolePlayAnim(AnimType.JumpOnBoatStandState);
+        else if (jumpType == JumpType.Normal && IsPlaying(AnimType.SuperJumpState))
+            RolePlayAnim(AnimType.RunState); // The pose of a revive in the air does not end by itself.
     }
 
     public override void ResetPosY(float tileY) => SetPositionY(tileY + StandingHeight);

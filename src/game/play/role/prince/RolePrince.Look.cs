@@ -51,7 +51,7 @@ public sealed partial class RolePrince
         ResetMoodFaces(MoodFaceType.None);
     }
 
-    /// <summary>The role has only happy faces: the first angry one leaves its face as it is, the others clear it.</summary>
+    /// <summary>Only happy faces show: the first angry one changes nothing, the others clear the face.</summary>
     public void ResetMoodFaces(MoodFaceType type)
     {
         if (type == MoodFaceType.Angry_1)

@@ -58,7 +58,8 @@ public sealed partial class RolePrince
         m_transformPathDatas = pathData;
         m_transformsPath = pathData.m_bezierTransfroms is [_, ..] baked
             ? baked
-            : ThreeBezier.GetPathByPathToMoveTransform(Array.ConvertAll(pathData.m_transfroms, ToGrid), pathData.m_smooth);
+            : ThreeBezier.GetPathByPathToMoveTransform(
+                Array.ConvertAll(pathData.m_transfroms, ToGrid), pathData.m_smooth);
         currentPathPointIndex = pathPointIndex;
         ChangeStateTo(BallState.PathToMoveFixed);
     }
@@ -84,7 +85,8 @@ public sealed partial class RolePrince
     }
 
     private static bool FindGround(Vector3 position, Vector3 up, out RayHit ground) => Contacts.Raycast(
-        new(position + up * GroundProbeRise, Vector3.Down), out ground, GroundProbeLength, Layers.Mask(Layers.AutoMesh));
+        new(position + up * GroundProbeRise, Vector3.Down),
+        out ground, GroundProbeLength, Layers.Mask(Layers.AutoMesh));
 
     /// <summary>This frame's step from a position towards a point ahead; z is the rail's business and stays.</summary>
     private static Vector3 StepTowards(Vector3 position, Vector3 next, float fromZ) => next.Z > fromZ
@@ -133,7 +135,8 @@ public sealed partial class RolePrince
                 CallChangeToPathToMoveLerp(from.m_pathLerpData, from.PathLerpTriggerIndex, from.currentPathPointIndex);
                 return true;
             case BallState.PathToMoveFixed:
-                CallChangeToPathToMoveFixed(from.m_transformPathDatas, from.PathFixTriggerIndex, from.currentPathPointIndex);
+                CallChangeToPathToMoveFixed(
+                    from.m_transformPathDatas, from.PathFixTriggerIndex, from.currentPathPointIndex);
                 return true;
             default:
                 return false;
@@ -203,7 +206,8 @@ public sealed partial class RolePrince
         if (GetPathNextPathToMoveTransform(railZ + Stride, m_transformsPath, out var next, out var rotation, out _))
         {
             GridPosition = StepTowards(GridPosition, next, railZ);
-            Model.Rotation = Quaternion.Mix(Model.Rotation, rotation, m_transformPathDatas.m_rotationSpeed * Clock.Delta);
+            var turn = m_transformPathDatas.m_rotationSpeed * Clock.Delta;
+            Model.Rotation = Quaternion.Mix(Model.Rotation, rotation, turn);
         }
         else
         {

@@ -118,10 +118,11 @@ public sealed partial class RolePrince
     {
         if (IfRebirthOnVehicle)
             RolePlayAnim(saved.m_roleAnimType);
+        var pointIndex = saved.m_currentPathToMoveIndex;
         if (saved.m_roleState == BallState.PathToMove)
-            ChangeToPathToMove(m_pathData with { m_ifHaveEffect = saved.m_trailActive }, saved.m_currentPathToMoveIndex);
+            ChangeToPathToMove(m_pathData with { m_ifHaveEffect = saved.m_trailActive }, pointIndex);
         else if (saved.m_roleState == BallState.PathToMoveFixed)
-            ChangeToPathToMoveFixed(m_transformPathDatas, saved.m_currentPathToMoveIndex);
+            ChangeToPathToMoveFixed(m_transformPathDatas, pointIndex);
     }
 
     private void Die(BallState death, FailType failType, Vector3 position)

@@ -35,7 +35,7 @@ public sealed partial class RolePrince
         return speed;
     }
 
-    /// <summary>A target of exactly 0 is a finger that has only just come down, and leaves the role where it is.</summary>
+    /// <summary>A target of exactly 0 is a finger that has just come down, and leaves the role be.</summary>
     public override float GetMoveXParam(float targetX) => targetX == 0 ? 0 : (targetX - BallMoveOffset()) * SlideSpeed;
 
     public override void ResetTurning(float horizonDegree) => Model.Rotation = Quaternion.MixSpherical(
@@ -78,7 +78,7 @@ public sealed partial class RolePrince
         UpdateForceMove();
     }
 
-    /// <summary>On a path or a rope, where an early win does not end the steering. Returns the sideways speed.</summary>
+    /// <summary>On a path or a rope, an early win does not end the steering. Returns the sideways speed.</summary>
     private float SteerOffTrack()
     {
         if (currentInputType == InputType.Horizen)

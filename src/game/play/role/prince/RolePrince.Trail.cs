@@ -13,7 +13,7 @@ public sealed partial class RolePrince
 
     private static readonly string[] s_trailNodes = ["arcaneFlash", "Wings/TRAIL1", "Wings/TRAIL2"];
 
-    /// <summary>Each with the length, in seconds, that the template gave it. The first decides when a fade is over.</summary>
+    /// <summary>Each with its full length in seconds. The first decides when a fade is over.</summary>
     private (Trail Trail, float Length)[] _trails = [];
     private SceneObject ballJumpTailEffect = null!;
     private Transform ballJumpWingsEffect = null!;
