@@ -1,0 +1,97 @@
+namespace Veloria.Tests.Game;
+
+public sealed class SteeringTests : RoleTest
+{
+    public SteeringTests() => Hover();
+
+    private float Offset => Position.X - CentreX;
+
+    [Fact]
+    public void The_role_closes_on_the_target_turning_towards_it_and_stops_when_the_finger_lifts()
+    {
+        Touch(360);
+        Touch(540);
+        Step(14);
+
+        // A fifteenth of what is left, each frame.
+        Assert.Equal(2.75f * (1 - MathF.Pow(14f / 15, 15)), Offset, 1e-3f);
+        Assert.True(Role.ballModelObj.Transform.Forward.X > 0.5f);
+
+        var reached = Offset;
+        Lift();
+        RunFor(1);
+        Touch(100);
+        RunFor(1);
+        Assert.Equal(reached, Offset);
+        AssertNear(Vector3.Forward, Role.ballModelObj.Transform.Forward);
+    }
+
+    [Theory]
+    [InlineData("disabled")]
+    [InlineData("paused")]
+    [InlineData("won")]
+    public void Steering_is_ignored(string why)
+    {
+        Pointer.EnableInput(why != "disabled");
+        Pointer.PauseInput(why == "paused");
+        Role.IfWinBeforeFinish = why == "won";
+        Touch(360);
+        Touch(700);
+        RunFor(0.5f);
+        Assert.Equal(0, Offset);
+    }
+
+    [Theory]
+    [InlineData(720, 0, 1)]
+    [InlineData(0, 720, -1)]
+    public void The_move_limit_stops_the_role_within_a_step_and_lets_it_back(float outward, float back, int side)
+    {
+        Role.RoleMoveLimit = 2;
+        Touch(360);
+        Touch(outward);
+        RunFor(1);
+        Assert.InRange(Offset * side, 2, 2.25f);
+        Touch(back);
+        Assert.True(Offset * side < 2);
+    }
+
+    [Theory]
+    [InlineData(true, 3, 0.4f)]
+    [InlineData(true, -3, -0.05f)]
+    [InlineData(false, 3, 0.05f)]
+    [InlineData(false, -3, -0.4f)]
+    public void Wind_helps_steering_with_it_and_hinders_steering_against_it(bool blowsRight, float target, float step)
+    {
+        Blow(new() { m_isRightWind = blowsRight, m_windIntensity = 2, m_windResistance = 4 });
+        Assert.Equal(target * 4, Role.MoveX(target));
+        Assert.Equal(step, Offset, 1e-4f);
+    }
+
+    [Fact]
+    public void Wind_carries_a_role_that_nobody_steers_past_the_limit_until_it_drops()
+    {
+        Role.RoleMoveLimit = 1;
+        Blow(new() { m_stillWindIntensity = -2 });
+        RunFor(1);
+        Mod.Event.FireNow(this, Mod.Reference.Acquire<WindCloseEventArgs>());
+        RunFor(1);
+        Assert.Equal(-2, Offset, 1e-3f);
+    }
+
+    [Fact]
+    public void Forced_guidance_leads_the_role_only_while_input_is_off_and_ends_with_its_stretch()
+    {
+        Role.SetForceHorizonData(new() { BeginPos = Position, EndPos = new(CentreX + 3, 0, 6), GridTrans = Ground });
+        RunTo(1);
+        Assert.Equal(0, Offset);
+
+        Pointer.EnableInput(false);
+        RunTo(3);
+        Assert.Equal(Position.Z / 2, Offset, 1e-3f);
+        RunTo(7);
+        Assert.Null(Role.forceHorizonData);
+    }
+
+    private void Blow(WindOpenTrigger.WindData wind) =>
+        Mod.Event.FireNow(this, Mod.Reference.Acquire<WindOpenEventArgs>().Initialize(wind));
+}
