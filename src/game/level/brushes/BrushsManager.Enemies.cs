@@ -33,5 +33,70 @@ public static partial class BrushsManager
             "Base/Levels/Samurai/Brushes/Enemy", 1500..1507, 1521..1522, 1530..1532, 1541..1542, 1551..1558,
             1561..1564, 1571, 1581..1599)
         .Folder("Base/Levels/Thief_2/Brushes/Enemy", 1603..1614, 1616..1625, 1627..1638)
-        .Folder("Base/Levels/Commons/Brushes/Enemy", 10001..10009, 10011..10013);
+        .Folder("Base/Levels/Commons/Brushes/Enemy", 10001..10009, 10011..10013)
+        .Name("Effect_common_tiaodianzhiyin", 0)
+        .Name("Award_Crown", 1, 10001)
+        .Name("Award_Diamond", 2, 10002)
+        .Name("Award_Diamond-3", 4, 10003)
+        .Name("Tutorial_Enemy_role_sprite", 6)
+        .Name("Award_Diamond_lv2", 68)
+        .Name("Award_Crown_lv2", 69)
+        .Name("Effect_huangfangzi_c_03 15", 336)
+        .Name("Crown_Fragment", 354, 10004)
+        .Name("Diamond_Fragment", 356, 10006)
+        .Name("Award_Crown_Tutorial", 443)
+        .Name("Award_Diamond_Tutorial", 444)
+        .Name("Fate_Enemy_Tanqin01", 452, 461)
+        .Name("Award_Diamond_lv4", 539)
+        .Name("Award_Crown_lv4", 540)
+        .Name("Theif_Award_Diamond", 900)
+        .Name("Thief_Crown_Fragment", 932)
+        .Name("Jazz_Crown_Fragment", 1198)
+        .Name("RandomAnimEnemy", 1207)
+        .Name("RandomNormalDiamond", 1214)
+        .Name("Award_Diamond_RainBow", 1245, 10013)
+        .Name("NormalEnemy_1301", 1301, 1338)
+        .Name("NormalEnemy_1302", 1302, 1339)
+        .Name("NormalEnemy_1305", 1305, 1342)
+        .Name("NormalEnemy_1306", 1306, 1343)
+        .Name("NormalEnemy_1307", 1307, 1344)
+        .Name("NormalEnemy_1308", 1308, 1345)
+        .Name("NormalEnemy_1309", 1309, 1346)
+        .Name("NormalEnemy_1310", 1310, 1347)
+        .Name("NormalEnemy_1311", 1311, 1348)
+        .Name("NormalEnemy_1312", 1312, 1349)
+        .Name("NormalEnemy_1313", 1313, 1350)
+        .Name("Fate_Enemy_MagicBlack00", 9000)
+        .Name("Tutorial_Award_Crown", 10011)
+        .Name("Tutorial_Award_Diamond", 10012)
+        .Add<AnimEnemy>(
+            13, 17..19, 25..26, 29, 33..34, 36..38, 44, 59, 63..65, 74..75, 312..314, 393, 507, 510, 528, 535,
+            537..538, 555, 1321, 1323, 1326..1328)
+        .Add<AnimEnemyPro>(
+            0, 3, 5, 7, 9..11, 77, 79..80, 91..94, 150..151, 308..311, 320, 323..324, 328, 332..333, 337..344,
+            349..353, 358..361, 363..364, 369, 372, 381..384, 386..387, 391..392, 400, 402..404, 408, 410..424,
+            431..434, 436..437, 439..442, 446..452, 454..456, 458..465, 468..471, 473..479, 481..484, 486..492,
+            495..498, 503, 505..506, 529, 549, 558..561, 641..645, 648, 650, 654..661, 702..703, 705..709, 711..714,
+            716..718, 721..723, 725..727, 729, 731..745, 747..750, 760..765, 905..914, 917..922, 924..925, 931, 935,
+            1000..1001, 1003, 1101..1102, 1105..1108, 1110..1111, 1115..1119, 1123..1133, 1163, 1181, 1189..1190,
+            1192, 1201..1206, 1209..1213, 1218..1239, 1242..1244, 1246..1251, 1253..1262, 1314..1318, 1320, 1322,
+            1324..1325, 1330..1331, 1333, 1336..1350, 1410..1411, 1501..1504, 1507, 1521..1522, 1530..1532,
+            1541..1542, 1551..1554, 1558, 1561..1564, 1571, 1583..1590, 1592..1597, 1599, 1603..1614, 1616..1623,
+            1627..1636, 9000..9004)
+        .Add<AnimEnemyProByTutorialEnemyRole>(6)
+        .Add<AnimFinshHideEnemy>(15)
+        .Add<EffectEnemy>(
+            39..42, 76, 396, 425, 438, 445, 457, 472, 480, 501, 512, 514, 520, 525..526, 533, 542..543, 545..546, 548,
+            783..784, 787..790, 1182, 1191, 1196, 1335, 1414, 1624..1625, 1637)
+        .Add<MoveAllEnemy>(22, 367, 405..406, 429..430, 467, 557)
+        .Add<NormalEnemy>(
+            30, 35, 43, 101..116, 315..319, 321..322, 325..327, 329..331, 334..336, 378, 409, 531..532, 541, 720, 728,
+            1139..1140, 1215..1217, 1300..1313)
+        .Add<RandomAnimEnemy>(1207)
+        .AddQualified<RoleLineTrigger>(494)
+        .Add<CrownAward>(1, 69, 443, 540, 10001, 10011)
+        .Add<CrownFragment>(354, 932, 1198, 10004)
+        .Add<DiamondAward>(2, 4, 68, 444, 539, 900, 1245, 10002..10003, 10012..10013)
+        .Add<DiamondFragment>(356, 10006)
+        .Add<RandomNormalDiamond>(1214);
 }

@@ -27,10 +27,13 @@ public static partial class BrushsManager
         .Name("AiJi_shamo_xiapo", 523)
         .Name("AiJi_shamo_03", 525)
         .Name("Background_end", 526)
+        .Name("Jazz_Midground_Gu", 1101)
+        .Name("Jazz_Midground_Gu_S", 1102)
         .Name("Samurai_Tile_Muban", 1501)
         .Add<NormalMidground>(
             2..11, 13, 15..17, 19..20, 23..27, 29..31, 35..36, 38..39, 41..43, 47, 56..74, 76, 78..82, 300..339,
             401..402, 501..505, 508, 512..513, 520, 524, 527, 1000..1010, 1501)
+        .Add<SynchronizedAnimationMidground>(1101..1102)
         .Add<UnrecycleMidground>(1, 34, 37, 44..46, 75, 506..507, 514..515, 522..523, 525..526);
 
     private static BrushTable Groups() => new BrushTable()
