@@ -21,7 +21,10 @@ public static partial class ElementRebirthUtil
         node.LocalScale = saved.localScale;
     }
 
-    /// <summary>Restores only whether a fixed part of an element shows; a world pose would tear it off the element.</summary>
+    /// <summary>For a fixed part of an element, only whether it shows: a world pose would tear it off.</summary>
+    public static RD_ElementTransform_DATA GetActiveData(this Transform? node) =>
+        new() { ifActive = node.Exists() && node.SceneObject.IsActive };
+
     public static void SetActiveData(this Transform? node, RD_ElementTransform_DATA? saved)
     {
         if (node.Exists() && saved is not null)

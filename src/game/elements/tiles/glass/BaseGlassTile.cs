@@ -67,7 +67,7 @@ public class BaseGlassTile : BaseTile
     }
 
     private RD_BaseGlassTile_DATA Capture() =>
-        new() { currentState = currentState, borderParts = borderParts.GetTransData() };
+        new() { currentState = currentState, borderParts = [.. borderParts.Select(part => part.GetActiveData())] };
 
     private void Restore(RD_BaseGlassTile_DATA saved)
     {

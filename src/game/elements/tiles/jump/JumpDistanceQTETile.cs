@@ -80,10 +80,10 @@ public class JumpDistanceQTETile : BaseJumpTile
 
     private RD_JumpDistanceQTETile_DATA Capture() => new()
     {
-        m_state1Transform = state1.GetTransData(),
-        m_state2Transform = state2.GetTransData(),
-        m_modelTransform = model.GetTransData(),
-        m_effectTransform = effect.GetTransData(),
+        m_state1Transform = state1.GetActiveData(),
+        m_state2Transform = state2.GetActiveData(),
+        m_modelTransform = model.GetActiveData(),
+        m_effectTransform = effect.GetActiveData(),
         m_effect = particles.GetParticlesData(),
         m_jumpMat = Emission,
     };

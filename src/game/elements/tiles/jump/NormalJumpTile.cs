@@ -38,8 +38,8 @@ public sealed class NormalJumpTile : BaseJumpTile
     {
         collidePos = collidePos,
         trans = Transform.GetTransData(),
-        state1 = state1.GetTransData(),
-        state2 = state2.GetTransData(),
+        state1 = state1.GetActiveData(),
+        state2 = state2.GetActiveData(),
         m_jumpMat = Emission,
     };
 

@@ -40,8 +40,8 @@ public sealed class TrapRootTile : DrivingTrapTile
     {
         collidePos = collidePos,
         trans = Transform.GetTransData(),
-        state1 = state1.GetTransData(),
-        state2 = state2.GetTransData(),
+        state1 = state1.GetActiveData(),
+        state2 = state2.GetActiveData(),
     };
 
     private void Restore(RD_TrapRootTile_DATA saved)
