@@ -18,6 +18,7 @@ internal sealed class Bake
         Binder = new Binder(this);
         Assets = new AssetBuilder(this);
         Clips = new ClipBuilder(this);
+        Brushes = new BrushShelf(this);
     }
 
     public IReadOnlyList<SourceFile> Files { get; }
@@ -31,6 +32,8 @@ internal sealed class Bake
     public Binder Binder { get; }
     public AssetBuilder Assets { get; }
     public ClipBuilder Clips { get; }
+    public BrushShelf Brushes { get; }
+    public List<BakedLevel> Levels { get; } = [];
     public Package Package { get; } = new();
 
     /// <summary>Reads the theme and declares every entry of every source file.</summary>

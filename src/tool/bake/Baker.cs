@@ -17,6 +17,7 @@ internal sealed class Baker(string sourceFolder, string packageFolder)
         ("sources", bake => bake.ReadSources()),
         ("tables", bake => new TableBaker(bake).Run()),
         ("assets", bake => bake.Assets.BuildAll()),
+        ("levels", bake => new LevelBaker(bake).Run()),
         ("asset paths", bake => bake.Package.CheckMentions(bake.Problems)),
     ];
 
@@ -42,7 +43,7 @@ internal sealed class Baker(string sourceFolder, string packageFolder)
             Progress?.Invoke(name);
         }
 
-        if (bake.Problems.Count == 0 && bake.Problems.Guard(() => Publish(PackageWriter.Write(bake.Package))))
+        if (bake.Problems.Count == 0 && bake.Problems.Guard(() => Publish(bake)))
         {
             File.WriteAllText(StampFile, Stamp(files));
             bake.Cache.Prune();
@@ -60,8 +61,10 @@ internal sealed class Baker(string sourceFolder, string packageFolder)
     ]));
 
     /// <summary>Writes beside the old package and swaps, so that an interrupted bake leaves no mixture.</summary>
-    private void Publish(Dictionary<string, byte[]> files)
+    private void Publish(Bake bake)
     {
+        Dictionary<string, byte[]> files = PackageWriter.Write(bake.Package);
+        files[LevelIndex.FileName] = LevelIndex.Write(bake.Levels.Select(level => level.Entry));
         string staging = packageFolder + ".new";
         Delete(staging);
         foreach ((string name, byte[] bytes) in files)

@@ -107,7 +107,11 @@ internal sealed class AssetBuilder(Bake bake)
         if (folder.Kind == typeof(Texture) && built is Sprite sprite)
             built = sprite.Texture!;
         if (folder.PathFormat != null && !definition.IsAbstract)
-            bake.Package.Add(folder, definition.Name, built, definition.Place);
+        {
+            string name = bake.Brushes.Of(definition)?.Data.m_resourcesPath ?? definition.Name;
+            bake.Package.Add(folder, name, built, definition.Place);
+        }
+
         foreach (Node path in paths)
             bake.Package.Add(folder, path.Text, built, path.Place);
     }
@@ -124,6 +128,8 @@ internal sealed class AssetBuilder(Bake bake)
             if (map["type"] is TextNode type && (kind.IsAbstract || char.IsUpper(type.Text.FirstOrDefault())))
                 (kind, isTyped) = (bake.Classes.Need(type.Text, typeof(Asset), "asset class", type.Place), true);
             node = isTyped ? map.Without("paths", "name", "type") : map.Without("paths", "name");
+            if (folder?.Name == BrushShelf.Folder)
+                node = node.Map.Without(BrushShelf.Keys);
         }
 
         EngineObject built = kind switch

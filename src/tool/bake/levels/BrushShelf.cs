@@ -1,0 +1,66 @@
+using VL2;
+
+namespace Veloria.Tool;
+
+/// <summary>A template of `brushes/` with the catalogue entry that serves it.</summary>
+/// <param name="Record">The fields of its level record that hold wherever it is placed.</param>
+internal sealed record Brush(Definition Definition, BrushData Data, MapNode Record);
+
+/// <summary>Gives each template that names an element class one of that class's brush ids.</summary>
+internal sealed class BrushShelf(Bake bake)
+{
+    public const string Folder = "brushes";
+
+    /// <summary>The keys of a definition that are not part of its template.</summary>
+    public static readonly string[] Keys = ["brush", "record"];
+
+    private Dictionary<Definition, Brush> Brushes => field ??= HandOutIds();
+
+    public Brush? Of(Definition definition) => definition.Folder == Folder ? Brushes.GetValueOrDefault(definition) : null;
+
+    public Brush Need(Node name) =>
+        Of(bake.Library.Need(name, "brush", found => found.Folder == Folder))
+        ?? throw name.Error($"'{name.Text}' has no brush id: give it 'brush: ItsElementClass'");
+
+    private Dictionary<Definition, Brush> HandOutIds()
+    {
+        List<(Definition Definition, MapNode Source, Node Wish)> wishes = [];
+        foreach (Definition definition in bake.Library.All.Where(it => it is { Folder: Folder, IsAbstract: false }))
+        {
+            bake.Problems.Guard(() =>
+            {
+                if (bake.Expander.Expand(definition) is MapNode source && source["brush"] is TextNode wish)
+                    wishes.Add((definition, source, wish));
+            });
+        }
+
+        // Some ids share a template, so it is paths that are handed out. Those who name an id go first.
+        HashSet<string> taken = [];
+        Dictionary<Definition, Brush> brushes = [];
+        foreach ((Definition definition, MapNode source, Node wish) in wishes.OrderBy(it => !it.Wish.Text.Contains(' ')))
+        {
+            bake.Problems.Guard(() =>
+            {
+                BrushData data = Candidates(wish).FirstOrDefault(free => taken.Add(free.m_resourcesPath))
+                    ?? throw wish.Error($"no brush id is free for '{wish.Text}'");
+                brushes[definition] = new Brush(definition, data, source["record"]?.Map ?? new MapNode(wish.Place, []));
+            });
+        }
+
+        return brushes;
+    }
+
+    /// <summary>For `Class` or `Class id`.</summary>
+    private IEnumerable<BrushData> Candidates(Node wish)
+    {
+        string[] words = wish.Text.Split(' ', 2);
+        Type type = bake.Classes.Need(words[0], typeof(BaseElement), "element class", wish.Place);
+        int? id = words is [_, var number] ? new TextNode(wish.Place, number).Int : null;
+
+        // The element's own kind decides, since the map looks a brush up by that.
+        TileObjectType kind = ((BaseElement)FieldSchema.NewInstance(type)).GetTileObjectType;
+        return BrushsManager.GetBrushDatasByType(kind)!.Values
+            .Where(data => data.m_typeClass == type && data.m_id == (id ?? data.m_id))
+            .OrderBy(data => data.m_id);
+    }
+}

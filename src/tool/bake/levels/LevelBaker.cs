@@ -1,0 +1,138 @@
+using VL2;
+
+namespace Veloria.Tool;
+
+/// <summary>A level as far as it can be made without playing it.</summary>
+/// <param name="Revives">Empty at first. The level's scene refers to it already.</param>
+/// <param name="Source">Its whole definition, expanded.</param>
+internal sealed record BakedLevel(LevelEntry Entry, TileMapScripTable Table, OriginRebirthData Revives, MapNode Source)
+{
+    /// <summary>Gives each checkpoint the percentage of its snapshot, once those are recorded.</summary>
+    public void FillCheckpointProgress(Bake bake)
+    {
+        using var stage = new LevelStage(bake, Table.m_gridDatas[0].m_height, Source.Place);
+        try
+        {
+            Table.DealBuyOutPercentByRebirth(Revives);
+        }
+        catch (InvalidOperationException fault)
+        {
+            throw Source.Error(fault.Message);
+        }
+    }
+}
+
+/// <summary>Turns each definition of `levels/` into a scene with its table, world settings and list of assets.</summary>
+internal sealed class LevelBaker(Bake bake)
+{
+    public const string Folder = "levels";
+
+    /// <summary>The frames that pass between the start button and the role's first step, beyond the wait itself.</summary>
+    private const float StartLagSeconds = 0.05f;
+
+    private static readonly string[] Keys =
+        ["id", "tempo", "wait", "ordinary", "start", "themes", "scene", "assets", "records", "legend", "scenery", "bars", "play"];
+
+    public void Run()
+    {
+        foreach (Definition definition in bake.Library.All.Where(it => it is { Folder: Folder, IsAbstract: false }))
+        {
+            bake.Problems.Subject = definition.Id;
+            bake.Problems.Guard(() => Build(definition.Name, bake.Expander.Expand(definition).Map.Allow(Keys)));
+        }
+
+        bake.Problems.Subject = null;
+    }
+
+    private static IEnumerable<string> CastOf(WorldStartInfo start, Node where)
+    {
+        foreach (int id in (start.m_preloadRoleIndexList ?? []).Prepend(start.m_roleIndex))
+        {
+            RoleData role = RoleManager.RoleDataDic.GetValueOrDefault(id) ?? throw where.Error($"there is no role {id}");
+            yield return AssetUtility.GetRolePrefabAsset(role.RolePrefabPath);
+            yield return AssetUtility.GetRoleConfigAsset(role.RoleDataPath);
+        }
+
+        if (BackgroundManager.BackDataDic.TryGetValue(start.m_BackgroundIndex, out BackgroundData? background))
+            yield return background.BackPrefabPath;
+    }
+
+    private static T Need<T>(SceneAsset scene, Node where) where T : Component =>
+        scene.Contents.GetComponentInChildren<T>(includeInactive: true)
+        ?? throw where.Error($"a level's scene needs a {typeof(T).Name}");
+
+    private static void LayRail(Railway rail, LevelPlan plan)
+    {
+        rail.SpeedForward = plan.Speed;
+        rail.StartWorldOrigin = Vector3.UnitX * LevelPlan.CentreX;
+        rail.Transform.LocalPosition = plan.Start + Vector3.UnitZ * LevelPlan.WalkInRows;
+        if (rail.Transform.Find(Railway.NodeRoleStart) is { } start)
+            start.LocalPosition = start.LocalPosition with { Z = -LevelPlan.WalkInRows };
+    }
+
+    private void Build(string name, MapNode source)
+    {
+        Node id = source.Need("id");
+        bake.Rows.Check(nameof(Levels_levelTable), id);
+        var plan = new LevelPlan(source);
+        WorldConfigureScriptTable world = WorldOf(source, plan);
+        TileMapScripTable table = TableOf(source, plan, ref world.m_worldStartInfo);
+        var revives = new OriginRebirthData();
+
+        Node sceneSource = source.Need("scene");
+        var scene = (SceneAsset)bake.Assets.Read(sceneSource.Map, typeof(SceneAsset), name);
+        LayRail(Need<Railway>(scene, sceneSource), plan);
+        LevelResources resources = Need<LevelResources>(scene, sceneSource);
+        resources.SetTileMapTable(table);
+        resources.SetWorldConfigTable(world);
+        resources.SetOriginRebirthData(revives);
+        resources.SetLevelResourceTable(PathListOf(source, world, table));
+
+        bake.Package.Add(ContentFolder.Named("scenes"), name, scene, source.Place);
+        var entry = new LevelEntry(id.Int, name, AssetUtility.GetSceneAsset(name), plan.Route);
+        bake.Levels.Add(new BakedLevel(entry, table, revives, source));
+    }
+
+    private WorldConfigureScriptTable WorldOf(MapNode source, LevelPlan plan)
+    {
+        var world = new WorldConfigureScriptTable();
+        bake.Binder.Fill(world, MapNode.Of(nameof(world.m_worldStartInfo), source.Need("start")), owner: null);
+        world.m_worldStartInfo.m_StartAnimTime = Math.Max(0, plan.StartRow / plan.Speed - StartLagSeconds);
+        foreach (Entry look in source.Need("themes").Map.Entries)
+        {
+            var theme = new VL2.Theme { m_index = world.m_themes.Count };
+            bake.Binder.Fill(theme, look.Value.Map, owner: null);
+            world.m_themes.Add(theme);
+        }
+
+        return world.m_themes.Count > 0 ? world : throw source.Need("themes").Error("a level needs a theme");
+    }
+
+    private TileMapScripTable TableOf(MapNode source, LevelPlan plan, ref WorldStartInfo start)
+    {
+        using var stage = new LevelStage(bake, plan.GridRows, source.Place);
+        MapNode defaults = source["records"]?.Map ?? new MapNode(source.Place, []);
+        foreach (Piece piece in plan.Pieces)
+            bake.Problems.Guard(() => stage.Place(piece, defaults));
+
+        if (source["ordinary"]?.Bool ?? true)
+            LevelRules.CheckAwards(stage, source.Place, bake.Problems);
+        int finishRow = LevelRules.FinishRow(stage, source.Place);
+        LevelRules.CheckCells(stage, bake.Problems);
+        LevelRules.CheckGaps(stage, plan, finishRow, bake.Problems);
+
+        // The game measures progress to the grid's end plus this, counting rows from 1.
+        start.m_levelDeltaLength = finishRow + 1 - plan.GridRows;
+        return stage.Export(start.m_showRow);
+    }
+
+    private TextAsset PathListOf(MapNode source, WorldConfigureScriptTable world, TileMapScripTable table)
+    {
+        Node start = source.Need("start");
+        string[] cast = [.. CastOf(world.m_worldStartInfo, start)];
+        foreach (string path in cast.Concat(table.m_relatedAsset.Select(asset => asset.Path)))
+            bake.Package.Mention(path, start.Place);
+        IEnumerable<Node> listed = source["assets"]?.Map.Entries.SelectMany(group => group.Value.Items) ?? [];
+        return new TextAsset(string.Join('\n', cast.Concat(listed.Select(bake.Binder.ReadText)).Distinct()));
+    }
+}

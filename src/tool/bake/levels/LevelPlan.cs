@@ -1,0 +1,111 @@
+namespace Veloria.Tool;
+
+/// <summary>A level's source worked out into pieces, a route and the measures of its opening.</summary>
+internal sealed class LevelPlan
+{
+    public const int Columns = 21;
+    public const float CentreX = Columns / 2f;
+
+    /// <summary>The role walks these rows before the rail takes it along.</summary>
+    public const int WalkInRows = 2;
+
+    /// <summary>Room for scenery beyond the last row.</summary>
+    private const int RunOutRows = 40;
+
+    /// <summary>A parent's key has three digits for its row.</summary>
+    private const int MostRows = 1000 - RunOutRows;
+
+    private readonly MapNode _legend;
+    private readonly List<TrackRow> _rows;
+    private readonly SortedDictionary<int, Vector3> _route = [];
+
+    public LevelPlan(MapNode source)
+    {
+        _legend = source.Need("legend").Map;
+        _rows = TrackMap.Read(source);
+        Speed = source.Need("tempo").Float * TrackMap.RowsPerBeat / 60;
+        StartRow = source.Need("wait").Int * TrackMap.RowsPerBeat;
+        if (_rows.Count > MostRows || _rows.Count <= StartRow + TrackMap.RowsPerBeat)
+            throw source.Need("bars").Error($"a level runs on past its opening, for at most {MostRows} rows");
+
+        Start = CellAt(StartRow, lane: 0);
+        _route[StartRow] = Start;
+        for (int row = 0; row < _rows.Count; row++)
+            LayRow(row);
+        LayFixtures();
+        foreach (Entry rule in source["scenery"]?.Map.Entries ?? [])
+            Pieces.AddRange(Scatter.Lay(rule, GridRows, row => CellAt(row, lane: 0)));
+    }
+
+    public List<Piece> Pieces { get; } = [];
+
+    /// <summary>Rows a second.</summary>
+    public float Speed { get; }
+
+    /// <summary>The tune starts at row 0, so the role waits on the row that the tune has reached when it sets off.</summary>
+    public int StartRow { get; }
+
+    public Vector3 Start { get; }
+
+    public int GridRows => _rows.Count + RunOutRows;
+
+    public LevelRoute Route => new([.. _route.Values], Speed);
+
+    public Place PlaceOf(int row) => RowAt(row).Place;
+
+    private TrackRow RowAt(int row) => _rows[Math.Clamp(row, 0, _rows.Count - 1)];
+
+    private Vector3 CellAt(int row, float lane) => new(CentreX + lane, RowAt(row).Height, row + 0.5f);
+
+    private void LayRow(int row)
+    {
+        TrackRow line = _rows[row];
+        List<float> awardLanes = [];
+        foreach (TrackMark mark in line.Marks)
+        {
+            foreach (MapNode source in SourcesOf(mark, line.Place))
+            {
+                Piece piece = Piece.At(CellAt(row, mark.Lane), source, line.Place, mark.IsMirrored);
+                Pieces.Add(piece);
+                if (piece.MarksRoute)
+                    awardLanes.Add(piece.Position.X - CentreX);
+            }
+        }
+
+        // Several pads or awards side by side leave the way open.
+        IReadOnlyList<float> lanes = line.RouteLanes.Count > 0 || awardLanes.Distinct().Count() != 1
+            ? line.RouteLanes
+            : awardLanes;
+        if (lanes.Count > 0 && row > StartRow)
+            _route[row] = CellAt(row, lanes.Average());
+    }
+
+    private IEnumerable<MapNode> SourcesOf(TrackMark mark, Place place)
+    {
+        Node entry = Meaning(mark.Name, place);
+        if (mark.IsMirrored && (entry as MapNode)?["mirrored"] is { } twin)
+            entry = Meaning(twin.Text, twin.Place);
+        return Piece.SourcesOf(entry);
+    }
+
+    private Node Meaning(string name, Place place) => _legend[name]
+        ?? throw place.Error(Spelling.Unknown("legend entry", name, _legend.Entries.Select(entry => entry.Key)));
+
+    /// <summary>What every level needs and no author should have to place.</summary>
+    private void LayFixtures()
+    {
+        LayFixture("start", CellAt(StartRow + WalkInRows + 1, lane: 0));
+        for (int first = 0; first < _rows.Count; first += TrackMap.RowsPerBar)
+        {
+            // A jump may start in the bar before and land in the bar after.
+            IEnumerable<int> around = Enumerable.Range(first - TrackMap.RowsPerBar, TrackMap.RowsPerBar * 3);
+            LayFixture("pit", CellAt(first, lane: 0) with { Y = around.Min(row => RowAt(row).Height) });
+        }
+    }
+
+    private void LayFixture(string name, Vector3 cell)
+    {
+        if (_legend[name] is { } entry)
+            Pieces.AddRange(Piece.SourcesOf(entry).Select(source => Piece.At(cell, source, entry.Place)));
+    }
+}

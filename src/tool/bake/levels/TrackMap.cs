@@ -1,0 +1,104 @@
+using System.Globalization;
+
+namespace Veloria.Tool;
+
+/// <summary>One use of a legend's entry in a row. Lanes count from the middle of the road, to the right.</summary>
+internal readonly record struct TrackMark(string Name, float Lane, bool IsMirrored);
+
+/// <summary>One line of a text map.</summary>
+/// <param name="Height">That of the floor.</param>
+/// <param name="RouteLanes">Where the line marks the route.</param>
+internal sealed record TrackRow(Place Place, float Height, IReadOnlyList<TrackMark> Marks, IReadOnlyList<float> RouteLanes)
+{
+    public TrackRow Mirrored() => this with
+    {
+        Marks = [.. Marks.Select(mark => mark with { Lane = -mark.Lane, IsMirrored = true })],
+        RouteLanes = [.. RouteLanes.Select(lane => -lane)],
+    };
+}
+
+/// <summary>Reads a level's bars into rows, in running order.</summary>
+internal static class TrackMap
+{
+    public const int RowsPerBeat = 4, RowsPerBar = 16;
+
+    private const char Empty = '.', RouteMark = '*';
+    private const string HeightWord = "y=", MirroredWord = "mirrored";
+
+    public static List<TrackRow> Read(MapNode level)
+    {
+        MapNode bars = level.Need("bars").Map;
+        IEnumerable<Node> order = level["play"]?.Items ?? [.. bars.Entries.Select(bar => new TextNode(bar.Place, bar.Key))];
+        List<TrackRow> rows = [];
+        foreach (Node use in order)
+        {
+            string[] words = use.Text.Split(' ');
+            if (words is not ([_] or [_, MirroredWord]))
+                throw use.Error($"expected 'NAME' or 'NAME {MirroredWord}'");
+            Node text = bars[words[0]]
+                ?? throw use.Error(Spelling.Unknown("bar", words[0], bars.Entries.Select(bar => bar.Key)));
+            List<TrackRow> part = ReadBars(text, height: rows.LastOrDefault()?.Height ?? 0);
+            if (part.Count % RowsPerBar != 0)
+                throw text.Error($"'{words[0]}' has {part.Count} rows, which is not a whole number of {RowsPerBar}-row bars");
+            rows.AddRange(words.Length == 1 ? part : part.Select(row => row.Mirrored()));
+        }
+
+        return rows;
+    }
+
+    private static List<TrackRow> ReadBars(Node text, float height)
+    {
+        List<TrackRow> rows = [];
+        foreach ((int index, string line) in text.Text.Split('\n').Index())
+        {
+            // A block of text starts on the line after its key.
+            Place place = text.Place with { Line = text.Place.Line + 1 + index };
+            string[] words = line.Split('#')[0].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (words.Length > 0)
+                rows.AddRange(ReadLine(words, place, rows.LastOrDefault()?.Height ?? height));
+        }
+
+        return rows;
+    }
+
+    private static IEnumerable<TrackRow> ReadLine(string[] words, Place place, float height)
+    {
+        List<TrackMark> marks = [];
+        List<float> route = [];
+        int times = 1;
+        foreach (string word in words)
+        {
+            if (word is [':', .. var count])
+                times = new TextNode(place, count).Int is > 0 and var positive ? positive : throw place.Error("repeat at least once");
+            else if (word is ['@', .. var named])
+                marks.Add(ReadNamed(named, place));
+            else if (word.StartsWith(HeightWord, StringComparison.Ordinal) && TryNumber(word[HeightWord.Length..], out float y))
+                height = y;
+            else
+                ReadLayer(word, place, marks, route);
+        }
+
+        return Enumerable.Repeat(new TrackRow(place, height, marks, route), times);
+    }
+
+    private static bool TryNumber(string text, out float number) =>
+        float.TryParse(text, CultureInfo.InvariantCulture, out number);
+
+    private static TrackMark ReadNamed(string text, Place place) => text.Split(':', 2) is [var name, var lane]
+        ? new TrackMark(name, new TextNode(place, lane).Float, IsMirrored: false)
+        : new TrackMark(text, 0, IsMirrored: false);
+
+    private static void ReadLayer(string layer, Place place, List<TrackMark> marks, List<float> route)
+    {
+        if (layer.Length % 2 == 0)
+            throw place.Error($"'{layer}' has no middle lane: a layer has an odd number of cells");
+        foreach ((int index, char symbol) in layer.Index())
+        {
+            int lane = index - layer.Length / 2;
+            if (symbol == RouteMark)
+                route.Add(lane);
+            else if (symbol != Empty)
+                marks.Add(new TrackMark(symbol.ToString(), lane, IsMirrored: false));
+        }
+    }
+}
