@@ -16,7 +16,8 @@ public sealed class TileTests : ElementTest
     [Theory]
     [InlineData(BallState.Move, "", "Normal to 3.8, 1.5 high", "QTE to 6, 2 high, no trail")]
     [InlineData(BallState.JumpUp, "", "", "")]
-    [InlineData(BallState.JumpDown, "land", "land; Normal to 3.8, 1.5 high", "go on; QTEBetween to 6, 2 high, no trail")]
+    [InlineData(BallState.JumpDown, "land", "land; Normal to 3.8, 1.5 high",
+        "go on; QTEBetween to 6, 2 high, no trail")]
     [InlineData(BallState.NormalDrop, "end drop", "Normal to 3.8, 1.5 high", "QTE to 6, 2 high, no trail")]
     public void A_tile_answers_a_touch_by_what_the_role_is_doing(BallState state, string road, string pad, string chain)
     {
@@ -79,7 +80,8 @@ public sealed class TileTests : ElementTest
         RunTo(10, glass);
 
         AssertNear(Vector3.Down, glass.Position);
-        Assert.Equal([false, true], glass.Transform.Find("model")!.Children.ToArray().Select(it => it.SceneObject.IsActive));
+        Assert.Equal([false, true],
+            glass.Transform.Find("model")!.Children.ToArray().Select(it => it.SceneObject.IsActive));
         AssertNear(glass.Position, glass.Transform.Find("model/border3")!.Position);
     }
 
@@ -173,7 +175,8 @@ public sealed class TileTests : ElementTest
     [Fact]
     public void Swinging_tiles_follow_the_distance_run()
     {
-        var across = Place<HorizonMoveTile>(new HorizonMoveTile.TileData { MoveSpeed = MathF.PI, Index = 1, IfRoot = true });
+        var across =
+            Place<HorizonMoveTile>(new HorizonMoveTile.TileData { MoveSpeed = MathF.PI, Index = 1, IfRoot = true });
         var along = Place<VerticalMoveTile>(new VerticalMoveTile.TileData { MoveSpeed = -MathF.PI, MoveDistance = 3 });
 
         RunTo(0, across);
@@ -203,7 +206,8 @@ public sealed class TileTests : ElementTest
     [Fact]
     public void A_hidden_tile_shows_at_the_fragment_it_needs_within_its_window()
     {
-        var record = new NormalTileAsFragementData { m_beginDistance = -10, m_resetDistance = -1, m_needFragmentCount = 2 };
+        var record =
+            new NormalTileAsFragementData { m_beginDistance = -10, m_resetDistance = -1, m_needFragmentCount = 2 };
         var tile = Place<NormalTileAsFragement>(record);
         var renderer = tile.SceneObject.AddComponent<MeshRenderer>();
         tile.LateInitialize();

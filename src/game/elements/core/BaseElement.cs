@@ -1,6 +1,8 @@
 namespace VL2;
 
-/// <summary>Anything that the map places from a brush: its identity and the calls that it gets during its life.</summary>
+/// <summary>
+/// Anything that the map places from a brush: its identity and the calls that it gets during its life.
+/// </summary>
 /// <remarks>
 /// Instances are pooled. Each placement runs <see cref="ReadBytes"/>, <see cref="Initialize"/> and
 /// <see cref="LateInitialize"/>, and ends with <see cref="ResetElement"/>.
@@ -59,7 +61,9 @@ public abstract partial class BaseElement : Component, IHearable, IDistancePlaye
         set => (_groupTrans, _groundGrid) = (value, value?.GetComponent<Grid>());
     }
 
-    /// <summary>How far the role has run past the element along its grid; negative while it is still before it.</summary>
+    /// <summary>
+    /// How far the role has run past the element along its grid; negative while it is still before it.
+    /// </summary>
     public float RoleDistance => RoleGridZ - GridZ(Transform.Position);
 
     /// <summary>How far along the element's grid the role is.</summary>
@@ -67,7 +71,9 @@ public abstract partial class BaseElement : Component, IHearable, IDistancePlaye
 
     public float GridZ(Vector3 worldPoint) => (groupTransform?.ToLocalPoint(worldPoint) ?? worldPoint).Z;
 
-    /// <summary>The same in the space of the element's parent, which is the grid unless it rides on something.</summary>
+    /// <summary>
+    /// The same in the space of the element's parent, which is the grid unless it rides on something.
+    /// </summary>
     public float ParentZ(Vector3 worldPoint) => (Transform.Parent?.ToLocalPoint(worldPoint) ?? worldPoint).Z;
 
     public void SetGrid(Grid? grid)

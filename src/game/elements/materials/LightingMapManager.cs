@@ -5,7 +5,8 @@ public static class LightingMapManager
 {
     public static LightingMapSubstanceGroupData GetSubstanceGroupDataByGameOject(SceneObject? target, bool chindren)
     {
-        var renderers = chindren ? target?.GetComponentsInChildren<Renderer>() : target?.GetComponents<Renderer>().Take(1);
+        var renderers =
+            chindren ? target?.GetComponentsInChildren<Renderer>() : target?.GetComponents<Renderer>().Take(1);
         return new() { m_lightingMapSubstanceDatas = [.. (renderers ?? []).Select(SettingsOf)] };
     }
 

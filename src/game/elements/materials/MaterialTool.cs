@@ -30,7 +30,8 @@ public static class MaterialTool
     public static void SetMaterialTag(Renderer renderer, string tag, string value) =>
         renderer.SharedMaterial?.SetTag(tag, value);
 
-    public static bool IsTransparentMaterial(Renderer renderer) => GetMaterialTag(renderer, "RenderType") == "Transparent";
+    public static bool IsTransparentMaterial(Renderer renderer) =>
+        GetMaterialTag(renderer, "RenderType") == "Transparent";
 
     public static void SetMaterialKeyWord(Renderer renderer, string keyword, bool enabled) =>
         renderer.SharedMaterial?.SetKeyword(keyword, enabled);

@@ -30,7 +30,8 @@ public abstract class BaseBackgroundElement : Component, IOriginRebirth, IElemen
 
     public virtual byte[] GetOriginRebirthBsonData(object? obj) => Checkpoint?.WriteBytes() ?? [];
 
-    public virtual void SetOriginRebirthData(object? dataInfo) => _resume = Checkpoint?.Read(StoredRecord.OfText(dataInfo));
+    public virtual void SetOriginRebirthData(object? dataInfo) =>
+        _resume = Checkpoint?.Read(StoredRecord.OfText(dataInfo));
 
     public virtual void SetOriginRebirthBsonData(byte[]? dataInfo) =>
         _resume = Checkpoint?.Read(StoredRecord.OfBytes(dataInfo));

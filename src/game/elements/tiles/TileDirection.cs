@@ -18,7 +18,9 @@ public static class TileDirectionExtension
         _ => Vector3.Zero,
     };
 
-    /// <summary>A move along one axis: a direction on that axis forces the distance's sign, any other keeps it.</summary>
+    /// <summary>
+    /// A move along one axis: a direction on that axis forces the distance's sign, any other keeps it.
+    /// </summary>
     public static Vector3 Along(this TileDirection direction, Vector3 axis, float distance) =>
         Vector3.Dot(direction.ToVector(), axis) == 0 ? axis * distance : direction.ToVector() * MathF.Abs(distance);
 }

@@ -7,7 +7,9 @@ namespace VL2;
 /// </remarks>
 public abstract class Checkpoint
 {
-    /// <summary>Writes an empty entry and reads nothing, for an element that is listed in a snapshot all the same.</summary>
+    /// <summary>
+    /// Writes an empty entry and reads nothing, for an element that is listed in a snapshot all the same.
+    /// </summary>
     public static Checkpoint None { get; } = new Nothing();
 
     public static Checkpoint Of<T>(Func<T> capture, Action<T> restore, Action<T>? resume = null) =>
@@ -33,7 +35,8 @@ public abstract class Checkpoint
         public override Action? Read(StoredRecord stored) => null;
     }
 
-    private sealed class Steps<T>(Func<T> capture, Action<T>? restore, Action<T>? resume, Checkpoint? inner) : Checkpoint
+    private sealed class Steps<T>(Func<T> capture, Action<T>? restore, Action<T>? resume, Checkpoint? inner)
+        : Checkpoint
     {
         public override StoredRecord Write(bool asBytes)
         {

@@ -11,7 +11,9 @@ public static partial class ElementRebirthUtil
             ? player.States.FirstOrDefault(state => player.IsPlayingClip(state.Name))
                 ?? player.States.FirstOrDefault(state => state.Clip == player.DefaultClip)
             : player[animName];
-        return state is null ? null : new() { animaName = state.Name, animTime = state.Time, ifPlaying = player.IsPlaying };
+        return state is null
+            ? null
+            : new() { animaName = state.Name, animTime = state.Time, ifPlaying = player.IsPlaying };
     }
 
     public static void SetAnimData(this ClipPlayer? player, RD_ElementAnim_DATA? saved, ProcessState process)
@@ -48,13 +50,14 @@ public static partial class ElementRebirthUtil
     public static RD_ElementAnim_DATA[]? GetAnimationData(this Transform? effectRoot) =>
         PerChild(effectRoot, (child, _) => child.GetComponentInChildren<ClipPlayer>().GetAnimData() ?? new());
 
-    public static RD_ElementAnimator_DATA GetAnimData(this StateAnimator? animator) => !animator.Exists() ? new() : new()
-    {
-        ifPlaying = animator.IsRunning,
-        speed = animator.CurrentState.Speed,
-        normalizedTime = animator.CurrentState.NormalizedTime,
-        animHash = animator.CurrentState.Hash,
-    };
+    public static RD_ElementAnimator_DATA GetAnimData(this StateAnimator? animator) =>
+        !animator.Exists() ? new() : new()
+        {
+            ifPlaying = animator.IsRunning,
+            speed = animator.CurrentState.Speed,
+            normalizedTime = animator.CurrentState.NormalizedTime,
+            animHash = animator.CurrentState.Hash,
+        };
 
     /// <summary>Unlike the other pieces, a state machine takes one value and ignores a combination.</summary>
     public static void SetAnimData(this StateAnimator? animator, RD_ElementAnimator_DATA? saved, ProcessState process)

@@ -12,7 +12,8 @@ public static partial class ElementRebirthUtil
             particleTime = effect.Time,
         };
 
-    public static void SetParticleData(this ParticleEmitter? effect, RD_ElementParticle_DATA? saved, ProcessState process)
+    public static void SetParticleData(
+        this ParticleEmitter? effect, RD_ElementParticle_DATA? saved, ProcessState process)
     {
         if (!effect.Exists() || saved is null)
             return;

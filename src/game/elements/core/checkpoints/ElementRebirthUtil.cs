@@ -1,6 +1,8 @@
 namespace VL2;
 
-/// <summary>Captures and restores the recurring pieces of a checkpoint. A missing piece or record is passed over.</summary>
+/// <summary>
+/// Captures and restores the recurring pieces of a checkpoint. A missing piece or record is passed over.
+/// </summary>
 public static partial class ElementRebirthUtil
 {
     public static RD_ElementTransform_DATA GetTransData(this Transform? node) => !node.Exists() ? new() : new()

@@ -3,7 +3,8 @@ namespace VL2;
 /// <summary>A tile that, once set off, falls away as the role runs on past it.</summary>
 public class BaseGlassTile : BaseTile
 {
-    private static readonly string[] s_borderPaths = ["model/border1", "model/border2", "model/border3", "model/border4"];
+    private static readonly string[] s_borderPaths =
+        ["model/border1", "model/border2", "model/border3", "model/border4"];
 
     public enum GlassState { Wait, Active, InActive }
 

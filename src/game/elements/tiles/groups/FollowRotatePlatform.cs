@@ -28,7 +28,9 @@ public sealed class FollowRotatePlatform : BaseGroup, IBrushTrigger
 
     public GroupData data;
 
-    /// <summary>Where the platform started along its grid; its own travel must not change the role's distance.</summary>
+    /// <summary>
+    /// Where the platform started along its grid; its own travel must not change the role's distance.
+    /// </summary>
     private float _startZ;
 
     public override LevelRecord Record => LevelRecord.Of(ref data);
@@ -43,7 +45,8 @@ public sealed class FollowRotatePlatform : BaseGroup, IBrushTrigger
 
     private Transform? EndFollowMark => Transform.Find("triggerEndFollow");
 
-    public override Bounds GetGroupBounds(byte[] data) => StructTranslatorUtility.ToStructure<GroupData>(data).CollideBounds;
+    public override Bounds GetGroupBounds(byte[] data) =>
+        StructTranslatorUtility.ToStructure<GroupData>(data).CollideBounds;
 
     public override void Initialize()
     {

@@ -11,7 +11,9 @@ public readonly record struct JumpArc(float Length, float Height)
     public float HeightAt(float distance) =>
         Height - 4 * Height / (Length * Length) * (distance - Length / 2) * (distance - Length / 2);
 
-    /// <summary>Ends a jump on its way down and begins this one. False for a rising role, which is left alone.</summary>
+    /// <summary>
+    /// Ends a jump on its way down and begins this one. False for a rising role, which is left alone.
+    /// </summary>
     public bool Throw(BaseRole ball, Vector3 from, BaseRole.JumpType type, bool showTrail = true)
     {
         // A jump within a chain goes straight on, without the landing animation.
@@ -24,7 +26,9 @@ public readonly record struct JumpArc(float Length, float Height)
         return true;
     }
 
-    /// <summary>Draws the arc with a cube at a share of it, and returns the time to there as seconds.sixtieths.</summary>
+    /// <summary>
+    /// Draws the arc with a cube at a share of it, and returns the time to there as seconds.sixtieths.
+    /// </summary>
     public float DrawPreview(Transform from, float percent, float speed)
     {
         var points = new Vector3[Math.Max(3, (int)MathF.Ceiling(2.5f * Length)) + 1];

@@ -47,8 +47,8 @@ public sealed class HorizonMoveTile : BaseTile
 
     public override float GetPercent(float distance) => distance;
 
-    public override void PlayByPercent(float percent) =>
-        Transform.SetLocalPositionX(HALF_GRID_WIDTH + Swing * MathF.Sin(StartPhase + data.MoveSpeed * percent / MathF.PI));
+    public override void PlayByPercent(float percent) => Transform.SetLocalPositionX(
+        HALF_GRID_WIDTH + Swing * MathF.Sin(StartPhase + data.MoveSpeed * percent / MathF.PI));
 
     // A follower keeps its local position, which holds whether or not its root has been restored yet.
     private RD_HorizonMoveTile_DATA Capture()

@@ -65,7 +65,8 @@ public abstract class MagicCubeTile : BaseTile
 
     private void OnTriggerCall(object? sender, EventArgs e)
     {
-        if (!IfInitialize || commonState != CommonState.None || e is not MagicBoxCallEventArgs { MagicBoxInfo: { } call })
+        if (!IfInitialize || commonState != CommonState.None
+            || e is not MagicBoxCallEventArgs { MagicBoxInfo: { } call })
             return;
         var rowsAhead = point.m_y - call.TriggerPoint.m_y;
         if (call.GridTrans != groupTransform || rowsAhead < 0 || rowsAhead > call.ValidDistance)

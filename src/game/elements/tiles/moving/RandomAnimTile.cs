@@ -1,6 +1,8 @@
 namespace VL2;
 
-/// <summary>A tile that takes the offset, look and clip of the variant that its trigger chose for this attempt.</summary>
+/// <summary>
+/// A tile that takes the offset, look and clip of the variant that its trigger chose for this attempt.
+/// </summary>
 public sealed class RandomAnimTile : BaseTile
 {
     private const string NodeModelStr = "model";
@@ -102,7 +104,8 @@ public sealed class RandomAnimTile : BaseTile
                 continue;
             var place = Position + Vector3.Right * item.ItemDeltaPosX;
             DebugDraw.Line(place, place + Transform.Forward * item.BeginDistance, DebugColor(index));
-            if (index == DebugIndex && GetComponentInChildren<ClipPlayer>(true) is { } player && player.Play(item.ItemAnim))
+            if (index == DebugIndex && GetComponentInChildren<ClipPlayer>(true) is { } player
+                && player.Play(item.ItemAnim))
                 HoldAt(player, DebugPercent);
         }
     }

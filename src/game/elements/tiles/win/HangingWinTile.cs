@@ -1,6 +1,8 @@
 namespace VL2;
 
-/// <summary>The last tile of a level: it wins the run, lifts the role into the air and keeps it bobbing there.</summary>
+/// <summary>
+/// The last tile of a level: it wins the run, lifts the role into the air and keeps it bobbing there.
+/// </summary>
 public sealed class HangingWinTile : BaseTile
 {
     private const float LiftSeconds = 1;
@@ -33,6 +35,9 @@ public sealed class HangingWinTile : BaseTile
 
     private Vector3 HangingPoint => StartPos + data.DeltaPos;
 
+    /// <summary>For each frame: up during even seconds and down during odd ones.</summary>
+    private float BobStep => (int)timeCounter % 2 == 0 ? data.MoveScaler : -data.MoveScaler;
+
     public override void Initialize()
     {
         base.Initialize();
@@ -58,7 +63,7 @@ public sealed class HangingWinTile : BaseTile
         if (currentState == WinTileState.Move)
             Lift(ball);
         else
-            ball.ForceMoveTo(BaseRole.BallPosition + Transform.Up * data.MoveScaler * ((int)timeCounter % 2 == 0 ? 1 : -1));
+            ball.ForceMoveTo(BaseRole.BallPosition + Transform.Up * BobStep);
     }
 
     private void Lift(BaseRole ball)
