@@ -1,6 +1,8 @@
 namespace VL2;
 
-/// <summary>An animated sky, whose clips play in turn: the first as the run starts, then one for each change event.</summary>
+/// <summary>
+/// An animated sky, whose clips play in turn: the first as the run starts, then one for each change event.
+/// </summary>
 public sealed class BackgroundElement : BaseBackgroundElement
 {
     private ClipPlayer? animComponent;
@@ -72,7 +74,8 @@ public sealed class BackgroundElement : BaseBackgroundElement
         animComponent.SetAnimData(saved.AnimData, ProcessState.Pause);
     }
 
-    private void Resume(RD_BackgroundElement_DATA saved) => animComponent.SetAnimData(saved.AnimData, ProcessState.Play);
+    private void Resume(RD_BackgroundElement_DATA saved) =>
+        animComponent.SetAnimData(saved.AnimData, ProcessState.Play);
 }
 
 /// <summary>What a revive keeps of a <see cref="BackgroundElement"/>.</summary>

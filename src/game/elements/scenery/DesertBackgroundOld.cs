@@ -1,13 +1,17 @@
 namespace VL2;
 
-/// <summary>A sky that a scene holds itself: it hangs itself under the main camera, and slides both ways as that turns.</summary>
+/// <summary>
+/// A sky that a scene holds itself: it hangs itself under the main camera, and slides both ways as that turns.
+/// </summary>
 public sealed class DesertBackgroundOld : BaseBackgroundElement
 {
     private const float QuarterTurn = 90;
 
     public Vector2 m_scale = new(0.5f, 0.5f);
 
-    /// <summary>How far, in degrees, the camera may turn each way before the picture stops. Signs are ignored.</summary>
+    /// <summary>
+    /// How far, in degrees, the camera may turn each way before the picture stops. Signs are ignored.
+    /// </summary>
     public float m_leftAngle = -90, m_rightAngle = 90, m_upAngle = 90, m_downAngle = -90;
 
     public float UpDownScaler = 0.01f;

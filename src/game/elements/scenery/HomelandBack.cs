@@ -55,11 +55,12 @@ public sealed class HomelandBack : ScrollingBackground
 
     private void OnShow(object? sender, EventArgs e)
     {
-        if (e is ShowBackgroundEventArgs { BackgroundIndex: not ShowBackgroundEventArgs.DefaultBackIndex and var index })
-            ShowBackByIndex(index);
+        if (e is ShowBackgroundEventArgs show && show.BackgroundIndex != ShowBackgroundEventArgs.DefaultBackIndex)
+            ShowBackByIndex(show.BackgroundIndex);
     }
 
-    private RD_HomelandBack_DATA Capture() => new() { CurrentIndex = currentIndex, TransData = Transform.GetTransData() };
+    private RD_HomelandBack_DATA Capture() =>
+        new() { CurrentIndex = currentIndex, TransData = Transform.GetTransData() };
 
     private void Restore(RD_HomelandBack_DATA saved)
     {

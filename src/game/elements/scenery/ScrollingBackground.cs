@@ -1,6 +1,8 @@
 namespace VL2;
 
-/// <summary>A picture held in front of the camera, which slides as the camera tilts and climbs so that it seems far off.</summary>
+/// <summary>
+/// A picture held in front of the camera, which slides as the camera tilts and climbs so that it seems far off.
+/// </summary>
 public abstract class ScrollingBackground : BaseBackgroundElement
 {
     protected const float RestDepth = 92;

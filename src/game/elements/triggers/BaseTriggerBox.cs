@@ -1,6 +1,8 @@
 namespace VL2;
 
-/// <summary>A volume on the track that acts when the role touches or passes it. It stays placed for the whole run.</summary>
+/// <summary>
+/// A volume on the track that acts when the role touches or passes it. It stays placed for the whole run.
+/// </summary>
 public abstract class BaseTriggerBox : BaseElement
 {
     private const float MarkerRadius = 0.5f;

@@ -41,7 +41,8 @@ public sealed partial class CameraController : IOriginRebirth<RD_CameraControlle
         CloseFollow();
         OpenFollow(saved.ifFollow ? saved.m_followData : null);
 
-        SetBendBlend(saved.m_curvedBendFrom, saved.m_curvedBendTo, saved.m_curvedBendDuration, saved.m_currentCurvedBendTime);
+        SetBendBlend(
+            saved.m_curvedBendFrom, saved.m_curvedBendTo, saved.m_curvedBendDuration, saved.m_currentCurvedBendTime);
         (m_isPlayingCurvedBend, m_curvedBendProgress) = (saved.m_isPlayingCurvedBend, saved.m_curvedBendProgress);
         SetCurvedBend(saved.currentCurveBendData);
 

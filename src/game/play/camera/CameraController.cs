@@ -196,13 +196,15 @@ public sealed partial class CameraController : Component
             Transform.Position += Transform.Forward.WithY(0) * (secondsLeft / length * firstStep);
     }
 
-    private void OnFollowOpenHandler(object? sender, EventArgs e) => OpenFollow((e as FollowOpenEventArgs)?.m_followData);
+    private void OnFollowOpenHandler(object? sender, EventArgs e) =>
+        OpenFollow((e as FollowOpenEventArgs)?.m_followData);
 
     private void OnFollowCloseHandler(object? sender, EventArgs e) => CloseFollow();
 
     private void OnPathToMoveByCameraHandler(object? sender, EventArgs e)
     {
-        if (e is not PathToMoveByCameraEventArgs { m_elementData: { m_pathData.m_bezierPositions: [_, ..] points } path })
+        if (e is not PathToMoveByCameraEventArgs { m_elementData: var path }
+            || path.m_pathData.m_bezierPositions is not [_, ..] points)
             return;
 
         (m_pathToMoveByCameraData, m_bezierMover) = (path, new(points));

@@ -1,6 +1,8 @@
 namespace VL2;
 
-/// <summary>The clip that a trigger hands to the camera: its template's own, or else the one that its record names.</summary>
+/// <summary>
+/// The clip that a trigger hands to the camera: its template's own, or else the one that its record names.
+/// </summary>
 public struct RigClip
 {
     public const string BASE_PATH = "Assets/_VL2Art/Res/Brush/Related/Animations/";

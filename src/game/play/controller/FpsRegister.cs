@@ -1,6 +1,8 @@
 namespace VL2;
 
-/// <summary>A development aid, off unless enabled: samples the frame rate along a level, and logs the samples.</summary>
+/// <summary>
+/// A development aid, off unless enabled: samples the frame rate along a level, and logs the samples.
+/// </summary>
 public sealed class FpsRegister
 {
     private readonly List<Progress> m_progress = [];

@@ -27,7 +27,8 @@ public sealed partial class GameController
             return false;
 
         var tileMap = LevelResources.theResource?.TileMap;
-        var chosen = RevivePoints.Behind(tileMap, LevelSnapshots, grid.m_id, grid.GetPointByPosition(diePosition), diePosition);
+        var cell = grid.GetPointByPosition(diePosition);
+        var chosen = RevivePoints.Behind(tileMap, LevelSnapshots, grid.m_id, cell, diePosition);
         if (tileMap is not null && chosen is not null && Run.CurrentOriginRebirth is { } current)
             chosen = RevivePoints.Further(tileMap, current, chosen, grid);
 

@@ -12,7 +12,8 @@ public sealed partial class GameController
 
     private static ScreenPluginAdController Adverts => Player.PluginAdController;
 
-    public void ResetPluginAdTimeStamp() => m_lastPlayPluginAdTimeStemp = m_lastRebirthPluginAdTimeStemp = Player.ServerTime;
+    public void ResetPluginAdTimeStamp() =>
+        m_lastPlayPluginAdTimeStemp = m_lastRebirthPluginAdTimeStemp = Player.ServerTime;
 
     public void ClearEnterFormPluginAdData() => m_lastPlayPluginAdTimeStemp = Player.ServerTime;
 
@@ -27,7 +28,8 @@ public sealed partial class GameController
         && ShowAdvert(new() { PluginId = EnterRebirthFormPluginAdId, EndHandler = OnReviveAdvertEnded });
 
     public bool DealFirstLevelTutorialPluginAd() =>
-        Tables.Row<ScreenPluginsAd_table>(AdvertRowOf(EnterFormPluginAdId)) is not null && Adverts.IsToturialScreenRead()
+        Tables.Row<ScreenPluginsAd_table>(AdvertRowOf(EnterFormPluginAdId)) is not null
+        && Adverts.IsToturialScreenRead()
         && ShowAdvert(new() { PluginId = EnterFormPluginAdId, Tutorial = true, EndHandler = OnTutorialAdvertEnded });
 
     public IEnumerator DelayEnterformPluginAd(float seconds)

@@ -9,7 +9,9 @@ public sealed partial class GameController
     // Milliseconds; above 0 only while a pause holds the timer.
     private uint guideLineLeftTime;
 
-    /// <summary>Does nothing under the start or the loading screen. Under the result screen it leaves the level.</summary>
+    /// <summary>
+    /// Does nothing under the start or the loading screen. Under the result screen it leaves the level.
+    /// </summary>
     public void PauseGame(bool isShowPause)
     {
         currentShowView = Mod.UI.GetAllLoadUIFormIds();

@@ -80,7 +80,8 @@ public sealed partial class GameController
             || m_map.GetGridDataById(gridId)?.m_gridCellDatasDictionary.GetValueOrDefault(point) is not { } cell)
             return null;
 
-        var substance = cell.m_substanceDatas.Find(s => s.m_type == (int)vehicle.m_tileType && s.m_id == vehicle.m_vehicleID);
+        var substance = cell.m_substanceDatas.Find(
+            record => record.Kind == vehicle.m_tileType && record.m_id == vehicle.m_vehicleID);
         return substance is null ? null : m_map.CreateSubstanceFormBuffer(grid, point, substance);
     }
 

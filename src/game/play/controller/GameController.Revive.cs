@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using static VL2.ScenePiece;
 
 namespace VL2;
@@ -23,6 +24,8 @@ public sealed partial class GameController
         Grids, Map, Brushes, Rail, Role, Couple, WorldTheme, CameraRig, Tune, Background,
         Progress, Pointer, Pets, Props,
     ];
+
+    private delegate void PieceStep(IOriginRebirth owner, SingleOriginRebirthSceneData.Slot piece);
 
     public bool IsRecordOriginRebirth => true;
 
@@ -50,7 +53,8 @@ public sealed partial class GameController
     public OriginRebirthForRowValue GetOriginRebirthData(SingleOriginRebirthLocationData location)
     {
         var point = new OriginRebirthForRowValue { m_locationData = location };
-        ForEachPiece(point, WriteOrder, (owner, piece) => piece.Text = owner.GetOriginRebirthData(location) as string ?? "");
+        ForEachPiece(point, WriteOrder, (owner, piece) =>
+            piece.Text = owner.GetOriginRebirthData(location) as string ?? "");
         return point;
     }
 
@@ -87,9 +91,10 @@ public sealed partial class GameController
 
     /// <inheritdoc cref="SetOriginRebirthBsonData"/>
     public void StartRunByOriginRebirthBsonData(SingleOriginRebirthForRowData row) => LogFailure(() =>
-        ForEachPiece(row.m_rowValue, ResumeOrder, (owner, piece) => owner.StartRunByOriginRebirthBsonData(piece.Bytes)));
+        ForEachPiece(row.m_rowValue, ResumeOrder, (owner, piece) =>
+            owner.StartRunByOriginRebirthBsonData(piece.Bytes)));
 
-    private static void LogFailure(Action step, [System.Runtime.CompilerServices.CallerMemberName] string name = "")
+    private static void LogFailure(Action step, [CallerMemberName] string name = "")
     {
         try
         {
@@ -123,15 +128,14 @@ public sealed partial class GameController
         m_baseLevel.OnGameRebirthReset();
     }
 
-    private void Restore(SingleOriginRebirthForRowData row, Action<IOriginRebirth, SingleOriginRebirthSceneData.Slot> set)
+    private void Restore(SingleOriginRebirthForRowData row, PieceStep set)
     {
         Log.Info(nameof(SetOriginRebirthData));
         m_map.CreateGrids();
         ForEachPiece(row.m_rowValue, RestoreOrder, set);
     }
 
-    private void ForEachPiece(
-        OriginRebirthForRowValue point, ScenePiece[] order, Action<IOriginRebirth, SingleOriginRebirthSceneData.Slot> act)
+    private void ForEachPiece(OriginRebirthForRowValue point, ScenePiece[] order, PieceStep act)
     {
         foreach (var piece in order)
         {

@@ -42,7 +42,8 @@ public static class RevivePoints
 
         static int RowInGrid(SingleOriginRebirthForRowData row) => row.m_rowValue.m_locationData.m_point.m_y;
 
-        int RowInLevel(OriginRebirthForRowKey key) => (DataOf(key.m_gridID, tileMap)?.m_beforeTheLength ?? 0) + key.m_row;
+        int RowInLevel(OriginRebirthForRowKey key) =>
+            (DataOf(key.m_gridID, tileMap)?.m_beforeTheLength ?? 0) + key.m_row;
     }
 
     // A negative row when there is none before.

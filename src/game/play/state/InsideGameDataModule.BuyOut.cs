@@ -55,7 +55,9 @@ public sealed partial class InsideGameDataModule
         BuyOutRebirthIndex = 1;
     }
 
-    /// <summary>Notes a checkpoint as the last one passed and, if none was further, what the run had gained by then.</summary>
+    /// <summary>
+    /// Notes a checkpoint as the last one passed and, if none was further, what the run had gained by then.
+    /// </summary>
     public void PassBuyOutCheckpoint(int uuid, Vector3 position, int progress)
     {
         if (TriggeredBuyOutRebirth.TryAdd(uuid, uuid))
@@ -84,7 +86,8 @@ public sealed partial class InsideGameDataModule
         (PreDiamonds, PreCrowns) = (BuyOutRebirthPreDiamounds, BuyOutRebirthPreCrowns);
 
         var position = isFirst ? FirstBuyOutRebirthPoint : BuyOutRebirthPoint;
-        SetCurrentOriginRebirth(GameController.GetOriginRebirthForRowValueByPosition(position), RebirthType.BuyOutRebirth);
+        var row = GameController.GetOriginRebirthForRowValueByPosition(position);
+        SetCurrentOriginRebirth(row, RebirthType.BuyOutRebirth);
     }
 
     private void OnGameFailed(object? sender, EventArgs e)

@@ -90,7 +90,9 @@ public sealed partial class InsideGameDataModule
     public bool IsCollectFinished() =>
         IsCollectFinishedByDropType(DropType.CROWN) && IsCollectFinishedByDropType(DropType.DIAMOND);
 
-    /// <summary>An award shows until it is collected, and again once a level is entered with everything collected.</summary>
+    /// <summary>
+    /// An award shows until it is collected, and again once a level is entered with everything collected.
+    /// </summary>
     public bool IsShowForAwardByDropType(DropType type, int sortID) =>
         IsCollectFinished() ? m_isCollectsFinishedForStart : !IsCollectBySortID(type, sortID);
 

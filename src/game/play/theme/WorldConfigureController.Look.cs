@@ -72,7 +72,9 @@ public sealed partial class WorldConfigureController
     {
         ShowSkyMaterial(sky);
         var air = Atmosphere.Current;
-        (air.AmbientSky, air.AmbientEquator, air.AmbientGround) = (sky.m_skyColor, sky.m_EquatorColor, sky.m_GroundColor);
+        air.AmbientSky = sky.m_skyColor;
+        air.AmbientEquator = sky.m_EquatorColor;
+        air.AmbientGround = sky.m_GroundColor;
         (air.ReflectionIntensity, air.ReflectionMap) = (sky.m_ReflectionIntensity, sky.m_Cubemap);
     }
 

@@ -67,7 +67,9 @@ public sealed partial class WorldConfigureController
 
     public Theme GetDefaultThemeByLevel(int level) => GetThemesByLevel(level)[LevelTable.m_defaultThemeIndex];
 
-    /// <summary>Starts a blend from the last theme that was fully reached, even if another blend is under way.</summary>
+    /// <summary>
+    /// Starts a blend from the last theme that was fully reached, even if another blend is under way.
+    /// </summary>
     public void ChangeThemeTo(int themeIndex)
     {
         m_targetTheme = m_currentLevelThemes[themeIndex];

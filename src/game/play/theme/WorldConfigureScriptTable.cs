@@ -34,7 +34,9 @@ public struct WorldStartInfo
     public float m_delayEmissionTime, m_lerpEmissionTime;
     public float m_beginEmissionValue, m_endEmissionValue;
 
-    /// <summary>Rows added to the map's length for measuring progress; negative when it runs on past the finish.</summary>
+    /// <summary>
+    /// Rows added to the map's length for measuring progress; negative when it runs on past the finish.
+    /// </summary>
     public int m_levelDeltaLength;
 
     public int m_petID;

@@ -3,7 +3,9 @@ namespace VL2;
 /// <summary>How a run ended.</summary>
 public enum LevelFinishedType { Fall = 1, Killed = 2, Win = 3 }
 
-/// <summary>Answers the result screens' questions about the current level's last run. It stores only how that ended.</summary>
+/// <summary>
+/// Answers the result screens' questions about the current level's last run. It stores only how that ended.
+/// </summary>
 public sealed class ResultPageDataModule : IDataModule
 {
     /// <summary>The percentages from which a player no longer needs the tips, and the tutorial.</summary>

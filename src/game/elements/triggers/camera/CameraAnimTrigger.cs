@@ -29,7 +29,7 @@ public sealed class CameraAnimTrigger : BaseTriggerBox
     }
 
     public override void AppendRelatedInfo(List<RelatedAssetData> relatedAssets) =>
-        relatedAssets.Add(new() { Path = RigClip.PathOf(data.TriggerPath), AssetType = RelatedAssetData.Type_AnimClip });
+        relatedAssets.Add(new(RigClip.PathOf(data.TriggerPath), RelatedAssetData.Type_AnimClip));
 
     public struct TriggerData : IReadWriteBytes
     {

@@ -10,7 +10,9 @@ public sealed class CurvedBendBoxTrigger : BaseTriggerBox
     public override bool IfRebirthRecord => false;
 
     public override void TriggerEnter(BaseRole? ball) => CameraController.theCamera?.PlayCurvedBend(
-        new(m_data.m_xAxisBendSize, m_data.m_xBias, m_data.m_yAxisBendSize, m_data.m_yBias), m_data.m_duration, time: 0);
+        new(m_data.m_xAxisBendSize, m_data.m_xBias, m_data.m_yAxisBendSize, m_data.m_yBias),
+        m_data.m_duration,
+        time: 0);
 
     public struct TileData : IReadWriteBytes
     {

@@ -78,13 +78,19 @@ public sealed class BuyOutRebirthBoxTrigger : BaseRebirthBoxTrigger
         RefreshTileData();
     }
 
-    public void RefreshTileData() =>
-        (Look.Moving1.LocalPosition, Look.Moving2.LocalPosition) = (m_data.m_move1LocalPosition, m_data.m_move2LocalPosition);
+    public void RefreshTileData()
+    {
+        Look.Moving1.LocalPosition = m_data.m_move1LocalPosition;
+        Look.Moving2.LocalPosition = m_data.m_move2LocalPosition;
+    }
 
     protected override void OnRecordRead() => RefreshTileData();
 
-    protected override void OnRecordWriting() =>
-        (m_data.m_move1LocalPosition, m_data.m_move2LocalPosition) = (Look.Moving1.LocalPosition, Look.Moving2.LocalPosition);
+    protected override void OnRecordWriting()
+    {
+        m_data.m_move1LocalPosition = Look.Moving1.LocalPosition;
+        m_data.m_move2LocalPosition = Look.Moving2.LocalPosition;
+    }
 
     private void Celebrate(Transform role)
     {

@@ -1,6 +1,8 @@
 namespace VL2;
 
-/// <summary>A little guide that, while the guide line is on, shows the way by travelling a path ahead of the role.</summary>
+/// <summary>
+/// A little guide that, while the guide line is on, shows the way by travelling a path ahead of the role.
+/// </summary>
 public abstract class BasePathGuideTrigger : BaseTriggerBox
 {
     private const int Smoothing = 20;

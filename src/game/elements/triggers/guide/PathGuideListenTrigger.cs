@@ -1,6 +1,8 @@
 namespace VL2;
 
-/// <summary>A path guide for one branch of the road: it waits until a <see cref="PathGuideSendTrigger"/> calls it.</summary>
+/// <summary>
+/// A path guide for one branch of the road: it waits until a <see cref="PathGuideSendTrigger"/> calls it.
+/// </summary>
 public sealed class PathGuideListenTrigger : BasePathGuideTrigger
 {
     public Data mData = new();

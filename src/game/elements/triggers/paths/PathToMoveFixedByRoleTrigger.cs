@@ -21,7 +21,9 @@ public partial class PathToMoveFixedByRoleTrigger
 
         public int m_smooth;
 
-        /// <summary>A copy for the role, which changes the entries. It has no sampled path unless one was baked.</summary>
+        /// <summary>
+        /// A copy for the role, which changes the entries. It has no sampled path unless one was baked.
+        /// </summary>
         public readonly PathToMoveFixedByRoleTriggerData Copy() => this with
         {
             m_transfroms = CopyOf(m_transfroms ?? []),

@@ -20,5 +20,6 @@ public sealed class WholeFogTrigger : OnOffTrigger
         (air.Fog, air.FogColor, air.FogStart, air.FogEnd) = (true, _fogColor, _start, _end);
     }
 
-    protected override void DestoryEffect() => (Atmosphere.Current.Fog, Atmosphere.Current.FogColor) = (false, _initFogColor);
+    protected override void DestoryEffect() =>
+        (Atmosphere.Current.Fog, Atmosphere.Current.FogColor) = (false, _initFogColor);
 }

@@ -1,7 +1,9 @@
 namespace VL2;
 
 /// <summary>A checkpoint from which a run restarts with its opening, as a row recording asks.</summary>
-/// <remarks>Ordinary revives use <see cref="SingleOriginRebirthSceneData"/>. Of the pieces, only the vehicle's is stored.</remarks>
+/// <remarks>
+/// Ordinary revives use <see cref="SingleOriginRebirthSceneData"/>. Of the pieces, only the vehicle's is stored.
+/// </remarks>
 public sealed class RebirthBoxData
 {
     public int m_gridId;
