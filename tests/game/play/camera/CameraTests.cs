@@ -1,0 +1,95 @@
+namespace Veloria.Tests.Game;
+
+public sealed class CameraTests : BareLevelTest
+{
+    [Theory]
+    [InlineData(CameraMover.DEFAULT_TARGET_SCALER, 1.5f)]
+    [InlineData(-1, 2)]
+    [InlineData(1, 0)]
+    public void The_rig_shows_a_share_of_the_roles_offset(float scaler, float expected)
+    {
+        EnterLevel();
+        Rig.ResetInputParam(scaler);
+        Role.SetPositionX(CentreX + 2);
+        Rig.CameraUpdate();
+        Assert.Equal(CentreX + expected, Rig.Transform.Position.X, tolerance: 1e-4f);
+    }
+
+    [Fact]
+    public void A_bend_blends_to_its_target_and_a_snapshot_holds_it_half_way()
+    {
+        EnterLevel();
+        var bend = Rig.SceneObject.AddComponent<WorldBend>();
+        Rig.EnableCurvedWorld = true;
+        Rig.Initialize();
+        PressStart();
+        Rig.PlayCurvedBend(new(10, 0, -4, 0), duration: 2, time: 0);
+        RunFor(1);
+
+        IOriginRebirth piece = Rig;
+        byte[]? saved = piece.GetOriginRebirthBsonData();
+        Rig.ResetController();
+        Assert.Equal(0, bend.SizeX);
+        piece.SetOriginRebirthBsonData(saved);
+        Assert.Equal(5, bend.SizeX, tolerance: 0.1f);
+        RunFor(1.1f);
+        Assert.Equal((10, -4), (bend.SizeX, bend.SizeY));
+    }
+
+    [Fact]
+    public void A_pooled_trigger_plays_the_clip_of_its_present_record_but_not_during_a_revive()
+    {
+        foreach (string name in (string[])["swoop", "rise"])
+            Supply(RigClip.PathOf(name), new Clip { Name = name, Duration = 5 });
+        EnterLevel();
+        var trigger = new SceneObject("Trigger").AddComponent<CameraAnimTrigger>();
+        Assert.Equal(["swoop", "rise"], [Touch("swoop"), Touch("rise")]);
+
+        Rig.Restore(Rig.Capture());
+        Assert.Equal("", Touch("swoop"));
+
+        string Touch(string name)
+        {
+            trigger.data.TriggerPath = name;
+            trigger.Initialize();
+            trigger.TriggerEnter(Role);
+            CameraController.TryGetCurrentAnimInfo(Rig.GetComponent<ClipPlayer>(), out string playing, out _);
+            trigger.ResetElement();
+            return playing;
+        }
+    }
+
+    [Fact]
+    public void A_camera_path_leads_the_camera_to_its_end_and_hands_it_back()
+    {
+        EnterLevel();
+        PressStart();
+        var trigger = new SceneObject("Trigger").AddComponent<PathToMoveByCameraTrigger>();
+        trigger.m_animationClip = new() { Name = "still" };
+        Vector3[] controls = [.. Enumerable.Range(0, 4).Select(i => new Vector3(0, 4 + i, -3))];
+        trigger.m_data = new() { m_speed = 1, m_isLocalSpace = true, m_pathData = { m_positions = controls, m_smooth = 10 } };
+        trigger.Initialize();
+        trigger.TriggerEnter(Role);
+        Assert.Equal(CameraController.CameraState.PATHTOMOVE, Rig.m_cameraState);
+
+        RunFor(1);
+        Assert.Equal(CameraController.CameraState.NORMAL, Rig.m_cameraState);
+        AssertNear(controls[^1], Rig.m_Camera.LocalPosition);
+    }
+
+    [Fact]
+    public void A_shake_lasts_as_long_as_it_is_strong_and_a_reset_makes_room_for_a_weak_one()
+    {
+        EnterLevel();
+        CameraShake.ShakeCamera(0.5f);
+        Step(2);
+        CameraShake.ShakeCamera(0.6f);
+        RunFor(0.5f);
+        Assert.False(CameraShake.isShaking);
+
+        CameraShake.ShakeCamera(0.9f);
+        CameraShake.ResetShakeCamra();
+        CameraShake.ShakeCamera(0.1f);
+        Assert.True(CameraShake.isShaking);
+    }
+}
