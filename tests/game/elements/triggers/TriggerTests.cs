@@ -85,7 +85,8 @@ public sealed class TriggerTests : BareLevelTest
         box.TriggerEnter(Role);
         box.ResetElement();
         box.Initialize();
-        Assert.Equal(("40%", 40, false), (text.Content, Run.BuyOutRebirthProgress, box.Transform.Find("model")!.SceneObject.IsActive));
+        Assert.Equal(("40%", 40), (text.Content, Run.BuyOutRebirthProgress));
+        Assert.False(box.Transform.Find("model")!.SceneObject.IsActive);
 
         box.ReadBytes(record[..32]);
         ExpectLogged("Can not find progress");

@@ -37,6 +37,25 @@ public sealed class CameraTests : BareLevelTest
     }
 
     [Fact]
+    public void A_snapshot_gives_each_effect_its_own_state_although_others_have_no_emitter()
+    {
+        EnterLevel();
+        var root = new SceneObject("effectRoot", Rig.Transform).Transform;
+        _ = new SceneObject("bare", root);
+        var rain = new SceneObject("rain", root).AddComponent<ParticleEmitter>();
+        var snow = new SceneObject("snow", root).AddComponent<ParticleEmitter>();
+        Rig.Initialize();
+        Rig.StopAllParticles();
+        Rig.PlayEffectByData([new() { name = "snow", isShow = true }]);
+
+        IOriginRebirth piece = Rig;
+        byte[]? saved = piece.GetOriginRebirthBsonData();
+        Rig.ResetController();
+        piece.SetOriginRebirthBsonData(saved);
+        Assert.Equal((false, true), (rain.IsPlaying, snow.IsPlaying));
+    }
+
+    [Fact]
     public void A_pooled_trigger_plays_the_clip_of_its_present_record_but_not_during_a_revive()
     {
         foreach (string name in (string[])["swoop", "rise"])
@@ -67,7 +86,8 @@ public sealed class CameraTests : BareLevelTest
         var trigger = new SceneObject("Trigger").AddComponent<PathToMoveByCameraTrigger>();
         trigger.m_animationClip = new() { Name = "still" };
         Vector3[] controls = [.. Enumerable.Range(0, 4).Select(i => new Vector3(0, 4 + i, -3))];
-        trigger.m_data = new() { m_speed = 1, m_isLocalSpace = true, m_pathData = { m_positions = controls, m_smooth = 10 } };
+        trigger.m_data = new() { m_speed = 1, m_isLocalSpace = true };
+        trigger.m_data.m_pathData = new() { m_positions = controls, m_smooth = 10 };
         trigger.Initialize();
         trigger.TriggerEnter(Role);
         Assert.Equal(CameraController.CameraState.PATHTOMOVE, Rig.m_cameraState);

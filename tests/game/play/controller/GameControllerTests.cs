@@ -45,7 +45,8 @@ public sealed class GameControllerTests : BareLevelTest
     public void A_revive_goes_on_from_the_point_behind_the_death_as_the_run_was_there(bool asBytes)
     {
         RecordOriginRebirthManager.m_isBson = asBytes;
-        Place(TileObjectType.Trigger, ThemeTrigger, 24, new WorldThemesTrigger.TriggerData { m_themeIndex = 1 }.WriteBytes());
+        var change = new WorldThemesTrigger.TriggerData { m_themeIndex = 1 };
+        Place(TileObjectType.Trigger, ThemeTrigger, 24, change.WriteBytes());
         EnterRecordedLevel();
         PressStart();
         RunTo(30);
@@ -111,6 +112,35 @@ public sealed class GameControllerTests : BareLevelTest
     }
 
     [Fact]
+    public void A_checkpoint_restart_plays_the_opening_again_and_runs_on_from_the_checkpoint()
+    {
+        EnterLevel();
+        PressStart();
+        RunTo(30);
+        Run.SetCurrentRebirthBoxData(new()
+        {
+            m_point = new(10, 30),
+            RailwayPos = Railway.theRailway!.Transform.Position,
+            m_cameraData = Rig.GetRebirthData(Role.Transform),
+            m_roleData = Role.GetRebirthData(Role.Transform),
+            m_themeIndex = 1,
+            m_worldProgress = Role.CurrentWorldRow,
+            m_rebirthProgressData = new() { m_levelProgress = 48, m_gainedCrowns = 2 },
+        });
+        RunTo(40);
+        Crash();
+        AwaitState(GAMESTATE.Null);
+
+        Send<GameRebirthResetEventArgs>();
+        Assert.Equal((48, 2, 80), (Run.ProgressPercentage, Run.GainedCrowns, Atmosphere.Current.FogEnd));
+        Assert.Equal([PropsName.REBIRTH], Game.PropsController!.GetAllNames());
+        Assert.InRange(BaseRole.BallPosition.Z, 27, 31);
+        PressStart();
+        AwaitState(GAMESTATE.Null);
+        Assert.Equal(100, Run.ProgressPercentage);
+    }
+
+    [Fact]
     public void A_row_recording_without_its_target_row_leaves_a_restart_alone()
     {
         EnterLevel();
@@ -147,7 +177,7 @@ public sealed class GameControllerTests : BareLevelTest
     }
 
     [Fact]
-    public void Leaving_a_level_leaves_no_timer_listener_or_screen_behind()
+    public void Leaving_a_level_leaves_no_timer_listener_or_routine_behind()
     {
         EnterLevel();
         PressStart();
@@ -158,13 +188,15 @@ public sealed class GameControllerTests : BareLevelTest
 
         Send<GameExitEventArgs>();
         World.SetPaused(true);
+        World.SetPaused(false);
         RunFor(2);
         Assert.Equal((GAMESTATE.Exit, 1), (Game.M_gameState, Mod.Core.Speed));
 
         Game.OnExitGame();
         Game.DestroyLocal();
         Pass(GameCommon.guideLineTime + 1);
-        Mod.Event.FireNow(this, Mod.Reference.Acquire<GainedDropEventArgs>().Initialize(new() { m_type = DropType.CROWN }));
+        var crown = new DropData { m_type = DropType.CROWN };
+        Mod.Event.FireNow(this, Mod.Reference.Acquire<GainedDropEventArgs>().Initialize(crown));
         Assert.Empty(hidden);
         Assert.Empty(Run.DropDatas);
     }
