@@ -6,7 +6,11 @@ public sealed class RunStateTests : PlayerDataTest
     {
         TableRows.Set<Levels_levelTable>(new
         {
-            Id = TestTables.Easy, Diamonds = 10, Crowns = 3, TargetIds = "1", OriginRebirthDiscountid = "1|x|2",
+            Id = TestTables.Easy,
+            Diamonds = 10,
+            Crowns = 3,
+            TargetIds = "1",
+            OriginRebirthDiscountid = "1|x|2",
         });
         TableRows.Set<OriginRebirth_Discount>(
             new { Id = 1, Min = 0, Max = 10, ShopID = 71 }, new { Id = 2, Min = 40, Max = 60, Count = 1f, ShopID = 72 });
