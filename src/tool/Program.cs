@@ -4,6 +4,9 @@ using Veloria.Tool;
 var root = new RootCommand("Authoring and checking tools for Veloria.")
 {
     BakeCommand.Create(),
+    PlayCommand.CreateList(),
+    PlayCommand.Create(),
+    RecordCommand.Create(),
     ScreensCommand.Create(),
     MusicCommand.Create(),
 };

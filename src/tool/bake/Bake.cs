@@ -35,6 +35,23 @@ internal sealed class Bake
     public BrushShelf Brushes { get; }
     public List<BakedLevel> Levels { get; } = [];
     public Package Package { get; } = new();
+    public BakeScope Scope { get; init; } = new();
+
+    /// <summary>The levels that have no revive snapshots, because the scope leaves them out.</summary>
+    public List<BakedLevel> Unrecorded { get; } = [];
+
+    /// <summary>Writes what has been made so far as a package that the game can load.</summary>
+    public void WriteTo(string folder)
+    {
+        Dictionary<string, byte[]> files = PackageWriter.Write(Package);
+        files[LevelIndex.FileName] = LevelIndex.Write(Levels.Select(level => level.Entry));
+        foreach ((string name, byte[] bytes) in files)
+        {
+            string path = Path.Combine(folder, name);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllBytes(path, bytes);
+        }
+    }
 
     /// <summary>Reads the theme and declares every entry of every source file.</summary>
     public void ReadSources()

@@ -12,10 +12,12 @@ internal sealed class BakeCache(string folder)
 
     public static string Hash(string text) => Hash(Encoding.UTF8.GetBytes(text));
 
+    public bool Holds(string key) => File.Exists(FileOf(key));
+
     /// <summary>The baker's own code is part of every key; a step that runs game code adds that to its key.</summary>
     public byte[] Get(string key, Func<byte[]> make)
     {
-        string file = Path.Combine(folder, Hash($"{typeof(BakeCache).Module.ModuleVersionId} {key}"));
+        string file = FileOf(key);
         _used.Add(file);
         if (File.Exists(file))
             return File.ReadAllBytes(file);
@@ -34,4 +36,6 @@ internal sealed class BakeCache(string folder)
         foreach (string file in Directory.Exists(folder) ? Directory.GetFiles(folder).Except(_used) : [])
             File.Delete(file);
     }
+
+    private string FileOf(string key) => Path.Combine(folder, Hash($"{typeof(BakeCache).Module.ModuleVersionId} {key}"));
 }

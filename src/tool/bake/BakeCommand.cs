@@ -15,11 +15,13 @@ internal static class BakeCommand
     }
 
     /// <summary>Brings the package up to date, reporting on the error stream, and tells whether that worked.</summary>
-    public static bool Run(bool force = false)
+    public static bool Run(bool force = false, BakeScope? scope = null)
     {
+        scope ??= new();
         var watch = Stopwatch.StartNew();
-        BakeResult result = new Baker(Repository.Content, Repository.Package)
+        BakeResult result = new Baker(Repository.Content, scope.PackageFolder)
         {
+            Scope = scope,
             Progress = step => Console.Error.WriteLine($"bake: {step} ({watch.Elapsed.TotalSeconds:F1} s)"),
         }.Run(force);
 

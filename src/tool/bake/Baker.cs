@@ -19,6 +19,7 @@ internal sealed class Baker(string sourceFolder, string packageFolder)
         ("assets", bake => bake.Assets.BuildAll()),
         ("levels", bake => new LevelBaker(bake).Run()),
         ("asset paths", bake => bake.Package.CheckMentions(bake.Problems)),
+        ("revive points", bake => new ReviveRecorder(bake).Run()),
     ];
 
     /// <summary>Where the classes that content names are looked for.</summary>
@@ -28,15 +29,17 @@ internal sealed class Baker(string sourceFolder, string packageFolder)
     /// <summary>Told each step's name as it ends.</summary>
     public Action<string>? Progress { get; init; }
 
+    public BakeScope Scope { get; init; } = new();
+
     private string StampFile => packageFolder + ".stamp";
 
     public BakeResult Run(bool force = false)
     {
-        SourceFile[] files = SourceFile.ReadAll(sourceFolder);
-        if (!force && File.Exists(StampFile) && File.ReadAllText(StampFile) == Stamp(files))
+        SourceFile[] files = [.. new[] { sourceFolder, Scope.ExtraContent }.OfType<string>().SelectMany(SourceFile.ReadAll)];
+        if (!force && IsUpToDate(files))
             return new BakeResult([], WasUpToDate: true);
 
-        var bake = new Bake(files, new BakeCache(packageFolder + ".cache"), Assemblies);
+        var bake = new Bake(files, new BakeCache(packageFolder + ".cache"), Assemblies) { Scope = Scope };
         foreach ((string name, Action<Bake> run) in Steps)
         {
             bake.Problems.Guard(() => run(bake));
@@ -45,13 +48,18 @@ internal sealed class Baker(string sourceFolder, string packageFolder)
 
         if (bake.Problems.Count == 0 && bake.Problems.Guard(() => Publish(bake)))
         {
-            File.WriteAllText(StampFile, Stamp(files));
+            File.WriteAllLines(StampFile, [Stamp(files), .. bake.Unrecorded.Select(level => $"{level.Entry.Id}")]);
             bake.Cache.Prune();
             Progress?.Invoke("package");
         }
 
         return new BakeResult([.. bake.Problems.Lines]);
     }
+
+    /// <summary>The stamp file holds the stamp, and then the ids of the levels that have yet to be recorded.</summary>
+    private bool IsUpToDate(SourceFile[] files) =>
+        File.Exists(StampFile) && File.ReadAllLines(StampFile) is [var stamp, .. var unrecorded]
+        && stamp == Stamp(files) && !unrecorded.Select(int.Parse).Any(Scope.Records);
 
     /// <summary>Stands for the sources, the code and the output, so that damage is mended too.</summary>
     private string Stamp(SourceFile[] files) => BakeCache.Hash(string.Join('\n', [
@@ -63,17 +71,9 @@ internal sealed class Baker(string sourceFolder, string packageFolder)
     /// <summary>Writes beside the old package and swaps, so that an interrupted bake leaves no mixture.</summary>
     private void Publish(Bake bake)
     {
-        Dictionary<string, byte[]> files = PackageWriter.Write(bake.Package);
-        files[LevelIndex.FileName] = LevelIndex.Write(bake.Levels.Select(level => level.Entry));
         string staging = packageFolder + ".new";
         Delete(staging);
-        foreach ((string name, byte[] bytes) in files)
-        {
-            string path = Path.Combine(staging, name);
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllBytes(path, bytes);
-        }
-
+        bake.WriteTo(staging);
         Delete(packageFolder);
         Directory.Move(staging, packageFolder);
     }

@@ -13,14 +13,17 @@ internal sealed partial class GameSession
     /// The body of a command: bakes what is stale, plays a script, and prints one closing line of JSON.
     /// </summary>
     /// <returns>The exit code, which is 0 only if the script ran to its end and the game logged no error.</returns>
-    public static int RunCommand(SessionOptions options, Action<GameSession> script)
+    public static int RunCommand(SessionOptions options, Action<GameSession> script, BakeScope? scope = null)
     {
-        if (!BakeCommand.Run())
+        if (!BakeCommand.Run(scope: scope))
             return 1;
         try
         {
             using var session = new GameSession(options);
-            return session.Play(script, Console.Out, Console.Error) ? 0 : 1;
+            bool succeeded = session.Play(script, Console.Out, Console.Error);
+            if (options.ShotsFolder is { } folder && session._shots.Count > 0)
+                ContactSheet.Save(session._shots, folder);
+            return succeeded ? 0 : 1;
         }
         catch (StartupException refusal)
         {

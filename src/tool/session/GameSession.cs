@@ -14,7 +14,7 @@ internal sealed partial class GameSession : IDisposable
     private readonly DirectoryInfo? _scratchFolder;
     private readonly GameWindow? _window;
     private readonly List<LogEntry> _complaints = [];
-    private int _shotCount;
+    private readonly List<string> _shots = [];
 
     /// <summary>Loads the launch scene. The game starts with the first step.</summary>
     /// <exception cref="StartupException">There is no baked content, or the data folder cannot be used.</exception>
@@ -70,6 +70,13 @@ internal sealed partial class GameSession : IDisposable
         }
     }
 
+    /// <summary>Plays one frame that takes far too long.</summary>
+    public void Stall(float seconds)
+    {
+        World.Step(seconds);
+        Frames++;
+    }
+
     public void RunFor(float seconds) => Step(FramesIn(seconds));
 
     /// <param name="goal">What is waited for, to complete "Waited in vain for ...".</param>
@@ -99,8 +106,10 @@ internal sealed partial class GameSession : IDisposable
     /// <summary>Saves a numbered picture of this frame, if the session has a folder for them.</summary>
     public void Screenshot(string name)
     {
-        if (_options.ShotsFolder is { } folder)
-            SavePicture(Path.Combine(folder, $"{++_shotCount:D3}-{name}.png"));
+        if (_options.ShotsFolder is not { } folder)
+            return;
+        _shots.Add(Path.Combine(folder, $"{_shots.Count + 1:D3}-{name}.png"));
+        SavePicture(_shots[^1]);
     }
 
     /// <summary>Saves this frame to a file. The session must have a window or a folder for pictures.</summary>

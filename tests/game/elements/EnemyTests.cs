@@ -12,7 +12,10 @@ public sealed class EnemyTests : ElementTest
     {
         var enemy = Place<MoveAllEnemy>(new MoveAllEnemy.EnemyData
         {
-            MoveDirection = EnemyDirection.Right, MoveDistance = -2, BeginDistance = 4, SpeedScaler = -0.1f,
+            MoveDirection = EnemyDirection.Right,
+            MoveDistance = -2,
+            BeginDistance = 4,
+            SpeedScaler = -0.1f,
         });
 
         RunTo(roleZ, enemy);
@@ -30,7 +33,10 @@ public sealed class EnemyTests : ElementTest
     {
         var enemy = Place<MoveAllTwiceEnemy>(new MoveAllTwiceEnemy.EnemyData
         {
-            MoveDistance = 2, MoveDistance2 = -1, SpeedScaler = 0.125f, SecondPercent = 0.5f,
+            MoveDistance = 2,
+            MoveDistance2 = -1,
+            SpeedScaler = 0.125f,
+            SecondPercent = 0.5f,
         });
 
         RunTo(roleZ, enemy);
@@ -69,7 +75,10 @@ public sealed class EnemyTests : ElementTest
     {
         var enemy = Place<MoveUpTwiceEnemy>(new MoveUpTwiceEnemy.EnemyData
         {
-            MoveDirection = EnemyDirection.Up, MoveDistance1 = first, WaitDistance = wait, MoveDistance2 = second,
+            MoveDirection = EnemyDirection.Up,
+            MoveDistance1 = first,
+            WaitDistance = wait,
+            MoveDistance2 = second,
             SpeedScaler = 0.25f,
         });
 

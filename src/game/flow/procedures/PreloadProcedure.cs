@@ -32,6 +32,9 @@ public sealed class PreloadProcedure : BaseProcedure
         typeof(ExchangeStore_table), typeof(LuckyTurntable_table),
     ];
 
+    /// <summary>A level to go straight into, for tools; the game itself never sets it.</summary>
+    public int? FirstLevelId { get; set; }
+
     protected override void OnEnter(IFsm<ProcedureMod> procedureOwner)
     {
         ShaderWarmUp.Start("ShaderVariants");
@@ -68,15 +71,15 @@ public sealed class PreloadProcedure : BaseProcedure
         UIPopupManager.Instance.Init();
     }
 
-    private static int ChooseFirstScene()
+    private int ChooseFirstScene()
     {
-        if (!GameTools.Instacne.IsNewPlayerGuideLevel())
+        if (FirstLevelId is null && !GameTools.Instacne.IsNewPlayerGuideLevel())
         {
             // Pending: HomeForm, HomeForm.CurrentSeriesId = PlayerDataModule.Instance.FirstEnterSeriesId
             return HomeSceneId;
         }
-        GameDataModule.Instance.CurLevelId = GameCommon.TUTORIAL_LEVEL;
-        return GameTools.Instacne.GetSceneIdByLevelId(GameCommon.TUTORIAL_LEVEL);
+        var levelId = GameDataModule.Instance.CurLevelId = FirstLevelId ?? GameCommon.TUTORIAL_LEVEL;
+        return GameTools.Instacne.GetSceneIdByLevelId(levelId);
     }
 
     private void LoadDataTable(Type rowType)

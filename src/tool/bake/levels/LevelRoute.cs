@@ -3,11 +3,13 @@ using System.Text.Json;
 namespace Veloria.Tool;
 
 /// <summary>The way through a level that takes every award.</summary>
-/// <remarks>The tune's first beat belongs to the middle of row 0, at z = 0.5.</remarks>
 /// <param name="Points">In world space, by rising z.</param>
 /// <param name="Speed">The rail's, in units a second.</param>
 internal sealed record LevelRoute(Vector3[] Points, float Speed)
 {
+    /// <summary>Where in the tune a place is due; the first beat belongs to the middle of row 0.</summary>
+    public float MusicTimeAt(float z) => (z - 0.5f) / Speed;
+
     /// <summary>Straight between the points, and held beyond the ends.</summary>
     public float XAt(float z)
     {

@@ -1,0 +1,67 @@
+using VL2;
+
+namespace Veloria.Tool;
+
+/// <summary>How far from perfect the autopilot steers, to check that a level is fair.</summary>
+/// <param name="LateSeconds">Every move comes this much later than the route has it.</param>
+/// <param name="OffLanes">The whole route is shifted this far to the right.</param>
+/// <param name="Idle">No steering at all.</param>
+internal readonly record struct Handicap(float LateSeconds = 0, float OffLanes = 0, bool Idle = false);
+
+/// <summary>A finger on the screen that keeps the role on a route. It sees the role and touches only the pointer.</summary>
+internal sealed class Driver(GameSession game, LevelRoute route, Handicap handicap)
+{
+    // The role is aimed at where the route will be this soon. Any sooner and it overshoots at 30 frames a second.
+    private const float AimSeconds = 0.07f;
+
+    // The game reads a target of exactly 0 as a finger that has not moved yet.
+    private const float LeastTarget = 0.001f;
+
+    private const float RoadWidth = 5;
+
+    // Clear of the buttons along the top and the bottom of the in-level screens.
+    private static readonly Vector2 Rest = new(Screen.Width / 2f, Screen.Height * 0.4f);
+
+    private bool _isDown;
+
+    /// <summary>Plays one frame on the route.</summary>
+    public void Follow()
+    {
+        if (handicap.Idle || BaseRole.theBall is not { } role)
+        {
+            game.Step();
+            return;
+        }
+
+        var at = role.Transform.Position;
+        float seconds = MathF.Max(AimSeconds, game.FrameSeconds);
+        float wanted = route.XAt(at.Z + route.Speed * (seconds - handicap.LateSeconds)) + handicap.OffLanes;
+
+        // The role closes on its target at SlideSpeed times the gap a second, so the target lies beyond the aim.
+        Hold(role.BallMoveOffset() + (wanted - at.X) / (role.SlideSpeed * seconds));
+    }
+
+    /// <summary>Plays one frame heading for the side of the screen: -1 the left, 1 the right.</summary>
+    public void Veer(int side) => Hold(side * Screen.Width);
+
+    public void Lift()
+    {
+        if (_isDown)
+            game.Release();
+        _isDown = false;
+    }
+
+    private void Hold(float target)
+    {
+        if (!_isDown)
+        {
+            _isDown = true;
+            game.Press(Rest);
+            return;
+        }
+
+        float pixelsPerUnit = Screen.Width / (RoadWidth * (InputController.Sensitivity + 1));
+        float x = Rest.X + (MathF.Abs(target) < LeastTarget ? LeastTarget : target) * pixelsPerUnit;
+        game.MoveTo(Rest with { X = Scalar.Clamp(x, 0, Screen.Width) });
+    }
+}

@@ -1,0 +1,69 @@
+using System.CommandLine;
+using Foundation;
+using VL2;
+
+namespace Veloria.Tool;
+
+/// <summary>`record`, which the baker runs: plays one level of a package and saves its revive snapshots.</summary>
+internal static class RecordCommand
+{
+    public const string Name = "record";
+
+    public static Command Create()
+    {
+        var (package, id, file) = (new Argument<string>("package"), new Argument<int>("id"), new Argument<string>("file"));
+        var command = new Command(Name) { package, id, file };
+        command.Hidden = true;
+        command.SetAction(given => Run(given.GetValue(package)!, given.GetValue(id), given.GetValue(file)!));
+        return command;
+    }
+
+    public static List<OriginRebirthForRowData> Read(byte[] file) => Bson.ToObject<Recording>(file)!.Rows;
+
+    private static int Run(string packageFolder, int id, string file)
+    {
+        using var game = new GameSession(new SessionOptions { PackageFolder = packageFolder });
+        try
+        {
+            File.WriteAllBytes(file, Bson.ToBson(Record(game, PlayCommand.FindLevel(packageFolder, id)))!);
+            return 0;
+        }
+        catch (SessionException failure)
+        {
+            Console.Error.WriteLine(failure.Message);
+            if (game.Complaints.Where(entry => entry.IsError).Take(1).ToArray() is [var first])
+                Console.Error.WriteLine($"The game's first error: {first}");
+            return 1;
+        }
+    }
+
+    private static Recording Record(GameSession game, LevelEntry level)
+    {
+        RecordOriginRebirthManager.RecordOriginRebirthForStart();
+        game.EnterLevel(level.Id);
+        PutAwardsOutOfReach();
+        game.StartRun();
+        new Autopilot(game, level) { AfterFrame = PutAwardsOutOfReach }.Finish();
+        if (InsideGameDataModule.Current is not { GainedDiamonds: 0, GainedCrowns: 0 })
+            throw new SessionException("The recording took an award.");
+
+        var recorded = RecordOriginRebirthManager.RebirthDatas.Keys.Select(key => key.m_row);
+        var marked = GameController.m_map.tileMapScripTable!.Placements
+            .Where(at => at.Record.ElementClass == typeof(OriginRebirthTrigger)).Select(at => at.Cell.m_point.m_y);
+        if (marked.Except(recorded).ToArray() is [var row, ..])
+            throw new SessionException($"The revive point of row {row} took no snapshot.");
+        return new() { Rows = RecordOriginRebirthManager.ExportOriginRebirthData().m_originRebirthDatas };
+    }
+
+    // An award that the recording took would be missing for every player after every revive.
+    private static void PutAwardsOutOfReach()
+    {
+        foreach (var award in GameController.m_map.allElementList.OfType<BaseAward>())
+            Array.ForEach(award.GetComponentsInChildren<BoxVolume>(includeInactive: true), box => box.Enabled = false);
+    }
+
+    private sealed class Recording
+    {
+        public List<OriginRebirthForRowData> Rows = [];
+    }
+}
