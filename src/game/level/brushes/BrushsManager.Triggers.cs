@@ -81,5 +81,6 @@ public static partial class BrushsManager
         .AddQualified<WorldThemesTrigger>(38, 99, 401, 505, 791, 1110, 1502)
         .Add<OriginRebirthTrigger>(111)
         .Add<RebirthBoxTrigger>(105, 470, 559, 572)
+        .Add<CrownFragmentTrigger>(335)
         .Add<DiePlatformTrigger>(722);
 }

@@ -24,6 +24,8 @@ internal sealed class BrushShelf(Bake bake)
 
     private Dictionary<Definition, Brush> HandOutIds()
     {
+        // This runs at the first question, whichever asset is being built then.
+        (string? subject, bake.Problems.Subject) = (bake.Problems.Subject, null);
         List<(Definition Definition, MapNode Source, Node Wish)> wishes = [];
         foreach (Definition definition in bake.Library.All.Where(it => it is { Folder: Folder, IsAbstract: false }))
         {
@@ -47,6 +49,7 @@ internal sealed class BrushShelf(Bake bake)
             });
         }
 
+        bake.Problems.Subject = subject;
         return brushes;
     }
 
