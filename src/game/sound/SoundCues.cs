@@ -1,6 +1,6 @@
 namespace VL2;
 
-/// <summary>Lets the clips of its object play the sounds of its children, unless the player has turned sound off.</summary>
+/// <summary>Lets the clips of its object play the sounds of its children, unless sound is turned off.</summary>
 public sealed class SoundCues : Component
 {
     public void Cue(string childName)

@@ -6,7 +6,7 @@ public abstract class SpinningAward : BaseAward
     private const string ModelName = "model";
     private const string ClipName = "anim01";
 
-    /// <summary>The values of a record that tools may preset; the slot numbers after them belong to the level.</summary>
+    /// <summary>The fields that tools may preset; the slot numbers after them belong to the level.</summary>
     private const int PresetFields = 5;
 
     /// <summary>The clip player of the look that is shown.</summary>

@@ -1,6 +1,6 @@
 namespace VL2;
 
-/// <summary>A controller that keeps nothing in a revive snapshot, yet reacts when one is restored and resumed.</summary>
+/// <summary>Keeps nothing in a revive snapshot, yet reacts when one is restored and resumed.</summary>
 public abstract class RevivedController : Component, IOriginRebirth
 {
     public bool IsRecordOriginRebirth => true;

@@ -56,7 +56,7 @@ public sealed partial class FairyOther
         base.DestroyLocal();
     }
 
-    // Pending: the position of LevelStartForm's last active GuidLineRoot of the skill's type (PATHGUIDE 1, SHIELD 2, REBIRTH 3)
+    // Pending: where LevelStartForm's last active GuidLineRoot of this type is (PATHGUIDE 1, SHIELD 2, REBIRTH 3)
     private static Vector3? BoosterSlotOf(GUIForm startScreen, FairySkillsName skill) => null;
 
     private void FindSkillRig()
@@ -76,7 +76,8 @@ public sealed partial class FairyOther
     {
         var effect = Transform.Find($"Skill/3D/{effectName}");
         var trails = effect?.GetComponentsInChildren<Trail>(includeInactive: true) ?? [];
-        mSkillDatas[name] = new(name, state, Transform.Find(MuzzlePath), effect?.GetComponent<ParticleEmitter>(), trails);
+        var emitter = effect?.GetComponent<ParticleEmitter>();
+        mSkillDatas[name] = new(name, state, Transform.Find(MuzzlePath), emitter, trails);
     }
 
     private void AnimEventListen(SceneObject sender, string text)

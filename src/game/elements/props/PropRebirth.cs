@@ -1,6 +1,6 @@
 namespace VL2;
 
-/// <summary>Sparkles where the role is revived, and keeps it from harm for the first moments of the resumed run.</summary>
+/// <summary>Sparkles where the role is revived, and keeps it from harm as the run resumes.</summary>
 public sealed class PropRebirth : BaseProp
 {
     private const string BornEffectName = "glow_001";

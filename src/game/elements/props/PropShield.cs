@@ -99,10 +99,11 @@ public sealed class PropShield : BaseProp
     private void Fly()
     {
         _elapsed += Clock.Delta;
-        if (_elapsed > m_moveLifeTime || Body is not { RoleLeftShoulder: var shoulder })
+        var share = _elapsed / m_moveLifeTime;
+        if (share > 1 || Body is not { RoleLeftShoulder: var shoulder })
             Rise();
         else
-            m_moveGameObject?.Transform.Position = Vector3.Mix(fromPosition, shoulder.Position, _elapsed / m_moveLifeTime);
+            m_moveGameObject?.Transform.Position = Vector3.Mix(fromPosition, shoulder.Position, share);
     }
 
     private void Rise()

@@ -1,6 +1,6 @@
 namespace VL2;
 
-/// <summary>Something that the role rides: it hangs under the role's model, and the role's body sits on its seat.</summary>
+/// <summary>What the role rides: it hangs under the role's model, with the role's body on its seat.</summary>
 public abstract class BaseVehicle : BaseTriggerBox
 {
     public const string NodeModelPart = "model";

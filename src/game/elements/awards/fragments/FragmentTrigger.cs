@@ -20,7 +20,8 @@ public abstract class FragmentTrigger(DropType kind, DropType wholeKind) : BaseT
             this.ReportGain(ball, m_uuId);
     }
 
-    public override void SetDefaultValue(object[]? objs) => mData = objs is [Data given, ..] ? given : Data.DefaultValue;
+    public override void SetDefaultValue(object[]? objs) =>
+        mData = objs is [Data given, ..] ? given : Data.DefaultValue;
 
     public DropType GetDropType() => kind;
 

@@ -1,6 +1,6 @@
 namespace VL2;
 
-/// <summary>An award whose place and animation a <see cref="RandomAnimTrigger"/> varies from attempt to attempt.</summary>
+/// <summary>An award whose place and animation a <see cref="RandomAnimTrigger"/> varies with each attempt.</summary>
 public class RandomNormalAward : BaseEnemy, IAwardComplete
 {
     public const string NodeModelStr = "model";

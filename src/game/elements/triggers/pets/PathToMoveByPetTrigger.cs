@@ -18,7 +18,7 @@ public partial class PathToMoveByPetTrigger
 
         public PetState m_finishedRangePetState;
 
-        /// <summary>The sampled path in world space, which replaces <see cref="m_positions"/> unless it is empty.</summary>
+        /// <summary>Sampled, in world space; it replaces <see cref="m_positions"/> unless it is empty.</summary>
         public Vector3[]? m_bezierPositions;
 
         public void Transfer(ref RecordStream bytes)

@@ -1,6 +1,6 @@
 namespace VL2;
 
-/// <summary>Keeps a soft shadow on the tile under the role, by which the player judges where a jump will land.</summary>
+/// <summary>Keeps a soft shadow on the tile under the role, by which the player judges a landing.</summary>
 public sealed class RoleShadow : Component
 {
     /// <summary>Above the tile, clear of the signs that lie on it.</summary>
