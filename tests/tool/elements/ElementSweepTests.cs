@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Foundation;
 using VL2;
 using static Veloria.Tests.Tool.ElementBench;
@@ -5,7 +6,7 @@ using static Veloria.Tests.Tool.ElementBench;
 namespace Veloria.Tests.Tool;
 
 /// <summary>What must hold for every element class, on the template of its first brush that has one.</summary>
-public sealed class ElementSweepTests : GameTest
+public sealed partial class ElementSweepTests : GameTest
 {
     private static readonly Type[] Classes =
     [
@@ -57,7 +58,7 @@ public sealed class ElementSweepTests : GameTest
 
         var again = revived.RebirthWriteData();
         bench.GiveBack(revived);
-        AssertSame(Rounded((string)text), Rounded((string)again));
+        AssertSame(Comparable(text), Comparable(again));
     });
 
     [Theory]
@@ -79,6 +80,12 @@ public sealed class ElementSweepTests : GameTest
             return looks;
         }
     });
+
+    // A restore clears an effect that has stopped emitting, so its last particles do not count.
+    private static string Comparable(object checkpoint) => Rounded(SpentEffect().Replace((string)checkpoint, ""));
+
+    [GeneratedRegex(@"isPlaying\W+\w+\W+isEmitting\W+false[^}]*")]
+    private static partial Regex SpentEffect();
 
     private static string? PlaceInGame(Exception failure) =>
         failure.StackTrace?.Split('\n').FirstOrDefault(line => line.Contains("at VL2."));
