@@ -14,7 +14,11 @@ internal sealed partial class ElementBench
 
     // What a class finds under it when no brush gives it a template.
     private static readonly string[] StandInNodes =
-        ["collider", "effect", "endPoint", "model/showNode", "model/hideNode", "model/rolePoint"];
+        ["effect", "endPoint", "model/showNode", "model/hideNode", "model/rolePoint"];
+
+    private static readonly string[] StandInVolumes = [BaseElement.ColliderName, "affectArea"];
+
+    private static int s_placements;
 
     private readonly GameSession _game;
     private readonly Type _class;
@@ -45,7 +49,7 @@ internal sealed partial class ElementBench
         return record.WriteBytes();
     }
 
-    /// <summary>Places an element; the seed decides its record, its cell and its id.</summary>
+    /// <summary>Places an element; the seed decides its record and its cell.</summary>
     public BaseElement Place(BaseElement element, int seed)
     {
         var node = element.Transform;
@@ -54,7 +58,9 @@ internal sealed partial class ElementBench
         element.SceneObject.SetActive(true);
         element.groupTransform = _grid;
         element.ReadBytes(SampleBytes(seed));
-        (element.point, element.m_uuId) = (new(seed, 0), seed);
+
+        // The run remembers what it has passed by id, so no placement may repeat one.
+        (element.point, element.m_uuId) = (new(seed, 0), ++s_placements);
         element.Initialize();
         element.colider?.SetActive(true);
         element.LateInitialize();
@@ -125,7 +131,8 @@ internal sealed partial class ElementBench
                 template.Transform, (parent, name) => parent.Find(name) ?? new SceneObject(name, parent).Transform);
         }
 
-        template.Transform.Find(BaseElement.ColliderName)!.SceneObject.AddComponent<BoxVolume>();
+        foreach (var name in StandInVolumes)
+            new SceneObject(name, template.Transform).AddComponent<BoxVolume>();
         return template;
     }
 
