@@ -83,8 +83,8 @@ internal sealed partial class ElementBench
             _role.Transform.Position = new(0, 0, z);
             if (z == 0)
                 element.TriggerEnter(_role);
-            _game.Step(2);
             element.UpdateElement();
+            _game.Step(2);
             looks.Add($"role at {z}\n{Describe(element)}");
         }
 
