@@ -95,7 +95,8 @@ public sealed class TablePassTests : WorldTest
 
         Assert.Equal([10001, 0], tiles.Select(
             tile => StructTranslatorUtility.ToStructure<RandomAnimTile.TileData>(tile.m_saveAttrs).TriggerUuid));
-        Assert.Same(tiles[1], table.Follow(table.m_uuidData.m_pointers.Single(it => it.m_uuid == 10003).m_pointer).Record);
+        Assert.Same(tiles[1],
+            table.Follow(table.m_uuidData.m_pointers.Single(it => it.m_uuid == 10003).m_pointer).Record);
     }
 
     [Fact]

@@ -43,7 +43,8 @@ public abstract class BakeTest : WorldTest
     {
         var plain = new Baker(_folder["content"], PackageFolder);
         Assembly[] assemblies = [.. plain.Assemblies, GetType().Assembly];
-        return new Baker(_folder["content"], PackageFolder) { Assemblies = assemblies }.Run();
+        var unplayed = new BakeScope { RecordOnly = [] };
+        return new Baker(_folder["content"], PackageFolder) { Assemblies = assemblies, Scope = unplayed }.Run();
     }
 
     protected void BakeAndOpen()

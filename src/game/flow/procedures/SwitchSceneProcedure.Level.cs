@@ -37,7 +37,9 @@ public sealed partial class SwitchSceneProcedure
         .. Map.GetLevelBrushPathList(),
         FairysManager.LoadFairyPath(PlayerDataModule.Instance.GetPlayerLevelAvaterId()),
         .. Resources.GetLevelResourcesPath(),
-        .. from asset in Map.GetRelatedAssetData() where asset.AssetType == RelatedAssetData.Type_AnimClip select asset.Path,
+        .. from asset in Map.GetRelatedAssetData()
+           where asset.AssetType == RelatedAssetData.Type_AnimClip
+           select asset.Path,
     ];
 
     private void LoadLevelResources()

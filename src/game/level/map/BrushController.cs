@@ -9,11 +9,13 @@ public sealed class BrushController(MapController mapController) : IOriginRebirt
 
     public void SetOriginRebirthData(object? dataInfo) => m_mapController.SetElementData((string?)dataInfo);
 
-    public void StartRunByOriginRebirthData(object? dataInfo) => m_mapController.StartRunByElementData((string?)dataInfo);
+    public void StartRunByOriginRebirthData(object? dataInfo) =>
+        m_mapController.StartRunByElementData((string?)dataInfo);
 
     public byte[]? GetOriginRebirthBsonData(object? obj = null) => m_mapController.GetElementBsonData();
 
-    public void SetOriginRebirthBsonData(byte[]? dataInfo) => m_mapController.SetElementBsonData(dataInfo, ifCache: true);
+    public void SetOriginRebirthBsonData(byte[]? dataInfo) =>
+        m_mapController.SetElementBsonData(dataInfo, ifCache: true);
 
     public void StartRunByOriginRebirthBsonData(byte[]? dataInfo) =>
         m_mapController.StartRunByElementBsonData(dataInfo, ifCache: true);

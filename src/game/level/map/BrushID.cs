@@ -7,7 +7,8 @@ public readonly record struct BrushID(int m_type, int m_id)
 }
 
 /// <summary>Names the placements of one brush in one cell.</summary>
-public readonly record struct SubstanceExpandData(int m_gridID, Point m_point, TileObjectType m_brushType, int m_brushID)
+public readonly record struct SubstanceExpandData(
+    int m_gridID, Point m_point, TileObjectType m_brushType, int m_brushID)
 {
     public override int GetHashCode() => m_gridID ^ m_point.GetHashCode() ^ (int)m_brushType ^ m_brushID;
 }

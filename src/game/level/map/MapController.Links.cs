@@ -22,7 +22,8 @@ public sealed partial class MapController
 
     public Dictionary<int, List<BaseElement>> groupEnemyChildDic => _groupEnemy.Waiting;
 
-    public void ApplyEnemyChild(BaseElement element, Point point) => _tileEnemy.AddParent(KeyOf(element, point), element);
+    public void ApplyEnemyChild(BaseElement element, Point point) =>
+        _tileEnemy.AddParent(KeyOf(element, point), element);
 
     public void ApplyTileChild(BaseElement element, Point point) => _tileTile.AddParent(KeyOf(element, point), element);
 

@@ -140,7 +140,8 @@ public sealed partial class MapController
         for (var i = 0; i < Math.Min(_renderers.Count, maps.Count); i++)
         {
             var renderer = _renderers[i];
-            (renderer.LightMapIndex, renderer.LightMapScaleOffset) = (maps[i].m_lightmapIndex, maps[i].m_lightmapScaleOffset);
+            renderer.LightMapIndex = maps[i].m_lightmapIndex;
+            renderer.LightMapScaleOffset = maps[i].m_lightmapScaleOffset;
             if (!keepShadows)
                 renderer.CastsShadows = renderer.ReceivesShadows = false;
         }

@@ -18,8 +18,8 @@ public sealed partial class MapController : IOriginRebirth<MapData>
             curGroupList.Add(new(Table.m_gridDatas[group.CurrentGridDataId], group.CreateRowNum, group.WorldRow));
     }
 
-    public string GetElementData() => SaveElements(element =>
-        new(element.m_uuId, element.m_gridId, element.IfRebirthRecord ? element.RebirthWriteData() as string : "", null))
+    public string GetElementData() => SaveElements(element => new(
+        element.m_uuId, element.m_gridId, element.IfRebirthRecord ? element.RebirthWriteData() as string : "", null))
         .ToJosn();
 
     public byte[]? GetElementBsonData() => Bson.ToBson(SaveElements(element =>

@@ -76,7 +76,8 @@ public sealed partial class MapController : Component
 
     public List<RelatedAssetData>? GetRelatedAssetData() => tileMapScripTable?.m_relatedAsset;
 
-    public Clip? GetRelatedAnimationClipByPath(string path) => LevelResources.theResource?.GetLevelResource(path) as Clip;
+    public Clip? GetRelatedAnimationClipByPath(string path) =>
+        LevelResources.theResource?.GetLevelResource(path) as Clip;
 
     /// <summary>Makes the table's grids. There must be none yet.</summary>
     public void CreateGrids()
@@ -144,8 +145,8 @@ public sealed partial class MapController : Component
     }
 
     public BaseElement? GetBaseElementForAll(int gridId, Point point, TileObjectType type, int id) =>
-        allElementList.Find(element =>
-            element.m_gridId == gridId && element.point == point && element.GetTileObjectType == type && element.m_id == id);
+        allElementList.Find(element => element.m_gridId == gridId && element.point == point
+            && element.GetTileObjectType == type && element.m_id == id);
 
     protected override void OnCreate()
     {

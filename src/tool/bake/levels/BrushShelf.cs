@@ -16,11 +16,14 @@ internal sealed class BrushShelf(Bake bake)
 
     private Dictionary<Definition, Brush> Brushes => field ??= HandOutIds();
 
-    public Brush? Of(Definition definition) => definition.Folder == Folder ? Brushes.GetValueOrDefault(definition) : null;
+    public Brush? Of(Definition definition) =>
+        definition.Folder == Folder ? Brushes.GetValueOrDefault(definition) : null;
 
     public Brush Need(Node name) =>
         Of(bake.Library.Need(name, "brush", found => found.Folder == Folder))
         ?? throw name.Error($"'{name.Text}' has no brush id: give it 'brush: ItsElementClass'");
+
+    private static bool NamesId(Node wish) => wish.Text.Contains(' ');
 
     private Dictionary<Definition, Brush> HandOutIds()
     {
@@ -39,7 +42,7 @@ internal sealed class BrushShelf(Bake bake)
         // Some ids share a template, so it is paths that are handed out. Those who name an id go first.
         HashSet<string> taken = [];
         Dictionary<Definition, Brush> brushes = [];
-        foreach ((Definition definition, MapNode source, Node wish) in wishes.OrderBy(it => !it.Wish.Text.Contains(' ')))
+        foreach ((Definition definition, MapNode source, Node wish) in wishes.OrderBy(it => !NamesId(it.Wish)))
         {
             bake.Problems.Guard(() =>
             {

@@ -22,16 +22,16 @@ internal sealed record BakedLevel(LevelEntry Entry, TileMapScripTable Table, Ori
     }
 }
 
-/// <summary>Turns each definition of `levels/` into a scene with its table, world settings and list of assets.</summary>
+/// <summary>Turns each definition of `levels/` into a scene with its tables and its list of assets.</summary>
 internal sealed class LevelBaker(Bake bake)
 {
     public const string Folder = "levels";
 
-    /// <summary>The frames that pass between the start button and the role's first step, beyond the wait itself.</summary>
-    private const float StartLagSeconds = 0.05f;
-
     private static readonly string[] Keys =
-        ["id", "tempo", "wait", "ordinary", "start", "themes", "scene", "assets", "records", "legend", "scenery", "bars", "play"];
+    [
+        "id", "tempo", "wait", "ordinary", "start", "themes", "scene", "assets",
+        "records", "legend", "scenery", "bars", "play",
+    ];
 
     public void Run()
     {
@@ -48,7 +48,8 @@ internal sealed class LevelBaker(Bake bake)
     {
         foreach (int id in (start.m_preloadRoleIndexList ?? []).Prepend(start.m_roleIndex))
         {
-            RoleData role = RoleManager.RoleDataDic.GetValueOrDefault(id) ?? throw where.Error($"there is no role {id}");
+            RoleData role = RoleManager.RoleDataDic.GetValueOrDefault(id)
+                ?? throw where.Error($"there is no role {id}");
             yield return AssetUtility.GetRolePrefabAsset(role.RolePrefabPath);
             yield return AssetUtility.GetRoleConfigAsset(role.RoleDataPath);
         }
@@ -97,7 +98,7 @@ internal sealed class LevelBaker(Bake bake)
     {
         var world = new WorldConfigureScriptTable();
         bake.Binder.Fill(world, MapNode.Of(nameof(world.m_worldStartInfo), source.Need("start")), owner: null);
-        world.m_worldStartInfo.m_StartAnimTime = Math.Max(0, plan.StartRow / plan.Speed - StartLagSeconds);
+        world.m_worldStartInfo.m_StartAnimTime = plan.StartRow / plan.Speed;
         foreach (Entry look in source.Need("themes").Map.Entries)
         {
             var theme = new VL2.Theme { m_index = world.m_themes.Count };
@@ -118,7 +119,6 @@ internal sealed class LevelBaker(Bake bake)
         if (source["ordinary"]?.Bool ?? true)
             LevelRules.CheckAwards(stage, source.Place, bake.Problems);
         int finishRow = LevelRules.FinishRow(stage, source.Place);
-        LevelRules.CheckCells(stage, bake.Problems);
         LevelRules.CheckGaps(stage, plan, finishRow, bake.Problems);
 
         // The game measures progress to the grid's end plus this, counting rows from 1.

@@ -42,7 +42,7 @@ internal sealed class LevelPlan
     /// <summary>Rows a second.</summary>
     public float Speed { get; }
 
-    /// <summary>The tune starts at row 0, so the role waits on the row that the tune has reached when it sets off.</summary>
+    /// <summary>The tune starts at row 0, so the role waits on the row that is due when it sets off.</summary>
     public int StartRow { get; }
 
     public Vector3 Start { get; }
@@ -52,6 +52,15 @@ internal sealed class LevelPlan
     public LevelRoute Route => new([.. _route.Values], Speed);
 
     public Place PlaceOf(int row) => RowAt(row).Place;
+
+    /// <summary>Several brushes take turns from row to row, and with a stagger from lane to lane.</summary>
+    private static MapNode InTurn(MapNode source, int row, float lane)
+    {
+        if (source["brush"] is not ListNode { Values: [_, ..] brushes })
+            return source;
+        int turn = row + (source["stagger"]?.Int ?? 0) * (int)Math.Abs(lane);
+        return MapNode.Merge(source, MapNode.Of("brush", brushes[Math.Abs(turn) % brushes.Count])).Map;
+    }
 
     private TrackRow RowAt(int row) => _rows[Math.Clamp(row, 0, _rows.Count - 1)];
 
@@ -65,7 +74,8 @@ internal sealed class LevelPlan
         {
             foreach (MapNode source in SourcesOf(mark, line.Place))
             {
-                Piece piece = Piece.At(CellAt(row, mark.Lane), source, line.Place, mark.IsMirrored);
+                Piece piece = Piece.At(
+                    CellAt(row, mark.Lane), InTurn(source, row, mark.Lane), line.Place, mark.IsMirrored);
                 Pieces.Add(piece);
                 if (piece.MarksRoute)
                     awardLanes.Add(piece.Position.X - CentreX);

@@ -11,20 +11,13 @@ internal static class LevelRules
     public static void CheckAwards(LevelStage stage, Place place, Problems problems)
     {
         if ((stage.Diamonds, stage.Crowns) != (Diamonds, Crowns))
-            problems.Add(place, $"a level has {Diamonds} diamonds and {Crowns} crowns, not {stage.Diamonds} and {stage.Crowns}");
-    }
-
-    public static void CheckCells(LevelStage stage, Problems problems)
-    {
-        HashSet<(float, float)> taken = [];
-        foreach ((BaseElement element, Piece piece) in stage.Placed.Where(it => it.Element is BaseTile))
         {
-            if (!taken.Add((MathF.Floor(element.Position.X), MathF.Floor(element.Position.Z))))
-                problems.Add(piece.Place, "a cell holds one tile");
+            problems.Add(
+                place, $"a level has {Diamonds} diamonds and {Crowns} crowns, not {stage.Diamonds} and {stage.Crowns}");
         }
     }
 
-    /// <summary>A missed jump never ends by itself, so wherever the route leaves the floor something must lie below.</summary>
+    /// <summary>A missed jump never ends by itself, so a trigger must lie under each gap of the route.</summary>
     public static void CheckGaps(LevelStage stage, LevelPlan plan, int finishRow, Problems problems)
     {
         Bounds[] floors = VolumesOf(stage, element => element is BaseTile);

@@ -14,6 +14,7 @@ internal sealed class LevelStage : IDisposable
     private readonly Place _place;
     private readonly GridGroup _group;
     private readonly Grid _grid;
+    private readonly HashSet<Point> _floored = [];
     private readonly List<IAwardFragement> _looseFragments = [];
 
     /// <param name="place">Where an error that the game logs is reported.</param>
@@ -37,6 +38,9 @@ internal sealed class LevelStage : IDisposable
     public void Place(Piece piece, MapNode defaults)
     {
         Brush brush = _bake.Brushes.Need(piece.Source.Need("brush"));
+        bool isTile = brush.Data.m_typeClass.IsAssignableTo(typeof(BaseTile));
+        if (isTile && !_floored.Add(_grid.GetPointByPosition(piece.Position)))
+            throw piece.Place.Error("a cell holds one tile");
         BaseElement element = brush.Data.Instantiate((SceneObject)_bake.Assets.Get(brush.Definition), _grid.Transform);
         element.groupTransform = _grid.Transform;
         element.m_uuId = Placed.Count;
@@ -82,13 +86,15 @@ internal sealed class LevelStage : IDisposable
 
     private static bool IsMarker(Entry entry) => entry.Key.StartsWith('/');
 
+    private static MapNode WithoutMarkers(MapNode map) => map with { All = [.. map.All.Where(it => !IsMarker(it))] };
+
     /// <summary>Moves a child that the element measures as it writes its record.</summary>
     private static void Pose(Transform parent, Entry marker)
     {
         Transform child = parent.Find(marker.Key.AsSpan(1))
             ?? throw marker.Place.Error($"'{parent.Name}' has no child '{marker.Key[1..]}'");
         MapNode pose = marker.Value as MapNode ?? MapNode.Of("at", marker.Value);
-        (pose with { All = [.. pose.All.Where(entry => !IsMarker(entry))] }).Allow("at", "turn", "scale", "size", "center");
+        WithoutMarkers(pose).Allow("at", "turn", "scale", "size", "center");
         child.LocalPosition = pose["at"]?.Vector3 ?? child.LocalPosition;
         child.LocalScale = pose["scale"]?.Vector3 ?? child.LocalScale;
         child.LocalRotation = pose["turn"] is { } turn ? Poses.Turn(turn) : child.LocalRotation;
@@ -106,9 +112,9 @@ internal sealed class LevelStage : IDisposable
     private static Node Shifted(Node node, Vector3 origin) => node switch
     {
         ListNode { Values: [TextNode, TextNode, TextNode] } list =>
-            list with { Values = [.. list.Values.Select((value, axis) => TextNode.Of(node.Place, value.Float + origin[axis]))] },
+            list with { Values = [.. list.Values.Select((it, i) => TextNode.Of(it.Place, it.Float + origin[i]))] },
         ListNode list => list with { Values = [.. list.Values.Select(item => Shifted(item, origin))] },
-        MapNode map => map with { All = [.. map.All.Select(entry => entry with { Value = Shifted(entry.Value, origin) })] },
+        MapNode map => map with { All = [.. map.All.Select(it => it with { Value = Shifted(it.Value, origin) })] },
         _ => node,
     };
 
@@ -118,13 +124,12 @@ internal sealed class LevelStage : IDisposable
     /// <summary>No read hook runs, since that would move the markers to the record's empty positions.</summary>
     private void FillRecord(BaseElement element, Piece piece, Brush brush, MapNode defaults)
     {
-        MapNode own = piece.Source.Without(Piece.Keys);
         Node?[] layers =
         [
             .. DefaultsOf(element.GetType(), defaults),
             brush.Record,
             piece.Source["record"],
-            own with { All = [.. own.All.Where(entry => !IsMarker(entry))] },
+            WithoutMarkers(piece.Source.Without(Piece.Keys)),
             piece.Source["world"] is { } offsets ? Shifted(offsets, piece.Position) : null,
         ];
         MapNode[] given = [.. layers.OfType<Node>().Select(layer => layer.Map).Where(map => map.Entries.Any())];
@@ -132,7 +137,7 @@ internal sealed class LevelStage : IDisposable
         if (field.Value is not { } record)
         {
             if (given is [var fields, ..])
-                throw fields.Error($"{element.GetType().Name} has no level record to hold '{fields.Entries.First().Key}'");
+                throw fields.Error($"{element.GetType().Name} has no level record for these fields");
             return;
         }
 
@@ -141,7 +146,7 @@ internal sealed class LevelStage : IDisposable
         field.Value = record;
     }
 
-    /// <summary>Awards take their slots in running order, and fragments belong to the next award that needs some.</summary>
+    /// <summary>Awards take slots in running order. Fragments belong to the next award that needs some.</summary>
     private void NumberAward(BaseElement element)
     {
         if (element is IAwardFragement fragment)

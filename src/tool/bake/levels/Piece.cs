@@ -5,7 +5,8 @@ namespace Veloria.Tool;
 internal sealed record Piece(MapNode Source, Place Place, Vector3 Position, Quaternion Rotation, Vector3 Scale)
 {
     /// <summary>The keys that are not fields of the level record.</summary>
-    public static readonly string[] Keys = ["brush", "at", "turn", "scale", "record", "world", "route", "mirrored"];
+    public static readonly string[] Keys =
+        ["brush", "stagger", "at", "turn", "scale", "record", "world", "route", "mirrored"];
 
     public bool MarksRoute => Source["route"]?.Bool ?? false;
 

@@ -6,7 +6,8 @@ namespace Veloria.Tool;
 /// <summary>Repeats scenery along the track. The same rule always scatters it the same way.</summary>
 internal static class Scatter
 {
-    private static readonly string[] RuleKeys = ["brush", "every", "from", "bars", "side", "x", "y", "z", "turn", "scale"];
+    private static readonly string[] RuleKeys =
+        ["brush", "every", "from", "bars", "side", "x", "y", "z", "turn", "scale"];
 
     private enum Side { Both, Alternate, Left, Right }
 
@@ -32,7 +33,8 @@ internal static class Scatter
                     rule.Without(RuleKeys), MapNode.Of("brush", brushes[random.Next(brushes.Count)])).Map;
                 Vector3 offset = new(sign * Pick("x", 0), Pick("y", 0), Pick("z", 0));
                 Quaternion turn = Quaternion.Euler(Vector3.UnitY * sign * Pick("turn", 0));
-                yield return new Piece(source, named.Place, middleOf(row) + offset, turn, new Vector3(Pick("scale", 1)));
+                yield return new Piece(
+                    source, named.Place, middleOf(row) + offset, turn, new Vector3(Pick("scale", 1)));
             }
         }
 

@@ -8,7 +8,8 @@ internal readonly record struct TrackMark(string Name, float Lane, bool IsMirror
 /// <summary>One line of a text map.</summary>
 /// <param name="Height">That of the floor.</param>
 /// <param name="RouteLanes">Where the line marks the route.</param>
-internal sealed record TrackRow(Place Place, float Height, IReadOnlyList<TrackMark> Marks, IReadOnlyList<float> RouteLanes)
+internal sealed record TrackRow(
+    Place Place, float Height, IReadOnlyList<TrackMark> Marks, IReadOnlyList<float> RouteLanes)
 {
     public TrackRow Mirrored() => this with
     {
@@ -23,12 +24,13 @@ internal static class TrackMap
     public const int RowsPerBeat = 4, RowsPerBar = 16;
 
     private const char Empty = '.', RouteMark = '*';
-    private const string HeightWord = "y=", MirroredWord = "mirrored";
+    private const string MirroredWord = "mirrored";
 
     public static List<TrackRow> Read(MapNode level)
     {
         MapNode bars = level.Need("bars").Map;
-        IEnumerable<Node> order = level["play"]?.Items ?? [.. bars.Entries.Select(bar => new TextNode(bar.Place, bar.Key))];
+        IEnumerable<Node> order = level["play"]?.Items
+            ?? [.. bars.Entries.Select(bar => new TextNode(bar.Place, bar.Key))];
         List<TrackRow> rows = [];
         foreach (Node use in order)
         {
@@ -39,7 +41,7 @@ internal static class TrackMap
                 ?? throw use.Error(Spelling.Unknown("bar", words[0], bars.Entries.Select(bar => bar.Key)));
             List<TrackRow> part = ReadBars(text, height: rows.LastOrDefault()?.Height ?? 0);
             if (part.Count % RowsPerBar != 0)
-                throw text.Error($"'{words[0]}' has {part.Count} rows, which is not a whole number of {RowsPerBar}-row bars");
+                throw text.Error($"'{words[0]}' has {part.Count} rows, but a bar has {RowsPerBar}");
             rows.AddRange(words.Length == 1 ? part : part.Select(row => row.Mirrored()));
         }
 
@@ -69,20 +71,20 @@ internal static class TrackMap
         foreach (string word in words)
         {
             if (word is [':', .. var count])
-                times = new TextNode(place, count).Int is > 0 and var positive ? positive : throw place.Error("repeat at least once");
+                times = new TextNode(place, count).Int;
             else if (word is ['@', .. var named])
                 marks.Add(ReadNamed(named, place));
-            else if (word.StartsWith(HeightWord, StringComparison.Ordinal) && TryNumber(word[HeightWord.Length..], out float y))
+            else if (word is ['y', '=', .. var number]
+                && float.TryParse(number, CultureInfo.InvariantCulture, out float y))
                 height = y;
             else
                 ReadLayer(word, place, marks, route);
         }
 
-        return Enumerable.Repeat(new TrackRow(place, height, marks, route), times);
+        return times > 0
+            ? Enumerable.Repeat(new TrackRow(place, height, marks, route), times)
+            : throw place.Error("a line stands for at least one row");
     }
-
-    private static bool TryNumber(string text, out float number) =>
-        float.TryParse(text, CultureInfo.InvariantCulture, out number);
 
     private static TrackMark ReadNamed(string text, Place place) => text.Split(':', 2) is [var name, var lane]
         ? new TrackMark(name, new TextNode(place, lane).Float, IsMirrored: false)

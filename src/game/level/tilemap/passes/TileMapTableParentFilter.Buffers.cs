@@ -17,7 +17,7 @@ public static partial class TileMapTableParentFilter
     }
 
     /// <summary>Lays each grid after the one that it follows. Branches overlap.</summary>
-    /// <exception cref="InvalidOperationException">There is no grid 0, or grids follow each other in a ring.</exception>
+    /// <exception cref="InvalidOperationException">There is no grid 0, or the grids form a ring.</exception>
     public static MergeData MergeAllGrid(List<GridData> grids)
     {
         var first = TileMapScripTableExtended.GetGridDataByID(grids, 0)

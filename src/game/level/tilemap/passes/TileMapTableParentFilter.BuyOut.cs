@@ -18,14 +18,16 @@ public static partial class TileMapTableParentFilter
         }
 
         var startGrid = grids.First(grid => grid.m_id == 0);
-        var world = resources.WorldConfigureTable ?? throw new InvalidOperationException("The level has no world table.");
+        var world = resources.WorldConfigureTable
+            ?? throw new InvalidOperationException("The level has no world table.");
         var startRow = startGrid.RowNumberAt(start.Position);
         var shift = startGrid.RowNumberAt(rail.Transform.ToWorldPoint(start.Position));
         var total = Math.Max(1, GetBuyOutLevelLength(tileMap) + world.m_worldStartInfo.m_levelDeltaLength - shift);
 
         foreach (var (data, cell, record) in tileMap.Placements.Of<BuyOutRebirthBoxTrigger>())
         {
-            var box = boxes.First(box => box.point == cell.m_point && box.GetComponentInParents<Grid>()?.m_id == data.m_id);
+            var box = boxes.First(
+                box => box.point == cell.m_point && box.GetComponentInParents<Grid>()?.m_id == data.m_id);
             var rows = GetCurrentItemLength(tileMap, box.GetComponentInParents<Grid>()!, data.m_id, box) - startRow;
             var percent = (int)MathF.Floor(rows * 100f / total);
             SetBuyOutProgress(record, percent);
@@ -46,7 +48,8 @@ public static partial class TileMapTableParentFilter
         var grids = Scenes.FindAll<Grid>().ToList();
         foreach (var (_, cell, record) in tileMap.Placements.Of<BuyOutRebirthBoxTrigger>())
         {
-            var row = GameController.GetOriginRebirthForRowValueByPosition(grids, tileMap, rebirthData, record.m_position)
+            var row = GameController.GetOriginRebirthForRowValueByPosition(
+                grids, tileMap, rebirthData, record.m_position)
                 ?? throw new InvalidOperationException($"No revive point lies at or behind {cell.m_point}.");
             var scene = row.m_rowValue.m_sceneData;
             var saved = RecordOriginRebirthManager.m_isBson

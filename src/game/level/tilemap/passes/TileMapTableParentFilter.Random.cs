@@ -9,8 +9,8 @@ public static partial class TileMapTableParentFilter
     {
         var all = tileMap.Placements.ToList();
         var enemies = all.Of<RandomAnimEnemy>().ToList();
-        var awards = all.FindAll(at =>
-            at.Record.ElementClass == typeof(RandomNormalDiamond) || at.Record.ElementClass == typeof(RandomNormalCrown));
+        var awards = all.FindAll(at => at.Record.ElementClass == typeof(RandomNormalDiamond)
+            || at.Record.ElementClass == typeof(RandomNormalCrown));
         var tiles = all.Of<RandomAnimTile>().ToList();
 
         foreach (var (_, _, trigger) in all.Of<RandomAnimTrigger>())

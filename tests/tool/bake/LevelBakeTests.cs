@@ -1,0 +1,102 @@
+using Foundation;
+using Veloria.Tool;
+using VL2;
+
+namespace Veloria.Tests.Tool;
+
+public sealed class LevelBakeTests : BakeTest
+{
+    private const string Level = """
+        Trial:
+          id: 0
+          tempo: 90
+          wait: 2
+          ordinary: false
+          start: { roleIndex: 1, showRow: 65 }
+          themes: { first: }
+          scene: { /Game: { LevelResources: }, /Railway: { Railway: } }
+          records: { JumpDistanceTile: { jumpDistance: 1, jumpHeight: 1, moveSpeed: 1 } }
+          legend:
+            "=": road
+            J: { brush: pad, jumpDistance: 3 }
+            d: { brush: diamond, route: true }
+            F: { brush: finish, world: { forcePos: [0, 1, 2] } }
+            pit: { brush: pit, /collider: { center: [0, -2, 7.5], size: [21, 1, 16] } }
+          scenery:
+            far: { brush: rock, every: 100, side: left, x: 30 }
+          play: [run, run mirrored, end]
+          bars:
+            run: |
+              =====  :10
+              =====  d....
+              ==J==  ...*.
+              .....  :2
+              =====  :2
+            end: |
+              ===  @F:1  y=2
+              ...  :15
+        """;
+
+    public LevelBakeTests()
+    {
+        Write("roles/role.yaml", "RoleDream:");
+        Write("role-configs/role.yaml", "RoleDream: { type: RoleProperty }");
+        Write("brushes/all.yaml", """
+            road: { brush: NormalTile, /collider: { BoxVolume: } }
+            pinned-road: { brush: NormalTile 9 }
+            pad: { brush: JumpDistanceTile, base: road, record: { jumpDistance: 2, jumpHeight: 2 } }
+            diamond: { brush: DiamondAward }
+            finish: { brush: GameWinTrigger }
+            pit: { brush: DropDieTrigger, /collider: { BoxVolume: } }
+            rock: { brush: NormalMidground }
+            """);
+    }
+
+    [Fact]
+    public void A_text_map_becomes_a_table_a_rail_and_a_route()
+    {
+        Write("levels/trial.yaml", Level);
+        BakeAndOpen();
+        var scene = Load<SceneAsset>("scenes/trial", AssetUtility.GetSceneAsset("Trial")).Contents;
+        var resources = scene.GetComponentInChildren<LevelResources>(includeInactive: true)!;
+        SubstanceData[] Placed<T>() =>
+            [.. resources.TileMap!.Placements.Select(it => it.Record).Where(it => it.ElementClass == typeof(T))];
+        static T Read<T>(SubstanceData it) where T : struct, IReadWriteBytes =>
+            StructTranslatorUtility.ToStructure<T>(it.m_saveAttrs);
+
+        Assert.Equal(
+            [(new(8.5f, 0, 10.5f), 0), (new Vector3(12.5f, 0, 26.5f), 1)],
+            Placed<DiamondAward>().Select(it => (it.m_position, Read<CrownAward.AwardData>(it).sortID)));
+        Assert.Equal(
+            new() { JumpDistance = 3, JumpHeight = 2, MoveSpeed = 1 },
+            Read<JumpDistanceTile.TileData>(Placed<JumpDistanceTile>()[0]));
+        Assert.Equal(new(11.5f, 3, 34.5f), Read<GameWinTrigger.TriggerData>(Placed<GameWinTrigger>()[0]).ForcePos);
+        Assert.Equal(new(21, 1, 16), Read<DropDieTrigger.TriggerData>(Placed<DropDieTrigger>()[0]).Size);
+        Assert.Equal(new(-19.5f, 0, 0.5f), Placed<NormalMidground>().Single().m_position);
+        Assert.Equal((10, 10000), (Placed<NormalTile>()[0].m_id, resources.TileMap!.m_uuidData.m_pointers[0].m_uuid));
+
+        var start = resources.WorldConfigureTable!.m_worldStartInfo;
+        Assert.Equal((8 / 6f, 33),
+            (start.m_StartAnimTime, resources.TileMap.m_gridDatas[0].m_height + start.m_levelDeltaLength));
+        Assert.Equal(6, scene.GetComponentInChildren<Railway>(includeInactive: true)!.SpeedForward);
+        var route = LevelIndex.Read(PackageFolder).Single().Route;
+        Assert.Equal([10.5f, 9.5f, 8.5f, 11.5f, 9.5f], new[] { 0, 9.5f, 10.5f, 11.5f, 99 }.Select(route.XAt));
+    }
+
+    [Theory]
+    [InlineData("ordinary: false", "ordinary: true", "2: a level has 10 diamonds and 3 crowns, not 2 and 0")]
+    [InlineData("pit: {", "spare: {", "24: the route crosses a gap here with no drop-die trigger under it")]
+    [InlineData("=====  :10", "=====  :9", "20: 'run' has 15 rows")]
+    [InlineData("d....", "d...", "22: 'd...' has no middle lane")]
+    [InlineData("d....", "=....", "22: a cell holds one tile")]
+    [InlineData("d....", "e....", "22: unknown legend entry 'e'")]
+    [InlineData("@F:1", "@F:1  @d:12", "27: only scenery may stand outside")]
+    [InlineData("@F:1", "", "2: the level has no finish")]
+    [InlineData("jumpDistance: 3", "jumpDistans: 3", "12: unknown field of TileData 'jumpDistans'")]
+    public void A_faulty_level_is_refused_at_its_line(string sound, string faulty, string problem)
+    {
+        Write("levels/trial.yaml", Level.Replace(sound, faulty));
+
+        Assert.StartsWith($"content/levels/trial.yaml:{problem}", Assert.Single(Bake().Problems));
+    }
+}
