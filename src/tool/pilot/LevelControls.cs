@@ -6,6 +6,9 @@ namespace Veloria.Tool;
 /// <summary>What a player does round a run: coming into a level, starting, pausing, reviving and playing again.</summary>
 internal static class LevelControls
 {
+    // The cheapest first.
+    private static readonly string[] ReviveButtons = ["freeBtn", "adBtn", "heartBtn"];
+
     extension(GameSession game)
     {
         /// <summary>Null outside a level.</summary>
@@ -45,7 +48,10 @@ internal static class LevelControls
             if (InsideGameDataModule.Current.CurrentOriginRebirth is null)
                 throw new SessionException("No revive was offered: there is no revive point before the place of death.");
             if (game.RunState == GAMESTATE.Null)
-                Mod.Event.Fire(game, GameOriginRebirthResetEventArgs.Make(checkFreeBuff: false));
+            {
+                game.AwaitScreen(UIFormId.OriginRebirthForm);
+                game.Tap(ReviveButtons.Select(name => game.FindWidget($"OriginRebirthForm/{name}")).First(b => b is not null)!);
+            }
             game.StepUntil("the revive", () => game.RunState == GAMESTATE.OriginRebirthReset);
         }
 

@@ -56,8 +56,9 @@ public sealed partial class FairyOther
         base.DestroyLocal();
     }
 
-    // Pending: where LevelStartForm's last active GuidLineRoot of this type is (PATHGUIDE 1, SHIELD 2, REBIRTH 3)
-    private static Vector3? BoosterSlotOf(GUIForm startScreen, FairySkillsName skill) => null;
+    private static Vector3? BoosterSlotOf(GUIForm startScreen, FairySkillsName skill) => startScreen
+        .GetComponentsInChildren<GuidLineRoot>()
+        .LastOrDefault(slot => slot.type == GuidLineRoot.TypeOf(skill))?.Transform.Position;
 
     private void FindSkillRig()
     {

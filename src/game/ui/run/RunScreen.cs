@@ -1,0 +1,39 @@
+namespace VL2;
+
+/// <summary>What the screens round a run keep asking for.</summary>
+internal static class RunScreen
+{
+    // Units by which widgets give way to the notch and the home bar of a tall screen.
+    public const int BelowNotch = 50, AboveHomeBar = -45;
+
+    public static PlayerDataModule Player => PlayerDataModule.Instance;
+    public static InsideGameDataModule Run => InsideGameDataModule.Current;
+    public static GameTools Tools => GameTools.Instacne;
+    public static int LevelId => GameDataModule.Instance.CurLevelId;
+    public static GAMESTATE? GameState => GameController.Instance?.M_gameState;
+
+    public static string TextOf(int id) => Mod.Localization.GetInfoById(id) ?? "";
+
+    public static string TextOf(int id, object value) => string.Format(TextOf(id), value);
+
+    public static T New<T>() where T : EventArgs<T>, new() => Mod.Reference.Acquire<T>();
+
+    public static void LowerOnTallScreen(SceneObject? widget, int units)
+    {
+        if (DeviceManager.Instance.IsNeedSpecialAdapte())
+            Tools.AdapteSpecialScreen(widget?.Transform.Rectangle, units);
+    }
+
+    public static void ChangeGoods(int goodsId, int change, AssertChangeType why = AssertChangeType.LEVEL_CONSUME) =>
+        Player.ChangePlayerGoodsNum(goodsId, change, why, NetWorkSynType.IMEDIATELY);
+
+    public static void Broadcast(string text) =>
+        BroadCastManager.Instacne.BroadCast(new() { Type = BroadCastType.INFO, Info = text });
+
+    /// <summary>Goes home, to the series that the level belongs to.</summary>
+    public static void LeaveLevel(object sender)
+    {
+        // Pending: HomeForm.CurrentSeriesId = Player.LastEndterLevelData.SeriesId
+        Mod.Event.Fire(sender, New<GameExitEventArgs>());
+    }
+}

@@ -1,0 +1,117 @@
+using Foundation;
+using VL2;
+
+namespace Veloria.Tool;
+
+/// <summary>The screens before, during and after a run, over the first level.</summary>
+internal sealed class RunScreens : IScreenFamily
+{
+    private static PlayerDataModule Player => PlayerDataModule.Instance;
+
+    public IEnumerable<ScreenPose> Poses() =>
+    [
+        new("start", game =>
+        {
+            Enter(game, () => SetGoods(GameCommon.SHIELD_ITEM, 2));
+            game.Tap("shieldSlot/numRoot");
+        }),
+        new("start-buffs", game =>
+        {
+            Enter(game, () =>
+            {
+                Player.CoolPlayPagageData.AddPacakge();
+                foreach (int buff in (int[])[GameCommon.START_FREE_SHIELD, GameCommon.ORIGIN_REBIRTH_FREE])
+                    SetGoods(buff, 1);
+                Player.SetLevelBuyOutRebirth(GameCommon.FIRST_LEVEL, 1);
+            });
+            game.Tap("rebirthBuffRoot");
+        }),
+        new("start-help", game => Enter(game).Tap("infoBtn")),
+        new("start-revived", game =>
+        {
+            Fail(Enter(game));
+            game.Revive();
+        }) { SettleSeconds = 3 },
+        new("run", game => Run(Enter(game))) { SettleSeconds = 0 },
+        new("run-tip", game => ShowTip(game, GameCommon.TUTORIAL_RIGHT_JUMP)),
+        new("run-praise", game => ShowTip(game, GameCommon.TUTORIAL_OPERATE_SUCCESS)),
+        new("pause", Pause),
+        new("pause-count-down", game =>
+        {
+            Pause(game);
+            game.Tap("resumeBtn");
+        }),
+        new("revive", game => Fail(Enter(game, () => SetGoods(GameCommon.REBIRTH_ID, 4)))),
+        new("revive-short-of-hearts", game => Fail(Enter(game))),
+        new("revive-free", game => Fail(Enter(game, () => SetGoods(GameCommon.ORIGIN_REBIRTH_FREE, 1)))),
+        new("buy-out", game => Enter(game).Tap("openBtn")),
+        new("buy-out-done", game => game.EmptyStage().Open(UIFormId.BuyOutRebirthIntroductionForm)),
+        new("out-of-power", game => RunOutOfPower(game, adverts: 2)) { SettleSeconds = 20 },
+        new("out-of-power-no-advert", game => RunOutOfPower(game, adverts: 0)),
+        new("level-targets", game =>
+        {
+            game.EmptyStage();
+            Player.PlayerLevelTargetData.SetFinishTutorial(true);
+            Player.PlayerLevelTargetData.SetCurrentCanFinishTargets([1, 2, 3]);
+            game.Open(UIFormId.LevelTargetForm);
+        }),
+    ];
+
+    public static void SetGoods(int goodsId, int count) =>
+        Player.ChangePlayerGoodsNum(goodsId, count - Player.GetPlayGoodsNum(goodsId), AssertChangeType.LEVEL_CONSUME);
+
+    /// <summary>Comes to the first level's start screen. <paramref name="prepare"/> runs before that opens.</summary>
+    public static GameSession Enter(GameSession game, Action? prepare = null)
+    {
+        game.EnterLevel(GameCommon.FIRST_LEVEL);
+        prepare?.Invoke();
+        game.AwaitScreen(UIFormId.LevelStartForm);
+        return game;
+    }
+
+    public static void TapPlay(GameSession game)
+    {
+        game.Tap("startGameBtn");
+        game.StepUntil("the run to start", () => game.RunState == GAMESTATE.Runing);
+    }
+
+    /// <summary>Starts, and plays a little of the level.</summary>
+    public static Autopilot Run(GameSession game)
+    {
+        const int SomePercent = 6;
+        TapPlay(game);
+        int goal = InsideGameDataModule.Current.ProgressPercentage + SomePercent;
+        var pilot = new Autopilot(game, PlayCommand.FindLevel(Repository.Package, GameCommon.FIRST_LEVEL));
+        pilot.FollowTo(() => InsideGameDataModule.Current.ProgressPercentage >= goal);
+        return pilot;
+    }
+
+    /// <summary>Starts, runs off the track and waits for the offer of a revive.</summary>
+    public static GUIForm Fail(GameSession game)
+    {
+        Run(game).LeaveRoute();
+        game.Release();
+        return game.AwaitScreen(UIFormId.OriginRebirthForm);
+    }
+
+    private static void Pause(GameSession game)
+    {
+        Run(Enter(game));
+        game.Release();
+        game.Tap("pauseBtn");
+    }
+
+    private static void ShowTip(GameSession game, int index)
+    {
+        TapPlay(Enter(game));
+        Mod.Event.Fire(game, Mod.Reference.Acquire<GuideUiEventArgs>().Initialize(index));
+    }
+
+    private static void RunOutOfPower(GameSession game, int adverts)
+    {
+        game.EmptyStage();
+        SetGoods(GameCommon.POWER_ID, 0);
+        Player.PlayerRecordData.WatchPowerAdNum = adverts;
+        game.Open(UIFormId.TimeOutDialogForm, new TimeOutDialogForm.ShowData { openFrom = TimeOutOpenFrom.MenuForm });
+    }
+}
