@@ -28,12 +28,15 @@ public abstract class MagicCubeTile : BaseTile
 
     public override void Initialize()
     {
+        StopListening();
         base.Initialize();
+        Mod.Event.Subscribe(MagicBoxCallEventArgs.EventId, OnTriggerCall);
         commonState = CommonState.None;
     }
 
     public override void ResetElement()
     {
+        StopListening();
         base.ResetElement();
         commonState = CommonState.None;
         Transform.LocalAngles = StartLocalEuler;
@@ -59,14 +62,17 @@ public abstract class MagicCubeTile : BaseTile
         Transform.LocalAngles = Transform.LocalAngles.WithZ(sign * percent * data.RotateAngle);
     }
 
-    protected override void OnEnable() => Mod.Event.Subscribe(MagicBoxCallEventArgs.EventId, OnTriggerCall);
+    protected override void OnDestroy() => StopListening();
 
-    protected override void OnDisable() => Mod.Event.Unsubscribe(MagicBoxCallEventArgs.EventId, OnTriggerCall);
+    private void StopListening()
+    {
+        if (IfInitialize)
+            Mod.Event.Unsubscribe(MagicBoxCallEventArgs.EventId, OnTriggerCall);
+    }
 
     private void OnTriggerCall(object? sender, EventArgs e)
     {
-        if (!IfInitialize || commonState != CommonState.None
-            || e is not MagicBoxCallEventArgs { MagicBoxInfo: { } call })
+        if (commonState != CommonState.None || e is not MagicBoxCallEventArgs { MagicBoxInfo: { } call })
             return;
         var rowsAhead = point.m_y - call.TriggerPoint.m_y;
         if (call.GridTrans != groupTransform || rowsAhead < 0 || rowsAhead > call.ValidDistance)
