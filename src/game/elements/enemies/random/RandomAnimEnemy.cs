@@ -17,6 +17,7 @@ public sealed class RandomAnimEnemy : BaseEnemy
     public float DebugPercent;
 
     private ClipPlayer? anim;
+    private VariantClip _clip;
 
     public override LevelRecord Record => LevelRecord.Of(ref data);
 
@@ -29,7 +30,7 @@ public sealed class RandomAnimEnemy : BaseEnemy
     public override void Initialize()
     {
         base.Initialize();
-        commonState = CommonState.None;
+        (commonState, _clip) = (CommonState.None, default);
         anim ??= GetComponentInChildren<ClipPlayer>(includeInactive: true);
         SelectIndex = FindChoice();
         var item = SelectIndex == NoChoice ? new() { IfShow = true } : data.RandomItems[SelectIndex];
@@ -49,16 +50,8 @@ public sealed class RandomAnimEnemy : BaseEnemy
 
     public override void UpdateElement()
     {
-        if (SelectIndex == NoChoice || commonState != CommonState.None)
-            return;
-        var item = data.RandomItems[SelectIndex];
-        if (RoleDistance < item.BeginDistance)
-            return;
-        commonState = CommonState.Active;
-        if (anim is null || string.IsNullOrEmpty(item.ItemAnim))
-            return;
-        PlayAnim(anim, item.ItemAnim, true);
-        Log.Info($"play anim {item.ItemAnim}");
+        if (SelectIndex != NoChoice)
+            _clip.Update(this, anim, data.RandomItems[SelectIndex]);
     }
 
     public override void OnDrawGizmos()

@@ -49,6 +49,7 @@ public sealed class RandomAnimTile : BaseTile
     public float DebugPercent;
 
     private ClipPlayer? anim;
+    private VariantClip _clip;
 
     public override LevelRecord Record => LevelRecord.Of(ref data);
 
@@ -64,7 +65,7 @@ public sealed class RandomAnimTile : BaseTile
     public override void Initialize()
     {
         base.Initialize();
-        commonState = CommonState.None;
+        (commonState, _clip) = (CommonState.None, default);
         anim ??= GetComponentInChildren<ClipPlayer>(includeInactive: true);
         SelectIndex = FindChoice();
         var item = SelectIndex == NoChoice ? new() { IfShow = true } : data.RandomItems[SelectIndex];
@@ -82,18 +83,8 @@ public sealed class RandomAnimTile : BaseTile
 
     public override void UpdateElement()
     {
-        if (SelectIndex == NoChoice || commonState != CommonState.None)
-            return;
-        var item = data.RandomItems[SelectIndex];
-        if (RoleDistance < item.BeginDistance)
-            return;
-        if (anim is not null && !string.IsNullOrEmpty(item.ItemAnim))
-        {
-            PlayAnim(anim, item.ItemAnim, true);
-            Log.Info($"play anim {item.ItemAnim}");
-        }
-
-        commonState = CommonState.Active;
+        if (SelectIndex != NoChoice)
+            _clip.Update(this, anim, data.RandomItems[SelectIndex]);
     }
 
     public override void OnDrawGizmos()

@@ -32,6 +32,12 @@ public sealed class PathToMoveByCameraTrigger : BaseTriggerBox
         _clip.Remove();
     }
 
+    public override void AppendRelatedInfo(List<RelatedAssetData> relatedAssets)
+    {
+        if (m_animationClip is null)
+            relatedAssets.Add(new(RigClip.PathOf(m_data.m_animationName), RelatedAssetData.Type_AnimClip));
+    }
+
     protected override void OnRecordWriting() => m_data.m_pathData.KeepIfShort(SampleCurve());
 
     private Vector3[] SampleCurve() => m_data.m_pathData.m_positions is [_, ..] points

@@ -9,6 +9,12 @@ public sealed class GuideUiTrigger : BaseTriggerBox
 
     public override bool IfRebirthRecord => false;
 
+    public override void Initialize()
+    {
+        base.Initialize();
+        commonState = CommonState.None;
+    }
+
     public override void TriggerEnter(BaseRole? ball)
     {
         Mod.Event.Fire(this, Mod.Reference.Acquire<GuideUiEventArgs>().Initialize(data.UIIndex));
