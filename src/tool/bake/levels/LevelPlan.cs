@@ -15,6 +15,9 @@ internal sealed class LevelPlan
     /// <summary>A parent's key has three digits for its row.</summary>
     private const int MostRows = 1000 - RunOutRows;
 
+    /// <summary>A guide flies this far ahead of the role. With its stretch, that must be within the rows made ahead.</summary>
+    private const int GuideLeadRows = 7, GuideRows = 48;
+
     private readonly MapNode _legend;
     private readonly List<TrackRow> _rows;
     private readonly SortedDictionary<int, Vector3> _route = [];
@@ -33,6 +36,7 @@ internal sealed class LevelPlan
         for (int row = 0; row < _rows.Count; row++)
             LayRow(row);
         LayFixtures();
+        LayGuides();
         foreach (Entry rule in source["scenery"]?.Map.Entries ?? [])
             Pieces.AddRange(Scatter.Lay(rule, GridRows, row => CellAt(row, lane: 0)));
     }
@@ -110,6 +114,27 @@ internal sealed class LevelPlan
             // A jump may start in the bar before and land in the bar after.
             IEnumerable<int> around = Enumerable.Range(first - TrackMap.RowsPerBar, TrackMap.RowsPerBar * 3);
             LayFixture("pit", CellAt(first, lane: 0) with { Y = around.Min(row => RowAt(row).Height) });
+        }
+    }
+
+    /// <summary>A relay of guides along the route. Each stands at the end of its stretch, so as to outlast it.</summary>
+    private void LayGuides()
+    {
+        if (_legend["guide"] is not { } entry)
+            return;
+        LevelRoute route = Route;
+        for (int first = StartRow + WalkInRows + GuideLeadRows; first < route.Points[^1].Z - 1; first += GuideRows)
+        {
+            int last = Math.Min(first + GuideRows, (int)route.Points[^1].Z);
+            Vector3 end = CellAt(last, lane: 0);
+            IEnumerable<Node> path =
+                from row in Enumerable.Range(first, last - first + 1)
+                let point = CellAt(row, route.XAt(row + 0.5f) - CentreX) - end
+                select new ListNode(entry.Place, [.. Enumerable.Range(0, 3).Select(axis => TextNode.Of(entry.Place, point[axis]))]);
+            MapNode fields = MapNode.Of("positons", new ListNode(entry.Place, [.. path]));
+            MapNode lead = MapNode.Of("stayDistance", TextNode.Of(entry.Place, first - last - GuideLeadRows));
+            Pieces.AddRange(Piece.SourcesOf(entry).Select(source =>
+                Piece.At(end, source with { All = [.. source.All, .. fields.All, .. lead.All] }, entry.Place)));
         }
     }
 
