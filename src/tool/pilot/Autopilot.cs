@@ -47,9 +47,12 @@ internal sealed class Autopilot(GameSession game, LevelEntry level, Handicap han
         return Death ?? throw new SessionException("The role left the route, and won all the same.");
     }
 
+    /// <summary>Lifts the finger, so that it is free for a button.</summary>
+    public void LetGo() => _driver.Lift();
+
     public void PauseFor(float seconds)
     {
-        _driver.Lift();
+        LetGo();
         game.PauseFor(seconds);
     }
 

@@ -23,7 +23,7 @@ internal sealed record Death(DeathCause Cause, int Row, float Lane, string? Obst
         return new(cause, (int)at.Z, role.BallMoveOffset(), cause == DeathCause.Obstacle ? NearestHazard(at) : null);
     }
 
-    public override string ToString() => $"In row {Row}, {Lane:+0.0;-0.0} lanes from the centre, the role " + Cause switch
+    public override string ToString() => $"In row {Row}, {Lane:0.0 right;0.0 left} of the centre, the role " + Cause switch
     {
         DeathCause.Obstacle => $"hit {Obstacle ?? "something"}.",
         DeathCause.Gap => "came down where there is no floor.",
@@ -32,7 +32,7 @@ internal sealed record Death(DeathCause Cause, int Row, float Lane, string? Obst
 
     private static string? NearestHazard(Vector3 at) =>
         (from element in GameController.m_map.allElementList
-         where element is BaseEnemy and not BaseAward
+         where element is BaseEnemy and not IAward
          from volume in element.GetComponentsInChildren<BoxVolume>()
          orderby Vector3.Distance(at, Vector3.Clamp(at, volume.Bounds.Min, volume.Bounds.Max))
          select $"{element.Name} ({element.GetType().Name} of row {element.point.m_y})").FirstOrDefault();

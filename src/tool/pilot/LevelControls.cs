@@ -59,6 +59,7 @@ internal static class LevelControls
         public void Restart()
         {
             game.StepUntil("the end of the run", () => game.RunState == GAMESTATE.Null);
+            InsideGameDataModule.Current.TheBoardFinished();
             Fire<GameResetEventArgs>(game);
             game.StepUntil("the restart", () => game.RunState == GAMESTATE.Reset);
         }

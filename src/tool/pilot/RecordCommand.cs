@@ -43,6 +43,9 @@ internal static class RecordCommand
         game.EnterLevel(level.Id);
         PutAwardsOutOfReach();
         game.StartRun();
+
+        // The guides must be under way in the snapshots, for a player who has the guide line after a revive.
+        InsideGameDataModule.Current.GuideLine = true;
         new Autopilot(game, level) { AfterFrame = PutAwardsOutOfReach }.Finish();
         if (InsideGameDataModule.Current is not { GainedDiamonds: 0, GainedCrowns: 0 })
             throw new SessionException("The recording took an award.");
@@ -58,7 +61,7 @@ internal static class RecordCommand
     // An award that the recording took would be missing for every player after every revive.
     private static void PutAwardsOutOfReach()
     {
-        foreach (var award in GameController.m_map.allElementList.OfType<BaseAward>())
+        foreach (var award in GameController.m_map.allElementList.Where(element => element is IAward))
             Array.ForEach(award.GetComponentsInChildren<BoxVolume>(includeInactive: true), box => box.Enabled = false);
     }
 

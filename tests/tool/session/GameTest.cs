@@ -37,7 +37,8 @@ public abstract class GameTest : IDisposable
     /// <summary>Starts the game, after quitting the one that is running.</summary>
     private protected GameSession Start(SessionOptions? options = null)
     {
-        BakedPackage();
+        if (options is null || options.PackageFolder == Repository.Package)
+            BakedPackage();
         Stop();
         return _game = new GameSession(options);
     }
