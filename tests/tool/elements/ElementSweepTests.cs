@@ -39,6 +39,8 @@ public sealed partial class ElementSweepTests : GameTest
     [InlineData(false)]
     public void A_restored_checkpoint_is_written_again_as_it_was(bool asBytes) => Sweep(bench =>
     {
+        // Without the guide line, a guide rightly leaves its checkpoint unused.
+        InsideGameDataModule.Current.GuideLine = true;
         var element = bench.Place(bench.Make(), 1);
         bench.Run(element, Before, Beside);
         var (text, bytes) = (element.RebirthWriteData(), element.RebirthWriteByteData());
