@@ -43,6 +43,6 @@ public sealed partial class GameTools
                record.m_currentShowRemoveAdForScreenCount >= GameCommon.showRemoveAdForScreenCount;
     }
 
-    // Pending: MenuForm. Mod.UI.GetUIForm(UIFormId.MenuViewForm) is MenuForm { CurrentOpenFormId: UIFormId.HomeForm }
-    public bool IsHomeForm() => false;
+    public bool IsHomeForm() =>
+        Mod.UI.GetUIForm(UIFormId.MenuViewForm) is MenuForm { CurrentOpenFormId: UIFormId.HomeForm };
 }
