@@ -10,25 +10,15 @@ public abstract class BaseProcedure : Procedure
 
     protected const string NextSceneIdKey = "NextSceneId";
 
-    private readonly List<(int EventId, EventHandler<EventArgs> Handler)> _subscriptions = [];
+    private readonly EventSubscriptions _subscriptions = new();
 
     /// <summary>What could not be loaded, once the game has had to stop for it.</summary>
     public string? Missing { get; private set; }
 
-    protected override void OnLeave(IFsm<ProcedureMod> procedureOwner, bool isShutdown)
-    {
-        foreach (var (eventId, handler) in _subscriptions)
-            Mod.Event.Unsubscribe(eventId, handler);
-        _subscriptions.Clear();
-    }
+    protected override void OnLeave(IFsm<ProcedureMod> procedureOwner, bool isShutdown) => _subscriptions.Clear();
 
     /// <summary>Handles an event until this procedure is left.</summary>
-    protected void Listen<T>(Action<T> handle) where T : EventArgs<T>, new()
-    {
-        EventHandler<EventArgs> handler = (_, e) => handle((T)e);
-        Mod.Event.Subscribe(EventArgs<T>.EventId, handler);
-        _subscriptions.Add((EventArgs<T>.EventId, handler));
-    }
+    protected void Listen<T>(Action<T> handle) where T : EventArgs<T>, new() => _subscriptions.Listen(handle);
 
     protected void SwitchToScene(IFsm<ProcedureMod> procedureOwner, int sceneId)
     {

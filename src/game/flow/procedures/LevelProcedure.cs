@@ -29,7 +29,7 @@ public sealed class LevelProcedure : BaseProcedure
     protected override void OnLeave(IFsm<ProcedureMod> procedureOwner, bool isShutdown)
     {
         base.OnLeave(procedureOwner, isShutdown);
-        // Pending: HomeForm, HomeForm.QUIT_LEVEL_COUNT++
+        HomeForm.QUIT_LEVEL_COUNT++;
     }
 
     private static void StartLevel() =>

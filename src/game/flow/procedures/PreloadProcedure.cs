@@ -75,7 +75,7 @@ public sealed class PreloadProcedure : BaseProcedure
     {
         if (FirstLevelId is null && !GameTools.Instacne.IsNewPlayerGuideLevel())
         {
-            // Pending: HomeForm, HomeForm.CurrentSeriesId = PlayerDataModule.Instance.FirstEnterSeriesId
+            HomeForm.CurrentSeriesId = PlayerDataModule.Instance.FirstEnterSeriesId();
             return HomeSceneId;
         }
         var levelId = GameDataModule.Instance.CurLevelId = FirstLevelId ?? GameCommon.TUTORIAL_LEVEL;

@@ -68,8 +68,8 @@ public sealed partial class SwitchSceneProcedure : BaseProcedure
             case SwitchSceneStage.LoadingLevelResources when !_loadingResourcesFlag.ContainsValue(false):
                 Attempt(SceneAsset, FinishLevelResources);
                 break;
-            // Pending: HomeForm. Also wait for _homeForm.Exists() && _homeForm.isLoadComplete(); OnFormOpened sets it.
-            case SwitchSceneStage.LoadingUIResources when !_preOpenFormIdsFlag.ContainsValue(false):
+            case SwitchSceneStage.LoadingUIResources
+                when !_preOpenFormIdsFlag.ContainsValue(false) && HomeForm.Form?.isLoadComplete() != false:
                 OnPreOpenFormsFinished();
                 break;
             case SwitchSceneStage.LoadingFinished:
