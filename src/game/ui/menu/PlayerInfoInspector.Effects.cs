@@ -52,9 +52,9 @@ public sealed partial class PlayerInfoInspector
             .OnComplete(label.SceneObject.Recycle);
     }
 
-    private void OnMusicalInstrumentClick(object? sender, EventArgs e)
+    private void OnMusicalInstrumentClick(MusicalInstrumentClickEventArgs note)
     {
-        if (e is MusicalInstrumentClickEventArgs note && EducationDisplayDirector.InEducation)
+        if (EducationDisplayDirector.InEducation)
             FlyNoteEffect(note.Type, note.Postion, note.Product);
     }
 

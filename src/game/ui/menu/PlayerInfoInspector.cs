@@ -16,7 +16,8 @@ public sealed partial class PlayerInfoInspector : Component
     [Serialized] private UIPersonalAssetsList m_assetsList = null!;
     [Serialized] private Color m_expCurrentNormal, m_expCurrentUpgrade, m_messionNormal, m_messionFinish;
 
-    private readonly List<(int Id, EventHandler<EventArgs> Handler)> _subscriptions = [];
+    private readonly EventSubscriptions _events = new();
+    private bool _isStarted;
     private LoadedAssets m_cacheIcon = new();
     private double m_cacheSpeed = -1;
     private float m_cacheFill;
@@ -34,10 +35,11 @@ public sealed partial class PlayerInfoInspector : Component
     protected override void OnStart()
     {
         CreateEffectPools();
-        Listen(GameGoodsNumChangeEventArgs.EventId, OnGoodsChange);
-        Listen(MessionChangeEventArgs.EventId, (_, _) => RefreshMession());
-        Listen(MusicalInstrumentClickEventArgs.EventId, OnMusicalInstrumentClick);
-        Listen(PlayerUpgradeEventArg.EventId, (_, _) => OnPlayerStarUpgrade());
+        _isStarted = true;
+        _events.Listen<GameGoodsNumChangeEventArgs>(OnGoodsChange);
+        _events.Listen<MessionChangeEventArgs>(_ => RefreshMession());
+        _events.Listen<MusicalInstrumentClickEventArgs>(OnMusicalInstrumentClick);
+        _events.Listen<PlayerUpgradeEventArg>(_ => OnPlayerStarUpgrade());
         m_goldIcon?.AddClick(OnClickGoldButton);
         OnPlayerStarUpgrade();
         RefreshGold();
@@ -50,27 +52,18 @@ public sealed partial class PlayerInfoInspector : Component
 
     protected override void OnDestroy()
     {
-        if (_subscriptions.Count == 0)
+        if (!_isStarted)
             return;
         CancelCalls();
-        foreach (var (id, handler) in _subscriptions)
-            Mod.Event.OrNull()?.Unsubscribe(id, handler);
+        _events.Clear();
         m_assetsList.OnClose();
         TimerHeap.DelTimer(m_timerId);
         m_cacheIcon.Release();
     }
 
-    private void Listen(int eventId, EventHandler<EventArgs> handler)
-    {
-        _subscriptions.Add((eventId, handler));
-        Mod.Event.Subscribe(eventId, handler);
-    }
-
     // What a tap or a level's reward brings is shown when its note or its coins arrive.
-    private void OnGoodsChange(object? sender, EventArgs e)
+    private void OnGoodsChange(GameGoodsNumChangeEventArgs change)
     {
-        if (e is not GameGoodsNumChangeEventArgs change)
-            return;
         if (change.GoodsId == m_expGoodsId && change.ChangeType != AssertChangeType.INSTRUMENT_PLAY)
             ShowExpChange(change.ChangeNum);
         else if (change.GoodsId == GameCommon.GOLD_ID && change.ChangeType != AssertChangeType.PLAYER_UPGRADE)
