@@ -48,6 +48,18 @@ public sealed class ScreenPluginAdController
     /// <summary>The same for a tutorial's advert, which heeds neither the switch nor any waiting time.</summary>
     public bool IsToturialScreenRead() => !AdsAreRemoved && PluginAdNativeRead();
 
+    /// <summary>Opens a place's advert break, if the place has counted up to its row's number and one may show.</summary>
+    public bool BreakIfDue(int sourceId, int count, Action endHandler)
+    {
+        var row = Tables.Row<ScreenPluginsAd_table>(GameTools.Instacne.ComputerScreenPluginAdId(sourceId));
+        if (row is null || count < row.TriggerNum || !IsScreenAdRead())
+            return false;
+
+        var request = new PluginAdData { PluginId = sourceId, EndHandler = endHandler };
+        Mod.UI.OpenUIForm(UIFormId.ScreenPluginsForm, request);
+        return true;
+    }
+
     public void SetProtectTime(int milliseconds) => m_protectedEndTimeStamp = Player.ServerTime + milliseconds;
 
     /// <summary>Restarts the cool-down.</summary>

@@ -9,16 +9,10 @@ public sealed partial class HomeForm
     private float m_pluginAdTime;
 
     private static void DealQuitLevelPluginAd() =>
-        BreakIfDue(PluginAdId.QuitLevel, QUIT_LEVEL_COUNT, () => QUIT_LEVEL_COUNT = 0);
+        Player.PluginAdController.BreakIfDue(PluginAdId.QuitLevel, QUIT_LEVEL_COUNT, () => QUIT_LEVEL_COUNT = 0);
 
-    private static void BreakIfDue(int sourceId, int count, Action endHandler)
-    {
-        if (count >= Tables.Row<ScreenPluginsAd_table>(Tools.ComputerScreenPluginAdId(sourceId))?.TriggerNum &&
-            Player.PluginAdController.IsScreenAdRead())
-            Mod.UI.OpenUIForm(UIFormId.ScreenPluginsForm, new PluginAdData { PluginId = sourceId, EndHandler = endHandler });
-    }
-
-    private void CountPageChange() => BreakIfDue(PluginAdId.LeaveHome, ++m_changePageTotalCount, ClearPageChanges);
+    private void CountPageChange() =>
+        Player.PluginAdController.BreakIfDue(PluginAdId.LeaveHome, ++m_changePageTotalCount, ClearPageChanges);
 
     private void AgePageChanges(float seconds)
     {

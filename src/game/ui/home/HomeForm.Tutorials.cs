@@ -10,9 +10,11 @@ public sealed partial class HomeForm
     private const float InstrumentCallSeconds = 2.5f;
     private const int GuidedInstrumentTaps = 5;
 
+    /// <summary>The player panel's level-up button.</summary>
+    public SceneObject upgradeBtn = null!;
+
     [Serialized] private SceneObject nextLevelTutorialRoot = null!;
     [Serialized] private PlayerInfoInspector playerInfoInspector = null!;
-    [Serialized] private Transform m_upgradeBtn = null!;
 
     private static TutorialManager Tutorials => TutorialManager.Instance;
 
@@ -81,7 +83,7 @@ public sealed partial class HomeForm
             yield return null;
 
         var step = HomeGuide.PointAt(
-            m_upgradeBtn, TextId.GuideLevelUp, playerInfoInspector.OnUpgradeClick, viaViewport: true);
+            upgradeBtn.Transform, TextId.GuideLevelUp, playerInfoInspector.OnUpgradeClick, viaViewport: true);
         HomeGuide.Start([step], () =>
         {
             Tutorials.EndCurrentStage();

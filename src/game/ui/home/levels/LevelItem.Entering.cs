@@ -58,7 +58,7 @@ public sealed partial class LevelItem
             TimeOutDialogForm.CurrentLevelId = m_currentLevelId;
             Mod.UI.OpenUIForm(
                 UIFormId.TimeOutDialogForm,
-                new TimeOutDialogForm.ShowData { openFrom = TimeOutDialogForm.OpenFrom.MenuForm });
+                new TimeOutDialogForm.ShowData { openFrom = TimeOutOpenFrom.MenuForm });
         }
     }
 
