@@ -34,10 +34,22 @@ public sealed partial class GameTools
     /// <summary>Shows what was bought; as that screen closes, the keys among it fly to their counter.</summary>
     public void ShowBuyResult(bool success, int goodsTeamId, int count)
     {
-        // Pending: GetGoodsForm. If success, PopupUI(UIFormId.GetGoodsForm, data, Priority_50) with GetGoodsData
-        // { GoodsTeamId, GoodsTeamNum = count, GoodsTeam, Buy }. Its closeCallback, if the award fly form exists, flies
-        // the team's keys from m_awardIcon to UIMoveTarget 203 and fires
-        // PauseResponseGoodsNumChangeEventArgs(false) at once.
+        if (!success)
+            return;
+        var bought = new GetGoodsData
+        {
+            GoodsTeam = true,
+            GoodsTeamId = goodsTeamId,
+            GoodsTeamNum = count,
+            Buy = true,
+            closeCallback = form =>
+            {
+                var keys = DealGoodsTeamById(goodsTeamId, count).GetValueOrDefault(GameCommon.KEY_ID);
+                GetAwardForm.Form?.FlyGrantedKeys(form.m_awardIcon.Rectangle, keys);
+                Mod.Event.FireNow(this, Mod.Reference.Acquire<PauseResponseGoodsNumChangeEventArgs>().Initialize(false));
+            },
+        };
+        UIPopupManager.Instance.PopupUI(UIFormId.GetGoodsForm, bought, UIPopupManager.PriorityType.Priority_50);
     }
 
     /// <summary>The icon of the team's only goods, or else the team's own; 0 for an unknown team.</summary>

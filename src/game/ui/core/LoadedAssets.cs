@@ -47,6 +47,17 @@ public sealed class LoadedAssets
     public void ShowIcon(Image image, int iconId, Action? onShown = null) =>
         ShowSprite(image, iconId.ToString(), AssetUtility.GetGameIconAsset(iconId), onShown);
 
+    /// <summary>Hides the image until the icon of the goods has arrived.</summary>
+    public void ShowGoods(Image image, int goodsId)
+    {
+        image.SetShown(false);
+        var assetName = AssetUtility.GetGameIconAsset(GameTools.Instacne.GetGoodsIconIdByGoodsId(goodsId));
+        LoadSprite(
+            assetName,
+            sprite => image.OrNull()?.Show(sprite),
+            message => Log.Error($"Can not load item '{assetName}' from '{message}' with error message."));
+    }
+
     public void Release()
     {
         _releases++;

@@ -3,9 +3,10 @@ namespace VL2;
 /// <summary>What the goods-received screen shows, and how it is dismissed.</summary>
 public sealed class GetGoodsData
 {
-    // Pending: public Action<GetGoodsForm>? closeCallback, called by the plain dismissal after CallBackFunc.
+    /// <summary>Called by the plain dismissal while the screen's icon can still start a flight.</summary>
+    public Action<GetGoodsForm>? closeCallback;
 
-    /// <summary>Called at the end of each flight that the dismissal starts.</summary>
+    /// <summary>Called at the end of each flight that the dismissal starts, or at once if it cannot start.</summary>
     public Action? moveEffectFinishedCallback;
 
     public int GoodsId { get; set; }
@@ -41,7 +42,16 @@ public sealed class GetGoodsData
     /// <summary>The action button works only while an advert is ready.</summary>
     public bool NeedCheckAds { get; set; }
 
+    /// <summary>A level-up reward, which is taken once, or twice for an advert. The callbacks grant it.</summary>
     public bool Upgrade { get; set; }
+
+    public Action? NormalButtonCallback { get; set; }
+
+    /// <summary>Plays the advert, and calls what it is given once the doubled reward is granted.</summary>
+    public Action<Action>? ADButtonCallback { get; set; }
+
+    /// <summary>The level-up reward flies at once, and the screen is never seen.</summary>
+    public bool IsAutoPlayEffect { get; set; }
 
     /// <summary>The dismissal flies the goods to their counters.</summary>
     public bool NeedMoveEffect { get; set; }

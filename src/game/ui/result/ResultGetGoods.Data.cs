@@ -14,7 +14,9 @@ public sealed partial class ResultGetGoods
         /// <summary>The amount awarded, before any multiplier.</summary>
         public double deltaCount = deltaCount;
 
-        // Pending: public UIMoveTarget? moveTarget, the counter that the goods fly to.
+        /// <summary>The counter that the goods fly to, if they have one.</summary>
+        public UIMoveTarget? moveTarget;
+
         private Goods_goodsTable? goodsTable;
 
         public double DeltaCount => deltaCount;
