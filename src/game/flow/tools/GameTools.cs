@@ -30,7 +30,7 @@ public sealed partial class GameTools : MonoSingleton<GameTools>
         registry.RegisterDataModule(new ResultPageDataModule());
         registry.RegisterDataModule(new TutorialDataModule());
         registry.RegisterDataModule(new ShopDataModule());
-        // Pending: ExchangeStoreDataModule, registry.RegisterDataModule(new ExchangeStoreDataModule())
+        registry.RegisterDataModule(new ExchangeStoreDataModule());
     }
 
     public void RegisterGloableEvent() => Mod.Event.Subscribe(UIMod.OpenFailureEventArgs.EventId, OnOpenUIFormFailed);

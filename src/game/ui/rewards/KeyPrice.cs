@@ -1,0 +1,30 @@
+namespace VL2;
+
+/// <summary>A price in keys on a label, which is red while the player cannot pay it.</summary>
+internal sealed class KeyPrice(Text label, int price, Color unaffordable)
+{
+    private readonly Color _affordable = label.Color;
+
+    public bool CanPay => PlayerDataModule.Instance.GetAllKeyNum() >= price;
+
+    /// <summary>Shows the price and follows the player's keys until the wiring is cleared.</summary>
+    public void Show(ScreenWiring wiring)
+    {
+        label.Content = price.ToString();
+        Tint();
+        wiring.On<GameGoodsNumChangeEventArgs>(Tint);
+    }
+
+    /// <summary>Whether the player can pay; one who cannot is taken to where keys are sold.</summary>
+    public bool CanPayOrOpenShop()
+    {
+        if (!CanPay)
+            Mod.UI.OpenUIForm(UIFormId.MoneyShopForm, MoneyShopForm.MoneyType.Money);
+        return CanPay;
+    }
+
+    public void Pay(AssertChangeType reason) =>
+        PlayerDataModule.Instance.ConsumeKey(price, reason, NetWorkSynType.IMEDIATELY);
+
+    private void Tint() => label.Color = CanPay ? _affordable : unaffordable;
+}
