@@ -36,19 +36,7 @@ public sealed partial class GameTools
     {
         if (!success)
             return;
-        var bought = new GetGoodsData
-        {
-            GoodsTeam = true,
-            GoodsTeamId = goodsTeamId,
-            GoodsTeamNum = count,
-            Buy = true,
-            closeCallback = form =>
-            {
-                var keys = DealGoodsTeamById(goodsTeamId, count).GetValueOrDefault(GameCommon.KEY_ID);
-                GetAwardForm.Form?.FlyGrantedKeys(form.m_awardIcon.Rectangle, keys);
-                Mod.Event.FireNow(this, Mod.Reference.Acquire<PauseResponseGoodsNumChangeEventArgs>().Initialize(false));
-            },
-        };
+        var bought = Checkout.Receipt(goodsTeamId, count, isBought: true).WithKeyFlight(blocksInput: false);
         UIPopupManager.Instance.PopupUI(UIFormId.GetGoodsForm, bought, UIPopupManager.PriorityType.Priority_50);
     }
 

@@ -29,4 +29,8 @@ public static class PluginAdId
     public const int EnterDifficultLevel = 11;
     public const int EnterRevive = 12;
     public const int QuitLevel = 13;
+
+    /// <summary>The settings of a place's break; null where there is to be none.</summary>
+    public static ScreenPluginsAd_table? RowOf(int sourceId) =>
+        Tables.Row<ScreenPluginsAd_table>(GameTools.Instacne.ComputerScreenPluginAdId(sourceId));
 }

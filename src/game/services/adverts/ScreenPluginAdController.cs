@@ -51,7 +51,7 @@ public sealed class ScreenPluginAdController
     /// <summary>Opens a place's advert break, if the place has counted up to its row's number and one may show.</summary>
     public bool BreakIfDue(int sourceId, int count, Action endHandler)
     {
-        var row = Tables.Row<ScreenPluginsAd_table>(GameTools.Instacne.ComputerScreenPluginAdId(sourceId));
+        var row = PluginAdId.RowOf(sourceId);
         if (row is null || count < row.TriggerNum || !IsScreenAdRead())
             return false;
 

@@ -19,7 +19,7 @@ public sealed partial class TimeOutDialogForm : GUIForm
     [Serialized] private SceneObject startHandEffect = null!, clockEffect = null!;
     [Serialized] private SceneObject? endHandEffect, effectCamera, topLeft;
     [Serialized] private List<Renderer> particleRenderers = [];
-    // Pending: GiftPackageController, the gift panel
+    [Serialized] private GiftPackageController? giftPackage;
 
     private readonly ScreenWiring _wiring = new();
     private ShowData showData = new();
@@ -41,6 +41,7 @@ public sealed partial class TimeOutDialogForm : GUIForm
         startHandEffect.SetActive(false);
         endHandEffect?.SetActive(false);
         LowerOnTallScreen(topLeft, BelowNotch);
+        giftPackage?.Init();
         ShowOffers();
     }
 
@@ -60,14 +61,18 @@ public sealed partial class TimeOutDialogForm : GUIForm
         StartClock();
         Player.PlayerRecordData.TimeOutFormOpenTime++;
         OpenOffers();
+        giftPackage?.OnOpen();
+        giftPackage?.SetData(GameCommon.powerRecoveryGiftPackageShopID);
     }
 
     protected override void OnClose(object? userData)
     {
         base.OnClose(userData);
+        giftPackage?.OnReset();
         Reset();
     }
 
+    protected override void OnUnload() => giftPackage?.Release();
 
     protected override void OnDestroy()
     {

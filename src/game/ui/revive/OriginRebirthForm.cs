@@ -17,7 +17,7 @@ public sealed partial class OriginRebirthForm : GUIForm
     [Serialized] private Button adBtn = null!;
     [Serialized] private SetUIGrey adGrey = null!;
     [Serialized] private ParticleEmitter? clickEffect;
-    // Pending: UIPersonalAssetsList, the asset bar
+    [Serialized] private UIPersonalAssetsList? assetsList;
 
     private readonly ScreenWiring _wiring = new();
     private readonly float m_continueTime = GameCommon.originRebirthContinueTime;
@@ -46,12 +46,15 @@ public sealed partial class OriginRebirthForm : GUIForm
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
+        assetsList?.OnInit();
+        LowerOnTallScreen(assetsList?.SceneObject, BelowNotch);
     }
 
     protected override void OnOpen(object? userData)
     {
         base.OnOpen(userData);
         _isOpen = true;
+        assetsList?.OnOpen(UIPersonalAssetsList.ParentType.OriginRebirth);
         ShowTexts();
         RestartCountDown();
         foreach (var button in (ReadOnlySpan<SceneObject>)[heartBtn, freeBtn, unlimitedBtn])
@@ -69,6 +72,7 @@ public sealed partial class OriginRebirthForm : GUIForm
     {
         if (!_isOpen)
             return;
+        assetsList?.OnUpdate();
         m_isPause |= Mod.UI.UIFormIsOpen(UIFormId.BuyOutRebirthForm);
         if (m_isWaitClose)
             WaitToRestart(elapseSeconds);
@@ -81,9 +85,11 @@ public sealed partial class OriginRebirthForm : GUIForm
     {
         base.OnClose(userData);
         _isOpen = false;
+        assetsList?.OnClose();
         _wiring.Clear();
     }
 
+    protected override void OnUnload() => assetsList?.OnRelease();
 
     private void CountDown(float seconds)
     {
@@ -180,7 +186,7 @@ public sealed partial class OriginRebirthForm : GUIForm
     private void OnGoodsChanged(GameGoodsNumChangeEventArgs change)
     {
         if (change.GoodsId != GameCommon.KEY_ID
-            || Mod.UI.GetUIForm(UIFormId.MoneyShopForm) is null) // Pending: MoneyShopForm, only on its Money page
+            || MoneyShopForm.Open?.CurrentMoneyType != MoneyShopForm.MoneyType.Money)
             return;
         m_isMoneyShopBuy = true;
         Mod.UI.CloseUIForm(UIFormId.MoneyShopForm);

@@ -3,8 +3,6 @@ namespace VL2;
 /// <summary>Asks whether to buy a shop product, and shows its discount if it has one.</summary>
 public sealed class CommonAlertItemBuyController : ProductAlertItem
 {
-    private const double ShownFraction = 0.001;
-
     [Serialized] private SceneObject buyBtn = null!, discountBuyBtn = null!;
     [Serialized] private Text priceConterTxt = null!, discountRealTxt = null!, discountPriceTxt = null!;
     [Serialized] private Image discountMoneyIcon = null!;
@@ -43,21 +41,12 @@ public sealed class CommonAlertItemBuyController : ProductAlertItem
         if (!isDiscounted)
             return;
         var percentOff = 100 - product.Discount;
-        ShowDiscountNum(percentOff / 10, percentOff % 10);
-        var fullPrice = price * 100.0 / product.Discount;
-        discountPriceTxt.Content = fullPrice % 1 > ShownFraction ? $"{fullPrice:0.00}" : $"{(long)fullPrice}";
+        DiscountController.ShowDigit(tenList, percentOff / 10);
+        DiscountController.ShowDigit(geList, percentOff % 10);
+        discountPriceTxt.Content = DiscountController.FullPriceText(price, product.Discount);
     }
 
     private protected override void PaintPrice(Color color) => priceTxt.Color = discountRealTxt.Color = color;
 
     private protected override void OnMoneyIconShown() => discountMoneyIcon.Show(moneyIcon.Sprite);
-
-    private void ShowDiscountNum(int tens, int units)
-    {
-        for (var digit = 0; digit < tenList.Count; digit++)
-        {
-            tenList[digit].SetActive(digit == tens);
-            geList[digit].SetActive(digit == units);
-        }
-    }
 }

@@ -63,17 +63,12 @@ public sealed class BufferShowItemController : UILoopItem
             GameCommon.ORIGIN_REBIRTH_FREE => RebirthPackage,
             _ => m_giftPackageId,
         };
-        if (Tables.Row<Shops_shopTable>(m_giftPackageId) is not { } package)
+        if (Tables.Row<Shops_shopTable>(m_giftPackageId) is null)
             return;
 
-        var price = m_originalPriceTxt.Transform;
-        var isDiscounted = package.Discount >= 1;
-        m_discountOriginalPricePos ??= price.LocalPosition;
-        price.LocalPosition = isDiscounted ? m_discountOriginalPricePos.Value : m_originalPricePos.LocalPosition;
-        m_originalPriceTxt.Content = package.Price ?? "";
-        m_discountPriceTxt.SetShown(isDiscounted);
-        if (isDiscounted)
-            m_discountPriceTxt.Content = ShopPrice.BeforeDiscount(package);
+        m_discountOriginalPricePos ??= m_originalPriceTxt.Transform.LocalPosition;
+        new GiftPackage(m_giftPackageId).ShowPrices(
+            m_originalPriceTxt, m_discountPriceTxt, m_originalPricePos.LocalPosition, m_discountOriginalPricePos.Value);
     }
 
     // The row learns of its purchase only with the next events, by when a second click may have come.
