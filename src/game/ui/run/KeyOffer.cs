@@ -35,7 +35,8 @@ internal sealed record KeyOffer(int ShopId, int Price, int GoodsId, int Count)
         Report(canPay ? Step.Paid : Step.ShortOfKeys);
         if (canPay)
             Player.ConsumeKey(Price * surchargeFactor, AssertChangeType.LEVEL_CONSUME, NetWorkSynType.IMEDIATELY);
-        // Pending: MoneyShopForm, else open it on its Money page
+        else
+            Mod.UI.OpenUIForm(UIFormId.MoneyShopForm, MoneyShopForm.MoneyType.Money);
         return canPay;
 
         void Report(Step step)

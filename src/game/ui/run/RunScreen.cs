@@ -33,7 +33,7 @@ internal static class RunScreen
     /// <summary>Goes home, to the series that the level belongs to.</summary>
     public static void LeaveLevel(object sender)
     {
-        // Pending: HomeForm.CurrentSeriesId = Player.LastEndterLevelData.SeriesId
+        HomeForm.CurrentSeriesId = Player.LastEndterLevelData.SeriesId;
         Mod.Event.Fire(sender, New<GameExitEventArgs>());
     }
 }
