@@ -45,7 +45,9 @@ internal sealed class CrossFade(Rig rig)
         if (_elapsed == 0)
             _duration = 0;
 
-        float weight = _elapsed < _duration ? _elapsed / _duration : 1;
+        // Eased at both ends, so that a long fade between held poses, as of a camera, neither jerks off nor stops dead.
+        float progress = _elapsed < _duration ? _elapsed / _duration : 1;
+        float weight = progress * progress * (3 - 2 * progress);
 
         // Switching an object on or off runs hooks that may begin another fade, so the list may change.
         for (int i = 0; i < _released.Count; i++)
