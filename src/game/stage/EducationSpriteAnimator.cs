@@ -73,7 +73,7 @@ public sealed class EducationSpriteAnimator : EducationAnimator, IVolumeHandler
     private void LoadRole(Action<SceneObject> onLoaded)
     {
         var name = PlayerDataModule.Instance.GetPlayerStageAvaterName();
-        m_cacheObj.LoadItem<SceneObject>(
+        m_cacheObj.Load<SceneObject>(
             AssetUtility.GetPlayerAsset(name), template => onLoaded(_latestTemplate = template));
     }
 }

@@ -28,6 +28,14 @@ public sealed class LoadedAssets
         }
     }
 
+    /// <summary>Loads and keeps an asset; a failure is logged.</summary>
+    public void Load<T>(string assetName, Action<T> onLoaded) where T : class => Load(
+        assetName, onLoaded,
+        message => Log.Error($"Can not load item '{assetName}' from '{message}' with error message."));
+
+    public void LoadIcon(int iconId, Action<Sprite> onLoaded) => Load<Texture>(
+        AssetUtility.GetGameIconAsset(iconId), texture => onLoaded(GameTools.Instacne.CreateSpriteByTexture2D(texture)));
+
     public void LoadSprite(string assetName, Action<Sprite> onLoaded, Action<string> onFailure) => Load<Texture>(
         assetName, texture => onLoaded(GameTools.Instacne.CreateSpriteByTexture2D(texture)), onFailure);
 
@@ -51,11 +59,7 @@ public sealed class LoadedAssets
     public void ShowGoods(Image image, int goodsId)
     {
         image.SetShown(false);
-        var assetName = AssetUtility.GetGameIconAsset(GameTools.Instacne.GetGoodsIconIdByGoodsId(goodsId));
-        LoadSprite(
-            assetName,
-            sprite => image.OrNull()?.Show(sprite),
-            message => Log.Error($"Can not load item '{assetName}' from '{message}' with error message."));
+        LoadIcon(GameTools.Instacne.GetGoodsIconIdByGoodsId(goodsId), sprite => image.OrNull()?.Show(sprite));
     }
 
     public void Release()

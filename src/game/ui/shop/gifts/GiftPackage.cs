@@ -42,13 +42,8 @@ internal sealed class GiftPackage(int shopId)
         return false;
     }
 
-    public void ShowIcon(Image icon, LoadedAssets assets)
-    {
-        var iconId = GameTools.Instacne.GoodsTeamIconId(Row.GoodsTeamid);
-        var assetName = AssetUtility.GetGameIconAsset(iconId);
-        assets.LoadSprite(
-            assetName, icon.Show, message => Log.Error($"Can not load item '{assetName}' from '{message}' with error message."));
-    }
+    public void ShowIcon(Image icon, LoadedAssets assets) =>
+        assets.LoadIcon(GameTools.Instacne.GoodsTeamIconId(Row.GoodsTeamid), icon.Show);
 
     public void ShowLimit(Text text)
     {
