@@ -5,26 +5,16 @@ public sealed partial class MenuForm
 {
     private static int m_leaveSettingFormTotalTime;
 
-    public bool DealSettingformPluginAd() =>
-        ++m_leaveSettingFormTotalTime >= BreakRow(PluginAdId.LeaveSettings)?.TriggerNum
-        && StartBreak(PluginAdId.LeaveSettings, ClearSettingFormPluginAdData);
+    public bool DealSettingformPluginAd() => Player.PluginAdController.BreakIfDue(
+        PluginAdId.LeaveSettings, ++m_leaveSettingFormTotalTime, ClearSettingFormPluginAdData);
 
     public void ClearSettingFormPluginAdData() => m_leaveSettingFormTotalTime = 0;
 
+    /// <summary>The shop's break is always due. Without a row for it the answer is true, and nothing opens.</summary>
     public bool DealShopingformPluginAd() =>
-        BreakRow(PluginAdId.LeaveShop) is null || StartBreak(PluginAdId.LeaveShop, ClearShopingFormPluginAdData);
+        Tables.Row<ScreenPluginsAd_table>(GameTools.Instacne.ComputerScreenPluginAdId(PluginAdId.LeaveShop)) is null
+        || Player.PluginAdController.BreakIfDue(PluginAdId.LeaveShop, int.MaxValue, ClearShopingFormPluginAdData);
 
     public void ClearShopingFormPluginAdData() =>
         Player.PluginAdController.CommonBuyRecord.RemoveAll(form => form == UIFormId.ShopForm);
-
-    private static ScreenPluginsAd_table? BreakRow(int sourceId) =>
-        Tables.Row<ScreenPluginsAd_table>(GameTools.Instacne.ComputerScreenPluginAdId(sourceId));
-
-    private static bool StartBreak(int sourceId, Action onEnd)
-    {
-        if (!Player.PluginAdController.IsScreenAdRead())
-            return false;
-        Mod.UI.OpenUIForm(UIFormId.ScreenPluginsForm, new PluginAdData { PluginId = sourceId, EndHandler = onEnd });
-        return true;
-    }
 }
