@@ -22,6 +22,7 @@ public sealed partial class LevelSeriesController : Component
     [Serialized] private SceneObject m_openContainer = null!;
     [Serialized] private SceneObject m_startButton = null!;
     [Serialized] private SceneObject m_comingSoon = null!;
+    [Serialized] private SceneObject m_placeholderNote = null!;
 
     /// <summary>Effects of the series' last showing, which a new binding puts out.</summary>
     [Serialized] private List<SceneObject> m_effects = [];
@@ -48,6 +49,7 @@ public sealed partial class LevelSeriesController : Component
         m_effects.ForEach(effect => effect.SetActive(false));
         m_title.Content = HomeMessages.Text(data.Name);
         m_comingSoon.SetActive(false);
+        m_placeholderNote.SetActive(IsPlaceholder);
         m_openContainer.SetActive(!IsPlaceholder);
         m_lockContainer.SetActive(false);
         LoadModel();
