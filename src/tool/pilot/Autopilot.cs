@@ -65,6 +65,7 @@ internal sealed class Autopilot(GameSession game, LevelEntry level, Handicap han
             if (done())
                 return true;
             RequireHope(seconds);
+            HeedTutorial();
             MusicDriftSeconds = MenuMusicController.Instance.GetTime() - level.Route.MusicTimeAt(BaseRole.BallPosition.Z);
             bool wasAirborne = Role.CurrentState != BaseRole.BallState.Move;
             playFrame();
@@ -75,6 +76,15 @@ internal sealed class Autopilot(GameSession game, LevelEntry level, Handicap han
 
         _driver.Lift();
         return false;
+    }
+
+    // The tutorial halts the run for its demonstration, and then holds it back until the finger comes down anew.
+    private void HeedTutorial()
+    {
+        if (Foundation.Mod.Core.Speed == 1 || !_driver.IsSettled)
+            return;
+        LetGo();
+        game.EndLevelsPause();
     }
 
     private void RequireHope(float secondsLeft)

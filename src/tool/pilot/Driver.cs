@@ -22,7 +22,12 @@ internal sealed class Driver(GameSession game, LevelRoute route, Handicap handic
     // Clear of the buttons along the top and the bottom of the in-level screens.
     private static readonly Vector2 Rest = new(Screen.Width / 2f, Screen.Height * 0.4f);
 
-    private bool _isDown;
+    private const int SettlingFrames = 5;
+
+    private int _framesDown;
+
+    /// <summary>The finger has been down for long enough for any screen to have noticed.</summary>
+    public bool IsSettled => _framesDown > SettlingFrames;
 
     /// <summary>Plays one frame on the route.</summary>
     public void Follow()
@@ -46,16 +51,15 @@ internal sealed class Driver(GameSession game, LevelRoute route, Handicap handic
 
     public void Lift()
     {
-        if (_isDown)
+        if (_framesDown > 0)
             game.Release();
-        _isDown = false;
+        _framesDown = 0;
     }
 
     private void Hold(float target)
     {
-        if (!_isDown)
+        if (_framesDown++ == 0)
         {
-            _isDown = true;
             game.Press(Rest);
             return;
         }

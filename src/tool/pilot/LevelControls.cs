@@ -7,7 +7,9 @@ namespace Veloria.Tool;
 internal static class LevelControls
 {
     // The cheapest first.
-    private static readonly string[] ReviveButtons = ["freeBtn", "adBtn", "heartBtn"];
+    // The price in hearts rises with each revive of an attempt.
+    private static bool CanPayForRevive =>
+        PlayerDataModule.Instance.GetPlayGoodsNum(GameCommon.REBIRTH_ID) > InsideGameDataModule.Current.m_theBoardRebirthCount;
 
     extension(GameSession game)
     {
@@ -27,19 +29,24 @@ internal static class LevelControls
         /// <summary>From the start screen, at the level's start or a revive point, until the role runs.</summary>
         public void StartRun()
         {
-            game.RunFor(0.5f);
-            if (game.RunState is GAMESTATE.Initialize or GAMESTATE.Reset or GAMESTATE.OriginRebirthReset)
-                Fire<ClickGameStartButtonEventArgs>(game);
-            game.StepUntil("the run to start", () => game.RunState == GAMESTATE.Runing);
+            // The tutorial starts by itself after a revive.
+            game.TapUntil(
+                "the run to start",
+                () => game.RunState == GAMESTATE.Runing,
+                "TutorialGameStartForm/startGameBtn", "SceneTutorialForm/startBtn");
         }
 
         public void PauseFor(float seconds)
         {
-            GameController.Instance!.PauseGame(isShowPause: false);
+            game.Tap("RuntimeForm/pauseBtn");
             game.RunFor(seconds);
-            Fire<GameResumeEventArgs>(game);
+            game.Tap("PauseForm/resumeBtn");
             game.StepUntil("the run to go on", () => game.RunState == GAMESTATE.Runing);
         }
+
+        /// <summary>Waits out a pause that the level has made, such as the tutorial's demonstration.</summary>
+        public void EndLevelsPause() =>
+            game.TapUntil("the run to go on", () => game.RunState != GAMESTATE.Pause, "TutorialUI/resumeBtn");
 
         /// <summary>After a death, takes the revive that is offered, up to the start screen.</summary>
         public void Revive()
@@ -47,12 +54,10 @@ internal static class LevelControls
             game.StepUntil("the end of the failed run", () => game.RunState is not (GAMESTATE.Runing or GAMESTATE.End));
             if (InsideGameDataModule.Current.CurrentOriginRebirth is null)
                 throw new SessionException("No revive was offered: there is no revive point before the place of death.");
-            if (game.RunState == GAMESTATE.Null)
-            {
-                game.AwaitScreen(UIFormId.OriginRebirthForm);
-                game.Tap(ReviveButtons.Select(name => game.FindWidget($"OriginRebirthForm/{name}")).First(b => b is not null)!);
-            }
-            game.StepUntil("the revive", () => game.RunState == GAMESTATE.OriginRebirthReset);
+            game.TapUntil(
+                "the revive",
+                () => game.RunState is GAMESTATE.OriginRebirthReset or GAMESTATE.Runing,
+                "OriginRebirthForm/freeBtn", CanPayForRevive ? "OriginRebirthForm/heartBtn" : "OriginRebirthForm/adBtn");
         }
 
         /// <summary>After a run has ended, goes back to the level's start screen.</summary>

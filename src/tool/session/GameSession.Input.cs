@@ -24,6 +24,14 @@ internal sealed partial class GameSession
         Tap(PointOf(widget)!.Value);
     }
 
+    /// <summary>Taps the first of some widgets that offers itself, as often as any does, until a goal is reached.</summary>
+    public void TapUntil(string goal, Func<bool> done, params string[] paths) => StepUntil(goal, () =>
+    {
+        if (!done() && paths.Select(FindWidget).FirstOrDefault(widget => widget is not null) is { } widget)
+            Tap(widget);
+        return done();
+    });
+
     public void Tap(Vector2 point)
     {
         Press(point);

@@ -24,13 +24,6 @@ public sealed class ProvingGroundTests : GameTest
 
     private static LevelEntry Level => Baked.Value;
 
-    // Pending: the in-level screens. Until they are there, opening them fails.
-    public override void Dispose()
-    {
-        Expect("Open UIForm failure");
-        base.Dispose();
-    }
-
     [Fact]
     public void It_places_every_element_class_that_has_a_brush()
     {
