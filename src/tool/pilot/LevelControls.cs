@@ -1,4 +1,3 @@
-using Foundation;
 using VL2;
 
 namespace Veloria.Tool;
@@ -60,16 +59,10 @@ internal static class LevelControls
                 "OriginRebirthForm/freeBtn", CanPayForRevive ? "OriginRebirthForm/heartBtn" : "OriginRebirthForm/adBtn");
         }
 
-        /// <summary>After a run has ended, goes back to the level's start screen.</summary>
-        public void Restart()
-        {
-            game.StepUntil("the end of the run", () => game.RunState == GAMESTATE.Null);
-            InsideGameDataModule.Current.TheBoardFinished();
-            Fire<GameResetEventArgs>(game);
-            game.StepUntil("the restart", () => game.RunState == GAMESTATE.Reset);
-        }
+        /// <summary>After a run has ended, turns down any revive, takes the reward and plays again.</summary>
+        public void Restart() => game.TapUntil(
+            "the restart",
+            () => game.RunState == GAMESTATE.Reset,
+            "OriginRebirthForm/closeBtn", "ResultForm/claimBtn", "ResultForm/replayBtn");
     }
-
-    private static void Fire<T>(GameSession game) where T : EventArgs<T>, new() =>
-        Mod.Event.Fire(game, Mod.Reference.Acquire<T>());
 }

@@ -158,6 +158,10 @@ public sealed partial class GameController : Component
                 Run.UpdateProgress();
                 Themes.UpdateTheme();
                 break;
+            // The tune has played the frame in which a pause begins, so the rail must not lose it.
+            case GAMESTATE.Pause when m_lastGameState == GAMESTATE.Runing && Clock.Delta > 0:
+                m_railway.UpdateRailway();
+                break;
             case GAMESTATE.End:
                 if (IsRoleFallingToDeath)
                     m_ball.UpdateRole();
