@@ -37,6 +37,8 @@ public static partial class BrushsManager
         .Name("CurvedBendBoxTrigger", 104, 502)
         .Name("RebirthBoxTrigger_StarryDream", 105)
         .Name("OriginRebirthTrigger", 111)
+        .Name("TutorialEndTrigger", 200)
+        .Name("TutorialEndTrigger_Big", 201)
         .Name("RebirthBoxTrigger_Fate", 470)
         .Name("RebirthBoxTrigger", 559)
         .Name("RebirthBoxTrigger_Pharaohs", 572)
@@ -81,6 +83,7 @@ public static partial class BrushsManager
         .AddQualified<WorldThemesTrigger>(38, 99, 401, 505, 791, 1110, 1502)
         .Add<OriginRebirthTrigger>(111)
         .Add<RebirthBoxTrigger>(105, 470, 559, 572)
+        .Add<TutorialEndTrigger>(200..201)
         .Add<CrownFragmentTrigger>(335)
         .Add<DiePlatformTrigger>(722);
 }

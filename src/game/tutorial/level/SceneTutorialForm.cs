@@ -2,7 +2,7 @@ using static VL2.RunScreen;
 
 namespace VL2;
 
-/// <summary>Starts the tutorial level, and teaches steering: the run all but stops while the pointer is not held.</summary>
+/// <summary>Starts the tutorial level, and teaches steering: the run crawls unless the pointer is held.</summary>
 public sealed class SceneTutorialForm : GUIForm, ITutorialHandOperate
 {
     private const float SlowSpeed = 0.05f;

@@ -1,6 +1,6 @@
 namespace VL2;
 
-/// <summary>The hand that follows the pointer along a line, and the area in which the player is asked to drag.</summary>
+/// <summary>The hand that follows the pointer along a line, and the area in which to drag.</summary>
 public sealed class SteeringHint : Component
 {
     public const int DEFAULT_WIDTH = 720, DEFAULT_HEIGHT = 1280, HALF_BORDER_SIZE = 280;

@@ -2,7 +2,7 @@ using static VL2.RunScreen;
 
 namespace VL2;
 
-/// <summary>Shows the tips that the track's guide boxes call for, and tells its screen when the pointer is held.</summary>
+/// <summary>Shows the tips that guide boxes call for, and tells its screen when the pointer is held.</summary>
 public sealed class TipStartController : Component, IPressHandler
 {
     private const string ArrowClip = "anim_XS_Arrow";

@@ -7,8 +7,6 @@ public sealed class TutorialEndTrigger : BaseTriggerBox
 
     public override LevelRecord Record => LevelRecord.Of(ref data);
 
-    public override bool IfRebirthRecord => false;
-
     public override void TriggerEnter(BaseRole? ball) =>
         Mod.Event.Fire(this, Mod.Reference.Acquire<TutorialEndTirggerEventArgs>().Initialize(data.IfFreezing));
 

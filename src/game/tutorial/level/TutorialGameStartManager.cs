@@ -2,7 +2,7 @@ using static VL2.RunScreen;
 
 namespace VL2;
 
-/// <summary>Runs the play and back buttons of <see cref="TutorialGameStartForm"/>, and then its steering hint.</summary>
+/// <summary>Runs the play and back buttons of <see cref="TutorialGameStartForm"/>, then its steering hint.</summary>
 public sealed class TutorialGameStartManager : Component, ITutorialHandOperate
 {
     private const int MAX_TIME_COUNT = 4;

@@ -99,17 +99,9 @@ public sealed partial class TimeOutDialogForm
         Player.ClearPowerCDStartTimestamp();
     }
 
-    private void OnLivesShopBtnClick()
-    {
-        if (_power is { } offer)
-            Mod.UI.OpenUIForm(UIFormId.CommonAlertForm, offer.Alert(() => BuyPower(offer), TextOf(TextId.BuyPowerHeading)));
-    }
+    private void OnLivesShopBtnClick() => _power?.Ask(BuyPower, TextOf(TextId.BuyPowerHeading));
 
-    private void OnTimeLiveClick()
-    {
-        if (_freeTime is { } offer)
-            Mod.UI.OpenUIForm(UIFormId.CommonAlertForm, offer.Alert(() => BuyFreeTime(offer)));
-    }
+    private void OnTimeLiveClick() => _freeTime?.Ask(BuyFreeTime);
 
     private void BuyPower(KeyOffer offer)
     {

@@ -5,7 +5,7 @@ namespace VL2;
 /// <summary>Where the player ran out of power.</summary>
 public enum TimeOutOpenFrom { NONE = -1, MenuForm = 0, ResultForm = 1 }
 
-/// <summary>The out-of-power dialog. However power arrives, it carries the player on into the level they wanted.</summary>
+/// <summary>The out-of-power dialog. However power arrives, it carries the player on into their level.</summary>
 public sealed partial class TimeOutDialogForm : GUIForm
 {
     private const uint ClockTickMilliseconds = 100;

@@ -68,8 +68,8 @@ public sealed class BuyOutRebirthForm : GUIForm
     {
         if (Owned >= Needed)
             BuyOut();
-        else if (KeyOffer.Find(SHOP_ITEM_ID) is { } offer)
-            Mod.UI.OpenUIForm(UIFormId.CommonAlertForm, offer.Alert(() => BuyHourglass(offer)));
+        else
+            KeyOffer.Find(SHOP_ITEM_ID)?.Ask(BuyHourglass);
     }
 
     private void BuyOut()

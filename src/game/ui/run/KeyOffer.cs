@@ -16,6 +16,9 @@ internal sealed record KeyOffer(int ShopId, int Price, int GoodsId, int Count)
         return new(shopId, int.Parse(row.Price!), goods.Key, goods.Value);
     }
 
+    public void Ask(Action<KeyOffer> onConfirm, string? heading = null) =>
+        Mod.UI.OpenUIForm(UIFormId.CommonAlertForm, Alert(() => onConfirm(this), heading));
+
     public CommonAlertData Alert(Action onConfirm, string? heading = null) => new()
     {
         showType = CommonAlertData.AlertShopType.BUY_SHOPITEM,

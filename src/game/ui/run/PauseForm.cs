@@ -6,7 +6,8 @@ namespace VL2;
 public sealed class PauseForm : GUIForm
 {
     private const float CountDownSeconds = 3;
-    private const int BackgroundBorder = 2;
+
+    private static readonly Edges BackgroundBorder = new(2, 2, 2, 2);
 
     [Serialized] private Image background = null!;
     [Serialized] private Text pauseTxt = null!, timeTxt = null!;
@@ -18,7 +19,7 @@ public sealed class PauseForm : GUIForm
     {
         base.OnInit(userData);
         if (background.Sprite is { } sprite)
-            background.Sprite = ViewTools.CreateNewSpriteFromSource(sprite, new(BackgroundBorder, BackgroundBorder, BackgroundBorder, BackgroundBorder));
+            background.Sprite = ViewTools.CreateNewSpriteFromSource(sprite, BackgroundBorder);
         timeTxt.Content = "";
     }
 

@@ -142,8 +142,8 @@ public sealed class GuidLineRoot : Component
         TelvoUtils.Report_veloria2_games_currency(Kind.ItemId, cost: 2, produce: 16, level: 0, remark: 0);
     }
 
-    private void ReportAdvert(int action) =>
-        TelvoUtils.Report_veloria2_games_ads(Kind.ReportScene, scenes_source: 0, ad_source: 1, level: 0, action, source: 0);
+    private void ReportAdvert(int action) => TelvoUtils.Report_veloria2_games_ads(
+        Kind.ReportScene, scenes_source: 0, ad_source: 1, level: 0, action, source: 0);
 
     private void OnPlayerAssetChange(GameGoodsNumChangeEventArgs change)
     {

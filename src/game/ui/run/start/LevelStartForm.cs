@@ -2,7 +2,7 @@ using static VL2.RunScreen;
 
 namespace VL2;
 
-/// <summary>What can be chosen before a run: boosters, and the level's buy-out. It also shows the running buffs.</summary>
+/// <summary>What can be chosen before a run: boosters and the level's buy-out. It also shows the buffs.</summary>
 public sealed class LevelStartForm : GUIForm
 {
     [Serialized] private SceneObject adapterRoot = null!, rebirthRoot = null!, info = null!;

@@ -16,7 +16,8 @@ public sealed class LevelGoalItem : UILoopItem
         if (itemData is null)
             return;
         targetDec?.Content = itemData.targetDesc;
-        foreach (var award in itemData.awardList.Select(GameDataModule.Instance.GetAwardTableById).OfType<Award_awardTable>())
+        var awards = itemData.awardList.Select(GameDataModule.Instance.GetAwardTableById);
+        foreach (var award in awards.OfType<Award_awardTable>())
         {
             goldIcon?.SetActive(award.GoodsID == GameCommon.GOLD_ID);
             goodsIcon?.SetActive(award.GoodsID != GameCommon.GOLD_ID);
@@ -61,7 +62,9 @@ public sealed class LevelGoalItem : UILoopItem
     {
         int level = LevelGoalItemData.ReportedLevel(itemData?.levelId ?? 0);
         TelvoUtils.ReportTelvo(
-            TelvoTable.veloria2_games_ads, $"scenes=4&scenes_source=0&ad_source=1&action=1&source=0&level={level}", true);
+            TelvoTable.veloria2_games_ads,
+            $"scenes=4&scenes_source=0&ad_source=1&action=1&source=0&level={level}",
+            isForce: true);
         GameTools.Instacne.PlayerVideoAd(ADScene.LevelTargetRefresh, _ =>
         {
             if (!refreshEffect.Exists())

@@ -50,7 +50,8 @@ public sealed class LevelTargetForm : GUIForm
         _parts["targetContentTxt"].GetComponent<Text>()!.Content = TextOf(TextId.LevelTargetsDone)
             + $"<color=#8BDDAAFF>{Targets.hadFinishTargetNum}/{GameCommon.levelTargetMaxCanFinNum}</color>";
         var rows = Targets.GetCurrentCanFinishTargets().Select(GameDataModule.Instance.GetTargetTableById);
-        _parts["content"].GetComponent<UILoopList>()!.Data(rows.OfType<LevelTarget_levelTargetTable>().Select(LineOf).ToList());
+        var lines = rows.OfType<LevelTarget_levelTargetTable>().Select(LineOf).ToList();
+        _parts["content"].GetComponent<UILoopList>()!.Data(lines);
     }
 
     private LevelGoalItemData LineOf(LevelTarget_levelTargetTable target) => new()
