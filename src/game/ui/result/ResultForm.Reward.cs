@@ -21,7 +21,10 @@ public sealed partial class ResultForm
     private ResultGetGoods.ShowData? getGoodsShowData;
     private double goldStart, goldTotal;
     private bool getGoldIncreasing, getGoldIncreaseMulti;
-    private bool _isClaimed;
+    private bool _isRewardKnown, _isGiftCounted;
+
+    // The multiplier that the player chose and the one paid so far; 0 until then.
+    private int _claimedMulti, _paidMulti;
 
     public void OnGetGoldStartIncrease()
     {
@@ -33,7 +36,7 @@ public sealed partial class ResultForm
 
     public void OnClickAdButton()
     {
-        if (_isClaimed)
+        if (_claimedMulti > 0)
             return;
         Tools.PlayVideoAdAndDisableInput(ADScene.ResultView, _ =>
         {
@@ -45,6 +48,13 @@ public sealed partial class ResultForm
     }
 
     public void OnClickNoAdButton() => Claim(1);
+
+    private void WorkOutReward()
+    {
+        _isRewardKnown = true;
+        DrawGift();
+        ShowGold();
+    }
 
     private void DrawGift()
     {
@@ -74,8 +84,15 @@ public sealed partial class ResultForm
     private void BringGoldIn()
     {
         m_animator.SetTrigger("getGoldIn");
-        if (levelData.isShowGiftBox)
-            m_motivateRoot.ShowMaxEffect();
+        CountGift();
+    }
+
+    private void CountGift()
+    {
+        if (!levelData.isShowGiftBox || _isGiftCounted)
+            return;
+        _isGiftCounted = true;
+        m_motivateRoot.ShowMaxEffect();
     }
 
     private void OnGoldCounted()
@@ -107,9 +124,15 @@ public sealed partial class ResultForm
 
     private void Claim(int multi)
     {
-        if (_isClaimed || !this.Exists())
+        if (_claimedMulti > 0)
             return;
-        _isClaimed = true;
+        _claimedMulti = multi;
+        if (_paidMulti > 0)
+        {
+            // The player left while the advert played.
+            PayUpTo(multi);
+            return;
+        }
         m_awardRow.SetShown(false);
         if (m_goldRoot.IsShow)
             ClaimGold(multi);
@@ -148,7 +171,7 @@ public sealed partial class ResultForm
         void OnArrival()
         {
             OfferWaysOut();
-            PayGold(multi);
+            PayUpTo(multi);
         }
     }
 
@@ -156,11 +179,27 @@ public sealed partial class ResultForm
     {
         m_miniBag.Hide(OfferWaysOut);
         m_getGoods.SetShown(false);
-        foreach (var line in getGoodsShowData?.goodsDatas ?? [])
-            Player.ChangePlayerGoodsNumPieces(line.goodsId, line.DeltaCount * multi, AssertChangeType.LEVEL_CONSUME);
-        PayGold(multi);
+        PayUpTo(multi);
     });
 
-    private void PayGold(int multi) => Player.ChangePlayerGoodsNum(
-        GameCommon.GOLD_ID, multi * goldTotal, AssertChangeType.LEVEL_CONSUME, NetWorkSynType.IMEDIATELY);
+    /// <summary>The back key closes this screen at any moment, which must not cost the player the reward.</summary>
+    private void PayWhatIsOwed()
+    {
+        if (!_isRewardKnown)
+            WorkOutReward();
+        CountGift();
+        PayUpTo(Math.Max(_claimedMulti, 1));
+    }
+
+    private void PayUpTo(int multi)
+    {
+        var owed = multi - _paidMulti;
+        if (owed <= 0)
+            return;
+        _paidMulti = multi;
+        foreach (var line in getGoodsShowData?.goodsDatas ?? [])
+            Player.ChangePlayerGoodsNumPieces(line.goodsId, line.DeltaCount * owed, AssertChangeType.LEVEL_CONSUME);
+        Player.ChangePlayerGoodsNum(
+            GameCommon.GOLD_ID, owed * goldTotal, AssertChangeType.LEVEL_CONSUME, NetWorkSynType.IMEDIATELY);
+    }
 }

@@ -52,8 +52,7 @@ public sealed partial class ResultForm : GUIForm
     public void OnCenterInFinished()
     {
         CountProgress();
-        DrawGift();
-        ShowGold();
+        WorkOutReward();
     }
 
     /// <summary>Ends whatever is counting, and hurries the clips.</summary>
@@ -116,6 +115,7 @@ public sealed partial class ResultForm : GUIForm
 
     protected override void OnClose(object? userData)
     {
+        PayWhatIsOwed();
         base.OnClose(userData);
         CancelCalls();
         m_assetsList.OnClose();

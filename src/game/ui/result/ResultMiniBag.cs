@@ -45,6 +45,13 @@ public sealed class ResultMiniBag : Component
 
     protected override void OnCreate() => m_root.SetShown(false);
 
+    protected override void OnDestroy()
+    {
+        // Items of a bag that never showed hear nothing of their own end.
+        foreach (var item in items.Values)
+            item.Release();
+    }
+
     private void Slide(Transform from, Transform to, Action? onArrival)
     {
         m_root.LocalPosition = from.LocalPosition;

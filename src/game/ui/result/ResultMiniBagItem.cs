@@ -30,6 +30,8 @@ public sealed class ResultMiniBagItem : Component
         m_total.Content = $"+{amount}";
     }
 
+    public void Release() => loadedAsserts.Release();
+
     protected override void OnCreate()
     {
         _events.Listen<UIMoveTargetGetTotalItemEvent>(whole =>
@@ -47,6 +49,6 @@ public sealed class ResultMiniBagItem : Component
     protected override void OnDestroy()
     {
         _events.Clear();
-        loadedAsserts.Release();
+        Release();
     }
 }
