@@ -1,0 +1,45 @@
+using Foundation;
+using VL2;
+
+namespace Veloria.Tool;
+
+/// <summary>The goods-received screen, and each stage of the result screen.</summary>
+internal sealed class ResultScreens : IScreenFamily
+{
+    private const int MixedTeam = 5001, DailyPowerTeam = 50002;
+
+    public IEnumerable<ScreenPose> Poses() =>
+    [
+        Goods("single", () => new() { GoodsId = GameCommon.KEY_ID, GoodsNum = 25, Buy = true }),
+        Goods("daily", () => new() { GoodsTeam = true, GoodsTeamId = DailyPowerTeam, GoodsTeamNum = 10, ShowGetPath = true }),
+        Goods("level-up", () => new() { GoodsTeam = true, GoodsTeamId = LevelUpTeam, GoodsTeamNum = 1, Upgrade = true }),
+        new("goods-prompt", game =>
+        {
+            var team = Tables.Row<Shops_shopTable>(MixedTeam)!.GoodsTeamid;
+            game.EmptyStage().Open(
+                UIFormId.GetGoodsForm, new GetGoodsData { GoodsTeam = true, GoodsTeamId = team, GoodsTeamNum = 1 });
+            game.RunFor(1);
+            game.Tap(Scenes.FindAll<RewardItemController>()[0].SceneObject);
+        }),
+        new("result-lost", game => game.EmptyStage().ShowResult(57).AwaitClaim()),
+        new("result-gold-flight", game => game.EmptyStage().ShowResult(57).AwaitClaim().Tap("noAdButton/claimBtn"))
+        {
+            SettleSeconds = 0.6f,
+        },
+        new("result-ways-out", game =>
+        {
+            game.EmptyStage().ShowResult(57, checkpoint: 50).AwaitClaim().Tap("noAdButton/claimBtn");
+            game.AwaitWaysOut();
+        }),
+        new("result-won", game => game.EmptyStage().ShowResult(100)) { SettleSeconds = 1.8f },
+        new("result-gift", game => game.EmptyStage().ShowResult(100)) { SettleSeconds = 3.5f },
+        new("result-gift-open", game => game.EmptyStage().ShowResult(100).Tap("giftBack")) { SettleSeconds = 1.6f },
+        new("result-gift-claim", game => game.EmptyStage().ShowResult(100).OpenGift().AwaitClaim()),
+        new("result-bag", game => game.EmptyStage().ShowResult(100).OpenGift().AwaitClaim().Tap("noAdButton/claimBtn")),
+    ];
+
+    private static int LevelUpTeam => Tables.Ints(Tables.Row<PlayerLevel_table>(5)!.RewardId)[0];
+
+    private static ScreenPose Goods(string name, Func<GetGoodsData> data) =>
+        new($"goods-{name}", game => game.EmptyStage().Open(UIFormId.GetGoodsForm, data()));
+}
