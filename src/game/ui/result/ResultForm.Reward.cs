@@ -182,7 +182,7 @@ public sealed partial class ResultForm
         PayUpTo(multi);
     });
 
-    /// <summary>The back key closes this screen at any moment, which must not cost the player the reward.</summary>
+    /// <summary>However early this screen ends, that must not cost the player the reward.</summary>
     private void PayWhatIsOwed()
     {
         if (!_isRewardKnown)

@@ -122,6 +122,12 @@ public sealed partial class ResultForm : GUIForm
         _events.Clear();
     }
 
+    protected override void OnApplicationQuit()
+    {
+        if (IsAvailable)
+            PayWhatIsOwed();
+    }
+
     private static void ShowAll(SceneObject[] parts, bool shown) => Array.ForEach(parts, part => part.SetActive(shown));
 
     private static void SlideIn(Transform row, Transform from, Transform to, Action onArrival)

@@ -7,6 +7,7 @@ namespace Veloria.Tool;
 internal sealed class ResultScreens : IScreenFamily
 {
     private const int MixedTeam = 5001, DailyPowerTeam = 50002;
+    private const int HalfAnHour = 30 * 60 * 1000;
 
     public IEnumerable<ScreenPose> Poses() =>
     [
@@ -15,11 +16,19 @@ internal sealed class ResultScreens : IScreenFamily
         Goods("level-up", () => new() { GoodsTeam = true, GoodsTeamId = LevelUpTeam, GoodsTeamNum = 1, Upgrade = true }),
         new("goods-prompt", game =>
         {
-            var team = Tables.Row<Shops_shopTable>(MixedTeam)!.GoodsTeamid;
             game.EmptyStage().Open(
-                UIFormId.GetGoodsForm, new GetGoodsData { GoodsTeam = true, GoodsTeamId = team, GoodsTeamNum = 1 });
+                UIFormId.GetGoodsForm, new GetGoodsData { GoodsTeam = true, GoodsTeamId = MixedTeam, GoodsTeamNum = 1 });
             game.RunFor(1);
             game.Tap(Scenes.FindAll<RewardItemController>()[0].SceneObject);
+        }),
+        new("goods-bar", game =>
+        {
+            var bar = game.EmptyStage().ShowItem("AssetBarSheet").GetComponentInChildren<UIPersonalAssetsList>()!;
+            var player = PlayerDataModule.Instance;
+            player.ChangePlayerGoodsNum(GameCommon.START_FREE_SHIELD, 1, AssertChangeType.SHOP_REALMONEY);
+            player.GetPlayerBufferDataByBufferID(GameCommon.ORIGIN_REBIRTH_FREE)?.AddBufferTime(HalfAnHour);
+            bar.OnInit();
+            bar.OnOpen(UIPersonalAssetsList.ParentType.Shop);
         }),
         new("result-lost", game => game.EmptyStage().ShowResult(57).AwaitClaim()),
         new("result-gold-flight", game => game.EmptyStage().ShowResult(57).AwaitClaim().Tap("noAdButton/claimBtn"))
