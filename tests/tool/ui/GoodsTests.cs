@@ -48,7 +48,10 @@ public sealed class GoodsTests : ScreenTest
         var ends = 0;
         var form = (GetGoodsForm)Game.Open(UIFormId.GetGoodsForm, new GetGoodsData
         {
-            GoodsId = goodsId, GoodsNum = 10, NeedMoveEffect = true, moveEffectFinishedCallback = () => ends++,
+            GoodsId = goodsId,
+            GoodsNum = 10,
+            NeedMoveEffect = true,
+            moveEffectFinishedCallback = () => ends++,
         });
         for (var i = 0; i < busyBursts; i++)
             GetAwardForm.Form!.StartMove(form.m_awardIcon.Rectangle, GameCommon.GOLD_ID, 1, null, 0);

@@ -11,6 +11,9 @@ public sealed partial class GameTools : MonoSingleton<GameTools>
 
     private static PlayerDataModule Player => PlayerDataModule.Instance;
 
+    /// <summary>The last moment at which goods that are still owed can be credited.</summary>
+    public event Action? Quitting;
+
     /// <summary>The one-time set-up, once the player's data is ready.</summary>
     public void GameAppInit()
     {
@@ -89,7 +92,11 @@ public sealed partial class GameTools : MonoSingleton<GameTools>
 
     protected override void OnApplicationPause(bool paused) => ADHelper.Instance.ApplicationPause(paused);
 
-    protected override void OnApplicationQuit() => PlayerDataModule.ApplicationQuit = true;
+    protected override void OnApplicationQuit()
+    {
+        Quitting?.Invoke();
+        PlayerDataModule.ApplicationQuit = true;
+    }
 
     protected override void OnDestroy()
     {

@@ -105,6 +105,7 @@ public sealed partial class ResultForm : GUIForm
         m_animator.Speed = 1;
         m_animator.SetTrigger("centerIn");
         ShowRun();
+        Tools.Quitting += PayWhatIsOwed;
     }
 
     protected override void OnTick(float elapseSeconds, float realElapseSeconds)
@@ -115,17 +116,12 @@ public sealed partial class ResultForm : GUIForm
 
     protected override void OnClose(object? userData)
     {
+        Tools.Quitting -= PayWhatIsOwed;
         PayWhatIsOwed();
         base.OnClose(userData);
         CancelCalls();
         m_assetsList.OnClose();
         _events.Clear();
-    }
-
-    protected override void OnApplicationQuit()
-    {
-        if (IsAvailable)
-            PayWhatIsOwed();
     }
 
     private static void ShowAll(SceneObject[] parts, bool shown) => Array.ForEach(parts, part => part.SetActive(shown));
