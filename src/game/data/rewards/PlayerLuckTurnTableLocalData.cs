@@ -15,7 +15,16 @@ public sealed class PlayerLuckTurnTableLocalData
     /// <summary>Runs at each visit home too, so that a new day refills the spins without a restart.</summary>
     public void Init()
     {
-        if (!PlayerStore.Load(Key, this) || !StoredDay.IsToday(_lastSaveTimestamp, Key))
+        if (PlayerStore.Load(Key, this))
+            CheckNextDay();
+        else
+            Refresh(MaxFreeCount);
+    }
+
+    /// <summary>Spending one of yesterday's spins would stamp the rest as today's, so this comes first.</summary>
+    public void CheckNextDay()
+    {
+        if (!StoredDay.IsToday(_lastSaveTimestamp, Key))
             Refresh(MaxFreeCount);
     }
 

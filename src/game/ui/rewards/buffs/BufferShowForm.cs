@@ -80,10 +80,9 @@ public sealed class BufferShowForm : RewardForm
         m_leaveBufferShowFormTotalTime++;
         if (Buffs.All(Has))
             return;
-        if (m_leaveBufferShowFormTotalTime >= AdvertBreak.TriggerNum(LeaveBufferShowFormPluginAdId) &&
-            !Player.PluginAdController.CommonBuyRecord.Contains(UIFormId.BufferShowForm))
+        if (!Player.PluginAdController.CommonBuyRecord.Contains(UIFormId.BufferShowForm))
         {
-            AdvertBreak.TryStart(LeaveBufferShowFormPluginAdId, () =>
+            Player.PluginAdController.BreakIfDue(LeaveBufferShowFormPluginAdId, m_leaveBufferShowFormTotalTime, () =>
             {
                 ForgetPurchase();
                 m_leaveBufferShowFormTotalTime = 0;

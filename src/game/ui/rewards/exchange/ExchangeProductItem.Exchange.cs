@@ -51,7 +51,7 @@ public sealed partial class ExchangeProductItem
     private void OpenGetGoodsForm(int goodsId, double count)
     {
         Mod.UI.GetUIForm(UIFormId.GetGoodsForm)?.Close();
-        var award = FlyingAward.Of(goodsId, count, AssertChangeType.SHOP_KEY);
+        var award = new FlyingAward(goodsId, count, AssertChangeType.SHOP_KEY);
         var isGold = goodsId == GameCommon.GOLD_ID;
         award.Show(new GetGoodsData { closeCallback = isGold ? form => FlyGold(form, award, count) : null });
         if (!isGold)
@@ -60,18 +60,20 @@ public sealed partial class ExchangeProductItem
 
     private void FlyGold(GetGoodsForm from, FlyingAward award, double count)
     {
-        if (GetAwardForm.Form.OrNull() is not { } flights || !goldMoveTarget.Exists())
+        var counter = goldMoveTarget.OrNull();
+        var owned = Player.GetPlayGoodsNum(GameCommon.GOLD_ID);
+        counter?.SetData(owned, owned + count);
+        if (GetAwardForm.Form is not { } flights)
         {
+            counter?.StartIncrease(0, null);
             award.Credit();
             return;
         }
 
-        var owned = Player.GetPlayGoodsNum(GameCommon.GOLD_ID);
-        goldMoveTarget.SetData(owned, owned + count);
         Tools.DisableInputForAWhile(FlightBlockMilliseconds);
         var coins = (int)Math.Min(count, int.MaxValue);
         flights.StartMove(
-            from.m_awardIcon.Rectangle, GameCommon.GOLD_ID, goldMoveTarget, coins, Land, ResultMoveItem.UsualSpread);
+            from.m_awardIcon.Rectangle, GameCommon.GOLD_ID, counter, coins, Land, ResultMoveItem.UsualSpread);
 
         void Land()
         {

@@ -204,9 +204,8 @@ public sealed class SequenceLoginAwardForm : RewardForm
     private bool DealLeaveformPluginAd()
     {
         m_leaveFormTotalTime++;
-        var isDue = AdvertBreak.TriggerNum(LeaveFormPluginAdId) is { } visits &&
-                    (!m_isGotGoods || m_leaveFormTotalTime >= visits);
+        var visits = m_isGotGoods ? m_leaveFormTotalTime : int.MaxValue;
         m_isGotGoods = false;
-        return isDue && AdvertBreak.TryStart(LeaveFormPluginAdId, ClearLeaveFormPluginAdData);
+        return Player.PluginAdController.BreakIfDue(LeaveFormPluginAdId, visits, ClearLeaveFormPluginAdData);
     }
 }

@@ -57,8 +57,6 @@ public sealed partial class LuckyTurntableForm
             Spin();
     }
 
-    protected override void OnApplicationQuit() => PayUnfinishedSpin();
-
     private bool StartSpin()
     {
         if (_isStartSpin || !RandomItem())
@@ -66,6 +64,7 @@ public sealed partial class LuckyTurntableForm
         ShowButtons(false);
         (_isStartSpin, _endSpin, _initTime) = (true, false, Clock.Time);
         animator.SetBool("Spin", true);
+        Tools.Quitting += PayUnfinishedSpin;
         return true;
     }
 
@@ -109,6 +108,7 @@ public sealed partial class LuckyTurntableForm
         if (!_isStartSpin || _endSpin)
             return;
         _endSpin = true;
+        Tools.Quitting -= PayUnfinishedSpin;
         slots[_selectIndex].Award();
     }
 

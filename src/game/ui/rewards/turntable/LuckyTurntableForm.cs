@@ -23,6 +23,7 @@ public sealed partial class LuckyTurntableForm : RewardForm
 
     public void OnClickWithAdBtn()
     {
+        CheckAds();
         if (_isStartSpin || ComputerState() != State.NORMAL)
             return;
         AdvertPlace.Turntable.ReportAsked();
@@ -52,7 +53,6 @@ public sealed partial class LuckyTurntableForm : RewardForm
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        UpdateFreeCountText();
         _price = new KeyPrice(needGemCountText, GameCommon.luckyTurnTableSpentGemsNum, GameCommon.COMMON_RED);
         _slotsInUse = TurntablePrize.Fill(slots);
     }
@@ -98,6 +98,8 @@ public sealed partial class LuckyTurntableForm : RewardForm
 
     private void CheckAds()
     {
+        LocalData.CheckNextDay();
+        UpdateFreeCountText();
         withAdBtn.Interactable = Tools.CanShowAd(ADScene.MainView);
         SetUIByState(ComputerState());
     }

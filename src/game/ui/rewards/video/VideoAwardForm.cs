@@ -74,7 +74,7 @@ public sealed class VideoAwardForm : RewardForm
 
     private void OnAdSuccess(ADScene adScene)
     {
-        var award = FlyingAward.Of(_goodsId, awardCount, AssertChangeType.AD);
+        var award = new FlyingAward(_goodsId, awardCount, AssertChangeType.AD);
         award.Show(new GetGoodsData { NeedMoveEffect = true, moveEffectFinishedCallback = award.Credit });
         EndOffer();
         TelvoUtils.Report_veloria2_games_currency(_goodsId, cost: 1, ReportedSource, level: 0, (int)awardCount);
