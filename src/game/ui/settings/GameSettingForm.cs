@@ -80,7 +80,10 @@ public sealed class GameSettingForm : GUIForm
                 .. UnderConsentLaw(DeleteMyData, NotCollectMyData),
             ],
             AboutPage =>
-                [TermsOfService, PrivocyPolicy, AdChoices, Music, SettingFuncType.Sound, .. UnderConsentLaw(DataManageMent)],
+            [
+                TermsOfService, PrivocyPolicy, AdChoices, Music, SettingFuncType.Sound,
+                .. UnderConsentLaw(DataManageMent),
+            ],
             _ => [DeleteMyData, NotCollectMyData],
         };
 

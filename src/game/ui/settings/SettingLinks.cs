@@ -32,7 +32,8 @@ internal static class SettingLinks
             MailBody, Mod.Localization.GetInfoById(TextId.FeedbackGreeting), CommonUtil.GetAppVer(),
             CommonUtil.GetUserId(), CommonUtil.GetGameCenterUserID(), CommonUtil.GetAttributionId(),
             CommonUtil.GetDeviceModel());
-        Device.OpenLink($"mailto:{address}?subject={Uri.EscapeDataString(MailSubject)}&body={Uri.EscapeDataString(body)}");
+        var subject = Uri.EscapeDataString(MailSubject);
+        Device.OpenLink($"mailto:{address}?subject={subject}&body={Uri.EscapeDataString(body)}");
     }
 
     private static string? AddressOrNotice(string key)

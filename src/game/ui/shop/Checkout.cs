@@ -10,7 +10,8 @@ internal static class Checkout
 
     private const int ShowsPayResult = 1;
 
-    public static ShopDataModule Shop => DataModuleManager.Instance.GetDataModule<ShopDataModule>(DataNames.ShopDataModule)!;
+    public static ShopDataModule Shop =>
+        DataModuleManager.Instance.GetDataModule<ShopDataModule>(DataNames.ShopDataModule)!;
 
     private static PlayerDataModule Player => PlayerDataModule.Instance;
 
@@ -63,7 +64,8 @@ internal static class Checkout
 
     public static void CloseAlert() => Mod.UI.CloseUIForm(UIFormId.CommonAlertForm);
 
-    public static void Report(int shopId, Stage stage) => TelvoUtils.Report_veloria2_games_neigou(shopId, (int)stage, 0);
+    public static void Report(int shopId, Stage stage) =>
+        TelvoUtils.Report_veloria2_games_neigou(shopId, (int)stage, 0);
 
     public static void TrackShop(string action, int shopId, params string[]? options) =>
         AnalyticsSender.Track("menu", "shop", action, $"{shopId}", options is [] ? null : options);

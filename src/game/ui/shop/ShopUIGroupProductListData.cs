@@ -5,7 +5,8 @@ public sealed class ShopUIGroupProductListData
 {
     private const int PackageSort = 1, GoodsSort = 2;
 
-    private static readonly ShopType[] PackageOrder = [ShopType.ABILITYPACKAGE, ShopType.BASICPACKAGE, ShopType.REMOVEAD];
+    private static readonly ShopType[] PackageOrder =
+        [ShopType.ABILITYPACKAGE, ShopType.BASICPACKAGE, ShopType.REMOVEAD];
 
     /// <summary>Whole goods teams, for money.</summary>
     public readonly OrderedDictionary<ShopType, ShopResponseData> m_responseDatas = [];

@@ -104,7 +104,8 @@ public sealed class CoolPlayGiftForm : GUIForm
 
     private void ShowTimeLeft() => m_InfoText.Content = GameTools.Instacne.TimeFormat_HH_MM_SS(SecondsLeft);
 
-    private void ShowGoods(IEnumerable<int> goods, GoodsItemController template, Transform container, bool explainsOnTap)
+    private void ShowGoods(
+        IEnumerable<int> goods, GoodsItemController template, Transform container, bool explainsOnTap)
     {
         GiftPackage.DestroyChildren(container);
         foreach (var goodsId in goods)

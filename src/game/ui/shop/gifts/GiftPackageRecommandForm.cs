@@ -31,7 +31,8 @@ public sealed class GiftPackageRecommandForm : GiftPackageForm
         m_giftPackageDesc.Content = GameTools.Instacne.GetGoodsTeamDesc(row.GoodsTeamid).WithLineBreaks();
 
         var goods = Package.Goods;
-        foreach (var (slot, (goodsId, amount)) in (goods.Count > rewardList_3.Length ? rewardList_4 : rewardList_3).Zip(goods))
+        var slots = goods.Count > rewardList_3.Length ? rewardList_4 : rewardList_3;
+        foreach (var (slot, (goodsId, amount)) in slots.Zip(goods))
             GiftPackage.ShowInCell(slot, goodsId, amount);
 
         var unused = (Package.IsFree ? m_buyBtn : freeBtn).Transform;

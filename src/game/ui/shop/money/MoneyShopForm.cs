@@ -97,8 +97,10 @@ public sealed class MoneyShopForm : GUIForm
             m_giftPackageController?.SetData(GiftOfTab);
         }
         Refresh(CurrentMoneyType);
-        if (CurrentMoneyType is MoneyType.Money or MoneyType.Power)
-            AnalyticsSender.Track("home", CurrentMoneyType == MoneyType.Money ? "gemShop" : "lifeShop", "open", "", null);
+        if (CurrentMoneyType == MoneyType.Money)
+            AnalyticsSender.Track("home", "gemShop", "open", "", null);
+        else if (CurrentMoneyType == MoneyType.Power)
+            AnalyticsSender.Track("home", "lifeShop", "open", "", null);
     }
 
     protected override void OnTick(float elapseSeconds, float realElapseSeconds)

@@ -53,7 +53,8 @@ public sealed class MoneyShopProductItemList : Component
         return isDue;
     }
 
-    public void ClearMoneyShopPluginAdData() => Breaks.CommonBuyRecord.RemoveAll(form => form == UIFormId.MoneyShopForm);
+    public void ClearMoneyShopPluginAdData() =>
+        Breaks.CommonBuyRecord.RemoveAll(form => form == UIFormId.MoneyShopForm);
 
     public void ClearMoneyShopPluginAdCountData() => m_leaveMoneyShowFormTotalTime = 0;
 

@@ -12,7 +12,8 @@ public abstract class NodeProductItem : BuyableProductItem
 
     private protected override string? ProductName => m_data.name < 1 ? "~the paoduct is unName" : base.ProductName;
 
-    private protected Dictionary<int, int> Goods => GameTools.Instacne.DealGoodsTeamById(m_data.goodsdTeamid, m_data.count);
+    private protected Dictionary<int, int> Goods =>
+        GameTools.Instacne.DealGoodsTeamById(m_data.goodsdTeamid, m_data.count);
 
     public override void OnRefresh()
     {

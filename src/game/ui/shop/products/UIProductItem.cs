@@ -1,6 +1,6 @@
 namespace VL2;
 
-/// <summary>A cell of a shop's list: set up once, opened, refreshed and closed with its screen, released once.</summary>
+/// <summary>A cell of a shop's list, which follows the life of its screen.</summary>
 public abstract class UIProductItem : Component
 {
     public abstract void OnInit(object? data);
