@@ -10,12 +10,13 @@ public sealed class GiftPackageTests : PurchaseTest
     private const int PowerBlessing = 13;
 
     [Theory]
-    [InlineData(UIFormId.GiftPackageBuyForm, "0.99", "1.98")]
-    [InlineData(UIFormId.GiftPackageRecommandForm, "0.99", "200%MORE")]
-    public void A_gift_is_granted_once_and_then_refused(UIFormId screen, string price, string saving)
+    [InlineData(UIFormId.GiftPackageBuyForm, "1.98")]
+    [InlineData(UIFormId.GiftPackageRecommandForm, "200%MORE")]
+    public void A_gift_is_granted_once_and_then_refused(UIFormId screen, string saving)
     {
         var hearts = Owned(Hearts);
-        Assert.Superset(new HashSet<string> { $"${price}", saving, "0/1", "X60" }, Shown(Game.Open(screen, StarterGift)).ToHashSet());
+        var offer = Shown(Game.Open(screen, StarterGift));
+        Assert.All(["$0.99", saving, "0/1", "X60"], text => Assert.Contains(text, offer));
         DoubleClick("buyBtn");
         Assert.False(IsOpen(screen));
         if (IsOpen(UIFormId.GetGoodsForm))

@@ -68,7 +68,8 @@ public sealed class MoneyShopTests : PurchaseTest
     public void A_power_price_turns_red_when_the_last_free_keys_are_spent()
     {
         Own(FreeKeys, 5);
-        var cell = Game.Open(UIFormId.MoneyShopForm, MoneyType.Power).GetComponentsInChildren<MoneyShopCell>().ElementAt(1);
+        var shop = Game.Open(UIFormId.MoneyShopForm, MoneyType.Power);
+        var cell = shop.GetComponentsInChildren<MoneyShopCell>().ElementAt(1);
         var price = Part(cell, "price").GetComponent<Text>()!;
         Assert.NotEqual(GameCommon.COMMON_RED, price.Color);
         Game.Tap("item1/buyBtn");
