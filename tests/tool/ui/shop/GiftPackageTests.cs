@@ -66,7 +66,9 @@ public sealed class GiftPackageTests : PurchaseTest
         var callbacks = 0;
         Game.Open(UIFormId.CoolPlayGiftForm, new CoolPlayData
         {
-            ShopId = GameCommon.COOLPLAY_PACKAGE, Type = CoolPlayData.OpenType.BUY, CallBack = () => callbacks++,
+            ShopId = GameCommon.COOLPLAY_PACKAGE,
+            Type = CoolPlayData.OpenType.BUY,
+            CallBack = () => callbacks++,
         });
         Assert.Null(Game.FindWidget("closeButton"));
         if (!buys)
