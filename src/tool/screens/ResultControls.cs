@@ -6,6 +6,9 @@ namespace Veloria.Tool;
 /// <summary>Takes a script through the stages of the result screen.</summary>
 internal static class ResultControls
 {
+    // A button that is still sliding in moves away between press and release.
+    private const float SlideSeconds = 0.3f;
+
     extension(GameSession game)
     {
         /// <summary>Opens the screen for a made-up first run of the first level.</summary>
@@ -32,17 +35,24 @@ internal static class ResultControls
             return game;
         }
 
-        /// <summary>After a claim, dismisses each booster that its pieces complete. Gives how many there were.</summary>
+        /// <summary>After a claim, dismisses the boosters that its pieces complete, and gives their number.</summary>
         public int AwaitWaysOut()
         {
-            for (var boosters = 0; ; boosters++)
+            var boosters = 0;
+            while (AwaitBoosterOrEnd())
             {
-                game.StepUntil(
-                    "the reward to arrive",
-                    () => game.IsShowing("ResultForm/menuBackBtn") || Mod.UI.UIFormIsOpen(UIFormId.GetGoodsForm));
-                if (!Mod.UI.UIFormIsOpen(UIFormId.GetGoodsForm))
-                    return boosters;
                 game.Tap("GetGoodsForm/continueArea");
+                boosters++;
+            }
+            game.RunFor(SlideSeconds);
+            return boosters;
+
+            bool IsBoosterShown() => Mod.UI.UIFormIsOpen(UIFormId.GetGoodsForm);
+
+            bool AwaitBoosterOrEnd()
+            {
+                game.StepUntil("the reward to arrive", () => IsBoosterShown() || game.IsShowing("menuBackBtn"));
+                return IsBoosterShown();
             }
         }
 

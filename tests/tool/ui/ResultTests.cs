@@ -86,7 +86,8 @@ public sealed class ResultTests : ScreenTest
 
         Assert.True(presented > 1);
         Assert.Equal(boostersBefore + presented, Boosters.Sum(Player.GetPlayGoodsNum));
-        string[] bag = [.. Form.Transform.FindDeep("itemParent")!.GetComponentsInChildren<Text>(true).Select(t => t.Content)];
+        var bag = Form.Transform.FindDeep("itemParent")!.GetComponentsInChildren<Text>(includeInactive: true)
+            .Select(label => label.Content);
         Assert.All(Pieces, piece => Assert.Contains($"{Player.GetPlayGoodsNum(piece)}/5", bag));
     }
 
@@ -138,7 +139,8 @@ public sealed class ResultTests : ScreenTest
     }
 
     private void AssertPaid(int multi, int piecesOffered) => Assert.Equal(
-        (_goldBefore + multi * WithBaton(WinGold), _piecesBefore + multi * piecesOffered, 1), (Gold, PieceWorth, GiftsTaken));
+        (_goldBefore + multi * WithBaton(WinGold), _piecesBefore + multi * piecesOffered, 1),
+        (Gold, PieceWorth, GiftsTaken));
 
     private void DoubleTap(string button)
     {

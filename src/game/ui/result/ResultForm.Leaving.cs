@@ -13,7 +13,8 @@ public sealed partial class ResultForm
     [Serialized] private SceneObject m_menuBackBtn = null!, m_replayBtn = null!, m_replayTwoBtn = null!;
     [Serialized] private Text m_checkpointTip = null!;
 
-    private static bool ReplaysFromFirstCheckpoint => Player.PlayerIsHadSpecialStarAbility(StarAbility.CheckpointReplay);
+    private static bool ReplaysFromFirstCheckpoint =>
+        Player.PlayerIsHadSpecialStarAbility(StarAbility.CheckpointReplay);
 
     private static bool IsGuidedHome =>
         TutorialManager.Instance.GetCurrentStageId() == TutorialStageId.STAGE_HOME_MENU;

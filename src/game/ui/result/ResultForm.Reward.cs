@@ -119,8 +119,10 @@ public sealed partial class ResultForm
         m_getGoods.Show(gift);
     }
 
-    private void OfferClaim() => CallAfter(AwardRowDelay, () =>
-        SlideIn(m_awardRow, m_awardStart, m_awardEnd, () => CallAfter(PlainClaimDelay, () => m_noAdButton.SetActive(true))));
+    private void OfferClaim() =>
+        CallAfter(AwardRowDelay, () => SlideIn(m_awardRow, m_awardStart, m_awardEnd, OfferPlainClaim));
+
+    private void OfferPlainClaim() => CallAfter(PlainClaimDelay, () => m_noAdButton.SetActive(true));
 
     private void Claim(int multi)
     {

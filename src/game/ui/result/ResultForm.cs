@@ -47,7 +47,8 @@ public sealed partial class ResultForm : GUIForm
 
     private static bool IsNewBest => Run.PreMaxProgress < Result.Progress;
 
-    private static bool IsPerfect => Run.GainedCrowns >= Result.MaxCrownNum && Run.GainedDiamonds >= Result.MaxDiamondNum;
+    private static bool IsPerfect =>
+        Run.GainedCrowns >= Result.MaxCrownNum && Run.GainedDiamonds >= Result.MaxDiamondNum;
 
     public void OnCenterInFinished()
     {
@@ -164,7 +165,8 @@ public sealed partial class ResultForm : GUIForm
         float from = Run.PreMaxProgress, to = Result.Progress;
         progressIncreasing = true;
         m_progressBar.StartIncrease(from / Complete, to / Complete, INCREASE_TIME, BarFadeSeconds);
-        increaseTweener = Tween.Float(from, to, INCREASE_TIME, ShowPercent).WithTarget(this).OnComplete(FinishProgressCount);
+        increaseTweener =
+            Tween.Float(from, to, INCREASE_TIME, ShowPercent).WithTarget(this).OnComplete(FinishProgressCount);
         Mod.Sound.PlayUISound(SoundId.ProgressRise);
     }
 
@@ -183,5 +185,6 @@ public sealed partial class ResultForm : GUIForm
         m_animator.Speed = 1;
     }
 
-    private void Track(string action, string value) => AnalyticsSender.Track("game", $"s_{levelData.levelId}", action, value);
+    private void Track(string action, string value) =>
+        AnalyticsSender.Track("game", $"s_{levelData.levelId}", action, value);
 }

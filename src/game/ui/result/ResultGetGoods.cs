@@ -12,7 +12,7 @@ public sealed partial class ResultGetGoods : Component
     [Serialized] private GridLayout m_displayRow = null!;
     [Serialized] private ResultGetGoodsItem goldItem = null!;
 
-    // A line pops out of the box as a get item, shines as a show item and comes to rest in a slot. Slot 0 is the gold's.
+    // A line pops out of the box as a get item, shines as a show item and rests in a slot. Slot 0 is the gold's.
     private ResultGetGoodsItem[] items = [], showItems = [], getItems = [];
     private ShowData data = new();
     private int totalItemCount;

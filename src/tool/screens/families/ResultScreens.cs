@@ -6,18 +6,20 @@ namespace Veloria.Tool;
 /// <summary>The goods-received screen, and each stage of the result screen.</summary>
 internal sealed class ResultScreens : IScreenFamily
 {
-    private const int MixedTeam = 5001, DailyPowerTeam = 50002;
+    private const int MixedTeam = 5001;
     private const int HalfAnHour = 30 * 60 * 1000;
 
     public IEnumerable<ScreenPose> Poses() =>
     [
         Goods("single", () => new() { GoodsId = GameCommon.KEY_ID, GoodsNum = 25, Buy = true }),
-        Goods("daily", () => new() { GoodsTeam = true, GoodsTeamId = DailyPowerTeam, GoodsTeamNum = 10, ShowGetPath = true }),
-        Goods("level-up", () => new() { GoodsTeam = true, GoodsTeamId = LevelUpTeam, GoodsTeamNum = 1, Upgrade = true }),
+        Goods("daily", () => new() { GoodsId = GameCommon.POWER_ID, GoodsNum = 10, ShowGetPath = true }),
+        Goods("level-up", () =>
+            new() { GoodsTeam = true, GoodsTeamId = LevelUpTeam, GoodsTeamNum = 1, Upgrade = true }),
         new("goods-prompt", game =>
         {
             game.EmptyStage().Open(
-                UIFormId.GetGoodsForm, new GetGoodsData { GoodsTeam = true, GoodsTeamId = MixedTeam, GoodsTeamNum = 1 });
+                UIFormId.GetGoodsForm,
+                new GetGoodsData { GoodsTeam = true, GoodsTeamId = MixedTeam, GoodsTeamNum = 1 });
             game.RunFor(1);
             game.Tap(Scenes.FindAll<RewardItemController>()[0].SceneObject);
         }),

@@ -1,6 +1,6 @@
 namespace VL2;
 
-/// <summary>The bar of what the player owns. Its host drives it, and its layout holds only the parts it needs.</summary>
+/// <summary>The bar of what the player owns. Its host drives it, and every part is optional.</summary>
 public sealed partial class UIPersonalAssetsList : Component
 {
     /// <summary>The kind of screen that carries the bar.</summary>

@@ -53,7 +53,8 @@ public sealed class GetAwardForm : GUIForm
         }
         if (pos != Vector3.Zero)
             burst.Transform.Position = pos;
-        return burst.StartMove(goodsId, moveTarget, count, size, animTrigger, moveFinishedCallback, randomStartPosRange);
+        return burst.StartMove(
+            goodsId, moveTarget, count, size, animTrigger, moveFinishedCallback, randomStartPosRange);
     }
 
     /// <summary>Flies keys that the player already holds to the topmost key counter.</summary>

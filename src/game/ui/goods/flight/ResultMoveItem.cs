@@ -45,7 +45,7 @@ public sealed class ResultMoveItem : Component
             items.Insert(0, itemTemplate.Instantiate(Transform));
     }
 
-    /// <summary>Starts a burst towards a counter whose amounts are set, and gives its <see cref="TotalTime"/>.</summary>
+    /// <summary>Starts a burst towards a counter whose amounts are set, and gives its seconds.</summary>
     /// <param name="itemSize">Zero keeps the size of the template.</param>
     public float StartMove(
         int goodsId, UIMoveTarget moveTarget, int count, Vector2 itemSize, string? animTrigger,
