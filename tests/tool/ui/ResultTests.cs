@@ -138,6 +138,30 @@ public sealed class ResultTests : ScreenTest
         folder.Delete(recursive: true);
     }
 
+    [Theory]
+    [InlineData("replayBtn", UIFormId.TimeOutDialogForm)]
+    [InlineData("replayTwoBtn", UIFormId.BuyOutRebirthForm)]
+    public void A_replay_without_power_or_a_bought_checkpoint_offers_what_is_missing(string button, UIFormId offer)
+    {
+        var power = Player.GetPlayGoodsNum(GameCommon.POWER_ID);
+        Player.ChangePlayerGoodsNum(GameCommon.POWER_ID, -power, AssertChangeType.LEVEL_CONSUME);
+        Game.ShowResult(57, checkpoint: 50).AwaitClaim().Tap("claimBtn");
+        Game.AwaitWaysOut();
+        Game.Tap(button);
+        Game.AwaitScreen(offer);
+        Assert.True(Mod.UI.UIFormIsOpen(UIFormId.ResultForm));
+    }
+
+    [Fact]
+    public void The_guided_way_home_ends_its_stage()
+    {
+        TutorialManager.Instance.SwitchStage(TutorialStageId.STAGE_HOME_MENU);
+        Game.ShowResult(57).AwaitClaim().Tap("claimBtn");
+        Game.Tap("tutorialFiger");
+        Game.StepUntil("the screen to close", () => !Mod.UI.UIFormIsOpen(UIFormId.ResultForm));
+        Assert.True(TutorialManager.Instance.IsTutorialStageFinish(TutorialStageId.STAGE_HOME_MENU));
+    }
+
     private void AssertPaid(int multi, int piecesOffered) => Assert.Equal(
         (_goldBefore + multi * WithBaton(WinGold), _piecesBefore + multi * piecesOffered, 1),
         (Gold, PieceWorth, GiftsTaken));
