@@ -1,6 +1,6 @@
 namespace VL2;
 
-/// <summary>Lends, for one run, the buffs that the player lacks: free the first few times, then for an advert.</summary>
+/// <summary>Lends the missing buffs for one run: free the first few times, then for an advert.</summary>
 public sealed class FreeBuffForm : RewardForm
 {
     private const float DelayShowCloseButton = 1.5f;

@@ -23,7 +23,8 @@ public sealed class VideoAwardRoot : Component
             assetName,
             template =>
             {
-                if (!targetCanvas.Exists() || template.Instantiate(parent).GetComponent<VideoAwardRoot>() is not { } root)
+                if (!targetCanvas.Exists() ||
+                    template.Instantiate(parent).GetComponent<VideoAwardRoot>() is not { } root)
                     return;
                 root.SetShown(true);
                 root.renderDepthTargetCanvas = targetCanvas;
