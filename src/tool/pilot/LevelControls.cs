@@ -63,6 +63,7 @@ internal static class LevelControls
         public void Restart() => game.TapUntil(
             "the restart",
             () => game.RunState == GAMESTATE.Reset,
-            "OriginRebirthForm/closeBtn", "ResultForm/claimBtn", "ResultForm/replayBtn");
+            "OriginRebirthForm/closeBtn", "ResultForm/giftBack", "ResultForm/claimBtn",
+            "GetGoodsForm/continueArea", "ResultForm/replayBtn");
     }
 }

@@ -1,3 +1,6 @@
+using Foundation;
+using VL2;
+
 namespace Veloria.Tool;
 
 // The player's hand. All of it goes through the pointer and the keys, in screen pixels from the bottom left.
@@ -25,12 +28,22 @@ internal sealed partial class GameSession
     }
 
     /// <summary>Taps the first of some widgets that offers itself, as often as any does, until a goal is reached.</summary>
-    public void TapUntil(string goal, Func<bool> done, params string[] paths) => StepUntil(goal, () =>
+    public void TapUntil(string goal, Func<bool> done, params string[] paths)
     {
-        if (!done() && paths.Select(FindWidget).FirstOrDefault(widget => widget is not null) is { } widget)
-            Tap(widget);
-        return done();
-    });
+        try
+        {
+            StepUntil(goal, () =>
+            {
+                if (!done() && paths.Select(FindWidget).FirstOrDefault(widget => widget is not null) is { } widget)
+                    Tap(widget);
+                return done();
+            });
+        }
+        catch (SessionException failure)
+        {
+            throw new SessionException($"{failure.Message} Open: {string.Join(", ", Mod.UI.GetAllLoadUIFormIds())}.");
+        }
+    }
 
     public void Tap(Vector2 point)
     {

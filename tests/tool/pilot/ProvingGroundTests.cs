@@ -89,7 +89,8 @@ public sealed class ProvingGroundTests : GameTest
     public void Running_on_from_any_revive_point_is_the_same_as_running_through()
     {
         var pilot = Enter();
-        InsideGameDataModule.Current.GuideLine = true;
+        PlayerDataModule.Instance.GetPlayerBufferDataByBufferID(GameCommon.GuideLine)!
+            .AddBufferTime((int)TimeSpan.MillisecondsPerHour);
         var trace = RunThrough(pilot);
         Game.Restart();
         Game.StartRun();
@@ -101,10 +102,11 @@ public sealed class ProvingGroundTests : GameTest
         foreach (var point in points.OrderByDescending(point => point.m_rowKey.m_row))
         {
             pilot.LetGo();
+            GameController.Instance!.GameEndCloseWindows();
+            Game.RunFor(0.1f);
             InsideGameDataModule.Current.SetCurrentOriginRebirth(
                 new() { m_rowKey = point.m_rowKey, m_rowValue = point.m_rowValues[0] }, RebirthType.OriginRebirth);
             Mod.Event.FireNow(this, GameOriginRebirthResetEventArgs.Make(checkFreeBuff: false));
-            InsideGameDataModule.Current.GuideLine = true;
             Game.StartRun();
             int row = point.m_rowKey.m_row, lastRow = (int)Level.Route.Points[^1].Z - 1;
             differences.AddRange(Compare(pilot, trace, Math.Min(row + 32, lastRow)).Select(text => $"from {row}: {text}"));

@@ -42,7 +42,8 @@ internal sealed class RunTrace
         float z = role.Transform.Position.Z;
         Dictionary<string, Look> looks = new()
         {
-            ["role"] = Look.Of(z, $"{role.CurrentState} {InsideGameDataModule.Current.ProgressPercentage}%", role.Transform),
+            ["role"] = Look.Of(z, $"{InsideGameDataModule.Current.ProgressPercentage}%", role.Transform),
+            ["role's state"] = new(z, $"{role.CurrentState}", Vector3.Zero, Quaternion.Identity),
             ["camera"] = Look.Of(z, "", Camera.Main!.Transform),
         };
 
