@@ -1,0 +1,36 @@
+using Veloria.Tool;
+using VL2;
+
+namespace Veloria.Tests.Tool;
+
+public sealed class ShopsAtHomeTests : PurchaseTest
+{
+    [Fact]
+    public void The_shop_covers_the_menu_only_while_it_shows()
+    {
+        Start().AtHome();
+        Game.Tap("shopEntry");
+        Game.RunFor(0.3f);
+        Assert.Null(Game.FindWidget("MenuViewForm/start"));
+        Game.Tap("ShopForm/closeBtn");
+        Game.Tap("settingsEntry");
+        Game.Tap("GameSettingForm/closeBtn");
+        Game.OpenSeriesView();
+    }
+
+    [Fact]
+    public void Keys_for_an_advert_fly_to_the_counter_which_then_follows_again()
+    {
+        var home = Start().AtHome();
+        Game.Tap("keyCounter");
+        Game.Tap("item0/adBtn");
+        TakeReceipt();
+        Game.Tap("item1/buyBtn", seconds: 4);
+        TakeReceipt();
+        Game.Tap("MoneyShopForm/closeBtn");
+        Game.RunFor(1);
+
+        Assert.Equal(65, Owned(Keys));
+        Assert.Equal(["65"], Shown(Part(home.GetComponentInChildren<PlayerInfoInspector>()!, "keyCounter").Transform));
+    }
+}
