@@ -36,7 +36,8 @@ public sealed class HomeFormTests : GameTest
         Assert.Equal(ComingSoon, HomeForm.CurrentSeriesId);
         Assert.False(IsShown("rightArrow"));
         Assert.Equal(["Series_7"], Scenes.FindAll<BoxVolume>()
-            .Where(box => box.SceneObject.IsActiveInHierarchy && box.Name.StartsWith("Series_")).Select(box => box.Name));
+            .Where(box => box.SceneObject.IsActiveInHierarchy && box.Name.StartsWith("Series_"))
+            .Select(box => box.Name));
     }
 
     [Theory]
@@ -53,6 +54,18 @@ public sealed class HomeFormTests : GameTest
         var next = Game.StepUntil<SwitchSceneProcedure>();
         Assert.Equal(GameTools.Instacne.GetSceneIdByLevelId(LanternParade), next.TargetSceneId);
         Assert.Equal((Isles, LanternParade), (Player.LastEndterLevelData.SeriesId, GameDataModule.Instance.CurLevelId));
+    }
+
+    [Fact]
+    public void The_home_screen_works_again_after_a_level()
+    {
+        OpenSeries();
+        Game.Tap("startButton");
+        Game.StepUntil<LevelProcedure>().IsChangeToSwitchScene = true;
+        Game.StepUntil<MenuProcedure>();
+        Game.OpenSeriesView();
+        Game.TurnToNextSeries();
+        Assert.Equal("Amber Dunes", TextOf($"{Dunes}/title"));
     }
 
     [Fact]
@@ -181,6 +194,7 @@ public sealed class HomeFormTests : GameTest
         }
 
         Assert.Equal(2, Player.GetPlayerLevel());
+        Assert.False(HomeForm.Form!.upgradeBtn.IsActive);
         Game.RunFor(4);
         Game.OpenSeriesView();
         FollowGuide();

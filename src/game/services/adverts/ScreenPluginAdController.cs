@@ -48,7 +48,7 @@ public sealed class ScreenPluginAdController
     /// <summary>The same for a tutorial's advert, which heeds neither the switch nor any waiting time.</summary>
     public bool IsToturialScreenRead() => !AdsAreRemoved && PluginAdNativeRead();
 
-    /// <summary>Opens a place's advert break, if the place has counted up to its row's number and one may show.</summary>
+    /// <summary>Opens a place's advert break, if it has counted up to its row's number and one may show.</summary>
     public bool BreakIfDue(int sourceId, int count, Action endHandler)
     {
         var row = PluginAdId.RowOf(sourceId);

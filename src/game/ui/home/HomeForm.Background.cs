@@ -16,7 +16,8 @@ public sealed partial class HomeForm
     private RenderTexture? m_levelBgRenderTexture;
 
     /// <summary>The width of a page of the carousel.</summary>
-    public static float CellH => 720 * (IsWideScreen ? WideScreenFactor * 1.02f : Overscan * ReferenceAspect / Screen.Aspect);
+    public static float CellH =>
+        720 * (IsWideScreen ? WideScreenFactor * 1.02f : Overscan * ReferenceAspect / Screen.Aspect);
 
     /// <summary>The home scene's camera, from which taps on the series' picture are cast.</summary>
     public Camera? BgCamera { get; private set; }
@@ -79,7 +80,8 @@ public sealed partial class HomeForm
     {
         var quality = DeviceManager.Instance.GetQuality();
         var isHigh = quality is DeviceQuality.MID or DeviceQuality.HIGTH;
-        var width = Math.Min(isHigh ? MAX_LEVEL_BG_RENDERTEXTURE_WIDTH : DEFAULT_LEVEL_BG_RENDERTEXTURE_WIDTH, Screen.Width);
+        var widest = isHigh ? MAX_LEVEL_BG_RENDERTEXTURE_WIDTH : DEFAULT_LEVEL_BG_RENDERTEXTURE_WIDTH;
+        var width = Math.Min(widest, Screen.Width);
         if (!DeviceManager.IsTier(quality))
             Log.Error($"Unexpected deviceQuality({quality})!levelSelectRenderTexureWidth use ({width}).");
         return width;

@@ -65,7 +65,8 @@ public sealed partial class HomeForm
 
     private static void LevelDebuEnterHandler(SceneObject button) => Mod.UI.OpenUIForm(UIFormId.LevelEnterDebugForm);
 
-    private static void OnClickLuckyTurntableEntry(SceneObject button) => Mod.UI.OpenUIForm(UIFormId.LuckyTurntableForm);
+    private static void OnClickLuckyTurntableEntry(SceneObject button) =>
+        Mod.UI.OpenUIForm(UIFormId.LuckyTurntableForm);
 
     private void OnClickCupTips(SceneObject tip)
     {

@@ -84,6 +84,8 @@ public sealed partial class HomeForm
 
         var step = HomeGuide.PointAt(
             upgradeBtn.Transform, TextId.GuideLevelUp, playerInfoInspector.OnUpgradeClick, viaViewport: true);
+        // The level-up spends the notes, and the button must not come back without them.
+        step.finishTargetActive = false;
         HomeGuide.Start([step], () =>
         {
             Tutorials.EndCurrentStage();
@@ -122,5 +124,6 @@ public sealed partial class HomeForm
         nextLevelTutorialRoot.SetActive(false);
     }
 
-    private static void HideTutorialForm(bool isHide) => Mod.UI.GetUIForm(UIFormId.CommonTutorialForm)?.SetShown(!isHide);
+    private static void HideTutorialForm(bool isHide) =>
+        Mod.UI.GetUIForm(UIFormId.CommonTutorialForm)?.SetShown(!isHide);
 }

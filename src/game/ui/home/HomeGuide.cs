@@ -15,7 +15,8 @@ internal static class HomeGuide
     };
 
     /// <summary>A text and a finger on the one button that can be tapped.</summary>
-    public static CommonTutorialStepData PointAt(Transform button, int textId, Action onTap, bool viaViewport = false) =>
+    public static CommonTutorialStepData PointAt(
+        Transform button, int textId, Action onTap, bool viaViewport = false) =>
         new()
         {
             stepType = TutorialStepType.CONTENT_AND_FINGER,

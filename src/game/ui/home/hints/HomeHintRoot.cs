@@ -91,7 +91,8 @@ public sealed class HomeHintRoot : Component
         var mayOffer = !Player.IsInNewPlayerProtectedStage() && !AdvertsAreRemoved;
         ShowRemoveAdHint(mayOffer && OffersSeen > 0);
 
-        var isDue = OffersSeen == 0 || Record.m_currentShowRemoveAdForScreenCount >= GameCommon.showRemoveAdForScreenCount;
+        var isDue = OffersSeen == 0 ||
+            Record.m_currentShowRemoveAdForScreenCount >= GameCommon.showRemoveAdForScreenCount;
         if (!mayOffer || !isDue || Record.m_ScreenPluginsFormOpenTime <= 0 || IsEnteringLevel)
             return;
 

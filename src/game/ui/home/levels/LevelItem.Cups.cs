@@ -18,9 +18,12 @@ public sealed partial class LevelItem
 
     private static PlayerLocalGoodsAndLevelData Stored => Player.PlayerAllLocalData;
 
+    private bool HasAllAwards =>
+        Record.GetCollectedCrownCount() >= Row.Crowns && Record.GetCollectedDiamoundCount() >= Row.Diamonds;
+
     private Cup EarnedCup =>
         Record.IsPerfect == 1 ? Cup.Perfect
-        : Record.GetCollectedCrownCount() >= Row.Crowns && Record.GetCollectedDiamoundCount() >= Row.Diamonds ? Cup.AllStar
+        : HasAllAwards ? Cup.AllStar
         : Record.IsFinished ? Cup.Finished
         : Cup.None;
 
@@ -52,7 +55,9 @@ public sealed partial class LevelItem
             return;
 
         var cup = EarnedCup;
-        var isNew = cup == Cup.Perfect ? Record.isPerfectAllStarPlay == 0 : cup == Cup.AllStar && Record.isAllStarPlay == 0;
+        var isNew = cup == Cup.Perfect
+            ? Record.isPerfectAllStarPlay == 0
+            : cup == Cup.AllStar && Record.isAllStarPlay == 0;
         ShowTopCup(isNew ? Cup.None : cup);
         if (!isNew)
             return;

@@ -146,7 +146,8 @@ public sealed partial class LevelItem : Component
         }
 
         levelUnLockTable = GameDataModule.Instance.GetLevelUnLockById(IdsIn(Row.UnLockIds).FirstOrDefault(None));
-        if (levelUnLockTable is { LockType: (int)LevelLockType.CHENGJIU, LockTypeId: (int)ChengJiuType.PROGRESS } rule &&
+        if (levelUnLockTable is { LockType: (int)LevelLockType.CHENGJIU } rule &&
+            rule.LockTypeId == (int)ChengJiuType.PROGRESS &&
             IdsIn(rule.LinkLevel).Sum(Player.GetLevelMaxProgress) >= rule.UnLockNum)
         {
             Unlock(LevelLockType.CHENGJIU);

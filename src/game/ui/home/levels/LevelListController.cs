@@ -25,7 +25,7 @@ public sealed class LevelListController : Component
 
     private IEnumerable<LevelMetaTableData> ShownLevels => m_levelMetaDataList.Where(meta => meta.IsShowInSelect);
 
-    /// <summary>Fills the list with the record's series, and selects the record's level or else a fitting one.</summary>
+    /// <summary>Shows the record's series, and selects its level or else a fitting one.</summary>
     public void Init(LevelMetaTableData metaData)
     {
         m_levelSeriesId = metaData.SeriesId;
@@ -113,7 +113,8 @@ public sealed class LevelListController : Component
     // The first level that is still to be finished, or the last one.
     private int FindDefaultLevelId()
     {
-        var playable = ShownLevels.Select(meta => meta.LevelId).Where(id => !GameTools.Instacne.IsPreparing(id)).ToList();
+        var playable = ShownLevels.Select(meta => meta.LevelId)
+            .Where(id => !GameTools.Instacne.IsPreparing(id)).ToList();
         return playable.FirstOrDefault(id => !Player.GetPlayerLevelData(id).IsFinished, playable.LastOrDefault(None));
     }
 }

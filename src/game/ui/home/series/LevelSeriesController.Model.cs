@@ -2,7 +2,7 @@ namespace VL2;
 
 public sealed partial class LevelSeriesController
 {
-    /// <summary>How far apart the dioramas of neighbouring pages stand, so that they never cut into each other.</summary>
+    /// <summary>How far apart the dioramas of neighbouring pages stand, so that they never meet.</summary>
     private const float DepthPerPage = 10;
 
     private const int FadeSlots = 15;
@@ -51,7 +51,8 @@ public sealed partial class LevelSeriesController
 
         CollectMaterials(model);
         var canvasScale = Mod.UI.GetUIGroup("First")!.Transform.LocalScale.X;
-        model.GetComponent<BoxVolume>()?.Size = new(canvasScale * TapWidthPixels / scale.X, scale.X * TapHeightShare, 1);
+        model.GetComponent<BoxVolume>()?.Size =
+            new(canvasScale * TapWidthPixels / scale.X, scale.X * TapHeightShare, 1);
         BgLoaded = true;
     }
 

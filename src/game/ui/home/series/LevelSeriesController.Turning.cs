@@ -72,7 +72,8 @@ public sealed partial class LevelSeriesController
 
     private static float SideOf(MoveDirection direction) => direction == MoveDirection.LEFT ? -1 : 1;
 
-    private void SetModelAlpha(float alpha) => m_bgMaterialDataList.ForEach(material => material.SetMaterialAlpha(alpha));
+    private void SetModelAlpha(float alpha) =>
+        m_bgMaterialDataList.ForEach(material => material.SetMaterialAlpha(alpha));
 
     private void FadeModel(float from, float to, float seconds)
     {
