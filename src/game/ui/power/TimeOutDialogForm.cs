@@ -188,7 +188,7 @@ public sealed partial class TimeOutDialogForm : GUIForm
         if (!IsFromResult)
             EnterLevel();
         else if (showData.isRebirth)
-            ReplayFromCheckpoint();
+            ReplayFromCheckpoint(showData.isFirst, checkFreeBuff: false);
         else if (!isReplay)
             ReplayLevelFromStart();
     }
@@ -201,23 +201,11 @@ public sealed partial class TimeOutDialogForm : GUIForm
         menu.WillToScene(Tools.GetSceneIdByLevelId(CurrentLevelId));
     }
 
-    private void ReplayFromCheckpoint()
-    {
-        Run.SetBuyOutRebirthData(showData.isFirst);
-        if (showData.isFirst)
-            Run.ResetFirstBuyOutRebirth();
-        Mod.Event.Fire(this, GameOriginRebirthResetEventArgs.Make(checkFreeBuff: false));
-        Mod.UI.CloseUIForm(UIFormId.ResultForm);
-    }
-
-    private void ReplayLevelFromStart()
+    private static void ReplayLevelFromStart()
     {
         isReplay = true;
         Mod.UI.CloseLoadedUIForms();
-        Mod.Event.Fire(this, New<GameResetEventArgs>());
-        Mod.UI.OpenUIForm(UIFormId.TutorialGameStartForm);
-        Mod.UI.OpenUIForm(UIFormId.RuntimeForm);
-        Mod.UI.OpenUIForm(UIFormId.LevelStartForm, new LevelStartForm.ShowData());
+        ReplayFromStart();
     }
 
     private void OnMenuBackBtnClick()

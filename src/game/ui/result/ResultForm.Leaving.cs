@@ -81,7 +81,7 @@ public sealed partial class ResultForm
             });
         }
         else if (fromCheckpoint)
-            ReplayFromCheckpoint(isFirst);
+            RunScreen.ReplayFromCheckpoint(isFirst, checkFreeBuff: true);
         else
             ReplayFromStart();
         ReportButton(ReportReplayButton);
@@ -90,21 +90,8 @@ public sealed partial class ResultForm
     private static void ReplayFromStart()
     {
         Mod.UI.CloseUIForm(UIFormId.ResultForm);
-        Mod.Event.Fire(null, Mod.Reference.Acquire<GameResetEventArgs>());
-        Mod.UI.OpenUIForm(UIFormId.TutorialGameStartForm);
-        Mod.UI.OpenUIForm(UIFormId.RuntimeForm);
-        if (!Tools.IsNewPlayerGuideLevel())
-            Mod.UI.OpenUIForm(UIFormId.LevelStartForm, new LevelStartForm.ShowData { showRebirth = true });
+        RunScreen.ReplayFromStart();
         Player.CurrentEnterLevelType = LevelEnterType.RESULT;
-    }
-
-    private static void ReplayFromCheckpoint(bool isFirst)
-    {
-        Run.SetBuyOutRebirthData(isFirst);
-        if (isFirst)
-            Run.ResetFirstBuyOutRebirth();
-        Mod.Event.Fire(null, GameOriginRebirthResetEventArgs.Make(checkFreeBuff: true));
-        Mod.UI.CloseUIForm(UIFormId.ResultForm);
     }
 
     private void ChooseWaysOut()

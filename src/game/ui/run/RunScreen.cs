@@ -30,6 +30,26 @@ internal static class RunScreen
     public static void Broadcast(string text) =>
         BroadCastManager.Instacne.BroadCast(new() { Type = BroadCastType.INFO, Info = text });
 
+    /// <summary>Puts the level back to its start, behind the start screens.</summary>
+    public static void ReplayFromStart()
+    {
+        Mod.Event.Fire(null, New<GameResetEventArgs>());
+        Mod.UI.OpenUIForm(UIFormId.TutorialGameStartForm);
+        Mod.UI.OpenUIForm(UIFormId.RuntimeForm);
+        if (!Tools.IsNewPlayerGuideLevel())
+            Mod.UI.OpenUIForm(UIFormId.LevelStartForm, new LevelStartForm.ShowData());
+    }
+
+    /// <summary>Leaves the result screen for the last checkpoint passed, or the level's first.</summary>
+    public static void ReplayFromCheckpoint(bool isFirst, bool checkFreeBuff)
+    {
+        Run.SetBuyOutRebirthData(isFirst);
+        if (isFirst)
+            Run.ResetFirstBuyOutRebirth();
+        Mod.Event.Fire(null, GameOriginRebirthResetEventArgs.Make(checkFreeBuff));
+        Mod.UI.CloseUIForm(UIFormId.ResultForm);
+    }
+
     /// <summary>Goes home, to the series that the level belongs to.</summary>
     public static void LeaveLevel(object sender)
     {

@@ -69,17 +69,11 @@ internal sealed class RunScreens : IScreenFamily
         return game;
     }
 
-    public static void TapPlay(GameSession game)
-    {
-        game.Tap("startGameBtn");
-        game.StepUntil("the run to start", () => game.RunState == GAMESTATE.Runing);
-    }
-
     /// <summary>Starts, and plays a little of the level.</summary>
     public static Autopilot Run(GameSession game)
     {
         const int SomePercent = 6;
-        TapPlay(game);
+        game.StartRun();
         int goal = InsideGameDataModule.Current.ProgressPercentage + SomePercent;
         var pilot = new Autopilot(game, PlayCommand.FindLevel(Repository.Package, GameCommon.FIRST_LEVEL));
         pilot.FollowTo(() => InsideGameDataModule.Current.ProgressPercentage >= goal);
@@ -103,7 +97,7 @@ internal sealed class RunScreens : IScreenFamily
 
     private static void ShowTip(GameSession game, int index)
     {
-        TapPlay(Enter(game));
+        Enter(game).StartRun();
         Mod.Event.Fire(game, Mod.Reference.Acquire<GuideUiEventArgs>().Initialize(index));
     }
 

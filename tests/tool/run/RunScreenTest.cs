@@ -1,0 +1,69 @@
+using Foundation;
+using Veloria.Tool;
+using VL2;
+
+namespace Veloria.Tests.Tool;
+
+/// <summary>A test of the screens round a run of the first level, played by pointer.</summary>
+public abstract class RunScreenTest : GameTest
+{
+    protected const int Hearts = GameCommon.REBIRTH_ID, Power = GameCommon.POWER_ID;
+    protected const int Keys = GameCommon.KEY_ID, FreeKeys = GameCommon.FREE_KEY_ID;
+
+    protected static PlayerDataModule Player => PlayerDataModule.Instance;
+    protected static InsideGameDataModule Run => InsideGameDataModule.Current;
+
+    protected static int Owned(int goodsId) => (int)Player.GetPlayGoodsNum(goodsId);
+
+    protected static bool IsOpen(UIFormId screen) => Mod.UI.IsOpenOrLoading(screen);
+
+    protected static string[] Shown(UIFormId screen) =>
+        [.. Mod.UI.GetUIForm(screen)!.GetComponentsInChildren<Text>().Select(text => text.Content)];
+
+    protected static Func<int> Count<T>() where T : EventArgs<T>
+    {
+        int count = 0;
+        Mod.Event.Subscribe(EventArgs<T>.EventId, (_, _) => count++);
+        return () => count;
+    }
+
+    /// <summary>Comes to the start screen without keys, but for these goods.</summary>
+    protected void Enter(params (int Id, int Count)[] goods) => RunScreens.Enter(Start(), () =>
+    {
+        foreach (var (id, count) in goods.Prepend((Keys, 0)).Prepend((FreeKeys, 0)))
+            RunScreens.SetGoods(id, count);
+    });
+
+    protected void Fail() => RunScreens.Fail(Game);
+
+    protected Vector2 PlaceOf(string path)
+    {
+        Game.RunFor(0.5f);
+        Game.StepUntil(path, () => Game.FindWidget(path) is not null);
+        return PointerEvents.ReachablePoint(Game.FindWidget(path)!)!.Value;
+    }
+
+    /// <summary>Clicks as fast as frames allow.</summary>
+    protected void DoubleTap(string path)
+    {
+        var place = PlaceOf(path);
+        Game.Tap(place);
+        Game.Tap(place);
+    }
+
+    /// <summary>Waits for the screen that shows received goods, and taps it away.</summary>
+    protected void DismissReceipt()
+    {
+        var receipt = Game.AwaitScreen(UIFormId.GetGoodsForm);
+        Game.RunFor(2);
+        Game.Tap(new Vector2(360, 1100));
+        Game.StepUntil("the receipt to close", () => !receipt.Exists());
+    }
+
+    protected void WatchAdvert()
+    {
+        Game.StepUntil("the advert", () => AdvertStandIn.Instacne.IsShowing);
+        Game.StepUntil("the advert's end", () => !AdvertStandIn.Instacne.IsShowing);
+        Game.Step(2);
+    }
+}

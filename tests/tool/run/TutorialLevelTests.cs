@@ -1,0 +1,76 @@
+using Foundation;
+using Veloria.Tool;
+using VL2;
+
+namespace Veloria.Tests.Tool;
+
+public sealed class TutorialLevelTests : RunScreenTest
+{
+    private static int Stage => TutorialManager.Instance.GetCurrentStageId();
+
+    [Fact]
+    public void After_the_lesson_the_run_crawls_unless_the_pointer_is_held()
+    {
+        TutorialScreens.ComeToLesson(Start());
+        Game.RunFor(4);
+        Assert.Null(Game.FindWidget("TutorialUI/resumeBtn"));
+        Game.Tap("TutorialUI/resumeBtn", seconds: 1);
+        Game.Step(4);
+        Assert.Equal((GAMESTATE.Runing, 0.05f), (Game.RunState, Mod.Core.Speed));
+
+        Game.Press(new(360, 400));
+        Assert.Equal(1, Mod.Core.Speed);
+        Game.MoveTo(new(420, 400));
+        Game.RunFor(0.2f);
+        Assert.True(BaseRole.theBall!.BallMoveOffset() > 0.1f);
+
+        Game.Release();
+        Assert.Equal(0.05f, Mod.Core.Speed);
+    }
+
+    [Fact]
+    public void A_new_player_falls_is_put_back_for_nothing_and_finishes()
+    {
+        TutorialScreens.ComeToLesson(Start());
+        int power = Owned(Power);
+        var pilot = new Autopilot(Game, PlayCommand.FindLevel(Repository.Package, GameCommon.TUTORIAL_LEVEL));
+        pilot.FollowTo(() => Run.ProgressPercentage >= 30);
+        pilot.LeaveRoute();
+        Game.StepUntil("the run to go on", () => !BaseRole.theBall!.IfDie && Game.RunState == GAMESTATE.Runing);
+        pilot.Finish();
+
+        Assert.Equal((true, power, 1), (pilot.HasWon, Owned(Power), Mod.Core.Speed));
+        Assert.True(TutorialManager.Instance.IsTutorialStageFinish(TutorialStageId.STAGE_TUTORIAL_LEVEL));
+    }
+
+    [Fact]
+    public void Passing_the_last_guide_box_again_ends_no_further_stage()
+    {
+        Start().EnterLevel(GameCommon.TUTORIAL_LEVEL);
+        Game.AwaitScreen(UIFormId.SceneTutorialForm);
+        PassGuide(GameCommon.TUTORIAL_END);
+        int next = Stage;
+        Game.Open(UIFormId.SceneTutorialForm);
+        PassGuide(GameCommon.TUTORIAL_END);
+
+        Assert.NotEqual(TutorialStageId.STAGE_TUTORIAL_LEVEL, next);
+        Assert.Equal(next, Stage);
+        Assert.False(IsOpen(UIFormId.SceneTutorialForm));
+    }
+
+    [Fact]
+    public void A_level_without_the_lesson_window_is_not_paused_for_it()
+    {
+        Enter();
+        Game.StartRun();
+        PassGuide(GameCommon.TUTORIAL_SHOW_VIDEO);
+
+        Assert.Equal(GAMESTATE.Runing, Game.RunState);
+    }
+
+    private void PassGuide(int index)
+    {
+        Mod.Event.Fire(this, Mod.Reference.Acquire<GuideUiEventArgs>().Initialize(index));
+        Game.Step(3);
+    }
+}
