@@ -51,7 +51,7 @@ public sealed class OutOfPowerTests : RunScreenTest
         DoubleTap("giftPackage/buyBtn");
         CarryOn();
 
-        Assert.True(Owned(Power) > 0);
+        Assert.Equal(100, Owned(Power));
     }
 
     [Fact]
