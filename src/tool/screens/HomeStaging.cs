@@ -34,6 +34,21 @@ internal static class HomeStaging
             return HomeForm.Form!;
         }
 
+        /// <summary>Starts at home with these ranks, the instruments that they bring, and so much gold.</summary>
+        public GameSession VisitStage(int star, int level, double gold)
+        {
+            game.AtHome(() =>
+            {
+                var player = PlayerDataModule.Instance;
+                (player.PropertyLocalData.StarLevel, player.PropertyLocalData.Level) = (star, level);
+                player.UnlockInstrumentByStarLevel(star, level);
+                var lacking = gold - player.GetPlayGoodsNum(GameCommon.GOLD_ID);
+                player.ChangePlayerGoodsNum(GameCommon.GOLD_ID, lacking, AssertChangeType.GOODS_PRODUCT);
+            });
+            game.RunFor(1);
+            return game;
+        }
+
         public void OpenSeriesView()
         {
             game.Tap("MenuViewForm/start");
