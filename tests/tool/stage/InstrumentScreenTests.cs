@@ -71,7 +71,8 @@ public sealed class InstrumentScreenTests : StageTest
         Visit();
         Give(GameCommon.KEY_ID, 50);
         var keys = Player.GetAllKeyNum();
-        Game.Open(UIFormId.InstrumentSpeedUpForm);
+        Game.Tap("speedUpEntry");
+        Game.AwaitScreen(UIFormId.InstrumentSpeedUpForm);
         Game.RunFor(0.5f);
         Player.AddProductSpeedUpTime(secondsBefore);
 

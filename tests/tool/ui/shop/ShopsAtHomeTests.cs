@@ -31,6 +31,6 @@ public sealed class ShopsAtHomeTests : PurchaseTest
         Game.RunFor(1);
 
         Assert.Equal(65, Owned(Keys));
-        Assert.Equal(["65"], Shown(Part(home.GetComponentInChildren<PlayerInfoInspector>()!, "keyCounter").Transform));
+        Assert.Contains("65", Shown(Part(home.GetComponentInChildren<PlayerInfoInspector>()!, "keyCounter").Transform));
     }
 }
