@@ -7,6 +7,7 @@ var root = new RootCommand("Authoring and checking tools for Veloria.")
     PlayCommand.CreateList(),
     PlayCommand.Create(),
     RecordCommand.Create(),
+    JourneyCommand.Create(),
     ScreensCommand.Create(),
     MusicCommand.Create(),
 };

@@ -15,6 +15,7 @@ internal sealed partial class GameSession : IDisposable
     private readonly GameWindow? _window;
     private readonly List<LogEntry> _complaints = [];
     private readonly List<string> _shots = [];
+    private int _launchFrame, _launches;
 
     /// <summary>Loads the launch scene. The game starts with the first step.</summary>
     /// <exception cref="StartupException">There is no baked content, or the data folder cannot be used.</exception>
@@ -26,7 +27,7 @@ internal sealed partial class GameSession : IDisposable
         _scratchFolder = _options.DataFolder is null ? Directory.CreateTempSubdirectory("veloria-") : null;
         try
         {
-            World = StartWorld(_options.DataFolder ?? _scratchFolder!.FullName);
+            World = StartWorld(_options.StartTime);
         }
         catch (StartupException)
         {
@@ -35,7 +36,7 @@ internal sealed partial class GameSession : IDisposable
         }
     }
 
-    public World World { get; }
+    public World World { get; private set; }
 
     public float FrameSeconds => 1f / _options.FrameRate;
 
@@ -49,7 +50,7 @@ internal sealed partial class GameSession : IDisposable
     public int Warnings => _complaints.Count - Errors;
 
     /// <summary>Where the flow stands; null during the first frame.</summary>
-    public BaseProcedure? Procedure => Frames > 0 ? Mod.Procedure.Current as BaseProcedure : null;
+    public BaseProcedure? Procedure => Frames > _launchFrame ? Mod.Procedure.Current as BaseProcedure : null;
 
     /// <summary>The game has asked to quit, or its window has been closed.</summary>
     public bool IsOver => World.App.QuitRequested || _window?.IsClosing == true;
@@ -115,6 +116,15 @@ internal sealed partial class GameSession : IDisposable
     /// <summary>Saves this frame to a file. The session must have a window or a folder for pictures.</summary>
     public void SavePicture(string file) => _window!.Capture().Save(file);
 
+    /// <summary>Quits, and after a while starts the game again on the same data folder.</summary>
+    public void Relaunch(TimeSpan away)
+    {
+        var back = new DateTimeOffset(Clock.UtcNow + away).ToOffset(_options.StartTime.Offset);
+        World.Dispose();
+        _launchFrame = Frames;
+        World = StartWorld(back);
+    }
+
     /// <summary>Quits the game as closing its window would, so that the data folder can be played again.</summary>
     public void Dispose()
     {
@@ -132,16 +142,16 @@ internal sealed partial class GameSession : IDisposable
         WaitsForDisplay = options.ShowsWindow,
     });
 
-    private World StartWorld(string dataFolder)
+    private World StartWorld(DateTimeOffset startTime)
     {
         // These outlive a world, and an earlier session in this process may have used them.
         Mod.Reset();
         TimerHeap.Reset();
         var world = new World(new WorldOptions
         {
-            Seed = _options.Seed,
-            StartTime = _options.StartTime,
-            DataFolder = dataFolder,
+            Seed = _options.Seed + _launches++,
+            StartTime = startTime,
+            DataFolder = _options.DataFolder ?? _scratchFolder!.FullName,
             PackageFolder = _options.PackageFolder,
             Settings = _options.Settings,
         });
