@@ -108,6 +108,32 @@ public sealed class StreamingTests : ElementTest
         Assert.Equal(Enumerable.Range(35, 5 + RowsAhead), LiveRows);
     }
 
+    [Fact]
+    public void A_level_under_development_is_read_from_its_scene_which_is_then_put_away()
+    {
+        var scene = new SceneObject("Editing").AddComponent<GridGroup>();
+        var grid = scene.CreateNode(isFrist: true);
+        Add<NormalEnemy>(new(3.5f, 0, 4.5f));
+        Add<NormalTile>(new(3.5f, 0, 4.5f));
+        Add<NormalTile>(new(3.5f, 0, 1.5f));
+        Add<NormalTile>(new(3.5f, 0, grid.m_x));
+
+        _map.LoadDevMapTable(scene);
+
+        Assert.Equal(
+            [(1, TileObjectType.Tile, false), (4, TileObjectType.Tile, false), (4, TileObjectType.Enemy, true)],
+            _map.tileMapScripTable!.Placements.Select(
+                at => (at.Point.m_y, at.Record.Kind, at.Record.m_parentData.m_key > 0)));
+        Assert.Equal([2, 1], _map.tileMapScripTable.m_brushBufferDataList.Select(pool => pool.m_size));
+        Assert.False(scene.SceneObject.IsActive);
+
+        void Add<T>(Vector3 position) where T : BaseElement, new()
+        {
+            var element = new SceneObject("Element", grid.Transform).AddComponent<T>();
+            (element.m_id, element.Transform.Position) = (TableSketch.BrushOf<T>().m_id, position);
+        }
+    }
+
     private void Build(Action<TileMapScripTable>? spoil = null)
     {
         var resources = new SceneObject("Level").AddComponent<LevelResources>(it => it.SetLevelResourceTable(new()));

@@ -83,6 +83,27 @@ public sealed class TablePassTests : WorldTest
     }
 
     [Fact]
+    public void Each_way_through_a_branch_is_sized_by_its_own_fullest_window()
+    {
+        var table = _sketch.Grid(10).Grid(5, 0).Grid(8, 0).Table;
+        var enemy = _sketch.Put<NormalEnemy>(1, 9);
+        _sketch.Put<NormalEnemy>(1, 3, grid: 1);
+        _sketch.Put<NormalEnemy>(1, 0, grid: 2);
+        _sketch.Put<NormalEnemy>(2, 1, grid: 2);
+        _sketch.Put<StartToolTrigger>(3, 1, grid: 2);
+        TileMapTableParentFilter.BufferedRowNum = 2;
+        TileMapTableParentFilter.PathGroup.Add(new(table.m_gridDatas[0]));
+
+        TileMapTableParentFilter.GetPathBufferByParentId(table);
+        TileMapTableParentFilter.BranchBufferSize();
+
+        string key = $"1_{enemy.m_id}";
+        Assert.Equal([(2, 18, 3), (1, 15, 1)], TileMapTableParentFilter.EndPathGroup.Select(
+            way => (way.GetEndGridDataId(), way.worldGridData.m_height, Assert.Single(way.bufferData).Value)));
+        Assert.Equal(new Dictionary<string, int> { [key] = 2, ["3_2"] = 1 }, TileMapTableParentFilter.bufferData);
+    }
+
+    [Fact]
     public void A_random_tile_stores_the_final_id_of_the_trigger_around_it()
     {
         _sketch.Grid(20);

@@ -114,11 +114,11 @@ public static partial class TileMapTableParentFilter
             most[key] = Math.Max(most.GetValueOrDefault(key), count);
     }
 
-    // Pending: PathToMoveEnemy and AutoMoveJumpTile are never given back either; name them here
+    // Only the usual rule keeps an element within the window; a class with its own may stay for the whole level.
     private static bool IsRecycled(SubstanceData record) =>
-        record.Kind is not (TileObjectType.Trigger or TileObjectType.Group)
-        && record.ElementClass != typeof(NormalMidground)
-        && record.ElementClass != typeof(UnrecycleMidground);
+        record.Kind != TileObjectType.Trigger
+        && (record.ElementClass ?? typeof(BaseElement)).GetProperty(nameof(BaseElement.CanRecycle))?.DeclaringType
+            == typeof(BaseElement);
 }
 
 /// <summary>A level's grids as one, and where each was laid.</summary>
