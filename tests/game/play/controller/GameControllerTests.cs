@@ -177,6 +177,21 @@ public sealed class GameControllerTests : BareLevelTest
     }
 
     [Fact]
+    public void The_guide_lines_timer_ends_with_a_win()
+    {
+        EnterLevel();
+        PressStart();
+        RunTo(FinishRow - 3);
+        var hidden = Listen((PathGuideHideEventArgs _) => true);
+        Game.StartGuideLineTimer();
+
+        AwaitState(GAMESTATE.Null);
+        Pass(GameCommon.guideLineTime + 1);
+
+        Assert.Empty(hidden);
+    }
+
+    [Fact]
     public void Leaving_a_level_leaves_no_timer_listener_or_routine_behind()
     {
         EnterLevel();
