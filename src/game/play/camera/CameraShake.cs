@@ -22,8 +22,12 @@ public sealed class CameraShake : Component
 
     private float shakePercentStarting;
     private float shakeTimer, shakeTimerStarting;
+    private float _step;
 
     public static bool isShaking => s_shaker.Value is { shakeTimer: > 0 };
+
+    /// <summary>The height that the latest frame of shaking added.</summary>
+    public static float shakeAmmount => s_shaker.Value?._step ?? 0;
 
     public static void ShakeCamera(float shakeForcePercent, bool posteffect_shake = false)
     {
@@ -49,7 +53,7 @@ public sealed class CameraShake : Component
 
         shakeTimer = MathF.Max(shakeTimer - Clock.SmoothDelta, 0);
         shakePercent = shakeTimer / shakeTimerStarting;
-        Transform.AddLocalPositionY(
-            MathF.Sin(MathF.Tau * CameraShakesMax * shakePercent) * CameraShakeForceMax * shakePercentStarting);
+        _step = MathF.Sin(MathF.Tau * CameraShakesMax * shakePercent) * CameraShakeForceMax * shakePercentStarting;
+        Transform.AddLocalPositionY(_step);
     }
 }

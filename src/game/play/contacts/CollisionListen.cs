@@ -4,7 +4,9 @@ namespace VL2;
 public sealed class CollisionListen : Component
 {
     /// <summary>Volumes never collide, they only overlap, so both callbacks hear of the same contacts.</summary>
-    [NonSerialized] public Action<BoxVolume>? m_onCollisionEnter, m_onTriggerEnter;
+    [NonSerialized] public Action<Collision>? m_onCollisionEnter;
+
+    [NonSerialized] public Action<BoxVolume>? m_onTriggerEnter;
 
     public static CollisionListen Builder(SceneObject target) => target.GetOrAddComponent<CollisionListen>();
 
@@ -12,7 +14,7 @@ public sealed class CollisionListen : Component
 
     protected override void OnContactEnter(BoxVolume other)
     {
-        m_onCollisionEnter?.Invoke(other);
+        m_onCollisionEnter?.Invoke(new(other));
         m_onTriggerEnter?.Invoke(other);
     }
 }

@@ -13,6 +13,9 @@ public static class RecordOriginRebirthManager
     /// <summary>Whether snapshots are written and read as bytes rather than text.</summary>
     public static bool m_isBson { get => Current.IsBson; set => Current.IsBson = value; }
 
+    /// <summary>A place for a tool to keep an export; the recorder does not use it.</summary>
+    public static OriginRebirthData? m_originRebirthData { get => Current.Kept; set => Current.Kept = value; }
+
     public static Recordings RebirthDatas => Current.m_dicData;
 
     private static Recorder Current => s_recorder.Value ??= new();
@@ -72,6 +75,7 @@ public static class RecordOriginRebirthManager
     private sealed class Recorder
     {
         public readonly Recordings m_dicData = [];
+        public OriginRebirthData? Kept;
         public bool IsOn;
         public bool IsBson = true;
     }

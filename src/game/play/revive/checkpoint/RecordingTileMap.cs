@@ -67,6 +67,9 @@ public readonly record struct RecordingGridCellData(int m_gridId, Point m_point)
 public sealed class RecordingTileMapData
 {
     public List<RecordingGridData> m_gridDatas = [];
+
+    /// <summary>By grid id, for a tool to fill; look-ups search the list.</summary>
+    [NonSerialized] public Dictionary<int, RecordingGridData> m_dicGridDatas = [];
 }
 
 /// <summary>The entries of one grid, in the order in which they were passed.</summary>
@@ -74,6 +77,9 @@ public sealed class RecordingGridData
 {
     public int m_gridId;
     public List<RecordingRowData> m_recordingRowData = [];
+
+    /// <summary>By row, for a tool to fill; look-ups search the list.</summary>
+    [NonSerialized] public Dictionary<int, RecordingRowData> m_dicRowDatas = [];
 }
 
 /// <summary>One cell's entry in a row recording.</summary>

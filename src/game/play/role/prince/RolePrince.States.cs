@@ -8,7 +8,6 @@ public sealed partial class RolePrince
 {
     /// <summary>Units a second, both down and forward.</summary>
     private const float DeathFallSpeed = 6;
-    private const float CrashShake = 0.5f;
 
     /// <summary>A fall to death goes straight down.</summary>
     private bool ifDropDieStatic;
@@ -78,7 +77,7 @@ public sealed partial class RolePrince
         }
 
         if (CameraController.theCamera is { IfDieShakeCamera: true })
-            CameraShake.ShakeCamera(CrashShake, false);
+            CameraShake.ShakeCamera(CameraShake.BallDeathShakeForce, false);
         ballRoleObj.SetActive(false);
         if (IfPlayRoleEff)
         {
