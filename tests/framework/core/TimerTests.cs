@@ -39,6 +39,18 @@ public sealed class TimerTests : ModuleTest
     }
 
     [Fact]
+    public void A_timer_due_beyond_fifty_days_waits_for_its_time()
+    {
+        TimerHeap.Tick();
+        World.Step(2);
+        TimerHeap.Tick();
+        var timer = TimerHeap.AddTimer(uint.MaxValue - 1000, 0, () => _runs++);
+
+        TimerHeap.Tick();
+        Assert.Equal((0, uint.MaxValue - 999), (_runs, TimerHeap.GetLeftTimeById(timer)));
+    }
+
+    [Fact]
     public void Both_queues_give_their_entries_in_order() => Gen.Int[0, 20].Array[0, 40].Sample(priorities =>
     {
         var keyed = new KeyedPriorityQueue<int, object, int>();

@@ -9,7 +9,10 @@ public abstract class AbsTimerData
     public uint Interval { get; set; }
 
     /// <summary>The value of the heap's millisecond counter at which the timer is due.</summary>
-    public uint NextTick { get; set; }
+    public uint NextTick { get => (uint)DueAt; set => DueAt = value; }
+
+    // Milliseconds since the first tick. 32 bits wrap after 49.7 days, and a timer due past that would never rest.
+    internal ulong DueAt { get; set; }
 
     /// <summary>The callback. A delegate of another shape than the timer's is not stored.</summary>
     public abstract Delegate? Action { get; set; }

@@ -8,7 +8,7 @@ public static class TimerHeap
     private static readonly KeyedPriorityQueue<uint, AbsTimerData, ulong> m_queue = new();
     private static readonly Lock timerLock = new();
     private static uint nextTimerId;
-    private static uint tick;
+    private static ulong tick;
 
     // Real seconds at the first Tick. Counting from there, and not from the last, loses no fraction of a millisecond.
     private static double? firstTickTime;
@@ -39,14 +39,14 @@ public static class TimerHeap
     public static uint GetLeftTimeById(uint timerId) => GetLeftTime(GetTimer(timerId));
 
     /// <summary>Milliseconds until the timer is due; 0 for none and for one that is overdue.</summary>
-    public static uint GetLeftTime(AbsTimerData? timer) => timer?.NextTick > tick ? timer.NextTick - tick : 0;
+    public static uint GetLeftTime(AbsTimerData? timer) => timer?.DueAt > tick ? (uint)(timer.DueAt - tick) : 0;
 
     /// <summary>Runs the due timers: a repeating one once for every interval that has passed.</summary>
     public static void Tick()
     {
         var now = Clock.RealTime;
         firstTickTime ??= now;
-        tick = (uint)(long)((now - firstTickTime.Value) * TimeSpan.MillisecondsPerSecond);
+        tick = (ulong)((now - firstTickTime.Value) * TimeSpan.MillisecondsPerSecond);
         while (TakeDue() is { } timer)
             timer.DoAction();
     }
@@ -63,10 +63,10 @@ public static class TimerHeap
     {
         timer.Id = ++nextTimerId;
         timer.Interval = interval;
-        timer.NextTick = tick + start + 1;
+        timer.DueAt = tick + start + 1;
         timer.Action = handler;
         lock (timerLock)
-            m_queue.Enqueue(timer.Id, timer, timer.NextTick);
+            m_queue.Enqueue(timer.Id, timer, timer.DueAt);
         return timer.Id;
     }
 
@@ -74,14 +74,14 @@ public static class TimerHeap
     {
         lock (timerLock)
         {
-            if (m_queue.Peek() is not { } timer || tick < timer.NextTick)
+            if (m_queue.Peek() is not { } timer || tick < timer.DueAt)
                 return null;
             m_queue.Dequeue();
             // Queued again before its callback runs, so that the callback can cancel it.
             if (timer.Interval != 0)
             {
-                timer.NextTick += timer.Interval;
-                m_queue.Enqueue(timer.Id, timer, timer.NextTick);
+                timer.DueAt += timer.Interval;
+                m_queue.Enqueue(timer.Id, timer, timer.DueAt);
             }
             return timer;
         }
