@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Text;
 
@@ -163,6 +164,13 @@ public static class RecordStreamExtension
     /// <summary>An enumeration value, as a 32-bit integer.</summary>
     public static void Field<T>(this ref RecordStream bytes, ref T value) where T : struct, Enum
     {
+        // In place where it fits: the conversions below box, and records are read all through a run.
+        if (Unsafe.SizeOf<T>() == sizeof(int))
+        {
+            bytes.Field(ref Unsafe.As<T, int>(ref value));
+            return;
+        }
+
         var number = bytes.IsReading ? 0 : Convert.ToInt32(value);
         bytes.Field(ref number);
         value = (T)Enum.ToObject(typeof(T), number);
