@@ -23,6 +23,10 @@ public sealed partial class GameObjectPool
 
     public static void Recycle(Component copy) => Recycle(copy.SceneObject);
 
+    public static void Recycle(Component copy, Component template) => Recycle(copy.SceneObject, template.SceneObject);
+
+    public static bool IsSpawned(Component copy) => IsSpawned(copy.SceneObject);
+
     public static void RecycleAll(Component template) => RecycleAll(template.SceneObject);
 
     public static int CountPooled(Component template) => CountPooled(template.SceneObject);
