@@ -12,12 +12,26 @@ public static partial class MathUtils
     public static float ToPercentIndex01(int index, int arrayLength, out bool wasWithin01) =>
         ToPercentIndex01(index, arrayLength, 0, false, out wasWithin01);
 
+    public static float ToPercentIndex01(int index, int arrayLength, int minIndex, out bool wasWithin01) =>
+        ToPercentIndex01(index, arrayLength, minIndex, false, out wasWithin01);
+
+    public static float ToPercentIndex01(int index, int arrayLength, bool inverse, out bool wasWithin01) =>
+        ToPercentIndex01(index, arrayLength, 0, inverse, out wasWithin01);
+
     public static float ToPercentIndex01(
         int index, int arrayLength, int minIndex, bool inverse, out bool wasWithin01) =>
         ToPercentInt01(index, minIndex, arrayLength - 1, inverse, out wasWithin01);
 
     public static float ToPercentIndex01(int index, int arrayLength, out bool wasBelow0, out bool wasAbove1) =>
         ToPercentIndex01(index, arrayLength, 0, false, out wasBelow0, out wasAbove1);
+
+    public static float ToPercentIndex01(
+        int index, int arrayLength, int minIndex, out bool wasBelow0, out bool wasAbove1) =>
+        ToPercentIndex01(index, arrayLength, minIndex, false, out wasBelow0, out wasAbove1);
+
+    public static float ToPercentIndex01(
+        int index, int arrayLength, bool inverse, out bool wasBelow0, out bool wasAbove1) =>
+        ToPercentIndex01(index, arrayLength, 0, inverse, out wasBelow0, out wasAbove1);
 
     public static float ToPercentIndex01(
         int index, int arrayLength, int minIndex, bool inverse, out bool wasBelow0, out bool wasAbove1) =>
@@ -38,6 +52,12 @@ public static partial class MathUtils
 
     public static int FromPercentIndexRounded(float percent, int arrayLength, bool roundDown) =>
         FromPercentIndexRounded(percent, arrayLength, 0, false, roundDown);
+
+    public static int FromPercentIndexRounded(float percent, int arrayLength, int minIndex, bool roundDown) =>
+        FromPercentIndexRounded(percent, arrayLength, minIndex, false, roundDown);
+
+    public static int FromPercentIndexRounded(float percent, int arrayLength, bool inverse, bool roundDown) =>
+        FromPercentIndexRounded(percent, arrayLength, 0, inverse, roundDown);
 
     public static int FromPercentIndexRounded(
         float percent, int arrayLength, int minIndex, bool inverse, bool roundDown) =>
@@ -60,6 +80,12 @@ public static partial class MathUtils
 
     public static int FromPercentIndex01Rounded(float percent, int arrayLength, bool roundDown) =>
         FromPercentIndex01Rounded(percent, arrayLength, 0, false, roundDown);
+
+    public static int FromPercentIndex01Rounded(float percent, int arrayLength, int minIndex, bool roundDown) =>
+        FromPercentIndex01Rounded(percent, arrayLength, minIndex, false, roundDown);
+
+    public static int FromPercentIndex01Rounded(float percent, int arrayLength, bool inverse, bool roundDown) =>
+        FromPercentIndex01Rounded(percent, arrayLength, 0, inverse, roundDown);
 
     public static int FromPercentIndex01Rounded(
         float percent, int arrayLength, int minIndex, bool inverse, bool roundDown) =>

@@ -5,12 +5,14 @@ public static partial class MathUtils
     /// <summary>A range with both bounds, kept in the order given.</summary>
     public abstract class BoundedRange<T>(T min, T max) : RangeBase<T> where T : struct, INumber<T>
     {
-        public T Min { get; protected set; } = min;
-        public T Max { get; protected set; } = max;
+        private float? minFloat, maxFloat;
+
+        public T Min { get; protected set => (field, minFloat) = (value, null); } = min;
+        public T Max { get; protected set => (field, maxFloat) = (value, null); } = max;
         public virtual T Length => T.Abs(Max - Min);
 
-        public float MinAsFloat => float.CreateTruncating(Min);
-        public float MaxAsFloat => float.CreateTruncating(Max);
+        public float MinAsFloat { get => minFloat ??= float.CreateTruncating(Min); protected set => minFloat = value; }
+        public float MaxAsFloat { get => maxFloat ??= float.CreateTruncating(Max); protected set => maxFloat = value; }
 
         public abstract T Indexed(T value);
         public abstract T Rebounded(T value);

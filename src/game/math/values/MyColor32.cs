@@ -1,9 +1,18 @@
+using System.Runtime.InteropServices;
+
 namespace VL2;
 
 /// <summary>A colour of four bytes in the form that records store.</summary>
+[StructLayout(LayoutKind.Explicit)]
 public struct MyColor32(byte r, byte g, byte b, byte a)
 {
-    public byte r = r, g = g, b = b, a = a;
+    // Overlays the channels, which aligns the colour so that it is copied as one word.
+    [FieldOffset(0)] private readonly int rgba = 0;
+
+    [FieldOffset(0)] public byte r = r;
+    [FieldOffset(1)] public byte g = g;
+    [FieldOffset(2)] public byte b = b;
+    [FieldOffset(3)] public byte a = a;
 
     private readonly Vector4 Channels => new(r, g, b, a);
 

@@ -38,4 +38,12 @@ public struct MyQuaternion(float x, float y, float z, float w)
     public override readonly int GetHashCode() => Lanes.Hash(ToLanes());
     public override readonly string ToString() => ToString("F1");
     public readonly string ToString(string? format) => Lanes.Text(format, x, y, z, w);
+
+    /// <summary>Moves each Euler angle by at most one turn toward 0..360, leaving a hair below 0 alone.</summary>
+    private static MyVector3 MakePositive(MyVector3 degrees)
+    {
+        const float Turn = 360, Lowest = -0.005729578f;
+        static float Wrap(float angle) => angle < Lowest ? angle + Turn : angle > Turn + Lowest ? angle - Turn : angle;
+        return new(Wrap(degrees.x), Wrap(degrees.y), Wrap(degrees.z));
+    }
 }
