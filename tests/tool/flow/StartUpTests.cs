@@ -26,6 +26,20 @@ public sealed class StartUpTests : GameTest
     }
 
     [Fact]
+    public void A_reboot_starts_over_with_new_modules()
+    {
+        Preload();
+        var firstTables = Mod.DataTable;
+
+        Mod.Reboot();
+        Game.StepUntil<PreloadProcedure>();
+        Game.StepUntil<SwitchSceneProcedure>();
+
+        Assert.False(firstTables.Exists());
+        Assert.NotEmpty(Tables.Rows<Levels_levelTable>());
+    }
+
+    [Fact]
     public void A_new_player_is_taken_behind_the_loading_screen_to_the_tutorial_level_without_a_complaint()
     {
         var game = Start();
