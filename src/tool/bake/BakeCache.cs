@@ -37,5 +37,6 @@ internal sealed class BakeCache(string folder)
             File.Delete(file);
     }
 
-    private string FileOf(string key) => Path.Combine(folder, Hash($"{typeof(BakeCache).Module.ModuleVersionId} {key}"));
+    private string FileOf(string key) =>
+        Path.Combine(folder, Hash($"{typeof(BakeCache).Module.ModuleVersionId} {key}"));
 }

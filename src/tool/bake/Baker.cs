@@ -16,6 +16,7 @@ internal sealed class Baker(string sourceFolder, string packageFolder)
     [
         ("sources", bake => bake.ReadSources()),
         ("tables", bake => new TableBaker(bake).Run()),
+        ("what the code needs", GameNeeds.Check),
         ("assets", bake => bake.Assets.BuildAll()),
         ("levels", bake => new LevelBaker(bake).Run()),
         ("asset paths", bake => bake.Package.CheckMentions(bake.Problems)),
@@ -35,7 +36,8 @@ internal sealed class Baker(string sourceFolder, string packageFolder)
 
     public BakeResult Run(bool force = false)
     {
-        SourceFile[] files = [.. new[] { sourceFolder, Scope.ExtraContent }.OfType<string>().SelectMany(SourceFile.ReadAll)];
+        SourceFile[] files =
+            [.. new[] { sourceFolder, Scope.ExtraContent }.OfType<string>().SelectMany(SourceFile.ReadAll)];
         if (!force && IsUpToDate(files))
             return new BakeResult([], WasUpToDate: true);
 

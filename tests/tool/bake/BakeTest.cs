@@ -39,11 +39,11 @@ public abstract class BakeTest : WorldTest
 
     protected void Write(string name, string text) => File.WriteAllText(NewSource(name), text);
 
-    private protected BakeResult Bake()
+    private protected BakeResult Bake(bool isWholeGame = false)
     {
         var plain = new Baker(_folder["content"], PackageFolder);
         Assembly[] assemblies = [.. plain.Assemblies, GetType().Assembly];
-        var unplayed = new BakeScope { RecordOnly = [] };
+        var unplayed = new BakeScope { RecordOnly = [], IsWholeGame = isWholeGame };
         return new Baker(_folder["content"], PackageFolder) { Assemblies = assemblies, Scope = unplayed }.Run();
     }
 

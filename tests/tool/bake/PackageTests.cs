@@ -56,6 +56,21 @@ public sealed class PackageTests : BakeTest
         Assert.Equal(first, Snapshot());
     }
 
+    [Theory]
+    [InlineData("Goods_goodsTable.csv:2: Language_languagetable has no row 7")]
+    [InlineData("Goods_goodsTable.csv:2: unknown asset path 'Assets/_VL2Art/UI/UIIcons/55.png'")]
+    [InlineData("GoodsTeam_goodsTeamTable.csv:2: Goods_goodsTable has no row 9")]
+    [InlineData("the game cannot start without the table InstrumentGrow_16")]
+    [InlineData("Language_languagetable has no row 69 for TextId.UnlockPrice")]
+    public void What_a_row_or_the_code_names_must_exist(string problem)
+    {
+        Write("tables/Language_languagetable.csv", "Id,English\n1,Gold\n");
+        Write("tables/Goods_goodsTable.csv", "Id,Name,Desc,IconId,FullGoodsId\n3,1,7,55,-1\n");
+        Write("tables/GoodsTeam_goodsTeamTable.csv", "Id,GoodsIds\n1,3|9\n");
+
+        Assert.Contains(Bake(isWholeGame: true).Problems, line => line.Contains(problem));
+    }
+
     [Fact]
     public void The_lists_name_each_bundle_with_its_check_value_and_each_asset_with_its_dependencies()
     {

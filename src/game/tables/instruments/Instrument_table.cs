@@ -10,12 +10,12 @@ public sealed class Instrument_table : TableRow
     /// <summary>Counts from 1.</summary>
     public int DefaultSlot { get; private set; }
 
-    public int Name { get; private set; }
-    public int ProductGoods { get; private set; }
+    [RowId(nameof(Language_languagetable))] public int Name { get; private set; }
+    [RowId(nameof(Goods_goodsTable))] public int ProductGoods { get; private set; }
     public string? AssetName { get; private set; }
 
     /// <summary>Groups separated by an ampersand, each a list of sound ids.</summary>
-    public string? SoundID { get; private set; }
+    [RowId(nameof(UISound_uiSoundTable))] public string? SoundID { get; private set; }
 
     public int PlayProductAdd { get; private set; }
     public int IconId { get; private set; }

@@ -6,7 +6,7 @@ public sealed class LevelChapters_table : TableRow
     public const string DataTableName = nameof(LevelChapters_table);
 
     public string? Notes { get; private set; }
-    public int Name { get; private set; }
-    public int SubName { get; private set; }
-    public string? Sections { get; private set; }
+    [RowId(nameof(Language_languagetable))] public int Name { get; private set; }
+    [RowId(nameof(Language_languagetable))] public int SubName { get; private set; }
+    [RowId(nameof(LevelSections_table))] public string? Sections { get; private set; }
 }

@@ -6,6 +6,6 @@ public sealed class LevelOrder_levelOrderTable : TableRow
     public const string DataTableName = nameof(LevelOrder_levelOrderTable);
 
     public string? Notes { get; private set; }
-    public int LevelSeriesId { get; private set; }
+    [RowId(nameof(LevelSeries_table))] public int LevelSeriesId { get; private set; }
     public int IsHadContent { get; private set; }
 }

@@ -6,5 +6,5 @@ public sealed class LevelProgressAward_table : TableRow
     public const string DataTableName = nameof(LevelProgressAward_table);
 
     public string? Notes { get; private set; }
-    public string? AwardIds { get; private set; }
+    [RowId(nameof(Award_awardTable))] public string? AwardIds { get; private set; }
 }

@@ -6,8 +6,8 @@ public sealed class LevelSections_table : TableRow
     public const string DataTableName = nameof(LevelSections_table);
 
     public string? Notes { get; private set; }
-    public int Name { get; private set; }
+    [RowId(nameof(Language_languagetable))] public int Name { get; private set; }
 
     /// <summary>Level ids; the position in the list is the difficulty.</summary>
-    public string? Levels { get; private set; }
+    [RowId(nameof(Levels_levelTable))] public string? Levels { get; private set; }
 }

@@ -8,10 +8,10 @@ public sealed class LevelTarget_levelTargetTable : TableRow
     public string? Notes { get; private set; }
 
     /// <summary>Text id of a format whose {0} is <see cref="TargetNum"/>.</summary>
-    public int Desc { get; private set; }
+    [RowId(nameof(Language_languagetable))] public int Desc { get; private set; }
 
     public int Type { get; private set; }
     public int TargetNum { get; private set; }
-    public string? AwardIds { get; private set; }
+    [RowId(nameof(Award_awardTable))] public string? AwardIds { get; private set; }
     public int StartLevel { get; private set; }
 }

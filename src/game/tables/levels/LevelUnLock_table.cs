@@ -17,10 +17,10 @@ public sealed class LevelUnLock_table : TableRow
     public int UnLockNum { get; private set; }
 
     /// <summary>The levels whose best results add up towards an achievement.</summary>
-    public string? LinkLevel { get; private set; }
+    [RowId(nameof(Levels_levelTable))] public string? LinkLevel { get; private set; }
 
     /// <summary>1: this condition is enough; 2: all such conditions must be met.</summary>
     public int Relation { get; private set; }
 
-    public int Desc { get; private set; }
+    [RowId(nameof(Language_languagetable))] public int Desc { get; private set; }
 }

@@ -17,14 +17,14 @@ public sealed class Levels_levelTable : TableRow
     public int Diamonds { get; private set; }
     public int Crowns { get; private set; }
     public int Crowns_type { get; private set; }
-    public int Title_id { get; private set; }
-    public string? TargetIds { get; private set; }
+    [RowId(nameof(Language_languagetable))] public int Title_id { get; private set; }
+    [RowId(nameof(LevelTarget_levelTargetTable))] public string? TargetIds { get; private set; }
     public int MaxTargetNum { get; private set; }
 
     /// <summary>The state before the player has a record; 0 or less is open.</summary>
     public int LockState { get; private set; }
 
-    public string? UnLockIds { get; private set; }
+    [RowId(nameof(LevelUnLock_table))] public string? UnLockIds { get; private set; }
 
     /// <summary>Where a trial run ends; 0 is no limit.</summary>
     public int TryPercent { get; private set; }
@@ -33,14 +33,14 @@ public sealed class Levels_levelTable : TableRow
     public int DefaultMusicPercent { get; private set; }
 
     public int MusicAnimationID { get; private set; }
-    public string? OriginRebirthDiscountid { get; private set; }
+    [RowId(nameof(OriginRebirth_Discount))] public string? OriginRebirthDiscountid { get; private set; }
     public int BuyOutRebirthCost { get; private set; }
     public int MaxDieCountForShowPromote { get; private set; }
-    public int MusicId { get; private set; }
+    [RowId(nameof(Music_levelMusicTable))] public int MusicId { get; private set; }
     public int NextEnterLevelType { get; private set; }
 
     /// <summary>The series (not level) that the home screen turns to after a win.</summary>
-    public int NextLevelId { get; private set; }
+    [RowId(nameof(LevelSeries_table))] public int NextLevelId { get; private set; }
 
     public int LevelGrade { get; private set; }
 

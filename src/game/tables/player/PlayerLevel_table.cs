@@ -6,10 +6,10 @@ public sealed class PlayerLevel_table : TableRow
     public const string DataTableName = nameof(PlayerLevel_table);
 
     public string? Note { get; private set; }
-    public int LevelUpConsumeGoodsID { get; private set; }
+    [RowId(nameof(Goods_goodsTable))] public int LevelUpConsumeGoodsID { get; private set; }
     public string? LevelUpConsumeGoodsNum { get; private set; }
-    public string? LevelUpMission { get; private set; }
+    [RowId(nameof(PlayerMission_table))] public string? LevelUpMission { get; private set; }
 
     /// <summary>Bundle ids.</summary>
-    public string? RewardId { get; private set; }
+    [RowId(nameof(GoodsTeam_goodsTeamTable))] public string? RewardId { get; private set; }
 }

@@ -6,7 +6,7 @@ public sealed class PlayerMission_table : TableRow
     public const string DataTableName = nameof(PlayerMission_table);
 
     public string? Notes { get; private set; }
-    public int Desc { get; private set; }
+    [RowId(nameof(Language_languagetable))] public int Desc { get; private set; }
     public int Type { get; private set; }
 
     /// <summary>The level or goods that the mission counts, for the types that name one.</summary>

@@ -7,6 +7,6 @@ public sealed class PlayerStarAbility_table : TableRow
 
     public string? Note { get; private set; }
     public int AblilityNum { get; private set; }
-    public int Desc { get; private set; }
+    [RowId(nameof(Language_languagetable))] public int Desc { get; private set; }
     public int MinStarLevel { get; private set; }
 }

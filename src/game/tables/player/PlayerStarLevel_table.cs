@@ -7,14 +7,14 @@ public sealed class PlayerStarLevel_table : TableRow
 
     public string? Note { get; private set; }
     public int StarUpNeedLevel { get; private set; }
-    public int StarUpNeedGoodsId { get; private set; }
+    [RowId(nameof(Goods_goodsTable))] public int StarUpNeedGoodsId { get; private set; }
 
     /// <summary>A 64-bit integer, as text.</summary>
     public string? StarUpNeedGoodsCount { get; private set; }
 
     public int PlayerTitle { get; private set; }
-    public int PlayerTitleName { get; private set; }
-    public int UnlockInstrumentId { get; private set; }
+    [RowId(nameof(Language_languagetable))] public int PlayerTitleName { get; private set; }
+    [RowId(nameof(Instrument_table))] public int UnlockInstrumentId { get; private set; }
     public int PlayerIcon { get; private set; }
     public string? PlayerStageAvatar { get; private set; }
     public int PlayerLevelAvatar { get; private set; }

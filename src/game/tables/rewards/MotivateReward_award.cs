@@ -5,10 +5,10 @@ public sealed class MotivateReward_award : TableRow
 {
     public const string DataTableName = nameof(MotivateReward_award);
 
-    public int SubsetId { get; private set; }
+    [RowId(nameof(MotivateReward_awardSubset))] public int SubsetId { get; private set; }
 
     /// <summary>0 gives nothing.</summary>
-    public int GoodsId { get; private set; }
+    [RowId(nameof(Goods_goodsTable))] public int GoodsId { get; private set; }
 
     public int Min { get; private set; }
     public int Max { get; private set; }

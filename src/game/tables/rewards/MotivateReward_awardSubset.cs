@@ -8,7 +8,7 @@ public sealed class MotivateReward_awardSubset : TableRow
     public int SupersetId { get; private set; }
 
     /// <summary>0 ends the chain.</summary>
-    public int NextId { get; private set; }
+    [RowId(nameof(MotivateReward_awardSubset))] public int NextId { get; private set; }
 
     /// <summary>The fewest uses before the chain moves on.</summary>
     public int NextMin { get; private set; }

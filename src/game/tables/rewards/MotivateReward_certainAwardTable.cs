@@ -5,6 +5,6 @@ public sealed class MotivateReward_certainAwardTable : TableRow
 {
     public const string DataTableName = nameof(MotivateReward_certainAwardTable);
 
-    public int AwardGoodsTeamId { get; private set; }
+    [RowId(nameof(GoodsTeam_goodsTeamTable))] public int AwardGoodsTeamId { get; private set; }
     public int IsCompleteActive { get; private set; }
 }

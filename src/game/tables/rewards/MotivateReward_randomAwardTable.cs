@@ -5,8 +5,8 @@ public sealed class MotivateReward_randomAwardTable : TableRow
 {
     public const string DataTableName = nameof(MotivateReward_randomAwardTable);
 
-    public int LevelId { get; private set; }
-    public int GoodsId { get; private set; }
+    [RowId(nameof(Levels_levelTable))] public int LevelId { get; private set; }
+    [RowId(nameof(Goods_goodsTable))] public int GoodsId { get; private set; }
     public int Count { get; private set; }
     public int Weight { get; private set; }
 }

@@ -7,9 +7,9 @@ public sealed class ScreenPluginsAd_table : TableRow
 
     public string? Note { get; private set; }
     public int BeforeImage { get; private set; }
-    public int BeforeText { get; private set; }
+    [RowId(nameof(Language_languagetable))] public int BeforeText { get; private set; }
     public int AfterImage { get; private set; }
-    public int AfterText { get; private set; }
+    [RowId(nameof(Language_languagetable))] public int AfterText { get; private set; }
     public int TriggerType { get; private set; }
 
     /// <summary>What the place's own counter must reach first.</summary>
@@ -18,7 +18,7 @@ public sealed class ScreenPluginsAd_table : TableRow
     public int IshadShopItem { get; private set; }
 
     /// <summary>A bundle id.</summary>
-    public int AwardId { get; private set; }
+    [RowId(nameof(GoodsTeam_goodsTeamTable))] public int AwardId { get; private set; }
 
     /// <summary>In milliseconds.</summary>
     public int AutoPlayAdTime { get; private set; }

@@ -8,5 +8,5 @@ public sealed class SequenceLoginAward_table : TableRow
     public string? Notes { get; private set; }
 
     /// <summary>One bundle id.</summary>
-    public int GoodTeamIds { get; private set; }
+    [RowId(nameof(GoodsTeam_goodsTeamTable))] public int GoodTeamIds { get; private set; }
 }

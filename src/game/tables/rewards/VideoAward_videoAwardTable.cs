@@ -14,7 +14,7 @@ public sealed class VideoAward_videoAwardTable : TableRow
     /// <summary>Awards a day.</summary>
     public int Limit { get; private set; }
 
-    public int GoodsId { get; private set; }
+    [RowId(nameof(Goods_goodsTable))] public int GoodsId { get; private set; }
     public int Count { get; private set; }
     public int Weight { get; private set; }
 }

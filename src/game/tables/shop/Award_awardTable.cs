@@ -6,6 +6,6 @@ public sealed class Award_awardTable : TableRow
     public const string DataTableName = nameof(Award_awardTable);
 
     public string? Notes { get; private set; }
-    public int GoodsID { get; private set; }
+    [RowId(nameof(Goods_goodsTable))] public int GoodsID { get; private set; }
     public int Count { get; private set; }
 }

@@ -10,7 +10,7 @@ public sealed class ExchangeStore_table : TableRow
     /// <summary>1 gold, 2 reputation.</summary>
     public int Type { get; private set; }
 
-    public int ShowInfoID { get; private set; }
+    [RowId(nameof(Language_languagetable))] public int ShowInfoID { get; private set; }
     public int IconID { get; private set; }
 
     /// <summary>In keys.</summary>

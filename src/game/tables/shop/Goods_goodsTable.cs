@@ -6,7 +6,7 @@ public sealed class Goods_goodsTable : TableRow
     public const string DataTableName = nameof(Goods_goodsTable);
 
     public string? Note { get; private set; }
-    public int Name { get; private set; }
+    [RowId(nameof(Language_languagetable))] public int Name { get; private set; }
 
     /// <summary>A <see cref="GoodsFuncType"/>.</summary>
     public int FunctionType { get; private set; }
@@ -15,15 +15,15 @@ public sealed class Goods_goodsTable : TableRow
     public int FunctionNum { get; private set; }
 
     public int IconId { get; private set; }
-    public int Desc { get; private set; }
+    [RowId(nameof(Language_languagetable))] public int Desc { get; private set; }
     public int CanRecover { get; private set; }
-    public int PartsId { get; private set; }
+    [RowId(nameof(Goods_goodsTable))] public int PartsId { get; private set; }
 
     /// <summary>For a piece: how many make a whole.</summary>
     public int PartsNum { get; private set; }
 
     /// <summary>For a piece: the goods it completes; -1 for anything else.</summary>
-    public int FullGoodsId { get; private set; }
+    [RowId(nameof(Goods_goodsTable))] public int FullGoodsId { get; private set; }
 }
 
 /// <summary>The timed effect that owning a goods has.</summary>

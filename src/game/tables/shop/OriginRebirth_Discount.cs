@@ -11,5 +11,5 @@ public sealed class OriginRebirth_Discount : TableRow
     /// <summary>How often the level must have been played.</summary>
     public float Count { get; private set; }
 
-    public int ShopID { get; private set; }
+    [RowId(nameof(Shops_shopTable))] public int ShopID { get; private set; }
 }

@@ -6,13 +6,13 @@ public sealed class Shops_shopTable : TableRow
     public const string DataTableName = nameof(Shops_shopTable);
 
     public string? Note { get; private set; }
-    public int Name { get; private set; }
+    [RowId(nameof(Language_languagetable))] public int Name { get; private set; }
 
     /// <summary>1 the offer lists, 2 the normal lists.</summary>
     public int Sort { get; private set; }
 
     public int Type { get; private set; }
-    public int GoodsTeamid { get; private set; }
+    [RowId(nameof(GoodsTeam_goodsTeamTable))] public int GoodsTeamid { get; private set; }
 
     /// <summary>How many times a purchase gives the bundle.</summary>
     public int Count { get; private set; }

@@ -11,11 +11,14 @@ internal sealed class RowIds
 
     public void Add(string table, IEnumerable<int> ids) => _ids[table] = [.. ids];
 
+    public bool Has(string table) => _ids.ContainsKey(table);
+
+    public bool Has(string table, int id) => _ids.GetValueOrDefault(table)?.Contains(id) ?? false;
+
     /// <summary>Ids below 1 mean "none" throughout the game.</summary>
     public void Check(string table, Node ids)
     {
-        HashSet<int> known = _ids.GetValueOrDefault(table) ?? [];
-        foreach (Node id in ids.Items.Where(id => id.Int > 0 && !known.Contains(id.Int)))
+        foreach (Node id in ids.Items.Where(id => id.Int > 0 && !Has(table, id.Int)))
             throw id.Error($"{table} has no row {id.Int}");
     }
 }

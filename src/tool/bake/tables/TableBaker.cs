@@ -91,6 +91,11 @@ internal sealed class TableBaker(Bake bake)
                 if (!places.TryAdd(id, row.Place))
                     throw row.Error($"id {id} is already used at {places[id]}");
                 records.Add([.. layout.Columns.Select((column, i) => Cell(row, column, foreignTables[i]))]);
+                foreach ((string column, Func<string, string> pathOf) in GameNeeds.AssetColumns[rowClass])
+                {
+                    if (TextOf(row[column]) is not ("" or "0" or "-1") and var name)
+                        bake.Package.Mention(pathOf(name), row.Place);
+                }
             });
         }
 
@@ -108,7 +113,7 @@ internal sealed class TableBaker(Bake bake)
             text = TextOf(row[FallbackLanguage]);
         if (foreignTable != null)
         {
-            foreach (string id in text.Split('|', StringSplitOptions.RemoveEmptyEntries))
+            foreach (string id in text.Split(['|', '&'], StringSplitOptions.RemoveEmptyEntries))
                 _foreignIds.Add((new TextNode(row.Place, id), foreignTable));
         }
 

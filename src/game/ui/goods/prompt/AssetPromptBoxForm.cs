@@ -4,7 +4,7 @@ namespace VL2;
 public sealed class AssetPromptBoxFormData
 {
     public required AnchoredRect m_target;
-    public int m_goodID;
+    [RowId(nameof(Goods_goodsTable))] public int m_goodID;
 }
 
 /// <summary>A small box beside a goods icon that explains it until the next press.</summary>

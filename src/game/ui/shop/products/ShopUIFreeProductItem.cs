@@ -5,10 +5,13 @@ public sealed class ShopUIFreeProductItem : Component
 {
     public enum ButtonState { FREE = 0, NONEAD = 1, COMETOMORROW = 2 }
 
-    [Serialized] private int m_shopTableID = 3001;
-    [Serialized] private int m_buttonButtonTextID = TextId.FreeProductReady;
-    [Serialized] private int m_buttonButtonInteractableTextID = TextId.FreeProductsUsedUp;
-    [Serialized] private int m_buttonButtonPreparingTextID = TextId.FreeProductPreparing;
+    [Serialized, RowId(nameof(Shops_shopTable))] private int m_shopTableID = 3001;
+    [Serialized, RowId(nameof(Language_languagetable))]
+    private int m_buttonButtonTextID = TextId.FreeProductReady;
+    [Serialized, RowId(nameof(Language_languagetable))]
+    private int m_buttonButtonInteractableTextID = TextId.FreeProductsUsedUp;
+    [Serialized, RowId(nameof(Language_languagetable))]
+    private int m_buttonButtonPreparingTextID = TextId.FreeProductPreparing;
     [Serialized] private float m_detectAdIntervalTime = 1;
     [Serialized] private Image m_productIcon1 = null!, m_productIcon2 = null!, m_buttonButtonIcon = null!;
     [Serialized] private Text m_productCount1 = null!, m_productCount2 = null!;
