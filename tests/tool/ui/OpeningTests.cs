@@ -85,6 +85,19 @@ public sealed class OpeningTests : ScreenTest
     }
 
     [Fact]
+    public void A_pop_up_whose_load_a_scene_switch_calls_off_does_not_hold_up_the_rest()
+    {
+        UIPopupManager.Instance.PopupUI(Dialog);
+        UIPopupManager.Instance.PopupUI(Help);
+
+        Mod.UI.CloseLoadingUIForms();
+        Mod.Event.Fire(this, SceneMod.LoadSuccessEventArgs.Make("Next", 0, null));
+
+        Game.AwaitScreen(Help);
+        Assert.False(Mod.UI.UIFormIsOpen(Dialog));
+    }
+
+    [Fact]
     public void Dialogs_in_a_row_each_show_their_own_buttons_and_run_their_own_actions()
     {
         List<string> answers = [];

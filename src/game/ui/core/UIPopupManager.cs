@@ -32,6 +32,7 @@ public sealed class UIPopupManager : Singleton<UIPopupManager>
     {
         Mod.Event.Subscribe(UIPopUpFormCloseEvent.EventId, OnPopUpFormClose);
         Mod.Event.Subscribe(UIMod.OpenFailureEventArgs.EventId, OnOpenFailure);
+        Mod.Event.Subscribe(SceneMod.LoadSuccessEventArgs.EventId, OnSceneLoaded);
     }
 
     public void PopupUI(UIFormId formId, object? userData = null, PriorityType priority = PriorityType.Priority_40)
@@ -59,6 +60,13 @@ public sealed class UIPopupManager : Singleton<UIPopupManager>
     private void OnPopUpFormClose(object? sender, EventArgs args)
     {
         if (current?.formId == ((UIPopUpFormCloseEvent)args).UIFormId)
+            OpenNext();
+    }
+
+    // Leaving a level calls off the screens that are still loading, and no event tells of that.
+    private void OnSceneLoaded(object? sender, EventArgs args)
+    {
+        if (current is not null && !Mod.UI.IsOpenOrLoading(current.formId))
             OpenNext();
     }
 
