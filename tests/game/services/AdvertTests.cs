@@ -28,6 +28,23 @@ public sealed class AdvertTests : PlayerDataTest
     }
 
     [Fact]
+    public void The_back_key_does_not_reach_the_game_under_an_advert()
+    {
+        bool IsHeard()
+        {
+            World.Input.PressKey(Key.Back);
+            Step();
+            return BackKey.WasPressed;
+        }
+
+        StartWithAdverts();
+        GameTools.Instacne.PlayerVideoAd(ADScene.ReBirthView, _ => { });
+        Assert.False(IsHeard());
+        RunFor(4);
+        Assert.True(IsHeard());
+    }
+
+    [Fact]
     public void With_adverts_switched_off_none_is_offered_and_failed_loads_share_one_retry()
     {
         SettingsJson = """{"adverts": false}""";

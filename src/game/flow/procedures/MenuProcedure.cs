@@ -72,7 +72,7 @@ public sealed class MenuProcedure : BaseProcedure
     private static void ProcessInputKey()
     {
         var dialog = CommonDialogUtil.Instance;
-        if (!Input.KeyPressed(Key.Back) || GameTools.IsInTutorialStage(TutorialStageId.STAGE_FIRST_LEVEL) ||
+        if (!BackKey.WasPressed || GameTools.IsInTutorialStage(TutorialStageId.STAGE_FIRST_LEVEL) ||
             dialog.IsOpenDialog())
             return;
         dialog.ShowDialog(

@@ -125,7 +125,7 @@ public sealed partial class GameController : Component
         if (!IsDriving)
             return;
 
-        if (Input.KeyPressed(Key.Back))
+        if (BackKey.WasPressed)
             OnBackKey();
         if (m_gameState == GAMESTATE.Runing)
             Steering.InputUpdate();

@@ -39,6 +39,9 @@ public interface IAdMediation
 
     bool IsInitialized { get; }
 
+    /// <summary>An advert covers the game.</summary>
+    bool IsShowing { get; }
+
     void Register(string unitId, AdKind kind);
 
     void Initialize(AdConfiguration configuration);
