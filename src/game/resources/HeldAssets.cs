@@ -8,13 +8,17 @@ public sealed class HeldAssets
     public bool IsReleased { get; set; }
 
     /// <param name="target">What the asset is for. Once that is gone, the asset is not kept.</param>
-    public void Load(string? assetName, EngineObject? target, Action<object> use, AssetLoadFailure onFailure)
+    public void Load(string? assetName, EngineObject? target, Action<object> use, AssetLoadFailure onFailure) =>
+        Load(assetName, () => target.Exists(), use, onFailure);
+
+    /// <param name="isWanted">Asked when the asset arrives; one that is not wanted is not kept.</param>
+    public void Load(string? assetName, Func<bool> isWanted, Action<object> use, AssetLoadFailure onFailure)
     {
         Mod.Resource.LoadAsset(assetName, new AssetLoadCallbacks(OnLoaded, onFailure));
 
         void OnLoaded(string name, object asset, float duration, object? userData)
         {
-            if (IsReleased || !target.Exists())
+            if (IsReleased || !isWanted())
             {
                 Mod.Resource.UnloadAsset(asset);
                 return;

@@ -13,50 +13,24 @@ public sealed partial class ScreenPluginsForm
     [Serialized] private Text? m_debugInfo = null;
     [Serialized] private StateAnimator? m_AfterAnimator = null;
 
-    private readonly List<object> loadedAsserts = [];
-    private AssetLoadCallbacks m_BeforeImageAssetLoadCallBack;
-    private AssetLoadCallbacks m_AfterImageAssetLoadCallBack;
-    private bool m_isRelease;
+    private readonly LoadedAssets loadedAsserts = new();
 
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
         SceneObject.SetActive(true);
-        m_isRelease = false;
-        m_BeforeImageAssetLoadCallBack = HideUntilLoaded(m_BeforeImage);
-        m_AfterImageAssetLoadCallBack = HideUntilLoaded(m_AfterImage);
+        m_BeforeImage.SetShown(false);
+        m_AfterImage.SetShown(false);
     }
 
     protected override void OnUnload()
     {
         base.OnUnload();
-        loadedAsserts.ForEach(Mod.Resource.UnloadAsset);
-        loadedAsserts.Clear();
-        m_isRelease = true;
+        loadedAsserts.Release();
     }
 
-    private static void LoadPicture(int number, AssetLoadCallbacks callbacks) =>
-        Mod.Resource.LoadAsset(AssetUtility.GetUISpriteAsset($"pluginAd_{number}"), callbacks);
-
-    private AssetLoadCallbacks HideUntilLoaded(Image image)
-    {
-        image.SceneObject.SetActive(false);
-        return new(
-            (_, asset, _, _) => ShowPicture(image, asset),
-            (name, message, _) => Log.Error($"Can not load item '{name}' from '{message}' with error message."));
-    }
-
-    private void ShowPicture(Image image, object asset)
-    {
-        if (m_isRelease || asset is not Texture texture)
-        {
-            Mod.Resource.UnloadAsset(asset);
-            return;
-        }
-        image.SceneObject.SetActive(true);
-        image.Sprite = GameTools.Instacne.CreateSpriteByTexture2D(texture);
-        loadedAsserts.Add(asset);
-    }
+    private void LoadPicture(int number, Image image) =>
+        loadedAsserts.LoadSprite(AssetUtility.GetUISpriteAsset($"pluginAd_{number}"), image.Show);
 
     private void FillContent()
     {
@@ -66,8 +40,8 @@ public sealed partial class ScreenPluginsForm
         m_autoStopTime = row.AutoCloseAdTime * Millisecond;
         m_BeforeText.Content = Mod.Localization.GetInfoById(row.BeforeText) ?? "";
         m_AfterText.Content = Mod.Localization.GetInfoById(row.AfterText) ?? "";
-        LoadPicture(row.BeforeImage, m_BeforeImageAssetLoadCallBack);
-        LoadPicture(row.AfterImage, m_AfterImageAssetLoadCallBack);
+        LoadPicture(row.BeforeImage, m_BeforeImage);
+        LoadPicture(row.AfterImage, m_AfterImage);
         m_debugInfo?.SceneObject.SetActive(false);
     }
 

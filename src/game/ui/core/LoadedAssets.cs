@@ -3,24 +3,15 @@ namespace VL2;
 /// <summary>The assets that a screen or widget has loaded for itself, and gives back together.</summary>
 public sealed class LoadedAssets
 {
-    private readonly List<object> _assets = [];
-    private int _releases;
+    private HeldAssets _held = new();
 
     /// <summary>Loads and keeps an asset. One that arrives after a release is given back unseen.</summary>
     public void Load<T>(string assetName, Action<T> onLoaded, Action<string> onFailure) where T : class
     {
-        var releasesBefore = _releases;
-        Mod.Resource.LoadAsset(assetName, new AssetLoadCallbacks(OnSuccess, (_, message, _) => onFailure(message)));
+        _held.Load(assetName, () => true, Use, (_, message, _) => onFailure(message));
 
-        void OnSuccess(string name, object asset, float duration, object? userData)
+        void Use(object asset)
         {
-            if (_releases != releasesBefore)
-            {
-                Mod.Resource.UnloadAsset(asset);
-                return;
-            }
-
-            _assets.Add(asset);
             if (asset is T wanted)
                 onLoaded(wanted);
             else
@@ -33,8 +24,11 @@ public sealed class LoadedAssets
         assetName, onLoaded,
         message => Log.Error($"Can not load item '{assetName}' from '{message}' with error message."));
 
-    public void LoadIcon(int iconId, Action<Sprite> onLoaded) => Load<Texture>(
-        AssetUtility.GetGameIconAsset(iconId), texture => onLoaded(GameTools.Instacne.CreateSpriteByTexture2D(texture)));
+    public void LoadIcon(int iconId, Action<Sprite> onLoaded) =>
+        LoadSprite(AssetUtility.GetGameIconAsset(iconId), onLoaded);
+
+    public void LoadSprite(string assetName, Action<Sprite> onLoaded) =>
+        Load<Texture>(assetName, texture => onLoaded(GameTools.Instacne.CreateSpriteByTexture2D(texture)));
 
     public void LoadSprite(string assetName, Action<Sprite> onLoaded, Action<string> onFailure) => Load<Texture>(
         assetName, texture => onLoaded(GameTools.Instacne.CreateSpriteByTexture2D(texture)), onFailure);
@@ -64,9 +58,7 @@ public sealed class LoadedAssets
 
     public void Release()
     {
-        _releases++;
-        foreach (var asset in _assets)
-            Mod.Resource.UnloadAsset(asset);
-        _assets.Clear();
+        _held.Release();
+        _held = new();
     }
 }

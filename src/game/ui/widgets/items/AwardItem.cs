@@ -10,11 +10,7 @@ public sealed class AwardItem : Component
 
     public void SetData(string spriteName, int minCount, int maxCount)
     {
-        var path = AssetUtility.GetGameIconAsset(spriteName);
-        loadedAsserts.LoadSprite(
-            path,
-            sprite => icon.OrNull()?.Show(sprite),
-            message => Log.Error($"Can not load item '{path}' from '{message}' with error message."));
+        loadedAsserts.LoadSprite(AssetUtility.GetGameIconAsset(spriteName), sprite => icon.OrNull()?.Show(sprite));
         count?.Content = minCount == maxCount ? $"{maxCount}" : $"{minCount}~{maxCount}";
     }
 
