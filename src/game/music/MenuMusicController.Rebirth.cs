@@ -21,7 +21,8 @@ public sealed partial class MenuMusicController : IOriginRebirth
 
     public byte[]? GetOriginRebirthBsonData(object? obj = null) => Bson.ToBson(Capture());
 
-    public void SetOriginRebirthBsonData(byte[]? dataInfo) => Restore(Bson.ToObject<RD_OpAudioPlayerMix_Data>(dataInfo));
+    public void SetOriginRebirthBsonData(byte[]? dataInfo) =>
+        Restore(Bson.ToObject<RD_OpAudioPlayerMix_Data>(dataInfo));
 
     public void StartRunByOriginRebirthBsonData(byte[]? dataInfo) => StartRunByOriginRebirthData(null);
 

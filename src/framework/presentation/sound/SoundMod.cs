@@ -17,7 +17,8 @@ public sealed partial class SoundMod : ModBase
         [Serialized] private int _agentCount = 1;
 
         public GroupInfo(
-            string name, int agentCount = 1, float volume = 1, bool mute = false, bool avoidReplaced = false) : this() =>
+            string name, int agentCount = 1, float volume = 1, bool mute = false, bool avoidReplaced = false)
+            : this() =>
             (_name, _agentCount, _volume, _mute, _avoidReplaced) = (name, agentCount, volume, mute, avoidReplaced);
 
         public string Name => _name;

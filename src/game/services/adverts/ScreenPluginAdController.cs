@@ -103,7 +103,8 @@ public sealed class ScreenPluginAdController
             return;
         if (change.GoodsId == GameCommon.REMOVE_AD && AdsAreRemoved)
             Clear();
-        else if ((change.GoodsId == GameCommon.REBIRTH_ID || change.GoodsId == GameCommon.KEY_ID) && change.ChangeNum < 0)
+        else if ((change.GoodsId == GameCommon.REBIRTH_ID || change.GoodsId == GameCommon.KEY_ID)
+            && change.ChangeNum < 0)
             StartQuietTime();
     }
 

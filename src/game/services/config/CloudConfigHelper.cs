@@ -30,7 +30,8 @@ public static class CloudConfigHelper
     public static int GetCloudConfigInt(FunctionType type, SelectionType section, CloudConfigKey key, int fallback) =>
         Sdk.getIntValue((int)type, $"{section}", $"{key}", fallback);
 
-    public static long GetCloudConfigLong(FunctionType type, SelectionType section, CloudConfigKey key, long fallback) =>
+    public static long GetCloudConfigLong(
+        FunctionType type, SelectionType section, CloudConfigKey key, long fallback) =>
         Sdk.getLongValue((int)type, $"{section}", $"{key}", fallback);
 
     public static bool GetCloudConfigBoolean(

@@ -5,7 +5,7 @@ using KData = VL2.EventLogTracker.KData;
 
 namespace VL2;
 
-/// <summary>A queue of events, one file each, named by time. Trouble with a file costs that one event at most.</summary>
+/// <summary>A queue of events, one file each, named by time. Trouble with a file costs that event at most.</summary>
 internal sealed class EventFolder(string path)
 {
     public const int FirstNumber = 100;

@@ -17,7 +17,7 @@ public abstract class BaseTutorialStage
         InitSteps();
     }
 
-    /// <summary>Most stages have no steps of their own: the screens guide the player while a stage is current.</summary>
+    /// <summary>Most stages have no steps: while one is current, the screens guide the player.</summary>
     public virtual void InitSteps() { }
 
     public virtual void AddStep(BaseTutorialStep step)
