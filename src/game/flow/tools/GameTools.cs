@@ -95,6 +95,10 @@ public sealed partial class GameTools : MonoSingleton<GameTools>
     protected override void OnApplicationQuit()
     {
         Quitting?.Invoke();
+
+        // Power that came back during a run would otherwise wait for a result screen that never opens.
+        if (Player.IsInited)
+            Player.PlayerAllLocalData.CheckNeedSave();
         PlayerDataModule.ApplicationQuit = true;
     }
 
