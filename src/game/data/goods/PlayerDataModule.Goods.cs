@@ -3,7 +3,6 @@ namespace VL2;
 // The ledger of goods, through which every gain and every spend goes.
 public sealed partial class PlayerDataModule
 {
-    private const int MillisecondsPerMinute = 60000;
     private const int NotAPiece = -1;
 
     // The authority during play: unlike the stored record, it also counts what is lent for one run.
@@ -109,7 +108,7 @@ public sealed partial class PlayerDataModule
         if (Tables.Row<Goods_goodsTable>(goodsId) is not { } goods)
             return false;
         var function = (GoodsFuncType)goods.FunctionType;
-        int milliseconds = (int)(count * goods.FunctionNum * MillisecondsPerMinute);
+        int milliseconds = (int)(count * goods.FunctionNum * TimeSpan.MillisecondsPerMinute);
         if (function == GoodsFuncType.POWER_NO_CONSUME)
         {
             PlayerRecordData.AddNoConsumePowerTime(milliseconds);

@@ -30,10 +30,29 @@ public sealed partial class ProgressManager
         /// <summary>The best since the game was launched.</summary>
         public int ProgressPercentageThisSession { get; set; }
 
-        public float ProgressPercent => MathUtils.FromPercentageInt(ProgressPercentage);
-        public float ProgressPercentLast => MathUtils.FromPercentageInt(ProgressPercentageLast);
-        public float ProgressPercentUpToLast => MathUtils.FromPercentageInt(ProgressPercentageUpToLast);
-        public float ProgressPercentThisSession => MathUtils.FromPercentageInt(ProgressPercentageThisSession);
+        public float ProgressPercent
+        {
+            get => MathUtils.FromPercentageInt(ProgressPercentage);
+            set => ProgressPercentage = PercentageOf(value);
+        }
+
+        public float ProgressPercentLast
+        {
+            get => MathUtils.FromPercentageInt(ProgressPercentageLast);
+            set => ProgressPercentageLast = PercentageOf(value);
+        }
+
+        public float ProgressPercentUpToLast
+        {
+            get => MathUtils.FromPercentageInt(ProgressPercentageUpToLast);
+            set => ProgressPercentageUpToLast = PercentageOf(value);
+        }
+
+        public float ProgressPercentThisSession
+        {
+            get => MathUtils.FromPercentageInt(ProgressPercentageThisSession);
+            set => ProgressPercentageThisSession = PercentageOf(value);
+        }
 
         public bool IsComplete { get; set; }
         public bool RecordWasJustBroken { get; set; }
@@ -65,6 +84,8 @@ public sealed partial class ProgressManager
         }
 
         public override string ToString() => $"{levelId}: {ProgressPercentage}%";
+
+        private static int PercentageOf(float fraction) => (int)MathF.Round(fraction * 100);
 
         private int Load(string prefix) => EncodeConfig.getInt(prefix + levelId);
 

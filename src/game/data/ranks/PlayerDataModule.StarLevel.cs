@@ -36,7 +36,7 @@ public sealed partial class PlayerDataModule
 
     public int GetStarLevelAbilityNum(int abilityLevel) => AbilityRow(abilityLevel)?.AblilityNum ?? 0;
 
-    public string GetSpecialStarAbilityDesc(int abilityLevel) => TextOrEmpty(AbilityRow(abilityLevel)?.Desc);
+    public string GetSpecialStarAbilityDesc(int abilityLevel) => GameTools.Localised(AbilityRow(abilityLevel)?.Desc);
 
     /// <summary>Called after a rewarded advert; <see cref="StarAbility.ReviveKeys"/> has no effect there.</summary>
     public void DealAbilityStarLevel_7()
@@ -59,7 +59,7 @@ public sealed partial class PlayerDataModule
             ? (row.StarUpNeedLevel, row.StarUpNeedGoodsId, GetPlayerUpStarNeedGoodsNum(abilityLevel))
             : (0, GameCommon.GOLD_ID, 0);
 
-    public string GetPlayerTitleByStarLevel(int starLevel) => TextOrEmpty(StarRow(starLevel)?.PlayerTitleName);
+    public string GetPlayerTitleByStarLevel(int starLevel) => GameTools.Localised(StarRow(starLevel)?.PlayerTitleName);
     public int GetPlayerHeadIcon() => StarRow(StarLevel)?.PlayerIcon ?? -1;
     public string GetPlayerStageAvaterName() => StarRow(StarLevel)?.PlayerStageAvatar ?? "";
     public int GetPlayerLevelAvaterId() => StarRow(StarLevel)?.PlayerLevelAvatar ?? 1;
@@ -76,6 +76,4 @@ public sealed partial class PlayerDataModule
 
     private static PlayerStarAbility_table? AbilityRow(int ability) =>
         ability <= StarAbility.Last ? Tables.Row<PlayerStarAbility_table>(ability) : null;
-
-    private static string TextOrEmpty(int? textId) => textId is { } id ? Mod.Localization.GetInfoById(id) ?? "" : "";
 }

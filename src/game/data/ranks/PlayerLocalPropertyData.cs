@@ -31,12 +31,8 @@ public sealed class PlayerLocalPropertyData
     public void InitFromServerData(PlayerServerPropertyData server)
     {
         (m_Level, m_starLevel, m_HideLevel) = (server.level, server.starLevel, server.hideLevel);
-        m_playerGoodsRecordData = server.playerGoodsRecordData.ConvertAll(totals => new PlayerLocalGoodsStatisticalData
-        {
-            goodsId = totals.goodsId,
-            totalGetNum = totals.totalGetNum,
-            totalUsedNum = totals.totalUsedNum,
-        });
+        m_playerGoodsRecordData = server.playerGoodsRecordData
+            .ConvertAll(totals => new PlayerLocalGoodsStatisticalData().InitFromServer(totals));
         SaveToLocal();
     }
 

@@ -4,7 +4,6 @@ namespace VL2;
 public sealed class ExchangeStoreDataModule : IDataModule
 {
     private const string Key = PlayerLocalDatakey.EXCHANGESTOREDATA;
-    private const long MillisecondsPerSecond = 1000;
 
     public enum BuyType
     {
@@ -63,7 +62,7 @@ public sealed class ExchangeStoreDataModule : IDataModule
 
     /// <summary>In milliseconds; negative once the rest is over.</summary>
     public long GetCdRemainingTime(int index) => Products[index] is { mTime: not 0 } product
-        ? product.mTable.Ad_cd * MillisecondsPerSecond + product.mTime - PlayerDataModule.Instance.ServerTime
+        ? product.mTable.Ad_cd * TimeSpan.MillisecondsPerSecond + product.mTime - PlayerDataModule.Instance.ServerTime
         : 0;
 
     public void BuySuccess(int index, BuyType buyType)

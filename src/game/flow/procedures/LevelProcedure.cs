@@ -32,6 +32,9 @@ public sealed class LevelProcedure : BaseProcedure
         HomeForm.QUIT_LEVEL_COUNT++;
     }
 
-    private static void StartLevel() =>
-        (GameController.Instance ?? throw new InvalidOperationException("The scene has no GameController.")).Initialize();
+    private static void StartLevel()
+    {
+        var controller = GameController.Instance ?? throw new InvalidOperationException("The scene has no controller.");
+        controller.Initialize();
+    }
 }

@@ -69,7 +69,7 @@ public sealed partial class GameTools
         return digits + (isChinese ? Localised(TextId.TenThousand) : "k");
     }
 
-    private static string Localised(int? textId) => textId is { } id ? Mod.Localization.GetInfoById(id) ?? "" : "";
+    internal static string Localised(int? textId) => textId is { } id ? Mod.Localization.GetInfoById(id) ?? "" : "";
 
     private void Grant(Shops_shopTable item, AssertChangeType reason)
     {

@@ -3,7 +3,6 @@ namespace VL2;
 public sealed partial class GameTools
 {
     private const int InVersion = 1;
-    private const int FullProgress = 100;
 
     /// <summary>The level's row in the scenes table, or 0 if it has none.</summary>
     public int GetSceneIdByLevelId(int levelId) => ScenesOf(levelId).FirstOrDefault()?.Id ?? 0;
@@ -18,7 +17,7 @@ public sealed partial class GameTools
     {
         var level = RequiredRow<Levels_levelTable>(levelId);
         return (crowns >= level.Crowns ? 1 : 0) + (diamonds >= level.Diamonds ? 1 : 0) +
-               (percent >= FullProgress ? 1 : 0);
+               (percent >= PlayerLocalLevelData.FullProgress ? 1 : 0);
     }
 
     /// <summary>How much of the level's tune the player may listen to.</summary>
