@@ -86,11 +86,12 @@ public sealed class StartUpTests : GameTest
     [InlineData("tables.dat", true, ".bytes")]
     [InlineData("ui.dat", false, "LoadingForm")]
     [InlineData("ui.dat", true, "LoadingForm")]
+    [InlineData("scenes/firststeps.dat", true, "FirstSteps.scene")]
+    [InlineData("brushes.dat", false, ".prefab")]
     public void A_missing_or_damaged_file_ends_in_an_alert_that_names_the_loss_and_quits(
         string file, bool damaged, string named)
     {
-        foreach (var shipped in Directory.GetFiles(BakedPackage()))
-            File.Copy(shipped, _package[Path.GetFileName(shipped)]);
+        CopyPackage();
         var bytes = File.ReadAllBytes(_package[file]);
         File.Delete(_package[file]);
         if (damaged)
@@ -130,6 +131,32 @@ public sealed class StartUpTests : GameTest
         Expect(warning);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Bundles_that_are_not_at_hand_are_downloaded_or_named_as_missing(bool serverHasTables)
+    {
+        CopyPackage();
+        File.Delete(_package["list.dat"]);
+        using var server = Answering("""
+            {"ApplicableGameVersion": "VERSION", "InternalResourceVersion": 1,
+             "VersionInfos": [{"Platform": "Android", "Version": {}}]}
+            """);
+        foreach (var bundle in PackageFiles().Where(file => serverHasTables || file != "tables.dat"))
+        {
+            var bytes = File.ReadAllBytes(Path.Combine(BakedPackage(), bundle));
+            var name = Path.ChangeExtension(bundle, $"{Convert.ToHexStringLower(Verifier.GetCrc32(bytes))}.dat");
+            server.Answers[BuildInfoPath.Replace("buildinfo.json", $"1/android/{name}")] = Answer.Ok(bytes);
+        }
+
+        var game = Start(Using(server) with { PackageFolder = _package.Path });
+        game.StepUntil("an outcome", () => game.Procedure is LevelProcedure or { Missing: not null });
+
+        Assert.Equal(serverHasTables ? null : "tables", game.Procedure!.Missing);
+        Assert.Contains(server.Requests, request => request.Path.Contains("/1/android/version."));
+        Expect("Read only resources list load error");
+    }
+
     [Fact]
     public void A_forced_update_offers_no_way_into_the_game()
     {
@@ -162,6 +189,19 @@ public sealed class StartUpTests : GameTest
             """,
             output.ToString().TrimEnd());
     }
+
+    private void CopyPackage()
+    {
+        foreach (var file in PackageFiles())
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(_package[file])!);
+            File.Copy(Path.Combine(BakedPackage(), file), _package[file]);
+        }
+    }
+
+    private static IEnumerable<string> PackageFiles() =>
+        from file in Directory.GetFiles(BakedPackage(), "*.dat", SearchOption.AllDirectories)
+        select Path.GetRelativePath(BakedPackage(), file);
 
     private static IEnumerable<string> ShownTexts() => Scenes.FindAll<Text>().Select(text => text.Content ?? "");
 

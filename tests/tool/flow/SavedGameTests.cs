@@ -1,0 +1,151 @@
+using System.Text.Json.Nodes;
+using Foundation;
+using Veloria.Tool;
+using VL2;
+using static VL2.GameCommon;
+using static VL2.TutorialStageId;
+
+namespace Veloria.Tests.Tool;
+
+/// <summary>A returning player, with the real tables, the real data folder and the real home screens.</summary>
+public sealed class SavedGameTests : GameTest
+{
+    private const int Instrument = 2;
+    private const double Gold = 123_456;
+
+    private static readonly DateTimeOffset LateEvening = new(2030, 5, 1, 23, 50, 0, TimeSpan.Zero);
+
+    private static readonly int[] Stages =
+        [STAGE_TUTORIAL_LEVEL, STAGE_HOME_MENU, STAGE_INSTRUMENT_CALL, STAGE_UPGRADE, STAGE_TAPTAP, STAGE_NEXT_LEVEL];
+
+    private readonly TempFolder _data = new();
+
+    public SavedGameTests()
+    {
+        Preload(After(TimeSpan.Zero));
+        Array.ForEach(Stages, TutorialManager.Instance.SetTutorialStageFlag);
+        Player.SetLevelMaxProgressData(FIRST_LEVEL, 60, 2, 1);
+        Player.PropertyLocalData.Level = 5;
+        Player.PropertyLocalData.SaveToLocal();
+        Player.UnlockInstrumentByStarLevel(0, 5);
+        Player.ForceUpInstrumentLevel(Instrument, 2);
+        Player.SetPlayGoodsNum(GOLD_ID, Gold);
+        Player.SetPlayGoodsNum(POWER_ID, 1);
+        Player.RecordPower();
+        Player.PlayerRecordData.WatchPowerAdNum = 0;
+        Player.StartProductGoods();
+    }
+
+    private static PlayerDataModule Player => PlayerDataModule.Instance;
+
+    public override void Dispose()
+    {
+        using (_data)
+            base.Dispose();
+    }
+
+    [Fact]
+    public void After_a_night_away_the_progress_is_there_and_the_time_is_paid_once()
+    {
+        Start(After(TimeSpan.FromHours(8))).StepUntil<MenuProcedure>();
+
+        Assert.Equal(Gold, Player.GetPlayGoodsNum(GOLD_ID));
+        Assert.Equal(60, Player.GetLevelMaxProgress(FIRST_LEVEL));
+        Assert.Equal(3, Player.GetInstrumentDataById(Instrument)!.Level);
+        Assert.Equal(STAGE_NONE, TutorialManager.Instance.GetCurrentStageId());
+        Assert.Equal(startPowerRecoverThreshold, Player.GetPlayGoodsNum(POWER_ID));
+        Assert.Equal(getPowerByAdMaxNumEveryDay, Player.PlayerRecordData.WatchPowerAdNum);
+        Assert.True(Player.OffLineProductGoldNum > 0 && Player.OffLineProductReputationNum > 0);
+
+        foreach (var greeting in (UIFormId[])[UIFormId.GiftPackageRecommandForm, UIFormId.OfflineAwardForm])
+        {
+            Game.StepUntil($"{greeting}", () => Mod.UI.UIFormIsOpen(greeting));
+            Mod.UI.CloseUIForm(greeting);
+        }
+
+        Preload(After(TimeSpan.FromHours(8) + TimeSpan.FromSeconds(10)));
+        Assert.Equal((0, 0), (Player.OffLineProductGoldNum, Player.OffLineProductReputationNum));
+    }
+
+    [Fact]
+    public void Power_that_came_back_during_a_run_is_kept_when_the_window_is_closed()
+    {
+        Game.StepUntil<LevelProcedure>();
+        Player.PowerTimerCdEndHandler();
+
+        Preload(After(TimeSpan.Zero));
+        Assert.Equal(1 + powerRecoverNum, Player.GetPlayGoodsNum(POWER_ID));
+    }
+
+    [Fact]
+    public void Any_one_unreadable_entry_of_the_file_loses_at_most_its_own_record()
+    {
+        Stop();
+        var sound = File.ReadAllText(_data["prefs.json"]);
+        var losses = 0;
+        foreach (var (name, _) in JsonNode.Parse(sound)!["texts"]!.AsObject())
+        {
+            var file = JsonNode.Parse(sound)!;
+            file["texts"]![name] = "not even Base64";
+            File.WriteAllText(_data["prefs.json"], file.ToJsonString());
+
+            var game = Start(After(TimeSpan.FromMinutes(1)));
+            game.StepUntil("the first scene", () => game.Procedure is MenuProcedure or LevelProcedure);
+            bool[] intact =
+            [
+                Player.GetPlayGoodsNum(GOLD_ID) == Gold,
+                Player.GetPlayerLevel() == 5,
+                Player.GetInstrumentDataById(Instrument)!.Level == 3,
+                TutorialManager.Instance.IsTutorialStageFinish(STAGE_NEXT_LEVEL),
+            ];
+            Assert.InRange(intact.Count(isIntact => !isIntact), 0, 1);
+            losses += intact.Count(isIntact => !isIntact);
+            Stop();
+        }
+        Assert.Equal(4, losses);
+    }
+
+    [Fact]
+    public void The_back_key_at_home_asks_once_whether_to_quit()
+    {
+        var game = Start(After(TimeSpan.Zero));
+        game.StepUntil<MenuProcedure>();
+        game.PressBack();
+        game.PressBack();
+        game.Tap("CancelBtn");
+        game.RunFor(1);
+        Assert.False(game.IsOver || CommonDialogUtil.Instance.IsOpenDialog());
+
+        game.PressBack();
+        game.Tap("YesBtn");
+        Assert.True(game.IsOver);
+    }
+
+    [Fact]
+    public void While_the_game_server_fails_the_start_says_so_and_goes_on_once_it_answers()
+    {
+        using var server = new LoopbackServer();
+        var game = Start(After(TimeSpan.Zero) with { Settings = new($$"""{"gameServer": "{{server.Url}}"}""") });
+        game.StepUntil("the countdown", () => Scenes.FindAll<Text>().Any(text =>
+            text.SceneObject.IsActiveInHierarchy && text.Content.Contains("Trying again in 4")));
+
+        server.Answers["/veloria2/operation"] = Answer.Ok("""{"code": -1}"""u8.ToArray());
+        game.StepUntil<MenuProcedure>();
+        Assert.Contains(server.Requests, request => request.Body.Contains($"\"num\":{Gold}"));
+    }
+
+    [Fact]
+    public void The_risk_reset_wipes_the_goods_and_leaves_no_choice_but_to_quit()
+    {
+        Start(After(TimeSpan.Zero)).StepUntil<MenuProcedure>();
+        Player.OnReportRisk();
+        Game.StepUntil("the alert", () => Mod.UI.UIFormIsOpen(UIFormId.CommonAlertForm));
+        Game.Tap(Mod.UI.GetUIForm(UIFormId.CommonAlertForm)!.GetComponentInChildren<Button>()!.SceneObject);
+        Game.StepUntil("the end", () => Game.IsOver);
+
+        Preload(After(TimeSpan.Zero));
+        Assert.Equal((0, 0), (Player.GetPlayGoodsNum(GOLD_ID), Player.GetLevelMaxProgress(FIRST_LEVEL)));
+    }
+
+    private SessionOptions After(TimeSpan time) => new() { DataFolder = _data.Path, StartTime = LateEvening + time };
+}
