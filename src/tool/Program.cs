@@ -8,6 +8,7 @@ var root = new RootCommand("Authoring and checking tools for Veloria.")
     PlayCommand.Create(),
     RecordCommand.Create(),
     JourneyCommand.Create(),
+    MonkeyCommand.Create(),
     ScreensCommand.Create(),
     MusicCommand.Create(),
 };

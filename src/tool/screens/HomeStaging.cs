@@ -39,11 +39,8 @@ internal static class HomeStaging
         {
             game.AtHome(() =>
             {
-                var player = PlayerDataModule.Instance;
-                (player.PropertyLocalData.StarLevel, player.PropertyLocalData.Level) = (star, level);
-                player.UnlockInstrumentByStarLevel(star, level);
-                var lacking = gold - player.GetPlayGoodsNum(GameCommon.GOLD_ID);
-                player.ChangePlayerGoodsNum(GameCommon.GOLD_ID, lacking, AssertChangeType.GOODS_PRODUCT);
+                Promote(star, level);
+                Own(GameCommon.GOLD_ID, gold);
             });
             game.RunFor(1);
             return game;
@@ -63,6 +60,21 @@ internal static class HomeStaging
                 game.RunFor(PageTurnSeconds);
             }
         }
+    }
+
+    /// <summary>Gives the player these ranks, and the instruments that they bring.</summary>
+    public static void Promote(int star, int level)
+    {
+        var player = PlayerDataModule.Instance;
+        (player.PropertyLocalData.StarLevel, player.PropertyLocalData.Level) = (star, level);
+        player.PropertyLocalData.SaveToLocal();
+        player.UnlockInstrumentByStarLevel(star, level);
+    }
+
+    public static void Own(int goodsId, double count)
+    {
+        var player = PlayerDataModule.Instance;
+        player.ChangePlayerGoodsNum(goodsId, count - player.GetPlayGoodsNum(goodsId), AssertChangeType.GOODS_PRODUCT);
     }
 
     /// <summary>Records a run that came this far and collected this much.</summary>
