@@ -137,17 +137,28 @@ public sealed class BuildinTutorialForm : Component
     {
         var (parent, order, position, scale) = (target.Parent, target.SiblingIndex, target.Position, target.LocalScale);
         eventZone.LocalScale = new Vector3(target.Size / eventZone.Size, 1) * (scale with { Z = 1 }) * HighlightMargin;
+        var standIn = HoldPlaceOf(target);
         target.SetParent(targetParent);
         target.LocalPosition = ToOverlay(position, step);
         target.LocalScale = scale;
         step.finishAction = () =>
         {
+            standIn.OrNull()?.DestroyNow();
             if (!target.Exists())
                 return;
             target.SetParent(parent);
             (target.SiblingIndex, target.LocalScale, target.Position) = (order, scale, position);
             target.SceneObject.SetActive(step.finishTargetActive);
         };
+    }
+
+    // Without it, the neighbours in a row would close the gap and slide under the lifted widget.
+    private static SceneObject HoldPlaceOf(AnchoredRect target)
+    {
+        var standIn = SceneObject.Create<AnchoredRect>("standIn", target.Parent);
+        (standIn.SizeDelta, standIn.SiblingIndex) = (target.Size, target.SiblingIndex);
+        standIn.SceneObject.AddComponent<LayoutHint>().Ignore = target.GetComponent<LayoutHint>()?.Ignore == true;
+        return standIn.SceneObject;
     }
 
     /// <summary>The place in the overlay's own space that lies over a point of the screens' world.</summary>
