@@ -102,13 +102,16 @@ public sealed partial class UIPersonalAssetsList : Component
 
     private static void ShowCount(Text? label, double count) => label?.Content = Tools.ProductsCountToString(count);
 
-    // Gold is left to the counter that it flies to.
     private void ShowCountOf(int goodsId)
     {
         switch (goodsId)
         {
             case GameCommon.POWER_ID:
                 ShowCount(m_heartText, Player.GetPlayGoodsNum(goodsId));
+                break;
+            // Elsewhere gold is left to the counter that it flies to.
+            case GameCommon.GOLD_ID when parentType == ParentType.Shop:
+                goldCount?.Content = GoodsText.Amount(Player.GetPlayGoodsNum(goodsId));
                 break;
             case GameCommon.REBIRTH_ID:
                 ShowCount(m_rebirthText, Player.GetPlayGoodsNum(goodsId));
