@@ -7,10 +7,6 @@ internal sealed partial class Monkey
 {
     private const float LongestDragSeconds = 0.6f, LongestStretchSeconds = 40;
 
-    // Whatever is not named here is still tried, only less often.
-    private static readonly string[] WaysOn =
-        ["close", "back", "start", "continue", "resume", "leave", "level", "claim", "figer", "leftArrow"];
-
     // Nothing, a frame, mid-animation, and at rest.
     private static readonly int[] FramesBetweenGestures = [0, 0, 1, 3, 8, 15, 30, 60];
 
@@ -32,25 +28,25 @@ internal sealed partial class Monkey
             < 720 => () => TapWidget(times: 2),
             < 770 => TapTwoWidgets,
             < 860 => TapAnywhere,
-            < 940 => Drag,
-            < 955 => TurnWheel,
-            < 980 => PressBack,
-            < 998 => LoseFocus,
+            < 945 => Drag,
+            < 960 => TurnWheel,
+            < 970 => PressBack,
+            < 999 => LoseFocus,
             _ => Quit,
         };
         gesture();
         Hesitate();
     }
 
-    private void MoveOn()
+    private void MoveOn(string[] signposts)
     {
         // Only a win ends the guided levels.
         if (IsRunning && !TutorialManager.Instance.IsTutorialStageFinish(TutorialStageId.STAGE_HOME_MENU))
             Steer();
-        else if (OneIn(8))
+        else if (OneIn(40))
             TapAnywhere();
         else
-            TapWidget(times: 1, OneIn(4) ? [] : WaysOn);
+            TapWidget(times: 1, OneIn(12) ? [] : signposts);
         game.Step(FramesBetweenGestures[^2]);
     }
 
@@ -71,9 +67,9 @@ internal sealed partial class Monkey
         game.Step();
     }
 
-    private void TapWidget(int times, params string[] favourites)
+    private void TapWidget(int times, params string[] words)
     {
-        if (ChooseWidget(favourites) is not { } point)
+        if (ChooseWidget(words) is not { } point)
             return;
         for (int tap = 0; tap < times && !game.IsOver; tap++)
             game.Tap(point);
@@ -90,11 +86,12 @@ internal sealed partial class Monkey
     }
 
     /// <summary>A point on a widget that is on top, the more likely the less it has been tapped.</summary>
-    private Vector2? ChooseWidget(string[] favourites)
+    /// <param name="words">If there are any, one of them must be in the widget's name.</param>
+    private Vector2? ChooseWidget(string[] words)
     {
         var (widget, point) = LiveWidgets()
-            .OrderByDescending(live => IsNamedLike(live.Widget, favourites))
-            .ThenBy(live => (1 + _taps.GetValueOrDefault(live.Widget.Path)) * chance.NextSingle())
+            .Where(live => words.Length == 0 || IsNamedLike(live.Widget, words))
+            .OrderBy(live => (1 + _taps.GetValueOrDefault(live.Widget.Path)) * chance.NextSingle())
             .FirstOrDefault();
         if (widget is null)
         {
@@ -103,7 +100,7 @@ internal sealed partial class Monkey
         }
 
         _taps[widget.Path] = _taps.GetValueOrDefault(widget.Path) + 1;
-        Remember($"tap {string.Join('/', widget.Path.Split('/')[^2..])}");
+        Remember($"tap {string.Join('/', widget.Path.Split('/').TakeLast(2))}");
         return point;
     }
 
@@ -125,14 +122,14 @@ internal sealed partial class Monkey
     private void TapAnywhere()
     {
         var point = AnyPoint();
-        Remember($"tap {point:F0}");
+        Remember($"tap {Place(point)}");
         game.Tap(point);
     }
 
     private void Drag()
     {
         var (from, to) = (AnyPoint(), AnyPoint());
-        Remember($"drag {from:F0} to {to:F0}");
+        Remember($"drag {Place(from)} to {Place(to)}");
         game.Drag(from, to, LongestDragSeconds * chance.NextSingle());
     }
 
@@ -164,6 +161,8 @@ internal sealed partial class Monkey
         Remember("quit");
         App.Quit();
     }
+
+    private static string Place(Vector2 point) => $"{point.X:F0},{point.Y:F0}";
 
     private Vector2 AnyPoint() => AnyPointIn(new Rect(0, 0, Screen.Width, Screen.Height));
 

@@ -16,10 +16,16 @@ internal sealed partial class Monkey(GameSession game, Random chance)
     private static readonly TimeSpan[] Absences =
         [TimeSpan.FromSeconds(3), TimeSpan.FromMinutes(20), TimeSpan.FromHours(25), TimeSpan.FromDays(9)];
 
+    // Words in the names of the widgets that an errand tries first. All others are tried too, only less often.
+    private static readonly string[] Onward = ["close", "continue", "claim", "collect", "figer"];
+    private static readonly string[] IntoRun = [.. Onward, "start", "leftArrow"];
+    private static readonly string[] Homeward = [.. Onward, "back", "pause", "leave", "levelBtn"];
+
     private readonly SortedSet<string> _screensSeen = [];
     private readonly SortedSet<int> _levelsSeen = [];
     private readonly Queue<string> _lastGestures = new();
-    private int _lastFrame, _restarts, _errands;
+    private int _lastFrame = int.MaxValue;
+    private int _restarts, _errands;
 
     private bool HasTimeLeft => game.Frames < _lastFrame;
 
@@ -66,13 +72,14 @@ internal sealed partial class Monkey(GameSession game, Random chance)
 
     private void MakeMischief() => Repeat(AnyMischief, () => false, LongestSpellSeconds * chance.NextSingle());
 
-    private void RunErrand()
+    /// <exception cref="SessionException">There is no way to the goal.</exception>
+    public void RunErrand()
     {
         // A player without power has come as far as the game lets them.
-        (string Name, Func<bool> IsReached) goal = game.Procedure is MenuProcedure
-            ? ("into a run", () => IsRunning || Mod.UI.UIFormIsOpen(UIFormId.TimeOutDialogForm))
-            : ("home", () => IsAtHome);
-        if (!Repeat(MoveOn, goal.IsReached, ErrandSeconds))
+        (string Name, Func<bool> IsReached, string[] Signposts) goal = game.Procedure is MenuProcedure
+            ? ("into a run", () => IsRunning || Mod.UI.UIFormIsOpen(UIFormId.TimeOutDialogForm), IntoRun)
+            : ("home", () => IsAtHome, Homeward);
+        if (!Repeat(() => MoveOn(goal.Signposts), goal.IsReached, ErrandSeconds))
             throw new SessionException($"Found no way {goal.Name} in {ErrandSeconds} s.");
         _errands++;
     }
