@@ -15,6 +15,9 @@ public sealed partial class PlayerInfoInspector
     [Serialized] private Text m_RiseTex = null!;
     [Serialized] private SceneObject m_noteEffect1 = null!, m_noteEffect2 = null!;
 
+    // When the machine wakes from sleep, hours of production are paid in one frame. Few of them are worth showing.
+    private int _textsRising, _notesDrifting;
+
     private static void Blink(Graphic graphic, float fadeInSeconds, float fadeOutSeconds)
     {
         graphic.Alpha = 0;
@@ -43,13 +46,17 @@ public sealed partial class PlayerInfoInspector
 
     private void RiseText(string text)
     {
-        if (!EducationDisplayDirector.InEducation)
+        if (!EducationDisplayDirector.InEducation || _textsRising == RisingTexts)
             return;
+        _textsRising++;
         var label = Show(m_RiseTex.SceneObject, m_RiseTex.Transform.Parent).GetComponent<Text>()!;
         label.Content = text;
         Blink(label, RiseFadeInSeconds, RiseSeconds - RiseFadeInSeconds);
-        label.Transform.TweenLocalY(label.Transform.LocalPosition.Y + RiseHeight, RiseSeconds)
-            .OnComplete(label.SceneObject.Recycle);
+        label.Transform.TweenLocalY(label.Transform.LocalPosition.Y + RiseHeight, RiseSeconds).OnComplete(() =>
+        {
+            _textsRising--;
+            label.SceneObject.Recycle();
+        });
     }
 
     private void OnMusicalInstrumentClick(MusicalInstrumentClickEventArgs note)
@@ -63,6 +70,8 @@ public sealed partial class PlayerInfoInspector
         if (Camera.Main is not { } stageCamera || Mod.UI.UICamera is not { } screenCamera)
             return;
         var isTap = type == MusicalInstrumentClickEventArgs.Tapped;
+        if (!isTap && _notesDrifting == ProductionNotes)
+            return;
         var note = Show(isTap ? m_noteEffect1 : m_noteEffect2, Transform);
         var start = screenCamera.ScreenToWorld(stageCamera.WorldToScreen(position));
         note.Transform.Position = start with { Z = m_noteEffect1.Transform.Position.Z };
@@ -83,8 +92,9 @@ public sealed partial class PlayerInfoInspector
         });
     }
 
-    private static void Drift(SceneObject note, double product)
+    private void Drift(SceneObject note, double product)
     {
+        _notesDrifting++;
         note.Transform.LocalPosition += DriftOffset;
         var label = note.GetComponentInChildren<Text>()!;
         var rest = label.Transform.LocalPosition;
@@ -93,6 +103,7 @@ public sealed partial class PlayerInfoInspector
         Blink(note.GetComponentInChildren<Image>()!, DriftSeconds / 2, DriftSeconds / 2);
         label.Transform.TweenLocalY(rest.Y + DriftHeight, DriftSeconds).OnComplete(() =>
         {
+            _notesDrifting--;
             label.Transform.LocalPosition = rest;
             note.Recycle();
         });
