@@ -89,8 +89,7 @@ internal sealed partial class Monkey
     /// <param name="words">If there are any, one of them must be in the widget's name.</param>
     private Vector2? ChooseWidget(string[] words)
     {
-        var (widget, point) = LiveWidgets()
-            .Where(live => words.Length == 0 || IsNamedLike(live.Widget, words))
+        var (widget, point) = LiveWidgets(words)
             .OrderBy(live => (1 + _taps.GetValueOrDefault(live.Widget.Path)) * chance.NextSingle())
             .FirstOrDefault();
         if (widget is null)
@@ -107,9 +106,10 @@ internal sealed partial class Monkey
     private static bool IsNamedLike(Transform widget, string[] words) =>
         words.Any(word => widget.Name.Contains(word, StringComparison.OrdinalIgnoreCase));
 
-    private IEnumerable<(Transform Widget, Vector2 Point)> LiveWidgets()
+    private IEnumerable<(Transform Widget, Vector2 Point)> LiveWidgets(string[] words)
     {
-        foreach (var widget in Scenes.FindAll<IClickHandler>().Cast<Component>().Select(handler => handler.Transform))
+        var widgets = Scenes.FindAll<IClickHandler>().Cast<Component>().Select(handler => handler.Transform);
+        foreach (var widget in widgets.Where(widget => words.Length == 0 || IsNamedLike(widget, words)))
         {
             var area = widget.Rectangle.ScreenRect;
             var point = OneIn(2) ? area.Center : AnyPointIn(area);
