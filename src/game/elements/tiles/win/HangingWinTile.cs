@@ -44,6 +44,12 @@ public sealed class HangingWinTile : BaseTile
         Restore(new());
     }
 
+    public override void ResetElement()
+    {
+        base.ResetElement();
+        ifActive = false;
+    }
+
     public override void OnCollideBall(BaseRole ball)
     {
         ball.OnTileEnter(this);
@@ -64,6 +70,13 @@ public sealed class HangingWinTile : BaseTile
             Lift(ball);
         else
             ball.ForceMoveTo(BaseRole.BallPosition + Transform.Up * BobStep);
+    }
+
+    // The map stops updating its elements once the run is won, which is just when this one's work begins.
+    protected override void OnAfterFrame()
+    {
+        if (ifActive && Clock.Delta > 0 && GameController.Instance?.M_gameState == GAMESTATE.Null)
+            UpdateElement();
     }
 
     private void Lift(BaseRole ball)
