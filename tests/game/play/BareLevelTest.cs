@@ -44,8 +44,8 @@ public abstract class BareLevelTest : PlayerDataTest
 
     protected static void Send<T>() where T : EventArgs<T>, new() => Mod.Event.FireNow(null, Mod.Reference.Acquire<T>());
 
-    /// <summary>Puts a brush in the middle lane of the level that is to be entered.</summary>
-    protected void Place(TileObjectType kind, int brushId, int row, byte[]? record = null)
+    /// <summary>Puts a brush in the middle lane of the level that is to be entered, and gives its template.</summary>
+    protected SceneObject Place(TileObjectType kind, int brushId, int row, byte[]? record = null)
     {
         _road.GetOrAddCell(new(10, row)).m_substanceDatas.Add(new()
         {
@@ -59,6 +59,7 @@ public abstract class BareLevelTest : PlayerDataTest
         var template = Template("Brush", BaseElement.ColliderName);
         template.Transform.GetChild(0).SceneObject.AddComponent<BoxVolume>().Size = new(1, 0.2f, 1);
         Supply(BrushsManager.GetBrushDataByTypeAddBrushID(kind, brushId)!.AssetPath, template);
+        return template;
     }
 
     protected void Supply(string path, EngineObject asset) => _assets[path] = asset;

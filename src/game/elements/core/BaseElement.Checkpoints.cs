@@ -37,6 +37,9 @@ public abstract partial class BaseElement : IElementRebirth
     public virtual void RebirthStartGameByteDataForDrop(byte[]? rd_data) =>
         ResumeCollected(StoredRecord.OfBytes(rd_data));
 
+    /// <summary>Overrules what the recorded run saved but this attempt has otherwise.</summary>
+    protected virtual void OnCheckpointRead() { }
+
     /// <summary>Follows the restore if the player has already taken this element's award in this run.</summary>
     protected virtual void RestoreCollected(StoredRecord saved) { }
 
@@ -45,8 +48,10 @@ public abstract partial class BaseElement : IElementRebirth
 
     private void ReadCheckpoint(StoredRecord saved)
     {
-        if (IfRebirthRecord)
-            _resume = Checkpoint.Read(saved);
+        if (!IfRebirthRecord)
+            return;
+        _resume = Checkpoint.Read(saved);
+        OnCheckpointRead();
     }
 
     private void ResumeCheckpoint()

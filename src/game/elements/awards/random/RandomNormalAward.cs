@@ -3,9 +3,7 @@ namespace VL2;
 /// <summary>An award whose place and animation a <see cref="RandomAnimTrigger"/> varies with each attempt.</summary>
 public class RandomNormalAward : BaseEnemy, IAwardComplete
 {
-    public const string NodeModelStr = "model";
-
-    private const int NoVariant = -1;
+    public const string NodeModelStr = RandomVariant.ModelName;
 
     /// <summary>One variant.</summary>
     public struct RandomItem : IReadWriteBytes
@@ -16,6 +14,8 @@ public class RandomNormalAward : BaseEnemy, IAwardComplete
         public bool IfShow;
         public string? ItemAnim;
         public float BeginDistance;
+
+        public readonly RandomVariant Variant => new(ItemPos, IfShow, ItemAnim, BeginDistance);
 
         public void Transfer(ref RecordStream bytes)
         {
@@ -47,22 +47,16 @@ public class RandomNormalAward : BaseEnemy, IAwardComplete
     }
 
     public AwardData data;
-    public int SelectIndex = NoVariant;
+    public int SelectIndex = BaseRandomTrigger.NoSelection;
 
     /// <summary>The one variant that the preview draws, and how far into its clip.</summary>
-    public int DebugIndex = NoVariant;
+    public int DebugIndex = BaseRandomTrigger.NoSelection;
 
     public float DebugPercent;
 
-    private float debugPercent;
     private SceneObject? modelPart;
-    private ClipPlayer? anim;
-
-    public static IReadOnlyList<Color> DebugColors { get; } =
-    [
-        Color.Red, Color.Green, Color.Blue, Color.Grey, Color.Yellow, Color.Cyan,
-        Color.Red, Color.Green, Color.Blue, Color.Grey, Color.Yellow, Color.Cyan,
-    ];
+    private VariantClip _clip;
+    private Vector3 _variantPlace;
 
     public override LevelRecord Record => LevelRecord.Of(ref data);
 
@@ -77,23 +71,22 @@ public class RandomNormalAward : BaseEnemy, IAwardComplete
     public override void Initialize()
     {
         base.Initialize();
+        SelectIndex = RandomVariant.Choose<RandomAnimTrigger>(this, data.TriggerUuid, Variants.Length);
+        var variant = SelectIndex < 0 ? RandomVariant.Plain : Variants[SelectIndex].Variant;
+        (commonState, _clip) = (CommonState.None, new(this, variant));
         modelPart = Transform.Find(NodeModelStr)?.SceneObject;
-        anim = GetComponentInChildren<ClipPlayer>(includeInactive: true);
-        commonState = CommonState.None;
-        SelectIndex = AskTrigger();
-        modelPart?.SetActive(SelectIndex == NoVariant || Variants[SelectIndex].IfShow);
-        if (SelectIndex != NoVariant)
-            Transform.Position = StartPos + Variants[SelectIndex].ItemPos;
+        modelPart?.SetActive(variant.IsShown);
+        Transform.Position = StartPos + variant.Offset;
+        _variantPlace = Transform.LocalPosition;
     }
 
     public override void UpdateElement()
     {
-        if (SelectIndex < 0)
+        if (SelectIndex < 0 || commonState == CommonState.End)
             return;
         if (commonState == CommonState.Active)
             Transform.Turn(Vector3.Up, data.RotateSpeed);
-        else if (commonState == CommonState.None && RoleDistance >= Variants[SelectIndex].BeginDistance)
-            Begin(Variants[SelectIndex].ItemAnim);
+        _clip.Update();
     }
 
     public override void ResetElement()
@@ -101,7 +94,7 @@ public class RandomNormalAward : BaseEnemy, IAwardComplete
         if (IfInitialize)
             Transform.LocalAngles = StartLocalEuler;
         base.ResetElement();
-        PlayAnim(anim, false);
+        _clip.Rewind();
         commonState = CommonState.None;
     }
 
@@ -135,63 +128,18 @@ public class RandomNormalAward : BaseEnemy, IAwardComplete
 
     public int GetHaveFragmentCount() => 0;
 
-    public override void OnDrawGizmos()
-    {
-        for (var i = 0; i < Math.Min(Variants.Length, DebugColors.Count); i++)
-        {
-            if (DebugIndex == NoVariant || DebugIndex == i)
-                DrawVariant(Variants[i], DebugColors[i]);
-            if (DebugIndex == i && DebugPercent != debugPercent)
-                PreviewPose(Variants[i].ItemAnim);
-        }
-    }
+    public override void OnDrawGizmos() =>
+        RandomVariant.DrawPreview(this, Variants.Select(item => item.Variant), DebugIndex, DebugPercent);
+
+    // The snapshot holds the place of the variant that the recorded run met, and this attempt may have another.
+    protected override void OnCheckpointRead() => Transform.LocalPosition = _variantPlace;
 
     protected override void RestoreCollected(StoredRecord saved) => Vanish();
-
-    private int AskTrigger()
-    {
-        RandomAnimTrigger? trigger = null;
-        MapController.Instance?.TryGetElementByUUID(data.TriggerUuid, out trigger);
-        if (trigger is null)
-            Log.Error("Can not find trigger", SceneObject);
-        else if (trigger.SelectIndex >= Variants.Length)
-            Log.Error($"{Name} has no variant {trigger.SelectIndex}", SceneObject);
-        else
-            return Math.Max(trigger.SelectIndex, NoVariant);
-        return NoVariant;
-    }
-
-    private void Begin(string? clipName)
-    {
-        commonState = CommonState.Active;
-        if (!anim.Exists() || string.IsNullOrEmpty(clipName))
-            return;
-        PlayAnim(anim, clipName, true);
-        Log.Info($"play anim {clipName}");
-    }
 
     private void Vanish()
     {
         modelPart?.SetActive(false);
         commonState = CommonState.End;
-    }
-
-    private void DrawVariant(RandomItem variant, Color color)
-    {
-        var place = Transform.ToWorldPoint(variant.ItemPos);
-        var start = place + Vector3.Forward * variant.BeginDistance;
-        DebugDraw.Color = variant.IfShow ? color : Color.Black;
-        DebugDraw.Box(place, Vector3.One);
-        DebugDraw.Box(start, new(0.8f, 0.1f, 0.1f));
-        DebugDraw.Line(place, start);
-    }
-
-    private void PreviewPose(string? clipName)
-    {
-        debugPercent = DebugPercent;
-        anim ??= GetComponentInChildren<ClipPlayer>(includeInactive: true);
-        if (anim is not null && !string.IsNullOrEmpty(clipName) && anim.Play(clipName))
-            HoldAt(anim, DebugPercent);
     }
 }
 

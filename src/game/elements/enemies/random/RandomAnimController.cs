@@ -1,6 +1,6 @@
 namespace VL2;
 
-/// <summary>Keeps each random trigger's order of variants, and counts the attempts that walk through those orders.</summary>
+/// <summary>Keeps each random trigger's order of variants, and counts the attempts that walk through them.</summary>
 public sealed class RandomAnimController : Singleton<RandomAnimController>
 {
     private readonly Dictionary<int, RandomIndexData> randomDic = [];

@@ -5,18 +5,14 @@ namespace VL2;
 /// </summary>
 public sealed class RandomAnimTile : BaseTile
 {
-    private const string NodeModelStr = "model";
-    private const int NoChoice = -1;
-
-    private static readonly Color[] DebugColors =
-        [Color.Red, Color.Green, Color.Blue, Color.Grey, Color.Yellow, Color.Cyan];
-
     public struct RandomItem : IReadWriteBytes
     {
         public float ItemDeltaPosX;
         public bool IfShow;
         public string ItemAnim;
         public float BeginDistance;
+
+        public readonly RandomVariant Variant => new(Vector3.Right * ItemDeltaPosX, IfShow, ItemAnim, BeginDistance);
 
         public void Transfer(ref RecordStream bytes)
         {
@@ -41,20 +37,17 @@ public sealed class RandomAnimTile : BaseTile
     }
 
     public TileData data = new() { RandomItems = [] };
-    public int SelectIndex = NoChoice;
+    public int SelectIndex = BaseRandomTrigger.NoSelection;
 
     /// <summary>The variant to preview; all of them if negative.</summary>
-    public int DebugIndex = NoChoice;
+    public int DebugIndex = BaseRandomTrigger.NoSelection;
 
     public float DebugPercent;
 
-    private ClipPlayer? anim;
     private VariantClip _clip;
+    private Vector3 _variantPlace;
 
     public override LevelRecord Record => LevelRecord.Of(ref data);
-
-    /// <summary>The colour in which a level editor draws a variant.</summary>
-    public static Color DebugColor(int index) => DebugColors[index % DebugColors.Length];
 
     public override void ReadBytes(byte[]? bytes)
     {
@@ -65,49 +58,30 @@ public sealed class RandomAnimTile : BaseTile
     public override void Initialize()
     {
         base.Initialize();
-        (commonState, _clip) = (CommonState.None, default);
-        anim ??= GetComponentInChildren<ClipPlayer>(includeInactive: true);
-        SelectIndex = FindChoice();
-        var item = SelectIndex == NoChoice ? new() { IfShow = true } : data.RandomItems[SelectIndex];
-        Transform.Find(NodeModelStr)?.SceneObject.SetActive(item.IfShow);
-        Transform.Position = StartPos + Vector3.Right * item.ItemDeltaPosX;
+        SelectIndex = RandomVariant.Choose<RandomTileTrigger>(this, data.TriggerUuid, data.RandomItems.Length);
+        var variant = SelectIndex < 0 ? RandomVariant.Plain : data.RandomItems[SelectIndex].Variant;
+        (commonState, _clip) = (CommonState.None, new(this, variant));
+        Transform.Find(RandomVariant.ModelName)?.SceneObject.SetActive(variant.IsShown);
+        Transform.Position = StartPos + variant.Offset;
+        _variantPlace = Transform.LocalPosition;
     }
 
     public override void ResetElement()
     {
         base.ResetElement();
-        if (commonState == CommonState.Active && SelectIndex != NoChoice)
-            PlayAnim(anim, data.RandomItems[SelectIndex].ItemAnim, false);
+        _clip.Rewind();
         commonState = CommonState.None;
     }
 
     public override void UpdateElement()
     {
-        if (SelectIndex != NoChoice)
-            _clip.Update(this, anim, data.RandomItems[SelectIndex]);
+        if (SelectIndex >= 0)
+            _clip.Update();
     }
 
-    public override void OnDrawGizmos()
-    {
-        foreach (var (index, item) in data.RandomItems.Index())
-        {
-            if (DebugIndex >= 0 && index != DebugIndex)
-                continue;
-            var place = Position + Vector3.Right * item.ItemDeltaPosX;
-            DebugDraw.Line(place, place + Transform.Forward * item.BeginDistance, DebugColor(index));
-            if (index == DebugIndex && GetComponentInChildren<ClipPlayer>(true) is { } player
-                && player.Play(item.ItemAnim))
-                HoldAt(player, DebugPercent);
-        }
-    }
+    public override void OnDrawGizmos() =>
+        RandomVariant.DrawPreview(this, data.RandomItems.Select(item => item.Variant), DebugIndex, DebugPercent);
 
-    private int FindChoice()
-    {
-        if (MapController.Instance is { } map
-            && map.TryGetElementByUUID(data.TriggerUuid, out RandomTileTrigger? trigger)
-            && trigger is { SelectIndex: var choice })
-            return choice >= 0 && choice < data.RandomItems.Length ? choice : NoChoice;
-        EngineLog.Error("Can not find trigger", this);
-        return NoChoice;
-    }
+    // The snapshot holds the place of the variant that the recorded run met, and this attempt may have another.
+    protected override void OnCheckpointRead() => Transform.LocalPosition = _variantPlace;
 }
