@@ -80,8 +80,9 @@ public sealed class PropShield : BaseProp
             ShowShieldForRole(true);
     }
 
-    // Pending: UsingAssertForm's m_personalAssetsList.m_bufferContainer.shieldBuffItem, where both exist
-    private static Transform IconOf(GUIForm screen) => screen.Transform;
+    private static Transform IconOf(GUIForm screen) =>
+        screen.GetComponentInChildren<UIPersonalAssetsList>()?.m_bufferContainer?.shieldBuffItem.Transform
+        ?? screen.Transform;
 
     private void OnDefault()
     {
