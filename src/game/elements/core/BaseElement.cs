@@ -139,6 +139,9 @@ public abstract partial class BaseElement : Component, IHearable, IDistancePlaye
     /// <summary>Draws aids for level authors; the running game never calls it.</summary>
     public virtual void OnDrawGizmos() { }
 
+    /// <summary>For a level editor to call when it has changed a field; the running game never does.</summary>
+    public virtual void OnValidate() { }
+
     /// <summary>Plays once the role is at one distance and stops at the other, one step a frame.</summary>
     protected void PlayBetween(float beginDistance, float resetDistance)
     {

@@ -10,6 +10,9 @@ public sealed class BuyOutRebirthBoxTrigger : BaseRebirthBoxTrigger
 
     public TileData m_data;
 
+    /// <summary>Asks for one preview of the effects, a second into them.</summary>
+    public bool m_runPlay;
+
     // Armed: a contact plays the effect.
     private bool m_isTrigger;
     private bool m_distanceDetection = true;
@@ -76,6 +79,16 @@ public sealed class BuyOutRebirthBoxTrigger : BaseRebirthBoxTrigger
     {
         base.SetDefaultValue(objs);
         RefreshTileData();
+    }
+
+    public override void OnValidate()
+    {
+        RefreshTileData();
+        if (!m_runPlay)
+            return;
+        m_runPlay = false;
+        foreach (var effect in GetComponentsInChildren<ParticleEmitter>())
+            effect.Simulate(1);
     }
 
     public void RefreshTileData()

@@ -27,11 +27,8 @@ public abstract class BasePathGuideTrigger : BaseTriggerBox
     public override void Initialize()
     {
         base.Initialize();
-        mMoveObject ??= Transform.Find("root/move");
-        mModel ??= mMoveObject?.Find("model");
-        mTriggerEnterPs ??= mMoveObject?.Find("enter")?.GetComponent<ParticleEmitter>();
-        mTriggerExitPs ??= mMoveObject?.Find("exit")?.GetComponent<ParticleEmitter>();
-        mAnimator ??= GetComponentInChildren<StateAnimator>();
+        if (mMoveObject is null)
+            FindParts();
         if (mMoveObject is not null)
         {
             mMoveObject.Position = Guide.runPositons is [var start, ..] ? start : Vector3.Zero;
@@ -99,6 +96,8 @@ public abstract class BasePathGuideTrigger : BaseTriggerBox
         mTriggerExitPs?.Stop(clear: true);
     }
 
+    public override void OnValidate() => FindParts();
+
     public override void OnDrawGizmos()
     {
         DrawLocalPath(Guide.positons ?? [], Transform, Color.Yellow);
@@ -150,6 +149,15 @@ public abstract class BasePathGuideTrigger : BaseTriggerBox
             mTriggerEnterPs.SetParticleData(saved.enterPs, process);
             mTriggerExitPs.SetParticleData(saved.exitPs, process);
         }
+    }
+
+    private void FindParts()
+    {
+        mMoveObject = Transform.Find("root/move");
+        mModel = mMoveObject?.Find("model");
+        mTriggerEnterPs = mMoveObject?.Find("enter")?.GetComponent<ParticleEmitter>();
+        mTriggerExitPs = mMoveObject?.Find("exit")?.GetComponent<ParticleEmitter>();
+        mAnimator = GetComponentInChildren<StateAnimator>();
     }
 
     private Vector3[]? LocalPath() => Guide switch
