@@ -90,7 +90,8 @@ public sealed class EnemyTests : ElementTest
     [Fact]
     public void A_looping_clip_still_loops_after_a_revive()
     {
-        var enemy = Place<AnimEnemy>(new AnimEnemy.EnemyData { BeginDistance = -10, ResetDistance = 10, IfLoop = true });
+        var enemy = Place<AnimEnemy>(
+            new AnimEnemy.EnemyData { BeginDistance = -10, ResetDistance = 10, IfLoop = true });
         var player = enemy.SceneObject.AddComponent<ClipPlayer>(player => player.AutoPlay = false);
         player.DefaultClip = new Clip { Name = "anim01", Duration = 1 };
         enemy.Initialize();

@@ -67,9 +67,11 @@ public class BaseEnemy : BaseElement
 
     private RD_BaseEnemy_DATA Capture() => new() { particlesData = particles.GetParticlesData() };
 
-    private void Restore(RD_BaseEnemy_DATA saved) => particles.SetParticlesData(saved.particlesData, ProcessState.Pause);
+    private void Restore(RD_BaseEnemy_DATA saved) =>
+        particles.SetParticlesData(saved.particlesData, ProcessState.Pause);
 
-    private void Resume(RD_BaseEnemy_DATA saved) => particles.SetParticlesData(saved.particlesData, ProcessState.UnPause);
+    private void Resume(RD_BaseEnemy_DATA saved) =>
+        particles.SetParticlesData(saved.particlesData, ProcessState.UnPause);
 }
 
 /// <summary>What a revive keeps of an enemy that says nothing else.</summary>

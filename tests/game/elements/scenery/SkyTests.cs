@@ -36,7 +36,7 @@ public sealed class SkyTests : ModuleTest
     {
         var sky = new SceneObject("Sky").AddComponent<HomelandBack>();
         MeshRenderer[] pictures =
-            [.. Enumerable.Range(0, 3).Select(i => new SceneObject($"back{i}", sky.Transform).AddComponent<MeshRenderer>())];
+            [.. "012".Select(digit => new SceneObject($"back{digit}", sky.Transform).AddComponent<MeshRenderer>())];
         Array.ForEach(pictures, picture => picture.SharedMaterial = new(Shading.Unlit));
         sky.Initialize(_camera);
         foreach (int index in (int[])[1, -1])

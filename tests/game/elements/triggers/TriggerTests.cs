@@ -60,7 +60,8 @@ public sealed class TriggerTests : BareLevelTest
         Run.GuideLine = true;
         guide.UpdateElement();
         Run.GuideLine = false;
-        Mod.Event.FireNow(this, Mod.Reference.Acquire<PathGuideSendEventArgs>().Initialize(new() { groupIDs = [1, 3] }));
+        Mod.Event.FireNow(
+            this, Mod.Reference.Acquire<PathGuideSendEventArgs>().Initialize(new() { groupIDs = [1, 3] }));
         guide.UpdateElement();
         Assert.False(model.IsActive);
 

@@ -1,6 +1,6 @@
 namespace VL2;
 
-/// <summary>An animated obstacle that starts at a marker or with the run, and has effects of its own on its model.</summary>
+/// <summary>An animated obstacle that starts at a marker or with the run, and has effects on its model.</summary>
 public partial class AnimEnemyPro : ClipEnemy
 {
     private const string MarkerName = "triggerPoint";

@@ -1,6 +1,6 @@
 namespace VL2;
 
-/// <summary>The line that a role may carry, which shows only where a <see cref="RoleLineTrigger"/> asks for it.</summary>
+/// <summary>The line that a role may carry, shown only where a <see cref="RoleLineTrigger"/> asks for it.</summary>
 public sealed class RoleLineElment : IElementRebirth
 {
     public const string DefaultColorParam = LineFade.ColorName;

@@ -50,19 +50,12 @@ public sealed class RoleLineTrigger : BaseEnemy
     public override void OnDrawGizmos() =>
         DebugDraw.Line(Position, Position + Vector3.Forward * data.AlphaDistance, Color.Red);
 
-    protected override void OnRecordRead()
-    {
-        if (Volume is not { Transform: var node } volume)
-            return;
-        (node.LocalPosition, node.LocalRotation, node.LocalScale) = (data.Position, data.Rotation, data.Scale);
-        (volume.Center, volume.Size) = (data.Center, data.Size);
-    }
+    protected override void OnRecordRead() =>
+        new VolumeShape(data.Position, data.Rotation, data.Scale, data.Center, data.Size).ApplyTo(Volume);
 
     protected override void OnRecordWriting()
     {
-        if (Volume is not { Transform: var node } volume)
-            return;
-        (data.Position, data.Rotation, data.Scale) = (node.LocalPosition, node.LocalRotation, node.LocalScale);
-        (data.Center, data.Size) = (volume.Center, volume.Size);
+        if (Volume is { } volume)
+            (data.Position, data.Rotation, data.Scale, data.Center, data.Size) = VolumeShape.Of(volume);
     }
 }

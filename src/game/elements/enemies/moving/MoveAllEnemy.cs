@@ -66,7 +66,8 @@ public sealed class MoveAllEnemy : SlidingEnemy
     }
 
     protected override Vector3 PositionAt(float progress) =>
-        StartLocalPos + ((TileDirection)data.MoveDirection).ToVector() * data.MoveDistance * SlideMotion.EaseIn(progress);
+        StartLocalPos
+        + ((TileDirection)data.MoveDirection).ToVector() * data.MoveDistance * SlideMotion.EaseIn(progress);
 
     private RD_MoveAllEnemy_DATA Capture() => new() { transData = Transform.GetTransData() };
 

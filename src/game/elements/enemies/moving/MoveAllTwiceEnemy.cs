@@ -38,8 +38,8 @@ public sealed class MoveAllTwiceEnemy : SlidingEnemy
         base.Initialize();
         data.MoveDistance = MathF.Abs(data.MoveDistance);
         data.SecondPercent = RecoilPath.UsableShare(MathF.Abs(data.SecondPercent));
-        _path = new(
-            StartLocalPos, (TileDirection)data.MoveDirection, data.MoveDistance, data.MoveDistance2, data.SecondPercent);
+        var direction = (TileDirection)data.MoveDirection;
+        _path = new(StartLocalPos, direction, data.MoveDistance, data.MoveDistance2, data.SecondPercent);
     }
 
     protected override Vector3 PositionAt(float progress)

@@ -3,12 +3,12 @@ namespace VL2;
 /// <summary>A direction in the space of an enemy's parent.</summary>
 public enum EnemyDirection { Left, Right, Up, Down, Forward, Backward }
 
-/// <summary>An obstacle that slides into place as the role approaches; its pose depends only on where the role is.</summary>
+/// <summary>An obstacle that slides into place as the role nears; its pose depends only on where the role is.</summary>
 public abstract class SlidingEnemy : BaseEnemy
 {
     public override bool IfRebirthRecord => false;
 
-    /// <summary>The move ends when the role is BeginDistance before the enemy, and takes 1 / SpeedScaler units.</summary>
+    /// <summary>The move ends with the role BeginDistance before the enemy, and takes 1 / SpeedScaler units.</summary>
     protected abstract (float BeginDistance, float SpeedScaler) Pace { get; }
 
     /// <summary>How far the role has run since the move ended.</summary>

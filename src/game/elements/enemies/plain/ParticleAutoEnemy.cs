@@ -1,6 +1,6 @@
 namespace VL2;
 
-/// <summary>An effect that plays from the moment it is placed, whatever its record says, until the role is past.</summary>
+/// <summary>An effect that plays from its placement, whatever its record says, until the role is past.</summary>
 public sealed class ParticleAutoEnemy : DistanceEffectEnemy
 {
     public EffectEnemy.EnemyData data;

@@ -1,6 +1,6 @@
 namespace VL2;
 
-/// <summary>Keeps renderers that sit on a screen sorted with its canvas, wherever the screen stands in the stack.</summary>
+/// <summary>Keeps renderers on a screen sorted with its canvas, wherever the screen stands in the stack.</summary>
 public abstract class CanvasOrderFollower(int initialOrder) : Component
 {
     public Canvas? targetCanvas;

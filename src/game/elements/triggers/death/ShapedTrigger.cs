@@ -14,19 +14,11 @@ public abstract class ShapedTrigger : BaseTriggerBox
         OnRecordRead();
     }
 
-    protected override void OnRecordRead()
-    {
-        if (Volume is { Transform: var node } volume)
-            (node.LocalPosition, node.LocalRotation, node.LocalScale, volume.Center, volume.Size) = Shape;
-    }
+    protected override void OnRecordRead() => Shape.ApplyTo(Volume);
 
     protected override void OnRecordWriting()
     {
-        if (Volume is { Transform: var node } volume)
-            Shape = new(node.LocalPosition, node.LocalRotation, node.LocalScale, volume.Center, volume.Size);
+        if (Volume is { } volume)
+            Shape = VolumeShape.Of(volume);
     }
-
-    /// <summary>The local pose of the volume's node, and the box within it.</summary>
-    protected readonly record struct VolumeShape(
-        Vector3 Position, Quaternion Rotation, Vector3 Scale, Vector3 Center, Vector3 Size);
 }
