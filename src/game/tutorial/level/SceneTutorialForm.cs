@@ -18,6 +18,7 @@ public sealed class SceneTutorialForm : GUIForm, ITutorialHandOperate
     [Serialized] private List<ChangeParticleLayers> particle = [];
 
     private readonly ScreenWiring _wiring = new();
+    private readonly LoadedAssets loadedAsserts = new();
     private TutorialStage m_stage;
     private FormType mType;
     private int _ticksToLesson;
@@ -125,6 +126,8 @@ public sealed class SceneTutorialForm : GUIForm, ITutorialHandOperate
         ifFinishGame = false;
         OnResumeTime();
     }
+
+    protected override void OnUnload() => loadedAsserts.Release();
 
     // The track gives the steering back, with an EnableInputTrigger just before the lesson.
     private static void OnGameStart(GameStartEventArgs start)

@@ -8,10 +8,10 @@ public sealed partial class UIPersonalAssetsList
     [Serialized] private SceneObject? m_heartIcon, m_TimePower;
     [Serialized] private Text? recoverTimeTxt, m_timePowerTxt, m_CoolPlayTxt;
 
+    private readonly CoolPlayClock _coolPlayClock = new();
     private bool m_isUpdatePowerTime;
     private long _freePlaySecondsShown = -1;
     private uint recoverTimerId;
-    private MonoTimer? m_timer;
 
     private static bool IsFreePlay => Player.PlayerRecordData.IsInNoConsumePowerTime();
 
@@ -30,10 +30,6 @@ public sealed partial class UIPersonalAssetsList
         recoverTimeTxt?.SetShown(false);
         ShowFreePlayTime();
     }
-
-    private static void OnCoolPlayClick(SceneObject button) => Mod.UI.OpenUIForm(
-        UIFormId.CoolPlayGiftForm,
-        new CoolPlayData { Type = CoolPlayData.OpenType.INFO, ShopId = GameCommon.COOLPLAY_PACKAGE });
 
     private void UpdateFreePlay()
     {
@@ -64,36 +60,5 @@ public sealed partial class UIPersonalAssetsList
             if (IsPowerFull)
                 TimerHeap.DelTimer(recoverTimerId);
         });
-    }
-
-    private void StartCoolPlayCountdown()
-    {
-        m_CoolPlayTxt?.AddClick(OnCoolPlayClick);
-        if (m_CoolPlayTxt is null || !Player.CoolPlayPagageData.IsEnable)
-            return;
-        m_CoolPlayTxt.SetShown(true);
-        m_timer = new MonoTimer(1, repeat: true) { FireElapsedOnStop = false };
-        m_timer.Elapsed += ShowCoolPlayTime;
-        m_timer.Start();
-        ShowCoolPlayTime();
-    }
-
-    private void ShowCoolPlayTime()
-    {
-        var seconds = Player.CoolPlayPagageData.LeftTime / Second;
-        if (seconds > 0)
-            m_CoolPlayTxt?.Content = Tools.TimeFormat_HH_MM_SS(seconds);
-        else
-        {
-            m_CoolPlayTxt?.SetShown(false);
-            m_timer?.Stop();
-        }
-    }
-
-    private void StopCoolPlayCountdown()
-    {
-        m_CoolPlayTxt?.RemoveClick(OnCoolPlayClick);
-        m_timer?.Stop();
-        m_timer = null;
     }
 }

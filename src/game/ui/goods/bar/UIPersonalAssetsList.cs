@@ -71,7 +71,7 @@ public sealed partial class UIPersonalAssetsList : Component
         _events.Listen<BufferTimeChanged>(_ => CloseBuffTutorial());
         _events.Listen<NoConsumePowerTimeChanged>(_ => SetPowerTimeShowState(true));
         m_KeyFreeFlag?.SetActive(false);
-        StartCoolPlayCountdown();
+        _coolPlayClock.Start(m_CoolPlayTxt);
     }
 
     public void OnUpdate()
@@ -93,7 +93,7 @@ public sealed partial class UIPersonalAssetsList : Component
         m_bufferContainer?.OnClose();
         _events.Clear();
         TimerHeap.DelTimer(recoverTimerId);
-        StopCoolPlayCountdown();
+        _coolPlayClock.Stop();
     }
 
     public void OnRelease() => m_framCount = 0;

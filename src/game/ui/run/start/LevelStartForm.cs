@@ -14,7 +14,8 @@ public sealed class LevelStartForm : GUIForm
     [Serialized] private Text? m_CoolPlayTxt;
 
     private readonly ScreenWiring _wiring = new();
-    private MonoTimer? m_timer;
+    private readonly LoadedAssets loadedAsserts = new();
+    private readonly CoolPlayClock _giftClock = new();
 
     public void OnClickShowInfo()
     {
@@ -44,7 +45,6 @@ public sealed class LevelStartForm : GUIForm
         base.OnOpen(userData);
         _wiring.OnClick(openBtn, () => Mod.UI.OpenUIForm(UIFormId.BuyOutRebirthForm, userData: 0));
         _wiring.OnClick(block, () => Mod.UI.OpenUIForm(UIFormId.BuyOutRebirthIntroductionForm));
-        _wiring.OnClick(m_CoolPlayTxt?.SceneObject, OpenGiftPackage);
         _wiring.On<ClickGameStartButtonEventArgs>(CloseSelf);
         _wiring.On<BuyOutRebirthUnLockEventArgs>(ShowBuyOut);
         _wiring.On<GameStartButtonActiveEventArgs>(button => adapterRoot.SetActive(button.mActive));
@@ -56,8 +56,7 @@ public sealed class LevelStartForm : GUIForm
         ShowBuff(guideBuffRoot, GameCommon.GuideLine);
         ShowBuff(rebirthBuffRoot, GameCommon.ORIGIN_REBIRTH_FREE);
         ShowBuff(shieldBuffRoot, GameCommon.START_FREE_SHIELD);
-        if (m_CoolPlayTxt is not null && Player.CoolPlayPagageData.IsEnable)
-            StartGiftClock(m_CoolPlayTxt);
+        _giftClock.Start(m_CoolPlayTxt);
     }
 
     protected override void OnTick(float elapseSeconds, float realElapseSeconds)
@@ -70,15 +69,12 @@ public sealed class LevelStartForm : GUIForm
     {
         base.OnClose(userData);
         _wiring.Clear();
-        m_timer?.Stop();
-        m_timer = null;
+        _giftClock.Stop();
     }
 
-    private static void CloseSelf() => Mod.UI.CloseUIForm(UIFormId.LevelStartForm);
+    protected override void OnUnload() => loadedAsserts.Release();
 
-    private static void OpenGiftPackage() => Mod.UI.OpenUIForm(
-        UIFormId.CoolPlayGiftForm,
-        new CoolPlayData { Type = CoolPlayData.OpenType.INFO, ShopId = GameCommon.COOLPLAY_PACKAGE });
+    private static void CloseSelf() => Mod.UI.CloseUIForm(UIFormId.LevelStartForm);
 
     private static void ShowBuff(RebirthBuffRoot badge, int buffId)
     {
@@ -103,24 +99,6 @@ public sealed class LevelStartForm : GUIForm
         block?.SetActive(isBought);
         activeIcon.SetActive(isBought);
         inactiveIcon.SetActive(!isBought);
-    }
-
-    private void StartGiftClock(Text label)
-    {
-        var timer = m_timer = new(interval: 1, repeat: true) { FireElapsedOnStop = false };
-        timer.Elapsed += ShowTimeLeft;
-        timer.Start();
-        ShowTimeLeft();
-
-        void ShowTimeLeft()
-        {
-            long seconds = Player.CoolPlayPagageData.LeftTime / TimeSpan.MillisecondsPerSecond;
-            label.SetShown(seconds > 0);
-            if (seconds > 0)
-                label.Content = Tools.TimeFormat_HH_MM_SS(seconds);
-            else
-                timer.Stop();
-        }
     }
 
     /// <summary>What the start screen is opened with.</summary>
