@@ -109,6 +109,22 @@ public sealed class StartScreenTests : RunScreenTest
     }
 
     [Fact]
+    public void A_press_during_the_count_down_steers_once_the_run_goes_on()
+    {
+        Pause();
+        Game.Tap("resumeBtn");
+        Game.RunFor(1);
+        Game.Press(new(360, 400));
+        Game.StepUntil("the run to go on", () => Game.RunState == GAMESTATE.Runing);
+        Game.Step(2);
+        float before = InputController.InputPercent;
+        Game.MoveTo(new(460, 400));
+        Game.Step(3);
+
+        Assert.InRange(InputController.InputPercent - before, 0.5f, 3);
+    }
+
+    [Fact]
     public void Escape_during_the_count_down_keeps_the_run_paused()
     {
         Pause();

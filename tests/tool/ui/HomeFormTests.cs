@@ -82,13 +82,20 @@ public sealed class HomeFormTests : GameTest
     }
 
     [Fact]
-    public void Without_power_the_time_out_dialog_opens_instead_of_the_level()
+    public void Without_power_the_time_out_dialog_opens_and_power_bought_there_leads_into_the_level()
     {
         OpenSeries(() => SetGoods(GameCommon.POWER_ID, 0));
         Game.Tap("startButton");
         Game.AwaitScreen(UIFormId.TimeOutDialogForm);
         Game.RunFor(2);
         Assert.IsType<MenuProcedure>(Game.Procedure);
+
+        SetGoods(GameCommon.KEY_ID, 20);
+        Game.Tap("TimeOutDialogForm/powerBtn");
+        Game.Tap("CommonAlertForm/buyBtn");
+        Game.Tap("GetGoodsForm/continueArea");
+        Game.AwaitScreen(UIFormId.LevelStartForm);
+        Assert.Equal(GameCommon.FIRST_LEVEL, GameDataModule.Instance.CurLevelId);
     }
 
     [Theory]
