@@ -5,7 +5,7 @@ root=$(cd "$(dirname "$0")" && pwd)
 built="$root/artifacts/built"
 
 # Even an idle build takes seconds, so it is left out while no source is newer than the last one.
-if [ ! -e "$built" ] || [ -n "$(find "$root/src" "$root"/*.props -newer "$built" | head -n 1)" ]; then
+if [ ! -e "$built" ] || [ -n "$(find "$root/src" "$root"/Directory.* -newer "$built" | head -n 1)" ]; then
   echo "Building..." >&2
   mkdir -p "$root/artifacts"
   touch "$built.next"
