@@ -1,6 +1,8 @@
 namespace Veloria.Tests;
 
-/// <summary>A fresh folder, deleted on disposal. Its name has a blank and a non-ASCII letter, as a user's may.</summary>
+/// <summary>
+/// A fresh folder, deleted on disposal. Its name has a blank and a non-ASCII letter, as a user's may.
+/// </summary>
 public sealed class TempFolder : IDisposable
 {
     public string Path { get; } = Directory.CreateTempSubdirectory("veloria tést ").FullName;

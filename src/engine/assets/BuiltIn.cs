@@ -1,12 +1,18 @@
 namespace Veloria.Engine;
 
-/// <summary>Resources that ship with the application and are there before any bundle is, by path without extension.</summary>
-/// <remarks>They lie in one bundle of the package folder, the launch scene among them, and are never unloaded.</remarks>
+/// <summary>
+/// Resources that ship with the application and are there before any bundle is, by path without extension.
+/// </summary>
+/// <remarks>
+/// They lie in one bundle of the package folder, the launch scene among them, and are never unloaded.
+/// </remarks>
 public static class BuiltIn
 {
     public const string FileName = "builtin.dat";
 
-    /// <summary>Null when there is no such resource of that class. A component class finds a template's root component.</summary>
+    /// <summary>
+    /// Null when there is no such resource of that class. A component class finds a template's root component.
+    /// </summary>
     public static T? Load<T>(string path) where T : EngineObject
     {
         var assets = World.Current.Assets;

@@ -2,7 +2,9 @@ using System.IO;
 
 namespace Veloria.Engine;
 
-/// <summary>One asset or template of an open bundle. It is decoded when first wanted, and is one object from then on.</summary>
+/// <summary>
+/// One asset or template of an open bundle. It is decoded when first wanted, and is one object from then on.
+/// </summary>
 internal sealed class BundleEntry(BundleFile bundle, ArraySegment<byte> bytes)
 {
     private readonly HashSet<BundleEntry> _users = [];
@@ -32,7 +34,8 @@ internal sealed class BundleEntry(BundleFile bundle, ArraySegment<byte> bytes)
     private void Decode()
     {
         Forget();
-        var decoder = new EntryDecoder(this, new BinaryReader(new MemoryStream(bytes.Array!, bytes.Offset, bytes.Count)));
+        var decoder = new EntryDecoder(
+            this, new BinaryReader(new MemoryStream(bytes.Array!, bytes.Offset, bytes.Count)));
         try
         {
             // Known before the fields are read, since those may lead back here.

@@ -3,7 +3,9 @@ using System.IO.Hashing;
 
 namespace Veloria.Engine;
 
-/// <summary>An open bundle of assets and templates, found by path whatever the case. Faults give null and a warning.</summary>
+/// <summary>
+/// An open bundle of assets and templates, found by path whatever the case. Faults give null and a warning.
+/// </summary>
 public sealed class BundleFile
 {
     private readonly Dictionary<string, BundleEntry> _byPath = new(StringComparer.OrdinalIgnoreCase);
@@ -51,7 +53,8 @@ public sealed class BundleFile
     public static Operation UnloadUnusedAsync() => Operation.NextFrame<object>(static () => null);
 
     /// <summary>The bundles that hold the entry's dependencies must be open.</summary>
-    public EngineObject? Load(string path) => Find(path) is { } entry ? OrNull($"read '{path}'", () => entry.Root) : null;
+    public EngineObject? Load(string path) =>
+        Find(path) is { } entry ? OrNull($"read '{path}'", () => entry.Root) : null;
 
     public Operation<EngineObject> LoadAsync(string path) => Operation.NextFrame(() => Load(path));
 

@@ -49,19 +49,25 @@ internal static class BundleFormat
         bool isOurs = assembly.StartsWith(OurAssemblies, StringComparison.Ordinal)
             && $"{assembly}{name}".All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '.' or '_' or '+');
         var type = isOurs ? Assembly.Load(assembly).GetType(name) : null;
-        return type is { IsAbstract: false } && (type.IsSubclassOf(typeof(Component)) || type.IsSubclassOf(typeof(Asset)))
+        return type is { IsAbstract: false }
+            && (type.IsSubclassOf(typeof(Component)) || type.IsSubclassOf(typeof(Asset)))
             ? type
             : throw new InvalidDataException($"{name} is no component or asset class.");
     }
 
-    /// <summary>Changes whenever the stored form of a class does, so that stale content is refused, not misread.</summary>
+    /// <summary>
+    /// Changes whenever the stored form of a class does, so that stale content is refused, not misread.
+    /// </summary>
     public static uint FingerprintOf(Type type) => s_fingerprints.GetOrAdd(type, static type =>
         Crc32.HashToUInt32(Encoding.UTF8.GetBytes(DescribeFields(type, []))));
 
-    /// <summary>Whether a value is stored as its bytes in memory: it has no padding and nothing that is not stored.</summary>
+    /// <summary>
+    /// Whether a value is stored as its bytes in memory: it has no padding and nothing that is not stored.
+    /// </summary>
     public static bool IsPacked(Type type) => type.IsPrimitive || type.IsEnum || s_packed.GetOrAdd(type, static type =>
         type.IsValueType && FieldSchema.Of(type) is var fields
-        && fields.All(field => IsPacked(field.FieldType)) && fields.Sum(field => SizeOf(field.FieldType)) == SizeOf(type));
+        && fields.All(field => IsPacked(field.FieldType))
+        && fields.Sum(field => SizeOf(field.FieldType)) == SizeOf(type));
 
     public static int SizeOf(Type type) => RuntimeHelpers.SizeOf(type.TypeHandle);
 

@@ -7,7 +7,9 @@ namespace Veloria.Engine;
 /// <summary>Reads what <see cref="BundleWriter"/> wrote for one entry. Damaged bytes end in an exception.</summary>
 internal sealed class EntryDecoder(BundleEntry entry, BinaryReader input)
 {
-    /// <summary>Reads a count of things that take at least some bytes each, so that it cannot ask for a huge array.</summary>
+    /// <summary>
+    /// Reads a count of things that take at least some bytes each, so that it cannot ask for a huge array.
+    /// </summary>
     public static int ReadCount(BinaryReader input, int bytesEach = 1)
     {
         int count = input.Read7BitEncodedInt();

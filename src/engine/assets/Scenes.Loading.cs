@@ -7,7 +7,9 @@ public static partial class Scenes
     /// <summary>The ending of a scene's asset path.</summary>
     public const string FileExtension = ".scene";
 
-    /// <summary>Fills the launch scene from the built-in resources, in place of all that is loaded but lasting objects.</summary>
+    /// <summary>
+    /// Fills the launch scene from the built-in resources, in place of all that is loaded but lasting objects.
+    /// </summary>
     /// <returns>False, with nothing changed, when the package has no readable launch scene.</returns>
     public static bool LoadLaunch()
     {

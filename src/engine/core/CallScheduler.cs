@@ -54,6 +54,7 @@ internal sealed class CallScheduler
     {
         public double Due { get; set; }
 
-        public bool Matches(EngineObject owner, Action? action) => Owner == owner && (action is null || Action == action);
+        public bool Matches(EngineObject owner, Action? action) =>
+            Owner == owner && (action is null || Action == action);
     }
 }

@@ -31,7 +31,9 @@ public static class Clock
 
     public static int FrameCount => Source.Frame;
 
-    /// <summary>The local date and time, of unspecified kind so that nothing converts it by the machine's zone.</summary>
+    /// <summary>
+    /// The local date and time, of unspecified kind so that nothing converts it by the machine's zone.
+    /// </summary>
     public static DateTime Now => Source.Date.DateTime;
 
     public static DateTime UtcNow => Source.Date.UtcDateTime;

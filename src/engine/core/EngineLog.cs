@@ -5,7 +5,8 @@ public static class EngineLog
 {
     public static void Info(object? message, EngineObject? context = null) => Write(LogKind.Info, message, context);
 
-    public static void Warning(object? message, EngineObject? context = null) => Write(LogKind.Warning, message, context);
+    public static void Warning(object? message, EngineObject? context = null) =>
+        Write(LogKind.Warning, message, context);
 
     public static void Error(object? message, EngineObject? context = null) => Write(LogKind.Error, message, context);
 

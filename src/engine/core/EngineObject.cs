@@ -28,7 +28,9 @@ public abstract class EngineObject
 /// <summary>The null-safe test of whether a reference is still alive.</summary>
 public static class Liveness
 {
-    /// <summary>False for null and for a destroyed engine object, also behind an interface or a type parameter.</summary>
+    /// <summary>
+    /// False for null and for a destroyed engine object, also behind an interface or a type parameter.
+    /// </summary>
     public static bool Exists([NotNullWhen(true)] this object? target) =>
         target is not (null or EngineObject { IsDestroyed: true });
 

@@ -4,7 +4,9 @@ using System.Runtime.CompilerServices;
 
 namespace Veloria.Engine;
 
-/// <summary>Which fields make up an object's stored state. Copying, bundles, JSON and the baker all agree on this.</summary>
+/// <summary>
+/// Which fields make up an object's stored state. Copying, bundles, JSON and the baker all agree on this.
+/// </summary>
 public static class FieldSchema
 {
     private const BindingFlags DeclaredFields =
@@ -30,9 +32,12 @@ public static class FieldSchema
     public static bool IsRecord(Type type) =>
         !type.IsEnum && !type.IsAbstract && !type.IsArray && !type.IsPointer
         && !type.IsAssignableTo(typeof(EngineObject)) && !type.IsAssignableTo(typeof(Delegate))
-        && (type.Namespace == "System.Numerics" || type.Namespace?.StartsWith("System", StringComparison.Ordinal) != true);
+        && (type.Namespace == "System.Numerics"
+            || type.Namespace?.StartsWith("System", StringComparison.Ordinal) != true);
 
-    /// <summary>Whether a type is a value with no reference in it, so that copying its bytes copies all of it.</summary>
+    /// <summary>
+    /// Whether a type is a value with no reference in it, so that copying its bytes copies all of it.
+    /// </summary>
     public static bool IsFlat(Type type) => type.IsPrimitive || type.IsEnum || (type.IsValueType
         && s_flat.GetOrAdd(type, static type => type.GetFields(DeclaredFields).All(field => IsFlat(field.FieldType))));
 

@@ -27,7 +27,8 @@ public sealed class FrameTime(WorldOptions options)
 
     internal int Frame { get; private set; }
 
-    internal DateTimeOffset Date => (options.WallClock?.GetLocalNow() ?? options.StartTime.AddSeconds(Real)) + _dateShift;
+    internal DateTimeOffset Date =>
+        (options.WallClock?.GetLocalNow() ?? options.StartTime.AddSeconds(Real)) + _dateShift;
 
     /// <summary>Lets real time pass without a frame, as in a stall or while the machine sleeps.</summary>
     public void Skip(double seconds) => Real += seconds;

@@ -8,7 +8,9 @@ public class Operation
     /// <summary>From 0 to 1.</summary>
     public virtual float Progress => IsDone ? 1f : 0f;
 
-    /// <summary>Does some work at the start of the next frame: always then, so that loading cannot make two runs differ.</summary>
+    /// <summary>
+    /// Does some work at the start of the next frame: always then, so that loading cannot make two runs differ.
+    /// </summary>
     public static Operation<T> NextFrame<T>(Func<T?> work) where T : class
     {
         var operation = new Operation<T>();

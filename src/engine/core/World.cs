@@ -5,7 +5,9 @@ namespace Veloria.Engine;
 /// <summary>
 /// All of the engine's state, and the frame that moves it on. The same options, input and steps give the same run.
 /// </summary>
-/// <remarks>A process has one world at a time; the static facades (<see cref="Clock"/> and so on) speak for it.</remarks>
+/// <remarks>
+/// A process has one world at a time; the static facades (<see cref="Clock"/> and so on) speak for it.
+/// </remarks>
 public sealed partial class World : IDisposable
 {
     /// <summary>Any longer and the role could cross a whole tile between two frames.</summary>

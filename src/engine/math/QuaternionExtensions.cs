@@ -68,7 +68,9 @@ public static class QuaternionExtensions
         }
 
         public static Quaternion TurnTowards(Quaternion from, Quaternion to, float maxDegrees) =>
-            Quaternion.Angle(from, to) is var angle and > 0f ? Quaternion.MixSpherical(from, to, maxDegrees / angle) : to;
+            Quaternion.Angle(from, to) is var angle and > 0f
+                ? Quaternion.MixSpherical(from, to, maxDegrees / angle)
+                : to;
     }
 
     extension(Quaternion rotation)

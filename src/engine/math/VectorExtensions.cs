@@ -1,6 +1,8 @@
 namespace Veloria.Engine;
 
-/// <summary>Our conventions for vectors: x right, y up, z forward, degrees, and never a NaN from a zero vector.</summary>
+/// <summary>
+/// Our conventions for vectors: x right, y up, z forward, degrees, and never a NaN from a zero vector.
+/// </summary>
 public static class VectorExtensions
 {
     private const float TinyLength = 1e-5f;
@@ -15,7 +17,8 @@ public static class VectorExtensions
         public static Vector3 Forward => Vector3.UnitZ;
         public static Vector3 Back => new(0f, 0f, -1f);
 
-        public static Vector3 Mix(Vector3 from, Vector3 to, float weight) => from + (to - from) * Scalar.Clamp01(weight);
+        public static Vector3 Mix(Vector3 from, Vector3 to, float weight) =>
+            from + (to - from) * Scalar.Clamp01(weight);
 
         public static Vector3 MixUnclamped(Vector3 from, Vector3 to, float weight) => from + (to - from) * weight;
 
@@ -41,9 +44,11 @@ public static class VectorExtensions
         public static float SignedAngle(Vector3 from, Vector3 to, Vector3 axis) =>
             Vector3.Angle(from, to) * Scalar.Sign(Vector3.Dot(axis, Vector3.Cross(from, to)));
 
-        public static Vector3 Project(Vector3 vector, Vector3 onto) => onto.Normalized * Vector3.Dot(vector, onto.Normalized);
+        public static Vector3 Project(Vector3 vector, Vector3 onto) =>
+            onto.Normalized * Vector3.Dot(vector, onto.Normalized);
 
-        public static Vector3 ProjectOnPlane(Vector3 vector, Vector3 normal) => vector - Vector3.Project(vector, normal);
+        public static Vector3 ProjectOnPlane(Vector3 vector, Vector3 normal) =>
+            vector - Vector3.Project(vector, normal);
     }
 
     extension(Vector3 vector)
@@ -64,7 +69,8 @@ public static class VectorExtensions
 
     extension(Vector2)
     {
-        public static Vector2 Mix(Vector2 from, Vector2 to, float weight) => from + (to - from) * Scalar.Clamp01(weight);
+        public static Vector2 Mix(Vector2 from, Vector2 to, float weight) =>
+            from + (to - from) * Scalar.Clamp01(weight);
     }
 
     extension(Vector2 vector)
@@ -78,6 +84,7 @@ public static class VectorExtensions
 
     extension(Vector4)
     {
-        public static Vector4 Mix(Vector4 from, Vector4 to, float weight) => from + (to - from) * Scalar.Clamp01(weight);
+        public static Vector4 Mix(Vector4 from, Vector4 to, float weight) =>
+            from + (to - from) * Scalar.Clamp01(weight);
     }
 }

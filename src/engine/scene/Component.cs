@@ -2,7 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Veloria.Engine;
 
-/// <summary>One behaviour or property of a <see cref="Engine.SceneObject"/>. The engine calls the hooks it overrides.</summary>
+/// <summary>
+/// One behaviour or property of a <see cref="Engine.SceneObject"/>. The engine calls the hooks it overrides.
+/// </summary>
 public abstract partial class Component : EngineObject
 {
     [Serialized] private bool _enabled = true;
@@ -102,7 +104,9 @@ public abstract partial class Component : EngineObject
         SceneObject.Remove(this);
     }
 
-    /// <summary>Runs once, when the object is first active: inside the call that adds, copies or activates it.</summary>
+    /// <summary>
+    /// Runs once, when the object is first active: inside the call that adds, copies or activates it.
+    /// </summary>
     protected virtual void OnCreate() { }
 
     protected virtual void OnEnable() { }
@@ -117,7 +121,9 @@ public abstract partial class Component : EngineObject
     /// <summary>Runs after every frame hook, routine, tween and animation.</summary>
     protected virtual void OnAfterFrame() { }
 
-    /// <summary>Runs when everything has moved and the frame is about to be shown, whether or not it is drawn.</summary>
+    /// <summary>
+    /// Runs when everything has moved and the frame is about to be shown, whether or not it is drawn.
+    /// </summary>
     protected virtual void OnBeforeRender() { }
 
     protected virtual void OnAfterRender() { }
@@ -141,7 +147,9 @@ public abstract partial class Component : EngineObject
         EngineLog.Guard(this, static self => self.OnCreate(), this);
     }
 
-    /// <summary>Enables or disables as the flags now demand. Hooks change the flags again, so each call looks afresh.</summary>
+    /// <summary>
+    /// Enables or disables as the flags now demand. Hooks change the flags again, so each call looks afresh.
+    /// </summary>
     internal void SyncRunning()
     {
         bool shouldRun = _isCreated && _enabled && !_isDying && SceneObject.IsActiveInHierarchy;

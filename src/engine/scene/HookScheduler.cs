@@ -1,6 +1,8 @@
 namespace Veloria.Engine;
 
-/// <summary>Knows which running components want which hook, and calls them by execution order, then by seniority.</summary>
+/// <summary>
+/// Knows which running components want which hook, and calls them by execution order, then by seniority.
+/// </summary>
 internal sealed class HookScheduler
 {
     private readonly List<Rank>[] _ranks = [.. Enum.GetValues<Hook>().Select(_ => new List<Rank>())];

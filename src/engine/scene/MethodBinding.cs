@@ -22,7 +22,8 @@ public sealed class MethodBinding
                 BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
             var (type, name, hasArgument) = key;
             return type.GetMethods(Declared)
-                    .Where(method => method.Name == name && method.GetParameters().Length <= 1 && !method.IsGenericMethod)
+                    .Where(method =>
+                        method.Name == name && method.GetParameters().Length <= 1 && !method.IsGenericMethod)
                     .MinBy(method => method.GetParameters().Length == (hasArgument ? 1 : 0) ? 0 : 1)
                 ?? (type.BaseType is { } parent ? Resolve(parent, name, hasArgument) : null);
         });
@@ -52,7 +53,8 @@ public sealed class MethodBinding
             return false;
         try
         {
-            object?[] arguments = method.GetParameters() is [var only] ? [Convert(argument, sender, only.ParameterType)] : [];
+            object?[] arguments =
+                method.GetParameters() is [var only] ? [Convert(argument, sender, only.ParameterType)] : [];
             method.Invoke(target, BindingFlags.DoNotWrapExceptions, binder: null, arguments, culture: null);
         }
         catch (Exception exception)

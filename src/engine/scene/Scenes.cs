@@ -17,7 +17,9 @@ internal sealed class SceneSet
     public Scene Lasting { get; } = new("Lasting");
 }
 
-/// <summary>The loaded scenes, and searches through all of them. The searches walk every object: not for each frame.</summary>
+/// <summary>
+/// The loaded scenes, and searches through all of them. The searches walk every object: not for each frame.
+/// </summary>
 public static partial class Scenes
 {
     public const string LaunchName = "Launch";

@@ -1,6 +1,8 @@
 namespace Veloria.Engine;
 
-/// <summary>Copies stored fields in depth between paired objects, turning references to one side into the other.</summary>
+/// <summary>
+/// Copies stored fields in depth between paired objects, turning references to one side into the other.
+/// </summary>
 internal sealed class StateCopier
 {
     public const string CopySuffix = "(Clone)";

@@ -10,7 +10,9 @@ public partial class Transform
 
     public Transform Root => Parent?.Root ?? this;
 
-    /// <summary>A view, not a copy: take <c>ToArray()</c> before re-parenting or destroying children in a loop.</summary>
+    /// <summary>
+    /// A view, not a copy: take <c>ToArray()</c> before re-parenting or destroying children in a loop.
+    /// </summary>
     public ReadOnlySpan<Transform> Children => CollectionsMarshal.AsSpan(_children);
 
     public int ChildCount => _children.Count;

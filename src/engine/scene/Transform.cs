@@ -61,7 +61,9 @@ public partial class Transform : Component
         set => Rotation = Quaternion.Euler(value);
     }
 
-    /// <summary>The scale along this object's own axes; only approximate under a turned, unevenly scaled parent.</summary>
+    /// <summary>
+    /// The scale along this object's own axes; only approximate under a turned, unevenly scaled parent.
+    /// </summary>
     public Vector3 WorldScale => new(
         Vector3.Dot(ToWorldVector(Vector3.UnitX), Right),
         Vector3.Dot(ToWorldVector(Vector3.UnitY), Up),
@@ -111,7 +113,8 @@ public partial class Transform : Component
     public Vector3 ToWorldDirection(Vector3 local) => Rotation * local;
 
     /// <summary>Along an axis of scale 0 the result is 0.</summary>
-    public Vector3 ToLocalPoint(Vector3 world) => FromParentSpace((Parent?.ToLocalPoint(world) ?? world) - LocalPosition);
+    public Vector3 ToLocalPoint(Vector3 world) =>
+        FromParentSpace((Parent?.ToLocalPoint(world) ?? world) - LocalPosition);
 
     public Vector3 ToLocalVector(Vector3 world) => FromParentSpace(Parent?.ToLocalVector(world) ?? world);
 

@@ -26,7 +26,8 @@ public sealed partial class EducationDisplayDirector
 
     private void OnTutorialStep(object? sender, EventArgs e)
     {
-        if (e is not TrigerTutorialStepEventArgs { StageStepId: TutorialStepId.STAGE_HOME_MENU_STEP_0 } || !IsFirstVisit)
+        if (e is not TrigerTutorialStepEventArgs { StageStepId: TutorialStepId.STAGE_HOME_MENU_STEP_0 }
+            || !IsFirstVisit)
             return;
         var welcome = new CommonTutorialData();
         welcome.AddStep(new()

@@ -1,6 +1,8 @@
 namespace VL2;
 
-/// <summary>Moves the home scene's camera, character, instruments and sky as the player goes between its screens.</summary>
+/// <summary>
+/// Moves the home scene's camera, character, instruments and sky as the player goes between its screens.
+/// </summary>
 public sealed partial class EducationDisplayDirector : Component
 {
     private const string SkyColor = "_SubColor";

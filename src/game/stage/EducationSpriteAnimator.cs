@@ -40,7 +40,9 @@ public sealed class EducationSpriteAnimator : EducationAnimator, IVolumeHandler
 
     public void OnPlayerStarUpgrade() => LoadRole(_ => PlayAnim(StageTrigger.StarUpgrade1));
 
-    /// <summary>Changes the costume, at the moment when the first half of the star upgrade hides the character.</summary>
+    /// <summary>
+    /// Changes the costume, at the moment when the first half of the star upgrade hides the character.
+    /// </summary>
     public void OnUpgrade1Finish()
     {
         if (_latestTemplate is null)

@@ -1,6 +1,8 @@
 namespace VL2;
 
-/// <summary>An instrument on the stage: it shows its level or its lock, produces, and plays when it is tapped.</summary>
+/// <summary>
+/// An instrument on the stage: it shows its level or its lock, produces, and plays when it is tapped.
+/// </summary>
 public sealed partial class MusicalInstrument : Component, IVolumeHandler
 {
     private const float LabelFadeSeconds = 0.5f;

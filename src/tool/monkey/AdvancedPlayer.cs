@@ -2,7 +2,9 @@ using VL2;
 
 namespace Veloria.Tool;
 
-/// <summary>Makes a player whom random taps would take days to reach: past the guidance, rich, and with stars.</summary>
+/// <summary>
+/// Makes a player whom random taps would take days to reach: past the guidance, rich, and with stars.
+/// </summary>
 internal static class AdvancedPlayer
 {
     private const int MostStars = 8, MostLevels = 120, MostKeys = 2000, MostHearts = 20;

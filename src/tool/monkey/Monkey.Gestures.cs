@@ -166,5 +166,6 @@ internal sealed partial class Monkey
 
     private Vector2 AnyPoint() => AnyPointIn(new Rect(0, 0, Screen.Width, Screen.Height));
 
-    private Vector2 AnyPointIn(Rect area) => area.Min + area.Size * new Vector2(chance.NextSingle(), chance.NextSingle());
+    private Vector2 AnyPointIn(Rect area) =>
+        area.Min + area.Size * new Vector2(chance.NextSingle(), chance.NextSingle());
 }

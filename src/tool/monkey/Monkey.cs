@@ -37,7 +37,9 @@ internal sealed partial class Monkey(GameSession game, Random chance)
         $"Frame {game.Frames}, {game.Procedure?.GetType().Name} {game.RunState}, "
         + $"open: {string.Join(", ", Mod.UI.GetAllLoadUIFormIds())}. Last: {string.Join("; ", _lastGestures)}.";
 
-    /// <exception cref="SessionException">The game logged an error, left no way on, or let a balance go negative.</exception>
+    /// <exception cref="SessionException">
+    /// The game logged an error, left no way on, or let a balance go negative.
+    /// </exception>
     public void Play(int frames)
     {
         _lastFrame = game.Frames + frames;
@@ -67,7 +69,8 @@ internal sealed partial class Monkey(GameSession game, Random chance)
             game.Relaunch(AnyOf(Absences));
             _restarts++;
         }
-        game.StepUntil("the game to start", () => game.Procedure is SwitchSceneProcedure or MenuProcedure or LevelProcedure);
+        game.StepUntil(
+            "the game to start", () => game.Procedure is SwitchSceneProcedure or MenuProcedure or LevelProcedure);
     }
 
     private void MakeMischief() => Repeat(AnyMischief, () => false, LongestSpellSeconds * chance.NextSingle());
@@ -127,7 +130,8 @@ internal sealed partial class Monkey(GameSession game, Random chance)
     {
         game.Result["screensSeen"] = new JsonArray([.. _screensSeen.Select(name => JsonValue.Create(name))]);
         game.Result["levelsSeen"] = new JsonArray([.. _levelsSeen.Select(id => JsonValue.Create(id))]);
-        (game.Result["widgetsTapped"], game.Result["errands"], game.Result["restarts"]) = (_taps.Count, _errands, _restarts);
+        (game.Result["widgetsTapped"], game.Result["errands"], game.Result["restarts"]) =
+            (_taps.Count, _errands, _restarts);
     }
 
     private T AnyOf<T>(IReadOnlyList<T> choices) => choices[chance.Next(choices.Count)];

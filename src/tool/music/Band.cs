@@ -29,7 +29,8 @@ internal sealed class Band(SoundFont soundFont)
             played = sample;
         }
 
-        var releases = arrangement.Notes.Select(note => note with { Start = note.Start + note.Length * Legato, Velocity = 0 });
+        var releases = arrangement.Notes
+            .Select(note => note with { Start = note.Start + note.Length * Legato, Velocity = 0 });
         foreach (var note in releases.Concat(arrangement.Notes).OrderBy(note => note.Start))
         {
             PlayUntil(SampleAt(note.Start));
@@ -46,7 +47,8 @@ internal sealed class Band(SoundFont soundFont)
 
     private static Dictionary<string, int> Seat(Score score, Synthesizer synthesizer)
     {
-        var free = new Queue<int>(Enumerable.Range(0, synthesizer.ChannelCount).Where(channel => channel != DrumChannel));
+        var free = new Queue<int>(
+            Enumerable.Range(0, synthesizer.ChannelCount).Where(channel => channel != DrumChannel));
         var channels = new Dictionary<string, int>();
         foreach (var (name, voice) in score.Voices)
         {

@@ -63,7 +63,9 @@ internal static class MusicCommand
         {
             var recording = band.Play(score, arrangement, transpose);
             recording.Amplify(score.Gain
-                + (isTune ? TuneLoudnessDecibels - recording.LoudnessDecibels : SoundPeakDecibels - recording.PeakDecibels));
+                + (isTune
+                    ? TuneLoudnessDecibels - recording.LoudnessDecibels
+                    : SoundPeakDecibels - recording.PeakDecibels));
             string file = score.Each is null ? $"{name}.ogg" : $"{name}-{index + 1}.ogg";
             recording.WriteOgg(Path.Combine(Repository.Content, isTune ? "music" : "sounds", file));
             Console.WriteLine($"{file}: {(double)recording.Length / Recording.SampleRate:F2} s");

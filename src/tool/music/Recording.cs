@@ -58,10 +58,12 @@ internal sealed class Recording(int length)
     public void WriteOgg(string path)
     {
         // A fixed serial number keeps the file the same for the same score.
-        string[] arguments = ["--quiet", "--raw", "--raw-rate", $"{SampleRate}", "--quality", "3", "--serial", "1", "-o", path, "-"];
+        string[] arguments =
+            ["--quiet", "--raw", "--raw-rate", $"{SampleRate}", "--quality", "3", "--serial", "1", "-o", path, "-"];
         using var encoder = Process.Start(new ProcessStartInfo("oggenc", arguments) { RedirectStandardInput = true })!;
         using (var input = encoder.StandardInput.BaseStream)
-            input.Write(MemoryMarshal.AsBytes(Array.ConvertAll(_samples, sample => (short)(sample * short.MaxValue)).AsSpan()));
+            input.Write(MemoryMarshal.AsBytes(
+                Array.ConvertAll(_samples, sample => (short)(sample * short.MaxValue)).AsSpan()));
         encoder.WaitForExit();
         if (encoder.ExitCode != 0)
             throw new IOException($"oggenc could not write {path}");

@@ -66,7 +66,8 @@ internal sealed class Autopilot(GameSession game, LevelEntry level, Handicap han
                 return true;
             RequireHope(seconds);
             HeedTutorial();
-            MusicDriftSeconds = MenuMusicController.Instance.GetTime() - level.Route.MusicTimeAt(BaseRole.BallPosition.Z);
+            MusicDriftSeconds =
+                MenuMusicController.Instance.GetTime() - level.Route.MusicTimeAt(BaseRole.BallPosition.Z);
             bool wasAirborne = Role.CurrentState != BaseRole.BallState.Move;
             playFrame();
             if (Role.IfDie)

@@ -23,7 +23,9 @@ internal sealed record Death(DeathCause Cause, int Row, float Lane, string? Obst
         return new(cause, (int)at.Z, role.BallMoveOffset(), cause == DeathCause.Obstacle ? NearestHazard(at) : null);
     }
 
-    public override string ToString() => $"In row {Row}, {Lane:0.0 right;0.0 left} of the centre, the role " + Cause switch
+    public override string ToString() => $"In row {Row}, {Lane:0.0 right;0.0 left} of the centre, the role {Mishap}";
+
+    private string Mishap => Cause switch
     {
         DeathCause.Obstacle => $"hit {Obstacle ?? "something"}.",
         DeathCause.Gap => "came down where there is no floor.",

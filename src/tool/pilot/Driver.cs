@@ -8,7 +8,9 @@ namespace Veloria.Tool;
 /// <param name="Idle">No steering at all.</param>
 internal readonly record struct Handicap(float LateSeconds = 0, float OffLanes = 0, bool Idle = false);
 
-/// <summary>A finger on the screen that keeps the role on a route. It sees the role and touches only the pointer.</summary>
+/// <summary>
+/// A finger on the screen that keeps the role on a route. It sees the role and touches only the pointer.
+/// </summary>
 internal sealed class Driver(GameSession game, LevelRoute route, Handicap handicap)
 {
     // The role is aimed at where the route will be this soon. Any sooner and it overshoots at 30 frames a second.

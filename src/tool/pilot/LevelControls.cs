@@ -2,13 +2,16 @@ using VL2;
 
 namespace Veloria.Tool;
 
-/// <summary>What a player does round a run: coming into a level, starting, pausing, reviving and playing again.</summary>
+/// <summary>
+/// What a player does round a run: coming into a level, starting, pausing, reviving and playing again.
+/// </summary>
 internal static class LevelControls
 {
     // The cheapest first.
     // The price in hearts rises with each revive of an attempt.
     private static bool CanPayForRevive =>
-        PlayerDataModule.Instance.GetPlayGoodsNum(GameCommon.REBIRTH_ID) > InsideGameDataModule.Current.m_theBoardRebirthCount;
+        PlayerDataModule.Instance.GetPlayGoodsNum(GameCommon.REBIRTH_ID)
+            > InsideGameDataModule.Current.m_theBoardRebirthCount;
 
     extension(GameSession game)
     {
@@ -52,11 +55,13 @@ internal static class LevelControls
         {
             game.StepUntil("the end of the failed run", () => game.RunState is not (GAMESTATE.Runing or GAMESTATE.End));
             if (InsideGameDataModule.Current.CurrentOriginRebirth is null)
-                throw new SessionException("No revive was offered: there is no revive point before the place of death.");
+                throw new SessionException(
+                    "No revive was offered: there is no revive point before the place of death.");
             game.TapUntil(
                 "the revive",
                 () => game.RunState is GAMESTATE.OriginRebirthReset or GAMESTATE.Runing,
-                "OriginRebirthForm/freeBtn", CanPayForRevive ? "OriginRebirthForm/heartBtn" : "OriginRebirthForm/adBtn");
+                "OriginRebirthForm/freeBtn",
+                CanPayForRevive ? "OriginRebirthForm/heartBtn" : "OriginRebirthForm/adBtn");
         }
 
         /// <summary>After a run has ended, turns down any revive, takes the reward and plays again.</summary>

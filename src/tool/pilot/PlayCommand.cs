@@ -24,15 +24,18 @@ internal static class PlayCommand
             id, failAt, late, off, idle, pauses, stall, shotRows, extra,
         };
         SessionOptions.AddTo(command);
-        command.SetAction(given => Run(given.GetValue(id), given.GetValue(extra), SessionOptions.From(given), new PlayPlan
+        command.SetAction(given =>
+            Run(given.GetValue(id), given.GetValue(extra), SessionOptions.From(given), PlanFrom(given)));
+        return command;
+
+        PlayPlan PlanFrom(ParseResult given) => new()
         {
             FailAtPercent = given.GetValue(failAt),
             Handicap = new(given.GetValue(late) * Milli, given.GetValue(off), given.GetValue(idle)),
             Pauses = given.GetValue(pauses),
             StallSeconds = given.GetValue(stall) * Milli,
             ShotRows = given.GetValue(shotRows) ?? [],
-        }));
-        return command;
+        };
     }
 
     public static Command CreateList()

@@ -2,7 +2,9 @@ using VL2;
 
 namespace Veloria.Tool;
 
-/// <summary>One play of a level from launch to finish: the mishaps on the way, the pictures, and the closing figures.</summary>
+/// <summary>
+/// One play of a level from launch to finish: the mishaps on the way, the pictures, and the closing figures.
+/// </summary>
 internal sealed record PlayPlan
 {
     private const int SpreadShots = 16;
@@ -83,7 +85,8 @@ internal sealed record PlayPlan
         var (first, last) = (level.Route.Points[0].Z, level.Route.Points[^1].Z);
         var rows = new Queue<int>(ShotRows.Length > 0
             ? ShotRows.Order()
-            : Enumerable.Range(0, SpreadShots).Select(shot => (int)Scalar.Mix(first, last, (shot + 0.5f) / SpreadShots)));
+            : Enumerable.Range(0, SpreadShots)
+                .Select(shot => (int)Scalar.Mix(first, last, (shot + 0.5f) / SpreadShots)));
         return () =>
         {
             if (rows.TryPeek(out int row) && BaseRole.BallPosition.Z >= row)

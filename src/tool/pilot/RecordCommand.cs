@@ -11,7 +11,8 @@ internal static class RecordCommand
 
     public static Command Create()
     {
-        var (package, id, file) = (new Argument<string>("package"), new Argument<int>("id"), new Argument<string>("file"));
+        var (package, id, file) =
+            (new Argument<string>("package"), new Argument<int>("id"), new Argument<string>("file"));
         var command = new Command(Name) { package, id, file };
         command.Hidden = true;
         command.SetAction(given => Run(given.GetValue(package)!, given.GetValue(id), given.GetValue(file)!));

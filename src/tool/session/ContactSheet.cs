@@ -23,7 +23,8 @@ internal static class ContactSheet
             var place = SKRect.Create(column * cell.Width, row * cell.Height + CaptionHeight, ThumbWidth, ThumbHeight);
             using var picture = SKImage.FromEncodedData(file);
             canvas.DrawImage(picture, place, new SKSamplingOptions(SKFilterMode.Linear));
-            canvas.DrawText(Path.GetFileNameWithoutExtension(file), place.MidX, place.Top - Gap, SKTextAlign.Center, font, ink);
+            canvas.DrawText(
+                Path.GetFileNameWithoutExtension(file), place.MidX, place.Top - Gap, SKTextAlign.Center, font, ink);
         }
         using var png = sheet.Encode(SKEncodedImageFormat.Png, 100);
         File.WriteAllBytes(Path.Combine(folder, "sheet.png"), png.ToArray());

@@ -27,7 +27,9 @@ internal sealed partial class GameSession
         Tap(PointOf(widget)!.Value);
     }
 
-    /// <summary>Taps the first of some widgets that offers itself, as often as any does, until a goal is reached.</summary>
+    /// <summary>
+    /// Taps the first of some widgets that offers itself, as often as any does, until a goal is reached.
+    /// </summary>
     public void TapUntil(string goal, Func<bool> done, params string[] paths)
     {
         try

@@ -23,7 +23,8 @@ public sealed class RepeatabilityTests : WorldTest
         {
             World.Input.MovePointer(new Vector2(360 + 200 * MathF.Sin(frame * 0.05f), 400));
             World.Step(frame % 7 == 0 ? 0.03f : FrameSeconds);
-            runner.Journal.Add($"{runner.Transform.Position} {string.Join(' ', sparks.Particles.ToArray().Select(spark => spark.Position))}");
+            var places = sparks.Particles.ToArray().Select(spark => spark.Position);
+            runner.Journal.Add($"{runner.Transform.Position} {string.Join(' ', places)}");
         }
 
         return runner.Journal;

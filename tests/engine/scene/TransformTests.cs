@@ -8,12 +8,15 @@ public sealed class TransformTests : WorldTest
     [InlineData(0, 90, 0, 1, 0, 0)]
     [InlineData(90, 0, 0, 0, -1, 0)]
     [InlineData(30, 90, 45, 0.866f, -0.5f, 0)]
-    public void Yaw_turns_right_pitch_turns_down_and_roll_comes_first(float x, float y, float z, float fx, float fy, float fz) =>
+    public void Yaw_turns_right_pitch_turns_down_and_roll_comes_first(
+        float x, float y, float z, float fx, float fy, float fz) =>
         AssertNear(new Vector3(fx, fy, fz), Quaternion.Euler(x, y, z) * Vector3.Forward);
 
     [Fact]
     public void Angles_read_back_as_the_same_rotation() =>
-        Gen.Select(Gen.OneOf(Gen.Float[-360, 360], Gen.Const(90f), Gen.Const(-90f)), Gen.Float[-360, 360], Gen.Float[-360, 360])
+        Gen.Select(
+            Gen.OneOf(Gen.Float[-360, 360], Gen.Const(90f), Gen.Const(-90f)),
+            Gen.Float[-360, 360], Gen.Float[-360, 360])
             .Sample((x, y, z) =>
                 Quaternion.Angle(Quaternion.Euler(x, y, z), Quaternion.Euler(Quaternion.Euler(x, y, z).Angles)) < 0.2f);
 
@@ -21,7 +24,8 @@ public sealed class TransformTests : WorldTest
     public void Changing_parents_keeps_the_world_pose()
     {
         var parent = new SceneObject("parent").Transform;
-        (parent.Position, parent.Angles, parent.LocalScale) = (new Vector3(1, 0, 0), new Vector3(0, 90, 0), new Vector3(2));
+        (parent.Position, parent.Angles, parent.LocalScale) =
+            (new Vector3(1, 0, 0), new Vector3(0, 90, 0), new Vector3(2));
         var child = new SceneObject("child").Transform;
         child.Position = new Vector3(5, 0, 0);
 

@@ -89,7 +89,8 @@ public sealed class GameServerTests : PlayerDataTest
         AssertBodies(
             1008,
             "{'levelSeriesDatas':[{'levelSeriesId':2,'isAllStarPlay':0,'isPerfectAllStarPlay':0,'IsBought':false},"
-            + "{'levelSeriesId':3,'isAllStarPlay':0,'isPerfectAllStarPlay':0,'IsBought':false}],'motivateAwardTimes':0}");
+            + "{'levelSeriesId':3,'isAllStarPlay':0,'isPerfectAllStarPlay':0,'IsBought':false}],"
+            + "'motivateAwardTimes':0}");
         AssertBodies(
             1010,
             "{'level':1,'starLevel':0,'hideLevel':1,'playerGoodsRecordData':"

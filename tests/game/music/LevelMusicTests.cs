@@ -101,5 +101,6 @@ public sealed class LevelMusicTests : ResourceTest
     }
 
     private void Fade(float delay, float seconds, float from, float to) =>
-        Mod.Event.FireNow(this, Mod.Reference.Acquire<BackMusicFadeOutEventArgs>().Initialize(delay, seconds, from, to));
+        Mod.Event.FireNow(
+            this, Mod.Reference.Acquire<BackMusicFadeOutEventArgs>().Initialize(delay, seconds, from, to));
 }

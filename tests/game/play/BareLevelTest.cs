@@ -1,6 +1,8 @@
 namespace Veloria.Tests.Game;
 
-/// <summary>The real controller, map, role and camera on a straight road put together in code, without screens.</summary>
+/// <summary>
+/// The real controller, map, role and camera on a straight road put together in code, without screens.
+/// </summary>
 public abstract class BareLevelTest : PlayerDataTest
 {
     protected const int LevelId = TestTables.Hard;
@@ -42,7 +44,8 @@ public abstract class BareLevelTest : PlayerDataTest
         m_themes = [Foggy(0, end: 40), Foggy(1, end: 80)],
     };
 
-    protected static void Send<T>() where T : EventArgs<T>, new() => Mod.Event.FireNow(null, Mod.Reference.Acquire<T>());
+    protected static void Send<T>() where T : EventArgs<T>, new() =>
+        Mod.Event.FireNow(null, Mod.Reference.Acquire<T>());
 
     /// <summary>Puts a brush in the middle lane of the level that is to be entered, and gives its template.</summary>
     protected SceneObject Place(TileObjectType kind, int brushId, int row, byte[]? record = null)
@@ -106,7 +109,9 @@ public abstract class BareLevelTest : PlayerDataTest
         AwaitState(GAMESTATE.End);
     }
 
-    /// <summary>Enters, records the revive points on a first run as the baker does, and goes back to the start.</summary>
+    /// <summary>
+    /// Enters, records the revive points on a first run as the baker does, and goes back to the start.
+    /// </summary>
     protected void EnterRecordedLevel()
     {
         EnterLevel();
@@ -151,7 +156,8 @@ public abstract class BareLevelTest : PlayerDataTest
         rail.Position = new(CentreX, 0.05f, 0);
         new SceneObject(Railway.NodeRoleStart, rail).Transform.LocalPosition = new(0, 0, 0.5f);
         new SceneObject(Railway.NodeRoleRestart, rail).Transform.LocalPosition = new(0, 0, 2.5f);
-        rail.SceneObject.AddComponent<Railway>(way => (way.SpeedForward, way.StartWorldOrigin) = (6, new(CentreX, 0, 0)));
+        rail.SceneObject.AddComponent<Railway>(
+            way => (way.SpeedForward, way.StartWorldOrigin) = (6, new(CentreX, 0, 0)));
 
         var rig = new SceneObject("Rig", rail);
         rig.AddComponent<ClipPlayer>();

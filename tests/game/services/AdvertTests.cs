@@ -52,7 +52,8 @@ public sealed class AdvertTests : PlayerDataTest
         var failures = 0;
         AdvertStandIn.Instacne.Noticed += (notice, _) => failures += notice == AdNotice.RewardedVideoFailed ? 1 : 0;
         var outcome = "";
-        GameTools.Instacne.PlayerVideoAd(ADScene.ShopView, _ => outcome += "paid", noAdCallBack: _ => outcome += "none");
+        GameTools.Instacne.PlayerVideoAd(
+            ADScene.ShopView, _ => outcome += "paid", noAdCallBack: _ => outcome += "none");
         RunFor(15);
         Assert.Equal(("none", 2), (outcome, failures));
         Assert.False(Player.PluginAdController.IsToturialScreenRead());

@@ -4,7 +4,9 @@ using VL2;
 
 namespace Veloria.Tests.Tool;
 
-/// <summary>What can happen to a player's machine between and during games, and that their progress outlives it.</summary>
+/// <summary>
+/// What can happen to a player's machine between and during games, and that their progress outlives it.
+/// </summary>
 public sealed class MishapTests : GameTest
 {
     private const int StartingKeys = 1_000_000, KeysAPurchase = 5, GoldAPurchase = 1000;

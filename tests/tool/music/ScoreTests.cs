@@ -8,7 +8,8 @@ public sealed class ScoreTests
     public void Parts_repeat_and_follow_the_chords()
     {
         var notes = Arrange("{ lead: E5/12 r/4 |, bass: 1/8 5, drums: kick:x.......+hat:..o. }", "C F,G").Notes;
-        (int, double)[] Of(string voice) => [.. notes.Where(note => note.Voice == voice).Select(note => (note.Key, note.Start))];
+        (int, double)[] Of(string voice) =>
+            [.. notes.Where(note => note.Voice == voice).Select(note => (note.Key, note.Start))];
 
         Assert.Equal([(76, 0), (76, 16)], Of("lead"));
         Assert.Equal([(36, 0), (43, 8), (41, 16), (38, 24)], Of("bass"));

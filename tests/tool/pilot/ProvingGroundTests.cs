@@ -4,7 +4,9 @@ using VL2;
 
 namespace Veloria.Tests.Tool;
 
-/// <summary>Plays a level that holds every kind of element. `./tool play 900 --extra tests/tool/pilot/content` shows it.</summary>
+/// <summary>
+/// Plays a level that holds every kind of element. `./tool play 900 --extra tests/tool/pilot/content` shows it.
+/// </summary>
 public sealed class ProvingGroundTests : GameTest
 {
     private const int LevelId = 900;
@@ -32,7 +34,8 @@ public sealed class ProvingGroundTests : GameTest
         var catalogued = Enum.GetValues<TileObjectType>()
             .SelectMany(kind => BrushsManager.GetBrushDatasByType(kind)!.Values).Select(brush => brush.m_typeClass);
 
-        Assert.Equal("", string.Join(' ', catalogued.Where(typeof(BaseElement).IsAssignableFrom).Except(placed).Select(type => type!.Name)));
+        var missing = catalogued.Where(typeof(BaseElement).IsAssignableFrom).Except(placed);
+        Assert.Equal("", string.Join(' ', missing.Select(type => type!.Name)));
     }
 
     [Theory]
@@ -48,7 +51,8 @@ public sealed class ProvingGroundTests : GameTest
         new PlayPlan { FailAtPercent = failAt, Pauses = pauses }.Play(game, Level);
 
         string[] fields = ["won", "progress", "diamonds", "crowns", "revives"];
-        Assert.Equal($"true 100 10 3 {(failAt is null ? 0 : 1)}", string.Join(' ', fields.Select(name => game.Result[name])));
+        Assert.Equal(
+            $"true 100 10 3 {(failAt is null ? 0 : 1)}", string.Join(' ', fields.Select(name => game.Result[name])));
         Assert.InRange((int)game.Result["musicDriftMs"]!, -50, 50);
     }
 
@@ -109,14 +113,16 @@ public sealed class ProvingGroundTests : GameTest
             Mod.Event.FireNow(this, GameOriginRebirthResetEventArgs.Make(checkFreeBuff: false));
             Game.StartRun();
             int row = point.m_rowKey.m_row, lastRow = (int)Level.Route.Points[^1].Z - 1;
-            differences.AddRange(Compare(pilot, trace, Math.Min(row + 32, lastRow)).Select(text => $"from {row}: {text}"));
+            differences.AddRange(
+                Compare(pilot, trace, Math.Min(row + 32, lastRow)).Select(text => $"from {row}: {text}"));
         }
 
         AssertSame(differences);
     }
 
     private static void AssertSame(List<string> differences) =>
-        Assert.True(differences.Count == 0, $"{differences.Count} differences:\n{string.Join('\n', differences.Take(40))}");
+        Assert.True(
+            differences.Count == 0, $"{differences.Count} differences:\n{string.Join('\n', differences.Take(40))}");
 
     /// <summary>The first difference of each thing.</summary>
     private static List<string> Compare(Autopilot pilot, RunTrace trace, int untilRow)
@@ -124,7 +130,8 @@ public sealed class ProvingGroundTests : GameTest
         List<string> differences = [];
         pilot.AfterFrame = () => differences.AddRange(trace.Differences());
         pilot.FollowUntil(() => BaseRole.BallPosition.Z >= untilRow);
-        return [.. differences.DistinctBy(text => text.Split(" at ")[0]), .. pilot.Death is { } death ? [$"{death}"] : (string[])[]];
+        string[] death = pilot.Death is null ? [] : [$"{pilot.Death}"];
+        return [.. differences.DistinctBy(text => text.Split(" at ")[0]), .. death];
     }
 
     private RunTrace RunThrough(Autopilot pilot)

@@ -51,7 +51,9 @@ internal sealed class RunTrace
         foreach (var element in GameController.m_map.allElementList.Where(it => it is not IAward))
         {
             if (IsNear(element.StartPos.Z, z, margin))
-                Add(element, element.Transform, $"{element.GetType().Name} {element.m_uuId} of row {element.point.m_y}");
+                Add(
+                    element, element.Transform,
+                    $"{element.GetType().Name} {element.m_uuId} of row {element.point.m_y}");
         }
 
         return looks;
@@ -60,7 +62,9 @@ internal sealed class RunTrace
         {
             if (!node.SceneObject.IsActive)
                 return;
-            if (node == element.Transform || node.GetComponent<BoxVolume>() is not null || node.GetComponent<MeshRenderer>() is not null)
+            if (node == element.Transform
+                || node.GetComponent<BoxVolume>() is not null
+                || node.GetComponent<MeshRenderer>() is not null)
                 looks[name] = Look.Of(element.StartPos.Z, $"{element.commonState}", node);
             foreach (var child in node.Children)
             {
@@ -79,7 +83,8 @@ internal sealed class RunTrace
 
         public bool Resembles(Look? other) =>
             other?.State == State && Vector3.Distance(other.Position, Position) <= SlackUnits
-            && MathF.Abs(Quaternion.Dot(other.Rotation, Rotation)) >= MathF.Cos(float.DegreesToRadians(SlackDegrees) / 2);
+            && MathF.Abs(Quaternion.Dot(other.Rotation, Rotation))
+                >= MathF.Cos(float.DegreesToRadians(SlackDegrees) / 2);
 
         public override string ToString() => $"{State} {Position:F2} {Rotation.Angles:F0}";
     }

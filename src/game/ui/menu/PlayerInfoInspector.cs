@@ -1,6 +1,8 @@
 namespace VL2;
 
-/// <summary>The player's panel on the home screen: rank, progress to the next level, mission, gold and income.</summary>
+/// <summary>
+/// The player's panel on the home screen: rank, progress to the next level, mission, gold and income.
+/// </summary>
 public sealed partial class PlayerInfoInspector : Component
 {
     private const float BarSeconds = 0.1f, CursorSeconds = 0.5f, GlowFadeSeconds = 0.1f;

@@ -15,7 +15,9 @@ internal sealed class LevelPlan
     /// <summary>A parent's key has three digits for its row.</summary>
     private const int MostRows = 1000 - RunOutRows;
 
-    /// <summary>A guide flies this far ahead of the role. With its stretch, that must be within the rows made ahead.</summary>
+    /// <summary>
+    /// A guide flies this far ahead of the role. With its stretch, that must be within the rows made ahead.
+    /// </summary>
     private const int GuideLeadRows = 7, GuideRows = 48;
 
     private readonly MapNode _legend;
@@ -117,7 +119,9 @@ internal sealed class LevelPlan
         }
     }
 
-    /// <summary>A relay of guides along the route. Each stands at the end of its stretch, so as to outlast it.</summary>
+    /// <summary>
+    /// A relay of guides along the route. Each stands at the end of its stretch, so as to outlast it.
+    /// </summary>
     private void LayGuides()
     {
         if (_legend["guide"] is not { } entry)
@@ -130,7 +134,8 @@ internal sealed class LevelPlan
             IEnumerable<Node> path =
                 from row in Enumerable.Range(first, last - first + 1)
                 let point = CellAt(row, route.XAt(row + 0.5f) - CentreX) - end
-                select new ListNode(entry.Place, [.. Enumerable.Range(0, 3).Select(axis => TextNode.Of(entry.Place, point[axis]))]);
+                select new ListNode(
+                    entry.Place, [.. Enumerable.Range(0, 3).Select(axis => TextNode.Of(entry.Place, point[axis]))]);
             MapNode fields = MapNode.Of("positons", new ListNode(entry.Place, [.. path]));
             MapNode lead = MapNode.Of("stayDistance", TextNode.Of(entry.Place, first - last - GuideLeadRows));
             Pieces.AddRange(Piece.SourcesOf(entry).Select(source =>

@@ -10,7 +10,8 @@ internal sealed class ReviveRecorder(Bake bake)
 
     // A snapshot is the work of all the code that runs in a level.
     private static readonly string CodeVersion = string.Join(' ',
-        new[] { typeof(Component), typeof(Foundation.Mod), typeof(GameController) }.Select(type => type.Module.ModuleVersionId));
+        new[] { typeof(Component), typeof(Foundation.Mod), typeof(GameController) }
+            .Select(type => type.Module.ModuleVersionId));
 
     public void Run()
     {
@@ -18,7 +19,8 @@ internal sealed class ReviveRecorder(Bake bake)
             return;
 
         var keys = bake.Levels.ToDictionary(level => level, KeyOf);
-        BakedLevel[] due = [.. bake.Levels.Where(level => bake.Scope.Records(level.Entry.Id) && !bake.Cache.Holds(keys[level]))];
+        BakedLevel[] due =
+            [.. bake.Levels.Where(level => bake.Scope.Records(level.Entry.Id) && !bake.Cache.Holds(keys[level]))];
         if (due.Length > 0)
             RecordAll(due, keys);
 
@@ -34,7 +36,8 @@ internal sealed class ReviveRecorder(Bake bake)
     private static (byte[]? Snapshots, string Complaint) Record(BakedLevel level, string packageFolder)
     {
         string file = Path.Combine(packageFolder, $"{level.Entry.Id}.revives");
-        string[] arguments = [typeof(Baker).Assembly.Location, RecordCommand.Name, packageFolder, $"{level.Entry.Id}", file];
+        string[] arguments =
+            [typeof(Baker).Assembly.Location, RecordCommand.Name, packageFolder, $"{level.Entry.Id}", file];
         using var run = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardError = true })!;
         var complaint = run.StandardError.ReadToEndAsync();
         if (!run.WaitForExit(Patience))
@@ -52,7 +55,8 @@ internal sealed class ReviveRecorder(Bake bake)
             foreach (var (level, (snapshots, complaint)) in levels.Zip(runs))
             {
                 if (snapshots is null)
-                    bake.Problems.Add(level.Source.Place, $"the autopilot cannot win level {level.Entry.Id}. {complaint}");
+                    bake.Problems.Add(
+                        level.Source.Place, $"the autopilot cannot win level {level.Entry.Id}. {complaint}");
                 else
                     bake.Cache.Get(keys[level], () => snapshots);
             }
@@ -76,7 +80,10 @@ internal sealed class ReviveRecorder(Bake bake)
             .. level.Table.m_brushBufferDataList.Select(brush =>
                 BrushsManager.GetBrushDataByTypeAddBrushID((TileObjectType)brush.m_type, brush.m_id)?.AssetPath),
         ];
-        var used = bake.Package.Items.Where(item => paths.Contains(item.Path)).Select(item => (item.Path, item.Content));
-        return $"revives {CodeVersion} {BakeCache.Hash([.. BundleWriter.Pack(used).Bytes, .. LevelIndex.Write([level.Entry])])}";
+        var used = bake.Package.Items
+            .Where(item => paths.Contains(item.Path))
+            .Select(item => (item.Path, item.Content));
+        string hash = BakeCache.Hash([.. BundleWriter.Pack(used).Bytes, .. LevelIndex.Write([level.Entry])]);
+        return $"revives {CodeVersion} {hash}";
     }
 }

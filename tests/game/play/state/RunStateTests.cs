@@ -13,7 +13,8 @@ public sealed class RunStateTests : PlayerDataTest
             OriginRebirthDiscountid = "1|x|2",
         });
         TableRows.Set<OriginRebirth_Discount>(
-            new { Id = 1, Min = 0, Max = 10, ShopID = 71 }, new { Id = 2, Min = 40, Max = 60, Count = 1f, ShopID = 72 });
+            new { Id = 1, Min = 0, Max = 10, ShopID = 71 },
+            new { Id = 2, Min = 40, Max = 60, Count = 1f, ShopID = 72 });
         StartGame();
         GameDataModule.Instance.CurLevelId = TestTables.Easy;
         Run.LevelEnter();

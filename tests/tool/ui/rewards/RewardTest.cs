@@ -36,7 +36,8 @@ public abstract class RewardTest : ScreenTest
 
     /// <summary>The shown part of this name, whether or not it takes taps.</summary>
     protected static AnchoredRect? Part(string name) =>
-        Scenes.FindAll<AnchoredRect>().FirstOrDefault(part => part.Name == name && part.SceneObject.IsActiveInHierarchy);
+        Scenes.FindAll<AnchoredRect>()
+            .FirstOrDefault(part => part.Name == name && part.SceneObject.IsActiveInHierarchy);
 
     protected static bool Shows(string name) => Part(name) is not null;
 
@@ -44,7 +45,8 @@ public abstract class RewardTest : ScreenTest
     {
         Vector2? point = null;
         Game.StepUntil(
-            widget, () => Game.FindWidget(widget) is { } found && (point = PointerEvents.ReachablePoint(found)) != null);
+            widget,
+            () => Game.FindWidget(widget) is { } found && (point = PointerEvents.ReachablePoint(found)) != null);
         return point!.Value;
     }
 
