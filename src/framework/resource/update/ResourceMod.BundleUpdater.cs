@@ -11,7 +11,7 @@ public sealed partial class ResourceMod
         public const string Refused = "The download module refused the task.";
 
         private readonly ResourceMod _owner;
-        private readonly Subscriptions _subscriptions = new();
+        private readonly EventSubscriptions _subscriptions = new();
         private readonly Queue<UpdateInfo> _updateWaitingInfo = new();
 
         // By task id, so that late events of an abandoned update are not taken for ours.
@@ -22,10 +22,10 @@ public sealed partial class ResourceMod
         public BundleUpdater(ResourceMod owner)
         {
             _owner = owner;
-            _subscriptions.Add<DownloadMod.StartEventArgs>(OnDownloadStart);
-            _subscriptions.Add<DownloadMod.UpdateEventArgs>(OnDownloadUpdate);
-            _subscriptions.Add<DownloadMod.SuccessEventArgs>(OnDownloadSuccess);
-            _subscriptions.Add<DownloadMod.FailureEventArgs>(OnDownloadFailure);
+            _subscriptions.Listen<DownloadMod.StartEventArgs>(OnDownloadStart);
+            _subscriptions.Listen<DownloadMod.UpdateEventArgs>(OnDownloadUpdate);
+            _subscriptions.Listen<DownloadMod.SuccessEventArgs>(OnDownloadSuccess);
+            _subscriptions.Listen<DownloadMod.FailureEventArgs>(OnDownloadFailure);
         }
 
         public int WaitingUpdateCount => _updateWaitingInfo.Count;

@@ -6,13 +6,13 @@ public sealed partial class ResourceMod
     private sealed class LevelBundleChecker
     {
         private readonly ResourceMod _owner;
-        private readonly Subscriptions _subscriptions = new();
+        private readonly EventSubscriptions _subscriptions = new();
         private readonly Dictionary<int, List<BundleUpdater.UpdateInfo>> _levelBundleInfos = [];
 
         public LevelBundleChecker(ResourceMod owner)
         {
             _owner = owner;
-            _subscriptions.Add<BundleUpdateSuccessEventArgs>(OnBundleUpdateSuccess);
+            _subscriptions.Listen<BundleUpdateSuccessEventArgs>(OnBundleUpdateSuccess);
         }
 
         public void AddLevelBundleInfo(int[] levels, BundleUpdater.UpdateInfo bundle)

@@ -6,14 +6,14 @@ public sealed partial class ResourceMod
     private sealed class VersionListChecker
     {
         private readonly ResourceMod _owner;
-        private readonly Subscriptions _subscriptions = new();
+        private readonly EventSubscriptions _subscriptions = new();
         private uint _crc;
 
         public VersionListChecker(ResourceMod owner)
         {
             _owner = owner;
-            _subscriptions.Add<DownloadMod.SuccessEventArgs>(OnDownloadSuccess);
-            _subscriptions.Add<DownloadMod.FailureEventArgs>(OnDownloadFailure);
+            _subscriptions.Listen<DownloadMod.SuccessEventArgs>(OnDownloadSuccess);
+            _subscriptions.Listen<DownloadMod.FailureEventArgs>(OnDownloadFailure);
         }
 
         private string LocalPath => _owner.PathOf(VersionList.FileName, readOnly: false);

@@ -1,11 +1,11 @@
-namespace VL2;
+namespace Foundation;
 
 /// <summary>The events that one owner listens to, and lets go of together.</summary>
 public sealed class EventSubscriptions
 {
     private readonly List<(int EventId, EventHandler<EventArgs> Handler)> _handlers = [];
 
-    public void Listen<T>(Action<T> handle) where T : EventArgs<T>, new()
+    public void Listen<T>(Action<T> handle) where T : EventArgs<T>
     {
         EventHandler<EventArgs> handler = (_, e) => handle((T)e);
         Mod.Event.Subscribe(EventArgs<T>.EventId, handler);
