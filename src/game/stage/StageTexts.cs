@@ -16,7 +16,7 @@ internal static class StageTexts
     public static void Announce(string notice)
     {
         if (!Mod.UI.IsOpenOrLoading(UIFormId.BroadCastForm))
-            BroadCastManager.Instacne.BroadCast(new() { Type = BroadCastType.INFO, Info = notice });
+            BroadCastManager.Inform(notice);
     }
 
     /// <summary>Tells why a button did nothing, and gives input back.</summary>

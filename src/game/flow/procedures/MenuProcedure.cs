@@ -71,12 +71,7 @@ public sealed class MenuProcedure : BaseProcedure
 
     private static void ProcessInputKey()
     {
-        var dialog = CommonDialogUtil.Instance;
-        if (!BackKey.WasPressed || GameTools.IsInTutorialStage(TutorialStageId.STAGE_FIRST_LEVEL) ||
-            dialog.IsOpenDialog())
-            return;
-        dialog.ShowDialog(
-            "Whether to quit the game?", CommonDialogUtil.ShowType.YesNo, "Yes", "No", Mod.Shutdown, dialog.CloseDialog,
-            CommonDialogUtil.ShowStyle.IN_MENU);
+        if (BackKey.WasPressed && !GameTools.IsInTutorialStage(TutorialStageId.STAGE_FIRST_LEVEL))
+            CommonDialogUtil.Instance.AskToQuit();
     }
 }

@@ -87,7 +87,7 @@ public sealed partial class GameTools
 
     private void Apologise(string message)
     {
-        BroadCastManager.Instacne.BroadCast(new BroadCastData { Type = BroadCastType.INFO, Info = message });
+        BroadCastManager.Inform(message);
         EnableInput();
     }
 }

@@ -90,17 +90,6 @@ public sealed partial class GameController
             PauseGame(isShowPause: true);
     }
 
-    private static void AskToQuit()
-    {
-        var dialog = CommonDialogUtil.Instance;
-        if (dialog.IsOpenDialog())
-            return;
-
-        dialog.ShowDialog(
-            "Whether to quit the game?", CommonDialogUtil.ShowType.YesNo, "Yes", "No",
-            Mod.Shutdown, dialog.CloseDialog, CommonDialogUtil.ShowStyle.IN_MENU);
-    }
-
     private void OnBackKey()
     {
         if (m_gameState is GAMESTATE.StartAnim or GAMESTATE.Cutscene
@@ -112,7 +101,7 @@ public sealed partial class GameController
         if (canPause && !Mod.UI.UIFormIsOpen(UIFormId.PauseForm))
             PauseGame(isShowPause: true);
         else
-            AskToQuit();
+            CommonDialogUtil.Instance.AskToQuit();
     }
 
     private void OnGamePause(object? sender, EventArgs e)

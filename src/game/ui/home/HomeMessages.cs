@@ -8,7 +8,7 @@ internal static class HomeMessages
     public static string Text(int textId, params ReadOnlySpan<object?> values) => string.Format(Text(textId), values);
 
     public static void Inform(int textId) =>
-        BroadCastManager.Instacne.BroadCast(new() { Type = BroadCastType.INFO, Info = Text(textId) });
+        BroadCastManager.Inform(Text(textId));
 
     /// <summary>Shows the plain alert, whose button closes it and then runs <paramref name="onConfirm"/>.</summary>
     public static void Alert(string content, Action? onConfirm = null) =>

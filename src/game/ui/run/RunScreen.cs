@@ -27,9 +27,6 @@ internal static class RunScreen
     public static void ChangeGoods(int goodsId, int change, AssertChangeType why = AssertChangeType.LEVEL_CONSUME) =>
         Player.ChangePlayerGoodsNum(goodsId, change, why, NetWorkSynType.IMEDIATELY);
 
-    public static void Broadcast(string text) =>
-        BroadCastManager.Instacne.BroadCast(new() { Type = BroadCastType.INFO, Info = text });
-
     /// <summary>Puts the level back to its start, behind the start screens.</summary>
     public static void ReplayFromStart()
     {

@@ -40,8 +40,7 @@ internal static class SettingLinks
     {
         if (Settings.Get(key, "") is { Length: > 0 } address)
             return address;
-        BroadCastManager.Instacne.BroadCast(
-            new() { Type = BroadCastType.INFO, Info = Mod.Localization.GetInfoById(TextId.LinkNotSet) });
+        BroadCastManager.Inform(Mod.Localization.GetInfoById(TextId.LinkNotSet));
         return null;
     }
 }

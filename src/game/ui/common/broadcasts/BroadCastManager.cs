@@ -10,6 +10,8 @@ public sealed class BroadCastManager : MonoSingleton<BroadCastManager>
     /// <summary>Whether the screen has been asked for and has not closed since.</summary>
     public bool IsInited { get; set; }
 
+    public static void Inform(string? text) => Instacne.BroadCast(new() { Type = BroadCastType.INFO, Info = text });
+
     public void BroadCast(BroadCastData? data)
     {
         if (data is null)

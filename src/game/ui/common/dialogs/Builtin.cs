@@ -8,13 +8,13 @@ public static class Builtin
     {
         public const string Language = SettingKey.Language;
         public const string QualityLevel = SettingKey.QualityLevel;
-        public const string SoundGroupMuted = "Setting.{0}Muted";
-        public const string SoundGroupVolume = "Setting.{0}Volume";
+        public const string SoundGroupMuted = GamePlay.Settings.SoundGroupMuted;
+        public const string SoundGroupVolume = GamePlay.Settings.SoundGroupVolume;
         public const string MusicMuted = SettingKey.MusicMuted;
-        public const string MusicVolume = "Setting.MusicVolume";
+        public const string MusicVolume = GamePlay.Settings.MusicVolume;
         public const string SoundMuted = SettingKey.SoundMuted;
-        public const string SoundVolume = "Setting.SoundVolume";
-        public const string UISoundMuted = "Setting.UISoundMuted";
-        public const string UISoundVolume = "Setting.UISoundVolume";
+        public const string SoundVolume = GamePlay.Settings.SoundVolume;
+        public const string UISoundMuted = GamePlay.Settings.UISoundMuted;
+        public const string UISoundVolume = GamePlay.Settings.UISoundVolume;
     }
 }

@@ -25,6 +25,13 @@ public sealed class CommonDialogUtil : Singleton<CommonDialogUtil>
         Mod.UI.OpenUIForm(UIFormId.CommonDialogForm);
     }
 
+    /// <summary>Offers to quit the game, unless another question is waiting for its answer.</summary>
+    public void AskToQuit()
+    {
+        if (!IsOpenDialog())
+            ShowDialog("Whether to quit the game?", ShowType.YesNo, "Yes", "No", Mod.Shutdown, CloseDialog);
+    }
+
     public bool IsOpenDialog() => Mod.UI.UIFormIsOpen(UIFormId.CommonDialogForm);
 
     public void CloseDialog()
