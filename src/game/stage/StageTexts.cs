@@ -4,7 +4,7 @@ namespace VL2;
 internal static class StageTexts
 {
     public static string Format(int textId, params ReadOnlySpan<object?> values) =>
-        string.Format((Mod.Localization.GetInfoById(textId) ?? "").WithLineBreaks(), values);
+        string.Format(Localised.Text(textId).WithLineBreaks(), values);
 
     public static string Amount(double amount) => GameTools.Instacne.DoubleToFormatString(amount);
 

@@ -36,7 +36,7 @@ public sealed class PlayerLocalInstrumentData
     public bool IsUnlocked => m_lockState < 0;
 
     public int IconId => _iconId < 0 ? _iconId = Row?.IconId ?? _iconId : _iconId;
-    public string Name => Row is { } row ? Mod.Localization.GetInfoById(row.Name) ?? "" : "";
+    public string Name => Row is { } row ? Localised.Text(row.Name) : "";
     public string AssetName => Row?.AssetName ?? "";
     public int UnlockStar => Row?.UnLockPlayerStarLevel ?? -1;
     public int UnlockLevel => Row?.UnLockPlayerLevel ?? -1;

@@ -36,7 +36,7 @@ public sealed partial class PlayerDataModule
 
     public MessionType GetMessionTypeById(int messionId) => (MessionType?)MissionRow(messionId)?.Type ?? NONE;
     public int GetMessionTypeId(int messionId) => MissionRow(messionId)?.TypeId ?? -1;
-    public string GetMessionDesc(int messionId) => GameTools.Localised(MissionRow(messionId)?.Desc);
+    public string GetMessionDesc(int messionId) => Localised.Text(MissionRow(messionId)?.Desc);
     public int GetMessionTargetNum(int messionId) => MissionRow(messionId)?.TargetNum ?? 0;
     public int GetMessionFinishCount(int messionId) => MissionRow(messionId) is { } mission ? CountOf(mission) : 0;
 

@@ -36,7 +36,7 @@ public sealed partial class PlayerDataModule
 
     public int GetStarLevelAbilityNum(int abilityLevel) => AbilityRow(abilityLevel)?.AblilityNum ?? 0;
 
-    public string GetSpecialStarAbilityDesc(int abilityLevel) => GameTools.Localised(AbilityRow(abilityLevel)?.Desc);
+    public string GetSpecialStarAbilityDesc(int abilityLevel) => Localised.Text(AbilityRow(abilityLevel)?.Desc);
 
     /// <summary>Called after a rewarded advert; <see cref="StarAbility.ReviveKeys"/> has no effect there.</summary>
     public void DealAbilityStarLevel_7()
@@ -59,7 +59,7 @@ public sealed partial class PlayerDataModule
             ? (row.StarUpNeedLevel, row.StarUpNeedGoodsId, GetPlayerUpStarNeedGoodsNum(abilityLevel))
             : (0, GameCommon.GOLD_ID, 0);
 
-    public string GetPlayerTitleByStarLevel(int starLevel) => GameTools.Localised(StarRow(starLevel)?.PlayerTitleName);
+    public string GetPlayerTitleByStarLevel(int starLevel) => Localised.Text(StarRow(starLevel)?.PlayerTitleName);
     public int GetPlayerHeadIcon() => StarRow(StarLevel)?.PlayerIcon ?? -1;
     public string GetPlayerStageAvaterName() => StarRow(StarLevel)?.PlayerStageAvatar ?? "";
     public int GetPlayerLevelAvaterId() => StarRow(StarLevel)?.PlayerLevelAvatar ?? 1;

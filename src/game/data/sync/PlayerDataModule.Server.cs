@@ -164,7 +164,7 @@ public sealed partial class PlayerDataModule
 
     private void ShowServerStatus(int textId, params object[] args)
     {
-        ServerStatus = string.Format(Mod.Localization.GetInfoById(textId) ?? "", args);
+        ServerStatus = Localised.Format(textId, args);
         BuiltinDialogForm.Current?.ShowProgressContent(ServerStatus);
     }
 }

@@ -48,14 +48,14 @@ public sealed partial class GameTools
     public int GetGoodsIconIdByGoodsId(int goodsId) => goodsId < 0 ? -1 : RequiredRow<Goods_goodsTable>(goodsId).IconId;
 
     public string GetGoodsTeamName(int goodsTeamId) =>
-        Localised(Tables.Row<GoodsTeam_goodsTeamTable>(goodsTeamId)?.Name);
+        Localised.Text(Tables.Row<GoodsTeam_goodsTeamTable>(goodsTeamId)?.Name);
 
     public string GetGoodsTeamDesc(int goodsTeamId) =>
-        Localised(Tables.Row<GoodsTeam_goodsTeamTable>(goodsTeamId)?.Desc);
+        Localised.Text(Tables.Row<GoodsTeam_goodsTeamTable>(goodsTeamId)?.Desc);
 
-    public string GetGoodsName(int goodsId) => Localised(RequiredRow<Goods_goodsTable>(goodsId).Name);
+    public string GetGoodsName(int goodsId) => Localised.Text(RequiredRow<Goods_goodsTable>(goodsId).Name);
 
-    public string GetGoodsDesc(int goodsId) => Localised(RequiredRow<Goods_goodsTable>(goodsId).Desc);
+    public string GetGoodsDesc(int goodsId) => Localised.Text(RequiredRow<Goods_goodsTable>(goodsId).Desc);
 
     /// <summary>An amount in thousands ("1.5k"), or in Chinese in ten thousands.</summary>
     public string ProductsCountToString(double number)
@@ -66,10 +66,8 @@ public sealed partial class GameTools
         if (number < unit)
             return $"{number}";
         var digits = number % unit == 0 ? $"{number / unit}" : $"{number / unit:.0}";
-        return digits + (isChinese ? Localised(TextId.TenThousand) : "k");
+        return digits + (isChinese ? Localised.Text(TextId.TenThousand) : "k");
     }
-
-    internal static string Localised(int? textId) => textId is { } id ? Mod.Localization.GetInfoById(id) ?? "" : "";
 
     private void Grant(Shops_shopTable item, AssertChangeType reason)
     {

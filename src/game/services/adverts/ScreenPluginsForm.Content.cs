@@ -38,8 +38,8 @@ public sealed partial class ScreenPluginsForm
             return;
         m_autoPlayTime = row.AutoPlayAdTime * Millisecond;
         m_autoStopTime = row.AutoCloseAdTime * Millisecond;
-        m_BeforeText.Content = Mod.Localization.GetInfoById(row.BeforeText) ?? "";
-        m_AfterText.Content = Mod.Localization.GetInfoById(row.AfterText) ?? "";
+        m_BeforeText.Content = Localised.Text(row.BeforeText);
+        m_AfterText.Content = Localised.Text(row.AfterText);
         LoadPicture(row.BeforeImage, m_BeforeImage);
         LoadPicture(row.AfterImage, m_AfterImage);
         m_debugInfo?.SceneObject.SetActive(false);

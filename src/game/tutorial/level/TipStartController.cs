@@ -54,16 +54,16 @@ public sealed class TipStartController : Component, IPressHandler
         switch (guide.GuideUiIndex)
         {
             case GameCommon.TUTORIAL_LEFT_SLIDE:
-                Show(Arrow.Left, TextOf(TextId.SteerLeft));
+                Show(Arrow.Left, Localised.Text(TextId.SteerLeft));
                 break;
             case GameCommon.TUTORIAL_RIGHT_SLIDE:
-                Show(Arrow.Right, TextOf(TextId.SteerRight));
+                Show(Arrow.Right, Localised.Text(TextId.SteerRight));
                 break;
             case GameCommon.TUTORIAL_LEFT_JUMP:
-                Show(Arrow.Left, TextOf(TextId.JumpLeft));
+                Show(Arrow.Left, Localised.Text(TextId.JumpLeft));
                 break;
             case GameCommon.TUTORIAL_RIGHT_JUMP:
-                Show(Arrow.Right, TextOf(TextId.JumpRight));
+                Show(Arrow.Right, Localised.Text(TextId.JumpRight));
                 break;
             case GameCommon.TUTORIAL_OPERATE_SUCCESS:
                 Show(Arrow.None, praise: true);

@@ -7,7 +7,7 @@ internal static class HomeGuide
     public static CommonTutorialStepData Say(int textId, Action then, bool needBlock = true) => new()
     {
         stepType = TutorialStepType.ONLY_CONTENT,
-        tutorialContent = HomeMessages.Text(textId),
+        tutorialContent = Localised.Text(textId),
         showContent = true,
         needBlock = needBlock,
         blockBtnEnable = false,
@@ -20,7 +20,7 @@ internal static class HomeGuide
         new()
         {
             stepType = TutorialStepType.CONTENT_AND_FINGER,
-            tutorialContent = HomeMessages.Text(textId),
+            tutorialContent = Localised.Text(textId),
             target = button,
             position = CommonTutorialStepData.PlaceOf(button),
             useViewportAdjustPos = viaViewport,

@@ -1,14 +1,9 @@
 namespace VL2;
 
-/// <summary>The ways in which the home screens word things and tell them to the player.</summary>
+/// <summary>The ways in which the home screens tell the player something.</summary>
 internal static class HomeMessages
 {
-    public static string Text(int textId) => Mod.Localization.GetInfoById(textId) ?? "";
-
-    public static string Text(int textId, params ReadOnlySpan<object?> values) => string.Format(Text(textId), values);
-
-    public static void Inform(int textId) =>
-        BroadCastManager.Inform(Text(textId));
+    public static void Inform(int textId) => BroadCastManager.Inform(Localised.Text(textId));
 
     /// <summary>Shows the plain alert, whose button closes it and then runs <paramref name="onConfirm"/>.</summary>
     public static void Alert(string content, Action? onConfirm = null) =>

@@ -41,15 +41,16 @@ public sealed partial class TimeOutDialogForm
 
     private void ShowOffers()
     {
-        adPowerTxt.Content = TextOf(TextId.PowerForAdvert, GameCommon.powerRecoverNum_byAd);
+        adPowerTxt.Content = Localised.Format(TextId.PowerForAdvert, GameCommon.powerRecoverNum_byAd);
         (_power, _freeTime) = (KeyOffer.Find(SHOP_ITEM_ID), KeyOffer.Find(SHOP_ITEM_TIME_ID2));
         if (_power is not null)
-            (powerTxt.Content, powerPriceTxt.Content) = (TextOf(TextId.PowerForKeys, _power.Count), $"{_power.Price}");
+            (powerTxt.Content, powerPriceTxt.Content) =
+                (Localised.Format(TextId.PowerForKeys, _power.Count), $"{_power.Price}");
         if (_freeTime is null)
             return;
         timePriceTxt.Content = $"{_freeTime.Price}";
         if (Tables.Row<Goods_goodsTable>(_freeTime.GoodsId) is { FunctionType: 1 } goods)
-            timeTxt.Content = TextOf(TextId.PowerFreeMinutes, goods.FunctionNum);
+            timeTxt.Content = Localised.Format(TextId.PowerFreeMinutes, goods.FunctionNum);
     }
 
     private void OpenOffers()
@@ -99,7 +100,7 @@ public sealed partial class TimeOutDialogForm
         Player.ClearPowerCDStartTimestamp();
     }
 
-    private void OnLivesShopBtnClick() => _power?.Ask(BuyPower, TextOf(TextId.BuyPowerHeading));
+    private void OnLivesShopBtnClick() => _power?.Ask(BuyPower, Localised.Text(TextId.BuyPowerHeading));
 
     private void OnTimeLiveClick() => _freeTime?.Ask(BuyFreeTime);
 

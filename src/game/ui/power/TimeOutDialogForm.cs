@@ -121,7 +121,7 @@ public sealed partial class TimeOutDialogForm : GUIForm
     }
 
     private void ShowPower() =>
-        powerLeftTxt.Content = TextOf(TextId.PowerLeft, (int)Player.GetPlayGoodsNum(GameCommon.POWER_ID));
+        powerLeftTxt.Content = Localised.Format(TextId.PowerLeft, (int)Player.GetPlayGoodsNum(GameCommon.POWER_ID));
 
     private void StartClock()
     {

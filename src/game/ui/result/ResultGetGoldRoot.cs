@@ -27,9 +27,9 @@ public sealed class ResultGetGoldRoot : Component
         this.SetShown(true);
         Transform.LocalPosition = originnalPos;
         ShowPlain(data.baseCount);
-        m_baseText.Content = GoodsText.Format(TextId.BaseGold, GoodsText.Amount(data.baseCount));
-        m_batonText.Content = GoodsText.Format(TextId.BatonGoldBonus, data.batonCount);
-        m_levelText.Content = GoodsText.Format(TextId.FinishGoldBonus, data.levelCount);
+        m_baseText.Content = Localised.Format(TextId.BaseGold, GoodsText.Amount(data.baseCount));
+        m_batonText.Content = Localised.Format(TextId.BatonGoldBonus, data.batonCount);
+        m_levelText.Content = Localised.Format(TextId.FinishGoldBonus, data.levelCount);
     }
 
     public void StartIncrease()

@@ -22,7 +22,7 @@ public sealed class ResultMotivateRoot : Component
     public PlayerLocalLevelData ShowMotivateReward()
     {
         m_plainGift.SetActive(!Series.IsInMotivateAwardCD());
-        m_leftTimes.Content = GoodsText.Format(TextId.GiftsLeft, Series.GetLeftTimes());
+        m_leftTimes.Content = Localised.Format(TextId.GiftsLeft, Series.GetLeftTimes());
         return levelData = PlayerDataModule.Instance.GetPlayerLevelData(GameDataModule.Instance.CurLevelId);
     }
 

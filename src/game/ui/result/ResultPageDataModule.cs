@@ -38,7 +38,7 @@ public sealed class ResultPageDataModule : IDataModule
     public int MaxProgress => PlayerDataModule.Instance.GetLevelMaxProgress(LevelId);
 
     public string LevelTitle =>
-        Tables.Row<Levels_levelTable>(LevelId) is { } level ? Mod.Localization.GetInfoById(level.Title_id) ?? "" : "";
+        Tables.Row<Levels_levelTable>(LevelId) is { } level ? Localised.Text(level.Title_id) : "";
 
     public DataNames GetName() => DataNames.ResultPageDataModule;
 

@@ -78,7 +78,7 @@ public sealed class BuyOutRebirthForm : GUIForm
         Player.SetLevelBuyOutRebirth(LevelId, isBuy: 1);
         Mod.Event.FireNow(this, New<BuyOutRebirthUnLockEventArgs>().Initialize(LevelId));
         CloseBtnClickHandler();
-        BroadCastManager.Inform(TextOf(TextId.BuyOutDone).WithLineBreaks());
+        BroadCastManager.Inform(Localised.Text(TextId.BuyOutDone).WithLineBreaks());
         Mod.UI.OpenUIForm(UIFormId.BuyOutRebirthIntroductionForm);
         Report(produce: 11);
     }

@@ -13,9 +13,9 @@ public sealed class BuyOutRebirthIntroductionForm : GUIForm
         base.OnOpen(userData);
         okBtn.AddClick(Dismiss);
         closeBtn.AddClick(Dismiss);
-        messageTxt.Content = TextOf(TextId.BuyOutExplanation).WithLineBreaks();
-        boughtTxt.Content = TextOf(TextId.BuyOutOwned);
-        okTxt.Content = TextOf(TextId.BuyOutUnderstood);
+        messageTxt.Content = Localised.Text(TextId.BuyOutExplanation).WithLineBreaks();
+        boughtTxt.Content = Localised.Text(TextId.BuyOutOwned);
+        okTxt.Content = Localised.Text(TextId.BuyOutUnderstood);
     }
 
     private static void Dismiss(SceneObject button) => Mod.UI.CloseUIForm(UIFormId.BuyOutRebirthIntroductionForm);

@@ -87,7 +87,7 @@ public sealed partial class OriginRebirthForm
     {
         if (MissingHearts() is not { } offer)
             return;
-        var alert = offer.Alert(() => Exchange(offer), TextOf(TextId.BuyHeartsHeading));
+        var alert = offer.Alert(() => Exchange(offer), Localised.Text(TextId.BuyHeartsHeading));
         (alert.isBuyBySinglePrice, alert.itemNum) = (true, m_needHeartRebirthCount - Hearts);
         alert.closeCallBackFunc = () =>
         {

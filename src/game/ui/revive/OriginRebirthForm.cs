@@ -119,14 +119,14 @@ public sealed partial class OriginRebirthForm : GUIForm
 
     private void ShowTexts()
     {
-        heartBtnTxt.Content = TextOf(TextId.ReviveForHearts);
-        freeBtnTxt.Content = unlimitedBtnTxt.Content = TextOf(TextId.ReviveForFree);
+        heartBtnTxt.Content = Localised.Text(TextId.ReviveForHearts);
+        freeBtnTxt.Content = unlimitedBtnTxt.Content = Localised.Text(TextId.ReviveForFree);
         if (Run.CurrentOriginRebirth?.m_rowValue.m_sceneData is not { } scene)
             return;
         var progress = RecordOriginRebirthManager.m_isBson
             ? ProgressController.LoadData(scene.ProgressData)
             : ProgressController.LoadData(scene.m_progressData);
-        progressTxt.Content = $"{TextOf(TextId.ReviveFrom)}{progress.m_levelProgress}%";
+        progressTxt.Content = $"{Localised.Text(TextId.ReviveFrom)}{progress.m_levelProgress}%";
     }
 
     private void ShowChoices()

@@ -23,7 +23,7 @@ internal sealed record KeyOffer(int ShopId, int Price, int GoodsId, int Count)
     {
         showType = CommonAlertData.AlertShopType.BUY_SHOPITEM,
         shopItemId = ShopId,
-        lableContent = TextOf(TextId.BuyForKeys),
+        lableContent = Localised.Text(TextId.BuyForKeys),
         alertContent = heading,
         callBackFunc = onConfirm,
     };

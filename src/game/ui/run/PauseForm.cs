@@ -27,7 +27,7 @@ public sealed class PauseForm : GUIForm
     {
         base.OnOpen(userData);
         RefreshOpenForm();
-        pauseTxt.Content = TextOf(TextId.PauseTitle);
+        pauseTxt.Content = Localised.Text(TextId.PauseTitle);
         _wiring.OnClick(levelBtn, LevelBtnClickHandler);
         _wiring.OnClick(resumeBtn, ResumeBtnClickHandler);
         _wiring.On<UIMod.OpenSuccessEventArgs>(OnOpenCommonDialogFormSuccess);

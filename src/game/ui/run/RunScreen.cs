@@ -12,10 +12,6 @@ internal static class RunScreen
     public static int LevelId => GameDataModule.Instance.CurLevelId;
     public static GAMESTATE? GameState => GameController.Instance?.M_gameState;
 
-    public static string TextOf(int id) => Mod.Localization.GetInfoById(id) ?? "";
-
-    public static string TextOf(int id, object value) => string.Format(TextOf(id), value);
-
     public static T New<T>() where T : EventArgs<T>, new() => Mod.Reference.Acquire<T>();
 
     public static void LowerOnTallScreen(SceneObject? widget, int units)

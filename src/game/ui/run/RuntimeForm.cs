@@ -23,7 +23,7 @@ public sealed class RuntimeForm : GUIForm
         base.OnInit(userData);
         pauseBtn.SetActive(Tools.IsCanOperateBackToMenu());
         LowerOnTallScreen(goodsContent, BelowNotch + AboveHomeBar);
-        tryAlertTxt.Content = TextOf(TextId.TrialOver);
+        tryAlertTxt.Content = Localised.Text(TextId.TrialOver);
         HideAll();
     }
 

@@ -16,7 +16,7 @@ public sealed class CommonAlertItemLockController : CommonAlertItemController
         m_okTxt.Content = LabelOr(data.lableContent);
         if (data.iconid < 1)
             return;
-        lockPriceTxt.Content = string.Format(Mod.Localization.GetInfoById(TextId.UnlockPrice) ?? "", data.goodsNum);
+        lockPriceTxt.Content = Localised.Format(TextId.UnlockPrice, data.goodsNum);
         lockContentTxt.Content = Mod.Localization.GetInfoById(TextId.UnlockQuestion);
         loadedAsserts.ShowIcon(lockMoneyIcon, data.iconid);
     }

@@ -29,7 +29,7 @@ public sealed class HomeGetCupRoot : Component
         (moveIcon.Transform.LocalPosition, moveIcon.Transform.LocalScale) = (Vector3.Zero, Vector3.One);
         moveIcon.SetShown(false);
         black.Color = new Color(0, 0, 0, blackAlpha);
-        tips.Content = HomeMessages.Text(isPerfect ? TextId.PerfectCupWon : TextId.AllStarCupWon);
+        tips.Content = Localised.Text(isPerfect ? TextId.PerfectCupWon : TextId.AllStarCupWon);
         ShowBackButton(false);
     }
 

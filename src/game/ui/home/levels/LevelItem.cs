@@ -110,9 +110,9 @@ public sealed partial class LevelItem : Component
         m_enterButton.SetActive(!m_isPrepared && !LevelLocked);
         m_lockText.SetShown(!m_isPrepared && LevelLocked);
         if (m_isPrepared)
-            m_lockText.Content = HomeMessages.Text(TextId.LevelComingSoon);
+            m_lockText.Content = Localised.Text(TextId.LevelComingSoon);
         else if (LevelLocked && levelUnLockTable is not null)
-            m_lockText.Content = HomeMessages.Text(levelUnLockTable.Desc);
+            m_lockText.Content = Localised.Text(levelUnLockTable.Desc);
 
         if (!m_isPrepared && !isFirstSetSelect)
             SetTopCups();
@@ -124,14 +124,14 @@ public sealed partial class LevelItem : Component
         m_lockMark.SetActive(!m_isPrepared && islock);
         m_progressText.SetShown(!m_isPrepared && !islock);
         m_progressText.Content = m_isPrepared ? "Coming soon" : $"{Record.MaxProgress}%";
-        m_titleText.Content = HomeMessages.Text(Row.Title_id);
-        m_nameText.Content = m_isPrepared ? "" : HomeMessages.Text((LevelDifficulty)MetaData!.DifficultDrgee switch
+        m_titleText.Content = Localised.Text(Row.Title_id);
+        m_nameText.Content = m_isPrepared ? "" : Localised.Format((LevelDifficulty)MetaData!.DifficultDrgee switch
         {
             LevelDifficulty.NORMAL => TextId.NormalDifficulty,
             LevelDifficulty.Difficulty => TextId.HardDifficulty,
             _ => TextId.CrazyDifficulty,
         });
-        m_goldBaseText.Content = HomeMessages.Text(TextId.LevelGoldBase, Row.GoldAwardBase);
+        m_goldBaseText.Content = Localised.Format(TextId.LevelGoldBase, Row.GoldAwardBase);
         SetCups();
     }
 

@@ -24,11 +24,11 @@ public sealed class LevelUpdateForm : GUIForm
         switch (Device.Reachability)
         {
             case Reachability.None:
-                HomeMessages.Alert(HomeMessages.Text(TextId.DownloadNeedsNetwork));
+                HomeMessages.Alert(Localised.Text(TextId.DownloadNeedsNetwork));
                 return false;
             case Reachability.Carrier:
                 var size = GameTools.Instacne.CountSize(data.UpdateTotalLength);
-                HomeMessages.Alert(HomeMessages.Text(TextId.MeteredDownloadQuestion, size), Start);
+                HomeMessages.Alert(Localised.Format(TextId.MeteredDownloadQuestion, size), Start);
                 return true;
             default:
                 Start();
@@ -46,10 +46,10 @@ public sealed class LevelUpdateForm : GUIForm
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        m_freeNotice.Content = HomeMessages.Text(TextId.DownloadIsFree);
-        m_lockedNotice.Content = HomeMessages.Text(TextId.DownloadedLevelIsLocked);
-        m_heading.Content = HomeMessages.Text(TextId.DownloadHeading);
-        m_downloadingSizeFormat = HomeMessages.Text(TextId.DownloadSize);
+        m_freeNotice.Content = Localised.Text(TextId.DownloadIsFree);
+        m_lockedNotice.Content = Localised.Text(TextId.DownloadedLevelIsLocked);
+        m_heading.Content = Localised.Text(TextId.DownloadHeading);
+        m_downloadingSizeFormat = Localised.Text(TextId.DownloadSize);
     }
 
     protected override void OnOpen(object? userData)
@@ -104,11 +104,11 @@ public sealed class LevelUpdateForm : GUIForm
     {
         Log.Error($"Level Assetbundle {e.Uri} Update Fail With Error Message {e.Message}");
         StopDownload();
-        HomeMessages.Alert(HomeMessages.Text(TextId.DownloadFailed), CloseScreen);
+        HomeMessages.Alert(Localised.Text(TextId.DownloadFailed), CloseScreen);
     }
 
     private void AskToCancel(SceneObject button) =>
-        HomeMessages.Alert(HomeMessages.Text(TextId.CancelDownloadQuestion), () =>
+        HomeMessages.Alert(Localised.Text(TextId.CancelDownloadQuestion), () =>
         {
             StopDownload();
             CloseScreen();

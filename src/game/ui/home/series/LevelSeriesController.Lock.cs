@@ -44,8 +44,8 @@ public sealed partial class LevelSeriesController
             return;
 
         m_lockInfo.Content = series.UnlockStar != 0
-            ? HomeMessages.Text(TextId.SeriesOpensAtStar, series.UnlockStar, series.UnlockLevel)
-            : HomeMessages.Text(TextId.SeriesOpensAtLevel, series.UnlockLevel);
+            ? Localised.Format(TextId.SeriesOpensAtStar, series.UnlockStar, series.UnlockLevel)
+            : Localised.Format(TextId.SeriesOpensAtLevel, series.UnlockLevel);
         Log.Info($"lockedCount = {GameTools.Instacne.GetLockedSeriesCount()}");
         ShowPrice(m_unlockThisPrice, GameCommon.SERIES_UNLOCK_COST);
         ShowPrice(m_unlockAllPrice, PriceOfAll);

@@ -47,7 +47,7 @@ public sealed partial class LevelSeriesController : Component
     {
         (levelData, m_HomeForm, Index) = (data, homeForm, index);
         m_effects.ForEach(effect => effect.SetActive(false));
-        m_title.Content = HomeMessages.Text(data.Name);
+        m_title.Content = Localised.Text(data.Name);
         m_comingSoon.SetActive(false);
         m_placeholderNote.SetActive(IsPlaceholder);
         m_openContainer.SetActive(!IsPlaceholder);

@@ -49,7 +49,7 @@ public sealed partial class ExchangeProductItem : Component
 
     public void OnOpen()
     {
-        mGoodsNameTxt.Content = Mod.Localization.GetInfoById(mData.ShowInfoID) ?? "";
+        mGoodsNameTxt.Content = Localised.Text(mData.ShowInfoID);
         mGoldBg.SetActive(mData.Type == GoldType);
         mReputaionBg.SetActive(mData.Type == NotesType);
         m_loadedAsserts.ShowIcon(mGoodsIcon, mData.IconID);
@@ -98,7 +98,7 @@ public sealed partial class ExchangeProductItem : Component
         mAdGrey.SetGrey(mState != State.Ad);
         mAdGreyTxt.Content = mState == State.AdCd
             ? Tools.TimeFormat_HH_MM_SS(Store.GetCdRemainingTime(mTableIndex) / TimeSpan.MillisecondsPerSecond)
-            : Mod.Localization.GetInfoById(TextId.AdvertNotReady) ?? "";
+            : Localised.Text(TextId.AdvertNotReady);
     }
 
     private double GetCount() => mData.Coin_time * mData.Type switch

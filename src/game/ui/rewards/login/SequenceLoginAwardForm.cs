@@ -164,7 +164,7 @@ public sealed class SequenceLoginAwardForm : RewardForm
         {
             if (page < next)
                 Log.Error("有该领而未领取的登录奖励");
-            timeTips.Content = GoodsText.Format(TextId.LoginAwardsAway, page - next + 1);
+            timeTips.Content = Localised.Format(TextId.LoginAwardsAway, page - next + 1);
         }
     }
 

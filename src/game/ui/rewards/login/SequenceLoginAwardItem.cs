@@ -37,7 +37,7 @@ public sealed class SequenceLoginAwardItem : Component
         m_goodsDic = GameTools.Instacne.DealGoodsTeamById(row.GoodTeamIds, 1);
         m_awardTxt.Content = $"X{m_goodsDic.Values.LastOrDefault()}";
         loadedAsserts.ShowIcon(m_awardIcon, GameTools.Instacne.GoodsTeamIconId(row.GoodTeamIds));
-        m_descTxt.Content = GoodsText.Format(TextId.LoginAwardDay, m_id);
+        m_descTxt.Content = Localised.Format(TextId.LoginAwardDay, m_id);
         RefreshState();
     }
 

@@ -86,8 +86,8 @@ public sealed partial class LuckyTurntableForm : RewardForm
     private static State ComputerState() =>
         LocalData.FreeCount < 1 ? State.NOCOUNT : Tools.CanShowAd(ADScene.MainView) ? State.NORMAL : State.NOAD;
 
-    private void UpdateFreeCountText() => freeCountText.Content = string.Format(
-        Mod.Localization.GetInfoById(TextId.AdvertSpinsLeft) ?? "", LocalData.FreeCount, FREE_TOTAL_COUNT);
+    private void UpdateFreeCountText() => freeCountText.Content =
+        Localised.Format(TextId.AdvertSpinsLeft, LocalData.FreeCount, FREE_TOTAL_COUNT);
 
     private void SetUIByState(State state)
     {

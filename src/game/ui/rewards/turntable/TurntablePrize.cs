@@ -27,7 +27,7 @@ public abstract class TurntablePrize
     {
         (ItemId, Weigth) = (row.GoodsId, row.WeightNess);
         Count = row.GoodsTime >= 1 ? row.GoodsTime : row.GoodsCount;
-        nameText.Content = Mod.Localization.GetInfoById(row.Desc) ?? "";
+        nameText.Content = Localised.Text(row.Desc);
         _iconAsset.ShowIcon(iconImg, GameTools.Instacne.GetGoodsIconIdByGoodsId(ItemId));
     }
 

@@ -71,7 +71,7 @@ public sealed class GuidLineRoot : Component
     /// <summary>A choice cannot be taken back: this only says that the booster is ready.</summary>
     public void OnClickUnuse() =>
         BroadCastManager.Inform(
-            TextOf(TextId.BoosterIsReady, type == Type.None ? "" : Tools.GetGoodsName(Kind.NameGoodsId)));
+            Localised.Format(TextId.BoosterIsReady, type == Type.None ? "" : Tools.GetGoodsName(Kind.NameGoodsId)));
 
     public void OnClickBuy() => Mod.UI.OpenUIForm(UIFormId.CommonAlertForm, new CommonAlertData
     {

@@ -46,8 +46,8 @@ public sealed class LevelTargetForm : GUIForm
 
     private void SetData()
     {
-        _parts["titleTxt"].GetComponent<Text>()!.Content = TextOf(TextId.LevelTargetsTitle);
-        _parts["targetContentTxt"].GetComponent<Text>()!.Content = TextOf(TextId.LevelTargetsDone)
+        _parts["titleTxt"].GetComponent<Text>()!.Content = Localised.Text(TextId.LevelTargetsTitle);
+        _parts["targetContentTxt"].GetComponent<Text>()!.Content = Localised.Text(TextId.LevelTargetsDone)
             + $"<color=#8BDDAAFF>{Targets.hadFinishTargetNum}/{GameCommon.levelTargetMaxCanFinNum}</color>";
         var rows = Targets.GetCurrentCanFinishTargets().Select(GameDataModule.Instance.GetTargetTableById);
         var lines = rows.OfType<LevelTarget_levelTargetTable>().Select(LineOf).ToList();
@@ -56,7 +56,7 @@ public sealed class LevelTargetForm : GUIForm
 
     private LevelGoalItemData LineOf(LevelTarget_levelTargetTable target) => new()
     {
-        targetDesc = TextOf(target.Desc, target.TargetNum),
+        targetDesc = Localised.Format(target.Desc, target.TargetNum),
         targetNum = target.TargetNum,
         targetId = target.Id,
         startLevels = target.StartLevel,
