@@ -30,8 +30,7 @@ public sealed partial class GetGoodsForm
     {
         if (_isAnswered || !Tools.CanShowAd(ADScene.NONE) || goodsData is not { Upgrade: true } data)
             return;
-        TelvoUtils.Report_veloria2_games_ads(
-            scenes: 25, scenes_source: 0, ad_source: 1, level: 0, action: 3, source: 0);
+        AdvertPlace.DoubleLevelReward.ReportAsked();
         data.ADButtonCallback?.Invoke(() =>
         {
             if (!TakeAnswer())

@@ -47,7 +47,7 @@ public sealed partial class InstrumentItem
             TextId.AcceptAdvertOffer, () => WatchAdvertFor(data.m_id));
         Player.SetMusicInstrumentAdTime(Clock.Now.AddSeconds(GameCommon.showAdInInstrument));
         RefreshList();
-        StageAdvert.InstrumentLevel.ReportAsked();
+        AdvertPlace.InstrumentLevel.ReportAsked();
     }
 
     private static void RefreshList() => MusicInstrumentForm.m_Instance?.Refresh();
@@ -60,7 +60,7 @@ public sealed partial class InstrumentItem
             Player.ForceUpInstrumentLevel(instrumentId, 1);
             RefreshList();
             GameTools.Instacne.EnableInput();
-            StageAdvert.InstrumentLevel.ReportWatched();
+            AdvertPlace.InstrumentLevel.ReportWatched();
         });
     }
 }

@@ -48,12 +48,12 @@ public sealed class InstrumentSpeedUpForm : GUIForm
 
     public void OnClickAdFree()
     {
-        StageAdvert.SpeedUp.ReportAsked();
+        AdvertPlace.SpeedUp.ReportAsked();
         GameTools.Instacne.PlayVideoAdAndDisableInput(ADScene.NONE, scene =>
         {
             OnAdSuccess(scene);
             GameTools.Instacne.EnableInput();
-            StageAdvert.SpeedUp.ReportWatched();
+            AdvertPlace.SpeedUp.ReportWatched();
         });
     }
 

@@ -40,7 +40,7 @@ public sealed class InstrumentUnlockForm : GUIForm
     {
         if (mAdState != AdState.Ad || !GameTools.Instacne.CanShowAd(ADScene.NONE))
             return;
-        StageAdvert.Unlock.ReportAsked();
+        AdvertPlace.InstrumentUnlock.ReportAsked();
         GameTools.Instacne.PlayerVideoAd(ADScene.NONE, OnAdSuccess, OnAdFail, noAdCallBack: OnAdFail);
     }
 
@@ -48,7 +48,7 @@ public sealed class InstrumentUnlockForm : GUIForm
     {
         if (!IsOpen)
             return;
-        StageAdvert.Unlock.ReportWatched();
+        AdvertPlace.InstrumentUnlock.ReportWatched();
         PlayerDataModule.Instance.ForceUpInstrumentLevel(mCurrentID, mToLV);
         OnClickCloseButton();
     }

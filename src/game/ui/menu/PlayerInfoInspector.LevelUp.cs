@@ -37,7 +37,7 @@ public sealed partial class PlayerInfoInspector
             {
                 GameTools.Instacne.EnableInput();
                 Reward(AdvertRewardFactor);
-                StageAdvert.DoubleLevelReward.ReportWatched();
+                AdvertPlace.DoubleLevelReward.ReportWatched();
                 goOn();
             }),
         });
@@ -123,6 +123,6 @@ public sealed partial class PlayerInfoInspector
     {
         m_playerData.FinishMession([mission]);
         TryLevelUp();
-        StageAdvert.SkipMission.ReportWatched();
+        AdvertPlace.SkipMission.ReportWatched();
     }
 }

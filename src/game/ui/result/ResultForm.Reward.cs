@@ -42,8 +42,7 @@ public sealed partial class ResultForm
         {
             Claim(AdvertMulti);
             Tools.EnableInput();
-            TelvoUtils.Report_veloria2_games_ads(
-                scenes: 34, scenes_source: 0, ad_source: 1, level: 0, action: 4, source: 0);
+            AdvertPlace.ResultGold.ReportWatched();
         });
     }
 

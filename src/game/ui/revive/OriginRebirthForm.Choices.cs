@@ -18,9 +18,6 @@ public sealed partial class OriginRebirthForm
     private static void ReportHearts(int cost, int produce, int level = 0) =>
         TelvoUtils.Report_veloria2_games_currency(GameCommon.REBIRTH_ID, cost, produce, level, remark: 0);
 
-    private static void ReportAdvert(int action) =>
-        TelvoUtils.Report_veloria2_games_ads(scenes: 10, scenes_source: 0, ad_source: 1, LevelId, action, source: 0);
-
     private static void Revive(int hearts)
     {
         Run.m_isOriginRebirth = true;
@@ -128,7 +125,7 @@ public sealed partial class OriginRebirthForm
             failCallBack: AtAdvertEnd(Tools.GetDefaultFailCallback()),
             noAdCallBack: AtAdvertEnd(Tools.GetDefaultNoAdCallback()),
             closeAdCallBack: AtAdvertEnd(null));
-        ReportAdvert(action: 3);
+        AdvertPlace.Revive.ReportAsked(LevelId);
     }
 
     private Action<ADScene> AtAdvertEnd(Action<ADScene>? outcome) => scene =>
@@ -146,6 +143,6 @@ public sealed partial class OriginRebirthForm
         Run.m_isAdRebirth = true;
         Revive(hearts: 0);
         Restart();
-        ReportAdvert(action: 4);
+        AdvertPlace.Revive.ReportWatched(LevelId);
     }
 }

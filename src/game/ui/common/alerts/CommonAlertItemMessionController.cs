@@ -3,8 +3,6 @@ namespace VL2;
 /// <summary>A hint on a mission, with a way there and perhaps an advert that settles it.</summary>
 public sealed class CommonAlertItemMessionController : AdvertAlertItem
 {
-    private const int ReportScene = 30;
-
     [Serialized] private SceneObject adBtnDisable = null!, btnContent = null!;
     [Serialized] private Text lableContent = null!;
 
@@ -31,8 +29,7 @@ public sealed class CommonAlertItemMessionController : AdvertAlertItem
         adBtnDisable.SetActive(data.isADBtnShow && !isReady);
     }
 
-    private protected override void ReportClick() =>
-        TelvoUtils.Report_veloria2_games_ads(ReportScene, 0, RewardedSource, 0, ClickAction, 0);
+    private protected override void ReportClick() => AdvertPlace.SkipMission.ReportAsked();
 
     private protected override void Reward(CommonAlertData data) => data.adCallBackFunc?.Invoke();
 }

@@ -26,13 +26,13 @@ public sealed class GuidLineRoot : Component
     {
         Type.GuideLine => new(
             GameCommon.GuideLine, GameCommon.GuideLine, GameCommon.GuideLine, GUILDLINE_SHOP_ITEM_ID,
-            PropsName.PATHGUIDE, ReportButton: 16, ReportScene: 14, "item_fly"),
+            PropsName.PATHGUIDE, ReportButton: 16, Advert: new(14), "item_fly"),
         Type.Shield => new(
             GameCommon.SHIELD_ITEM, GameCommon.START_FREE_SHIELD, GameCommon.SHIELD_ID, SHIELD_SHOP_ITEM_ID,
-            PropsName.SHIELD, ReportButton: 17, ReportScene: 15, "item_shield"),
+            PropsName.SHIELD, ReportButton: 17, Advert: new(15), "item_shield"),
         Type.Rebirth => new(
             GameCommon.REBIRTH_FREE_ITEM, GameCommon.ORIGIN_REBIRTH_FREE, GameCommon.REBIRTH_FREE_ITEM,
-            REBIRTH_SHOP_ITEM_ID, PropsName.REBIRTH, ReportButton: 18, ReportScene: 16, "item_relife"),
+            REBIRTH_SHOP_ITEM_ID, PropsName.REBIRTH, ReportButton: 18, Advert: new(16), "item_relife"),
         _ => default(Booster) with { ReportAction = "" },
     };
 
@@ -83,7 +83,7 @@ public sealed class GuidLineRoot : Component
 
     public void OnClickAd()
     {
-        ReportAdvert(action: 3);
+        Kind.Advert.ReportAsked();
         Tools.PlayerVideoAd(ADScene.NONE, _ =>
         {
             Run.RestartCount = 0;
@@ -91,7 +91,7 @@ public sealed class GuidLineRoot : Component
             if (!isDestroyed)
                 SetUsed(true);
             Mod.UI.CloseUIForm(UIFormId.CommonAlertForm);
-            ReportAdvert(action: 4);
+            Kind.Advert.ReportWatched();
         });
     }
 
@@ -143,9 +143,6 @@ public sealed class GuidLineRoot : Component
         TelvoUtils.Report_veloria2_games_currency(Kind.ItemId, cost: 2, produce: 16, level: 0, remark: 0);
     }
 
-    private void ReportAdvert(int action) => TelvoUtils.Report_veloria2_games_ads(
-        Kind.ReportScene, scenes_source: 0, ad_source: 1, level: 0, action, source: 0);
-
     private void OnPlayerAssetChange(GameGoodsNumChangeEventArgs change)
     {
         if (change.GoodsId == GameCommon.KEY_ID)
@@ -188,5 +185,5 @@ public sealed class GuidLineRoot : Component
 
     private readonly record struct Booster(
         int ItemId, int BuffId, int NameGoodsId, int ShopId, PropsName Prop,
-        int ReportButton, int ReportScene, string ReportAction);
+        int ReportButton, AdvertPlace Advert, string ReportAction);
 }

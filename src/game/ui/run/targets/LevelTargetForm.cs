@@ -68,8 +68,7 @@ public sealed class LevelTargetForm : GUIForm
 
     private void OnAddSuccess()
     {
-        TelvoUtils.Report_veloria2_games_ads(
-            scenes: 4, scenes_source: 0, ad_source: 1, LevelGoalItemData.ReportedLevel(levelId), action: 3, source: 0);
+        AdvertPlace.LevelTargets.ReportAsked(LevelGoalItemData.ReportedLevel(levelId));
         Targets.RefreshTargets(isAll: true, specialId: -1);
         if (this.Exists())
             SetData();

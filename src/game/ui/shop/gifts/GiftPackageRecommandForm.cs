@@ -53,7 +53,7 @@ public sealed class GiftPackageRecommandForm : GiftPackageForm
     {
         var row = Package.Row;
         var scene = PlayerDataModule.Instance.PlayerGiftPackageData.GetGiftIdIndex(row.Id) + FirstGiftReportScene;
-        TelvoUtils.Report_veloria2_games_ads(scene, scenes_source: 0, ad_source: 1, level: 0, action: 4, source: 0);
+        new AdvertPlace(scene).ReportWatched();
         Track("freeGet", row.Id);
         GameTools.Instacne.AddGoodsByShopTable(row);
         GameTools.Instacne.ShowBuyResult(true, row.GoodsTeamid, row.Count);

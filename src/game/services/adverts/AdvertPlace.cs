@@ -4,13 +4,22 @@ namespace VL2;
 internal readonly record struct AdvertPlace(int Scenes)
 {
     public static readonly AdvertPlace
+        LevelTargets = new(4),
         VideoAward = new(7),
+        Revive = new(10),
         FreeBuff = new(11),
+        MoneyShop = new(12),
         LoginAward = new(13),
+        DoubleLevelReward = new(25),
+        SpeedUp = new(26),
         Turntable = new(27),
         ExchangeGold = new(28),
         ExchangeNotes = new(29),
-        OfflineAward = new(33);
+        SkipMission = new(30),
+        InstrumentLevel = new(31),
+        InstrumentUnlock = new(32),
+        OfflineAward = new(33),
+        ResultGold = new(34);
 
     private const int RewardedVideo = 1;
     private const int Asked = 3, Watched = 4;
