@@ -22,17 +22,17 @@ public sealed class SettingFuncItemController : Component
 
     private string? Label => funcType switch
     {
-        SettingFuncType.FeedBack => Localised.Text(TextId.Feedback),
-        SettingFuncType.QQ => Localised.Text(TextId.PlayerChat),
+        SettingFuncType.FeedBack => TextOf(TextId.Feedback),
+        SettingFuncType.QQ => TextOf(TextId.PlayerChat),
         SettingFuncType.Facebook => "Facebook",
-        SettingFuncType.About => Localised.Text(TextId.About),
-        SettingFuncType.TermsOfService => Localised.Text(TextId.TermsOfService),
-        SettingFuncType.PrivocyPolicy => Localised.Text(TextId.PrivacyPolicy),
-        SettingFuncType.AdChoices => Localised.Text(TextId.AdvertChoices),
+        SettingFuncType.About => TextOf(TextId.About),
+        SettingFuncType.TermsOfService => TextOf(TextId.TermsOfService),
+        SettingFuncType.PrivocyPolicy => TextOf(TextId.PrivacyPolicy),
+        SettingFuncType.AdChoices => TextOf(TextId.AdvertChoices),
         SettingFuncType.Quality when DeviceManager.IsTier((DeviceQuality)StoredQuality) =>
-            Localised.Text(QualityTexts[StoredQuality]),
-        SettingFuncType.Music => Localised.Text(IsOn(SettingKey.MusicMuted) ? TextId.MusicOn : TextId.MusicOff),
-        SettingFuncType.Sound => Localised.Text(IsOn(SettingKey.SoundMuted) ? TextId.SoundOn : TextId.SoundOff),
+            TextOf(QualityTexts[StoredQuality]),
+        SettingFuncType.Music => TextOf(IsOn(SettingKey.MusicMuted) ? TextId.MusicOn : TextId.MusicOff),
+        SettingFuncType.Sound => TextOf(IsOn(SettingKey.SoundMuted) ? TextId.SoundOn : TextId.SoundOff),
         SettingFuncType.DataManageMent => "Data Management",
         SettingFuncType.DeleteMyData => "Delete data\nfrom cloud",
         SettingFuncType.NotCollectMyData => "Opt out of interest-based ads",
@@ -52,6 +52,8 @@ public sealed class SettingFuncItemController : Component
     }
 
     public void SetShowAvaiable(bool shown) => this.SetShown(shown);
+
+    private static string? TextOf(int textId) => Mod.Localization.GetInfoById(textId)?.WithLineBreaks();
 
     private static bool IsOn(string key) => Mod.Setting.GetInt(key) == On;
 
