@@ -10,6 +10,8 @@ var root = new RootCommand("Authoring and checking tools for Veloria.")
     JourneyCommand.Create(),
     MonkeyCommand.Create(),
     ScreensCommand.Create(),
+    BenchCommand.Create(),
+    ProbeCommand.Create(),
     MusicCommand.Create(),
 };
 return root.Parse(args).Invoke();

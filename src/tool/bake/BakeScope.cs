@@ -12,8 +12,14 @@ internal sealed record BakeScope
     /// <summary>False for a sample of content, which need not hold every table and row that the code reads.</summary>
     public bool IsWholeGame { get; init; } = true;
 
-    /// <summary>Extra content never gets into the package that players load.</summary>
-    public string PackageFolder => ExtraContent is null ? Repository.Package : Repository.Package + "-extra";
+    /// <summary>A level whose track is laid several times over, to see whether length costs anything.</summary>
+    public (int LevelId, int Count)? Laps { get; init; }
+
+    /// <summary>Neither extra content nor laps ever get into the package that players load.</summary>
+    public string PackageFolder =>
+        Repository.Package + (Laps is { } laps ? $"-laps-{laps.LevelId}" : ExtraContent is null ? "" : "-extra");
+
+    public int LapsOf(int levelId) => Laps is { } laps && laps.LevelId == levelId ? laps.Count : 1;
 
     public bool Records(int levelId) => RecordOnly?.Contains(levelId) ?? true;
 }

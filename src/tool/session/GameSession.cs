@@ -55,19 +55,30 @@ internal sealed partial class GameSession : IDisposable
     /// <summary>The game has asked to quit, or its window has been closed.</summary>
     public bool IsOver => World.App.QuitRequested || _window?.IsClosing == true;
 
+    /// <summary>While it is set, it is told of every frame.</summary>
+    public FrameMeter? Meter { get; set; }
+
+    /// <summary>Off to show the window's frames as fast as they come.</summary>
+    public bool KeepsTime { get; set; } = true;
+
+    /// <summary>Those of the frame that the window showed last.</summary>
+    public int DrawCalls => _window!.DrawList.DrawCalls;
+
     public void Step(int frames = 1)
     {
         for (int frame = 0; frame < frames; frame++, Frames++)
         {
-            if (_options.ShowsWindow)
-            {
-                _window!.StepInTime(World, FrameSeconds);
-                continue;
-            }
             // A server answers in real time, and the game's time-outs must not run ahead of it.
-            if (World.IsAwaitingWeb)
+            if (World.IsAwaitingWeb && !_options.ShowsWindow)
                 Thread.Sleep(TimeSpan.FromSeconds(FrameSeconds));
-            World.Step(FrameSeconds);
+            Meter?.BeginFrame();
+            if (!_options.ShowsWindow)
+                World.Step(FrameSeconds);
+            else if (KeepsTime)
+                _window!.StepInTime(World, FrameSeconds);
+            else
+                _window!.Step(World, FrameSeconds);
+            Meter?.EndFrame();
         }
     }
 
@@ -136,10 +147,10 @@ internal sealed partial class GameSession : IDisposable
 
     private static GameWindow OpenWindow(SessionOptions options) => new(new WindowOptions
     {
-        Height = options.ShowsWindow ? null : Screen.Height,
+        Height = options.ShowsWindow ? options.UncappedHeight : Screen.Height,
         TakesInput = false,
         PlaysSound = false,
-        WaitsForDisplay = options.ShowsWindow,
+        WaitsForDisplay = options is { ShowsWindow: true, UncappedHeight: null },
     });
 
     private World StartWorld(DateTimeOffset startTime)

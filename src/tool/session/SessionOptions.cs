@@ -42,6 +42,9 @@ internal sealed record SessionOptions
     /// <summary>Draws every frame, at the pace of play.</summary>
     public bool ShowsWindow { get; init; }
 
+    /// <summary>For measuring: the window is this many pixels high, and does not wait for the display.</summary>
+    public int? UncappedHeight { get; init; }
+
     /// <summary>Where screenshots go. It needs a display, but frames are drawn only for the pictures.</summary>
     public string? ShotsFolder { get; init; }
 

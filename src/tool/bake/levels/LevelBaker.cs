@@ -75,7 +75,7 @@ internal sealed class LevelBaker(Bake bake)
     {
         Node id = source.Need("id");
         bake.Rows.Check(nameof(Levels_levelTable), id);
-        var plan = new LevelPlan(source);
+        var plan = new LevelPlan(source, bake.Scope.LapsOf(id.Int));
         WorldConfigureScriptTable world = WorldOf(source, plan);
         TileMapScripTable table = TableOf(source, plan, ref world.m_worldStartInfo);
         var revives = new OriginRebirthData();
@@ -90,7 +90,7 @@ internal sealed class LevelBaker(Bake bake)
         resources.SetLevelResourceTable(PathListOf(source, world, table));
 
         bake.Package.Add(ContentFolder.Named("scenes"), name, scene, source.Place);
-        var entry = new LevelEntry(id.Int, name, AssetUtility.GetSceneAsset(name), plan.Route);
+        var entry = new LevelEntry(id.Int, name, AssetUtility.GetSceneAsset(name), plan.Route, plan.PiecesPerSecond);
         bake.Levels.Add(new BakedLevel(entry, table, revives, source));
     }
 
@@ -116,7 +116,7 @@ internal sealed class LevelBaker(Bake bake)
         foreach (Piece piece in plan.Pieces)
             bake.Problems.Guard(() => stage.Place(piece, defaults));
 
-        if (source["ordinary"]?.Bool ?? true)
+        if (plan.Laps == 1 && (source["ordinary"]?.Bool ?? true))
             LevelRules.CheckAwards(stage, source.Place, bake.Problems);
         int finishRow = LevelRules.FinishRow(stage, source.Place);
         LevelRules.CheckGaps(stage, plan, finishRow, bake.Problems);

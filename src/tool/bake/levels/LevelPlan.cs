@@ -20,11 +20,14 @@ internal sealed class LevelPlan
     /// </summary>
     private const int GuideLeadRows = 7, GuideRows = 48;
 
+    private const string FinishMark = "F", SlowDownMark = "slow-camera";
+
     private readonly MapNode _legend;
     private readonly List<TrackRow> _rows;
     private readonly SortedDictionary<int, Vector3> _route = [];
 
-    public LevelPlan(MapNode source)
+    /// <param name="laps">How often the track is laid; all but the last lap end before the bar of the finish.</param>
+    public LevelPlan(MapNode source, int laps = 1)
     {
         _legend = source.Need("legend").Map;
         _rows = TrackMap.Read(source);
@@ -33,6 +36,8 @@ internal sealed class LevelPlan
         if (_rows.Count > MostRows || _rows.Count <= StartRow + TrackMap.RowsPerBeat)
             throw source.Need("bars").Error($"a level runs on past its opening, for at most {MostRows} rows");
 
+        Laps = laps;
+        int lapRows = laps == 1 ? 0 : RepeatTrack();
         Start = CellAt(StartRow, lane: 0);
         _route[StartRow] = Start;
         for (int row = 0; row < _rows.Count; row++)
@@ -40,7 +45,13 @@ internal sealed class LevelPlan
         LayFixtures();
         LayGuides();
         foreach (Entry rule in source["scenery"]?.Map.Entries ?? [])
-            Pieces.AddRange(Scatter.Lay(rule, GridRows, row => CellAt(row, lane: 0)));
+        {
+            foreach (int first in Enumerable.Range(0, laps).Select(lap => lap * lapRows))
+            {
+                int rows = first == (laps - 1) * lapRows ? GridRows - first : lapRows;
+                Pieces.AddRange(Scatter.Lay(rule, rows, row => CellAt(first + row, lane: 0)));
+            }
+        }
     }
 
     public List<Piece> Pieces { get; } = [];
@@ -52,6 +63,10 @@ internal sealed class LevelPlan
     public int StartRow { get; }
 
     public Vector3 Start { get; }
+
+    public int Laps { get; }
+
+    public float PiecesPerSecond => Pieces.Count * Speed / _rows.Count;
 
     public int GridRows => _rows.Count + RunOutRows;
 
@@ -66,6 +81,24 @@ internal sealed class LevelPlan
             return source;
         int turn = row + (source["stagger"]?.Int ?? 0) * (int)Math.Abs(lane);
         return MapNode.Merge(source, MapNode.Of("brush", brushes[Math.Abs(turn) % brushes.Count])).Map;
+    }
+
+    /// <summary>Gives the rows of one lap. Each lap starts at the height at which the one before it ends.</summary>
+    private int RepeatTrack()
+    {
+        TrackRow[] whole = [.. _rows];
+        int finish = _rows.FindIndex(row => row.Marks.Any(mark => mark.Name == FinishMark));
+        int lapRows = finish / TrackMap.RowsPerBar * TrackMap.RowsPerBar;
+        for (int lap = 1; lap < Laps; lap++)
+        {
+            _rows.RemoveRange(lap * lapRows, whole.Length - lapRows);
+            for (int row = _rows.Count - lapRows; row < _rows.Count; row++)
+                _rows[row] = _rows[row] with { Marks = [.. _rows[row].Marks.Where(mark => mark.Name != SlowDownMark)] };
+            float rise = _rows[^1].Height - whole[0].Height;
+            _rows.AddRange(whole.Select(row => row with { Height = row.Height + rise }));
+        }
+
+        return lapRows;
     }
 
     private TrackRow RowAt(int row) => _rows[Math.Clamp(row, 0, _rows.Count - 1)];

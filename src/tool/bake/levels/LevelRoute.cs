@@ -22,7 +22,7 @@ internal sealed record LevelRoute(Vector3[] Points, float Speed)
 }
 
 /// <summary>What the tools know of a baked level.</summary>
-internal sealed record LevelEntry(int Id, string Name, string ScenePath, LevelRoute Route);
+internal sealed record LevelEntry(int Id, string Name, string ScenePath, LevelRoute Route, float ElementsPerSecond);
 
 /// <summary>The list of levels that lies in a package folder for the tools. The game never reads it.</summary>
 internal static class LevelIndex

@@ -1,0 +1,25 @@
+namespace Veloria.Tool;
+
+/// <summary>One thing that the benchmark measures, and the most that it should come to.</summary>
+internal sealed record Figure(string Key, double Target, string Meaning)
+{
+    public static readonly Figure
+        StepP99 = new("stepP99Ms", 1, "a headless frame of a run, 99th percentile"),
+        StepMax = new("stepMaxMs", 8, "the worst such frame of a first play"),
+        BytesPerFrame = new("bytesPerFrame", 256, "mean allocation during a run"),
+        FullCollections = new("fullCollections", 0, "full garbage collections during a run"),
+        LongLevelRatio = new("longLevelRatio", 1.2, "mean frame of a level ten times as long, against the plain one"),
+        DrawCalls = new("drawCalls", 80, "most in one frame of a run"),
+        WindowP99 = new("windowP99Ms", 16.6, "a whole frame at 540 x 960 on software OpenGL, 99th percentile"),
+        Start = new("startMs", 2000, "process start to a usable home screen"),
+        LevelLoad = new("levelLoadMs", 1000, "choosing a level to its start screen"),
+        Revive = new("reviveMs", 50, "the frame that restores a revive point, the first time"),
+        PeakMemory = new("peakMb", 350, "resident memory, with the window"),
+        Leak = new("leakMb", 2, "growth of the live heap from the 5th to the 50th visit to a level");
+
+    public static IReadOnlyList<Figure> All { get; } =
+    [
+        StepP99, StepMax, BytesPerFrame, FullCollections, LongLevelRatio, DrawCalls,
+        WindowP99, Start, LevelLoad, Revive, PeakMemory, Leak,
+    ];
+}
