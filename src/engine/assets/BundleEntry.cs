@@ -7,7 +7,7 @@ namespace Veloria.Engine;
 /// </summary>
 internal sealed class BundleEntry(BundleFile bundle, ArraySegment<byte> bytes)
 {
-    private readonly HashSet<BundleEntry> _users = [];
+    private readonly HashSet<BundleEntry> _users = [], _used = [];
     private List<EngineObject>? _objects;
 
     public BundleFile Bundle => bundle;
@@ -19,8 +19,8 @@ internal sealed class BundleEntry(BundleFile bundle, ArraySegment<byte> bytes)
     {
         if (_objects is null || _objects[0].IsDestroyed)
             Decode();
-        if (user is not null)
-            _users.Add(user);
+        if (user is not null && _users.Add(user))
+            user._used.Add(this);
         return _objects![place];
     }
 
@@ -53,6 +53,12 @@ internal sealed class BundleEntry(BundleFile bundle, ArraySegment<byte> bytes)
     private void Forget()
     {
         _objects = null;
+
+        // An entry that stays open must not keep this one, and with it the bytes of a closed bundle, alive.
+        foreach (var used in _used)
+            used._users.Remove(this);
+        _used.Clear();
+
         var users = _users.ToArray();
         _users.Clear();
         foreach (var user in users)

@@ -1,4 +1,5 @@
 using System.IO.Hashing;
+using System.Runtime.CompilerServices;
 
 namespace Veloria.Tests.Engine;
 
@@ -47,6 +48,26 @@ public sealed class BundleTests : WorldTest
 
         Assert.False(first.Exists());
         Assert.Same(common.Load("words.txt"), SharedOfLamp());
+    }
+
+    [Fact]
+    public void A_closed_bundle_is_not_kept_alive_by_one_that_it_referred_to()
+    {
+        Open(BundleWriter.Pack([("words.txt", _shared)]).Bytes);
+
+        var closed = UseAndClose();
+        GC.Collect();
+
+        Assert.False(closed.IsAlive);
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        WeakReference UseAndClose()
+        {
+            var things = Open(PackTemplate().Bytes)!;
+            things.Load("things/lamp.prefab");
+            things.Unload(destroyObjects: true);
+            return new(things);
+        }
     }
 
     [Fact]
