@@ -33,6 +33,16 @@ public sealed partial class ParticleEmitter
         return mix(stops[index], stops[Math.Min(index + 1, stops.Length - 1)], place - index);
     }
 
+    /// <summary>Makes room for the usual crowd while the level loads, so that playing allocates nothing.</summary>
+    private void Reserve()
+    {
+        float crowd = Rate * Lifetime.Y + 1;
+        foreach (ParticleBurst burst in Bursts)
+            crowd += burst.Count;
+        if (_count == 0)
+            _particles = new Particle[(int)MathF.Max(0, MathF.Min(crowd, MaxParticles))];
+    }
+
     private void Advance(float seconds)
     {
         if (seconds <= 0)

@@ -118,6 +118,7 @@ public sealed partial class ParticleEmitter : Animated
 
     protected override void OnCreate()
     {
+        Reserve();
         if (GetComponent<ParticleRenderer>() is null)
             SceneObject.AddComponent<ParticleRenderer>();
     }

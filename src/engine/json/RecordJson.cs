@@ -15,12 +15,15 @@ public static class RecordJson
     private static readonly JsonWriterOptions s_compact =
         new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
+    [ThreadStatic] private static ArrayBufferWriter<byte>? s_scratch;
+
     /// <summary>The record as one compact JSON object; the empty text for null.</summary>
     public static string Write(object? record, bool indented = false)
     {
         if (record is null)
             return "";
-        var bytes = new ArrayBufferWriter<byte>();
+        var bytes = s_scratch ??= new ArrayBufferWriter<byte>();
+        bytes.ResetWrittenCount();
         using (var json = new Utf8JsonWriter(bytes, s_compact with { Indented = indented }))
             new RecordWriter(json).WriteRecord(record);
         return Encoding.UTF8.GetString(bytes.WrittenSpan);

@@ -106,6 +106,8 @@ public static partial class Bson
             using var content = new Content(this);
             if (type == typeof(byte[]) && TryReadBytes(content.Length) is { } bytes)
                 return bytes;
+            if (type == typeof(Vector3[]) && TryReadPoints(content.Length) is { } points)
+                return points;
             while (content.HasMore)
                 items.Add(Decode(itemType));
             if (!meta.IsArray)
@@ -213,6 +215,21 @@ public static partial class Bson
                 bytes[count++] = (byte)_stream.ReadByte();
             if (count * 2 == length)
                 return bytes;
+            _stream.Position = start;
+            return null;
+        }
+
+        // Likewise a guide's curve, which has thousands of points and is read while the role runs.
+        private Vector3[]? TryReadPoints(int length)
+        {
+            const int TaggedWidth = 1 + 3 * sizeof(float);
+            var start = _stream.Position;
+            var points = new Vector3[length / TaggedWidth];
+            var count = 0;
+            while (count < points.Length && _stream.ReadByte() == (int)ValueType.Vector3)
+                points[count++] = ReadVector3();
+            if (count * TaggedWidth == length)
+                return points;
             _stream.Position = start;
             return null;
         }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Diagnostics.CodeAnalysis;
 using System.IO;
 using System.Security.Cryptography;
@@ -32,8 +33,7 @@ public static class SystemSafety
         try
         {
             using var cipher = _desProvider.CreateEncryptor(Utf8(key), Utf8(iv));
-            var plain = Utf8(encryptInfo);
-            return Convert.ToBase64String(cipher.TransformFinalBlock(plain, 0, plain.Length));
+            return EncryptInPlace(cipher, encryptInfo);
         }
         catch (Exception error) when (error is CryptographicException or ArgumentException)
         {
@@ -94,6 +94,21 @@ public static class SystemSafety
         }
 
         return text is not null;
+    }
+
+    // The player's goods are saved every second, also during a run, so only the result is allocated.
+    private static string EncryptInPlace(ICryptoTransform cipher, string text)
+    {
+        var buffer = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetByteCount(text) + cipher.OutputBlockSize);
+        var length = Encoding.UTF8.GetBytes(text, buffer);
+        var whole = length - length % cipher.InputBlockSize;
+        if (whole > 0)
+            cipher.TransformBlock(buffer, 0, whole, buffer, 0);
+        var last = cipher.TransformFinalBlock(buffer, whole, length - whole);
+        last.CopyTo(buffer, whole);
+        var encrypted = Convert.ToBase64String(buffer, 0, whole + last.Length);
+        ArrayPool<byte>.Shared.Return(buffer);
+        return encrypted;
     }
 
     private static byte[] Utf8(string text) => Encoding.UTF8.GetBytes(text);

@@ -36,11 +36,19 @@ public sealed partial class SwitchSceneProcedure
     [
         .. Map.GetLevelBrushPathList(),
         FairysManager.LoadFairyPath(PlayerDataModule.Instance.GetPlayerLevelAvaterId()),
+        TunePath(),
         .. Resources.GetLevelResourcesPath(),
         .. from asset in Map.GetRelatedAssetData()
            where asset.AssetType == RelatedAssetData.Type_AnimClip
            select asset.Path,
     ];
+
+    // Left until it is played, the tune would be read from the disk in the first frames of the run.
+    private static string? TunePath() =>
+        Tables.Row<Levels_levelTable>(GameDataModule.Instance.CurLevelId) is { } level
+        && Tables.Row<Music_levelMusicTable>(level.MusicId) is { } tune
+            ? AssetUtility.GetMusicAsset(tune.ResourceName)
+            : null;
 
     private void LoadLevelResources()
     {
