@@ -71,6 +71,17 @@ public sealed class BundleTests : WorldTest
     }
 
     [Fact]
+    public void An_asset_loads_again_after_it_and_what_it_refers_to_were_unloaded()
+    {
+        var texture = new Texture();
+        var bundle = Open(BundleWriter.Pack([("icon", new Sprite(texture)), ("picture", texture)]).Bytes)!;
+        bundle.Load("icon")!.DestroyNow();
+        bundle.Load("picture")!.DestroyNow();
+
+        Assert.True(Assert.IsType<Sprite>(bundle.Load("icon")).Texture.Exists());
+    }
+
+    [Fact]
     public void A_scene_loads_beside_the_others_and_unloads_with_its_objects()
     {
         var contents = SceneObject.CreateTemplate("contents");
