@@ -36,21 +36,29 @@ public sealed partial class World
             throw;
         }
 
+        AppDomain.CurrentDomain.UnhandledException += OnCrash;
         Log.Open();
     }
 
     private void OpenDataFolder(string path)
     {
         var folder = _folder = DataFolder.Open(path);
-        Log.Received += entry => folder.Log.Write($"{Time.Date:yyyy-MM-dd HH:mm:ss} {entry}");
+        Log.Received += WriteToLogFile;
         Settings = Options.Settings ?? SettingsFile.Load(folder[SettingsFile.FileName]);
         Preferences = new PreferenceStore(new PreferenceFile(folder["prefs.json"]));
         if (Device.Id == "")
             Device.Id = folder.ReadDeviceId();
     }
 
+    private void WriteToLogFile(object entry) => _folder?.Log.Write($"{Time.Date:yyyy-MM-dd HH:mm:ss} {entry}");
+
+    // Past the log's listeners: this may be any thread, and there will be no next frame to deliver it in.
+    private void OnCrash(object sender, UnhandledExceptionEventArgs crash) =>
+        WriteToLogFile($"[Crash] {crash.ExceptionObject}");
+
     private void CloseServices()
     {
+        AppDomain.CurrentDomain.UnhandledException -= OnCrash;
         foreach (var call in WebCalls)
             call.Abort();
         Preferences.Dispose();

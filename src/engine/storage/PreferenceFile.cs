@@ -34,10 +34,11 @@ internal sealed class PreferenceFile(string path)
             stream.Flush(flushToDisk: true);
         }
 
-        // Ending between the two renames leaves only the good copy, which is then what gets loaded.
+        // Unlike two renames, this leaves no moment at which the store is missing.
         if (File.Exists(path))
-            File.Move(path, GoodCopyPath, overwrite: true);
-        File.Move(temporary, path, overwrite: true);
+            File.Replace(temporary, path, GoodCopyPath);
+        else
+            File.Move(temporary, path);
     }
 
     private static SortedDictionary<string, T> OfKind<T>(PreferenceValues values)

@@ -26,7 +26,8 @@ internal sealed class PreferenceWriter : IDisposable
         _latest = _written = stored;
         PosixSignal[] endings = [PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP];
         _signals = [.. endings.Select(signal => PosixSignalRegistration.Create(signal, _ => Flush()))];
-        AppDomain.CurrentDomain.ProcessExit += OnProcessExit;
+        AppDomain.CurrentDomain.ProcessExit += OnProcessEnd;
+        AppDomain.CurrentDomain.UnhandledException += OnProcessEnd;
         _thread = new Thread(Run) { Name = "Preferences", IsBackground = true };
         _thread.Start();
     }
@@ -51,14 +52,15 @@ internal sealed class PreferenceWriter : IDisposable
         _thread.Join();
         Flush();
 
-        AppDomain.CurrentDomain.ProcessExit -= OnProcessExit;
+        AppDomain.CurrentDomain.ProcessExit -= OnProcessEnd;
+        AppDomain.CurrentDomain.UnhandledException -= OnProcessEnd;
         foreach (var signal in _signals)
             signal.Dispose();
         _submitted.Dispose();
         _hurried.Dispose();
     }
 
-    private void OnProcessExit(object? sender, EventArgs e) => Flush();
+    private void OnProcessEnd(object? sender, EventArgs e) => Flush();
 
     private void Run()
     {

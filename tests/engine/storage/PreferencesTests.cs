@@ -87,6 +87,8 @@ public sealed class PreferencesTests : WorldTest
                 Thread.Sleep(random.Next(80));
             }
 
+            Assert.True(File.Exists(Store));
+
             Restart();
             Assert.Empty(Directory.GetFiles(_folder.Path, "*damaged*"));
             Assert.Equal(Preferences.GetInt("first"), Preferences.GetInt("last"));
@@ -106,6 +108,20 @@ public sealed class PreferencesTests : WorldTest
         game.WaitForExit();
         Restart();
 
+        Assert.Equal(2, Preferences.GetInt("gold"));
+    }
+
+    [Fact]
+    public void A_game_that_crashes_saves_its_last_whole_frame_and_logs_why()
+    {
+        World.Dispose();
+        var start = ChildProcess.Calling(ChangeAndCrash, _folder.Path);
+        start.RedirectStandardError = true;
+        using var game = new ChildProcess(start);
+        Assert.NotEqual(0, game.WaitForExit());
+
+        Assert.Contains("out of luck", File.ReadAllText(_folder["log.txt"]));
+        Restart();
         Assert.Equal(2, Preferences.GetInt("gold"));
     }
 
@@ -159,7 +175,20 @@ public sealed class PreferencesTests : WorldTest
 
     private static void ChangeAndHang(string folder)
     {
-        using var world = new World(new WorldOptions { DataFolder = folder });
+        Change(folder);
+        Console.WriteLine("changed");
+        Thread.Sleep(Timeout.Infinite);
+    }
+
+    private static void ChangeAndCrash(string folder)
+    {
+        Change(folder);
+        throw new InvalidOperationException("out of luck");
+    }
+
+    private static void Change(string folder)
+    {
+        var world = new World(new WorldOptions { DataFolder = folder });
         Preferences.SetInt("gold", 1);
         world.Step(FrameSeconds);
         SpinWait.SpinUntil(() => File.Exists(Path.Combine(folder, "prefs.json")));
@@ -168,7 +197,5 @@ public sealed class PreferencesTests : WorldTest
         Preferences.SetInt("gold", 2);
         world.Step(FrameSeconds);
         Preferences.SetInt("gold", 3);
-        Console.WriteLine("changed");
-        Thread.Sleep(Timeout.Infinite);
     }
 }
