@@ -19,8 +19,9 @@ public abstract class WindowTest : WorldTest
     }
 
     /// <summary>Runs a chain of commands, in which %1 is the game's window.</summary>
-    protected static void Xdotool(string commands) =>
-        Process.Start("xdotool", $"search --sync --name ^{App.ProductName}$ {commands}").WaitForExit();
+    protected static void Xdotool(string commands) => Process.Start(
+        "xdotool",
+        $"search --sync --all --pid {Environment.ProcessId} --name ^{App.ProductName}$ {commands}").WaitForExit();
 
     /// <summary>Shows frames, at least one, until input from outside has had its effect.</summary>
     protected void ShowUntil(GameWindow window, Func<bool> done)

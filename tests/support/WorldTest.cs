@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Threading;
 
 namespace Veloria.Tests;
@@ -51,8 +52,18 @@ public abstract class WorldTest : IDisposable
         }
     }
 
-    /// <summary>Steps slowly, for work that takes real time on another thread.</summary>
-    protected void WaitUntil(Func<bool> done) => StepUntil(() => SpinWait.SpinUntil(done, millisecondsTimeout: 5));
+    /// <summary>
+    /// Waits for another thread or a real peer. Frames run but no game time passes, so that no timer of the game
+    /// can run out on a busy machine.
+    /// </summary>
+    protected void WaitUntil(Func<bool> done)
+    {
+        for (var waited = Stopwatch.StartNew(); !done(); World.Step(0))
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromMinutes(1), $"Still waiting.\n{string.Join('\n', _log)}");
+            Thread.Sleep(1);
+        }
+    }
 
     /// <summary>Asserts that a text was logged, and takes the entries that hold it out of the log.</summary>
     protected void ExpectLogged(string text, LogKind? kind = null) => Assert.True(

@@ -149,14 +149,14 @@ public sealed class UpdateTests : ResourceTest
         var failures = Listen((WebRequestMod.FailureEventArgs args) => args.Message);
 
         Mod.WebRequest.AddTask(address, new WebForm().AddField("a", "b c"), isBytes: false, userData: 1);
-        StepUntilReal(() => answers.Count > 0);
+        WaitUntil(() => answers.Count > 0);
         Assert.Equal([("hello", null, 1)], answers);
         var (_, head, body) = Assert.Single(_server.Requests);
         Assert.Equal("a=b%20c", body);
         Assert.Contains("Pragma: no-cache", head);
 
         Mod.WebRequest.AddTask(address + "x", null, isBytes: true, userData: null);
-        StepUntilReal(() => failures.Count > 0);
+        WaitUntil(() => failures.Count > 0);
         Mod.WebRequest.AddTask(address, postData: 5, isBytes: true, timeout: 1, userData: null);
         RunFor(1.2f);
         Assert.Equal(["Web request http error: 404", "Timeout"], failures);
@@ -185,7 +185,7 @@ public sealed class UpdateTests : ResourceTest
         var failures = Listen((VersionListUpdateFailureEventArgs args) => args.Message);
         Assert.True(Mod.Resource.VersionListCheck(Latest, crc));
         Mod.Resource.VersionListUpdate(crc);
-        StepUntilReal(() => successes.Count + failures.Count > 0);
+        WaitUntil(() => successes.Count + failures.Count > 0);
         return failures.SingleOrDefault();
     }
 
@@ -195,7 +195,7 @@ public sealed class UpdateTests : ResourceTest
         var failures = Listen((BundleUpdateFailureEventArgs args) => args.Message);
         var ends = Listen((BunldeUpdateAllCompleteEventArgs _) => true);
         start();
-        StepUntilReal(() =>
+        WaitUntil(() =>
         {
             meanwhile?.Invoke();
             return ends.Count > 0;

@@ -31,18 +31,6 @@ public abstract class ResourceTest : ModuleTest
         AddModules();
     }
 
-    /// <summary>
-    /// Waits for a real peer. No game time passes, so no module's time-out can run out on a busy machine.
-    /// </summary>
-    protected void StepUntilReal(Func<bool> done)
-    {
-        for (var deadline = DateTime.UtcNow.AddMinutes(1); !done(); World.Step(0))
-        {
-            Assert.True(DateTime.UtcNow < deadline, $"Still waiting.\n{string.Join('\n', Logged)}");
-            System.Threading.Thread.Sleep(1);
-        }
-    }
-
     /// <summary>Ships these assets and templates in one bundle, and launches the modules ready to load them.</summary>
     protected void LaunchWith(params (string Path, EngineObject Content)[] assets) =>
         LaunchWith(new TestPackage().Add("content", assets));
