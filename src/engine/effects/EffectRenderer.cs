@@ -21,8 +21,10 @@ public abstract class EffectRenderer : Renderer
         _batch.Clear();
         _batch.Material = Additive ? s_glow : s_paint;
         Build(_batch, view, SharedMaterial?.MainTexture is not null);
-        if (!_batch.IsEmpty)
-            Draw(view, _batch, Matrix4x4.Identity, Transform.Position);
+        if (_batch.IsEmpty)
+            return;
+        _batch.Clip = EffectMask.WindowFor(this);
+        Draw(view, _batch, Matrix4x4.Identity, Transform.Position);
     }
 
     /// <summary>The unit direction across a line, as seen along <paramref name="sight"/>.</summary>

@@ -22,6 +22,7 @@ public sealed class Rendering
     internal List<Light> Lights { get; } = [];
 
     internal List<WorldBend> Bends { get; } = [];
+    internal List<EffectMask> EffectMasks { get; } = [];
 
     internal List<SceneAtmosphere> SceneAtmospheres { get; } = [];
 

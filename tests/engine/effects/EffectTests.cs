@@ -107,6 +107,21 @@ public sealed class EffectTests : WorldTest
         AssertNear(new(0.5f, 0.5f, 0), frame.Vertices[2].Position);
     }
 
+    [Theory]
+    [InlineData(10, false)]
+    [InlineData(20, true)]
+    [InlineData(21, false)]
+    public void A_mask_cuts_the_effects_that_sort_within_its_range(int order, bool isCut)
+    {
+        var window = SceneObject.Create<AnchoredRect>("window");
+        window.SizeDelta = new(2);
+        window.SceneObject.AddComponent<EffectMask>(mask => (mask.BackOrder, mask.FrontOrder) = (10, 20));
+        Emitter(it => it.Bursts = [new(0, 1)]).GetComponent<ParticleRenderer>()!.SortingOrder = order;
+        Step();
+
+        Assert.Equal(isCut, Drawn().Calls[0].Scissor is { X: > 0.4f, Z: > 0.5f and < 0.6f });
+    }
+
     [Fact]
     public void A_trail_is_as_long_as_its_lifetime_and_does_not_span_a_teleport()
     {
