@@ -48,8 +48,6 @@ public sealed class StateAnimator : Animated
 
     public void ResetTrigger(string name) => _parameters.SetTrigger(name, false);
 
-    public bool HasState(string name) => _machine?.Find(StateMachine.Hash(name)) is not null;
-
     /// <inheritdoc cref="Play(int, float?)"/>
     public void Play(string name, float? normalizedTime = null) => Play(StateMachine.Hash(name), normalizedTime);
 

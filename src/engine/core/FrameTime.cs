@@ -9,7 +9,6 @@ public sealed class FrameTime(WorldOptions options)
     private double _physicsDebt;
     private float _frameDelta;
     private bool _inPhysicsStep;
-    private TimeSpan _dateShift;
 
     internal float Scale { get; set => field = Scalar.Clamp(value, 0f, MaxScale); } = 1f;
 
@@ -27,14 +26,10 @@ public sealed class FrameTime(WorldOptions options)
 
     internal int Frame { get; private set; }
 
-    internal DateTimeOffset Date =>
-        (options.WallClock?.GetLocalNow() ?? options.StartTime.AddSeconds(Real)) + _dateShift;
+    internal DateTimeOffset Date => options.WallClock?.GetLocalNow() ?? options.StartTime.AddSeconds(Real);
 
     /// <summary>Lets real time pass without a frame, as in a stall or while the machine sleeps.</summary>
     public void Skip(double seconds) => Real += seconds;
-
-    /// <summary>Sets the date forward or back, as a player can; real time is not affected.</summary>
-    public void ShiftDate(TimeSpan by) => _dateShift += by;
 
     internal void BeginFrame(float seconds)
     {

@@ -17,9 +17,6 @@ public static class Scalar
 
     public static float MixUnclamped(float from, float to, float weight) => from + (to - from) * weight;
 
-    /// <summary>Mixes two angles along the shorter way round.</summary>
-    public static float MixAngle(float from, float to, float weight) => from + AngleBetween(from, to) * Clamp01(weight);
-
     /// <summary>Where a value lies between two others, as a clamped weight; 0 when the two are equal.</summary>
     public static float Unmix(float from, float to, float value) =>
         from == to ? 0f : Clamp01((value - from) / (to - from));

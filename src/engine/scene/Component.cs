@@ -73,8 +73,6 @@ public abstract partial class Component : EngineObject
         return routine;
     }
 
-    public void StopRoutine(IEnumerator body) => _routines?.Find(routine => routine.Body == body)?.Stop();
-
     public void StopRoutines()
     {
         if (_routines is not { Count: > 0 })

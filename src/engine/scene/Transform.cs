@@ -131,13 +131,6 @@ public partial class Transform : Component
     /// <summary>Turns about an axis given in this object's own space.</summary>
     public void Turn(Vector3 localAxis, float degrees) => LocalRotation *= Quaternion.AroundAxis(localAxis, degrees);
 
-    /// <summary>Swings about a line in the world.</summary>
-    public void TurnAround(Vector3 point, Vector3 axis, float degrees)
-    {
-        var turn = Quaternion.AroundAxis(axis, degrees);
-        (Position, Rotation) = (point + turn * (Position - point), turn * Rotation);
-    }
-
     /// <summary>A transform goes only with its object.</summary>
     public sealed override void DestroyNow() => EngineLog.Error("Destroy the object, not its transform.", this);
 

@@ -14,11 +14,4 @@ public static class WidgetTweens
 
     public static Tween TweenFill(this Image image, float to, float duration) =>
         Tween.Of(image, () => image.FillAmount, value => image.FillAmount = value, to, duration);
-
-    public static Tween TweenAnchoredPosition(this AnchoredRect rect, Vector2 to, float duration) => Tween.Of(
-        rect,
-        () => new Vector3(rect.AnchoredPosition, 0),
-        value => rect.AnchoredPosition = new Vector2(value.X, value.Y),
-        new Vector3(to, 0),
-        duration);
 }

@@ -36,8 +36,6 @@ public sealed partial class Camera
 
     private Vector3 PixelScale => new(PixelWidth, PixelHeight, 1);
 
-    public void ResetMatrices() => (_view, _projection, _culling, _aspect) = (null, null, null, null);
-
     /// <summary>This camera's projection with its near plane moved onto a view-space plane (normal, offset).</summary>
     public Matrix4x4 ObliqueProjection(Vector4 clipPlane)
     {

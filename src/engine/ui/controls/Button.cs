@@ -11,9 +11,6 @@ public class Button : Control, IClickHandler
 
     public event Action? Clicked;
 
-    /// <summary>Drops the listeners that code has added; the template's bindings stay.</summary>
-    public void ClearListeners() => Clicked = null;
-
     /// <summary>Does what a click does, whatever state the button is in.</summary>
     public void Invoke()
     {
