@@ -15,10 +15,21 @@ internal sealed partial class GameSession
         .FirstOrDefault(widget => PointOf(widget) is not null);
 
     /// <summary>Waits until such a widget is on top and takes input, and taps it where it is drawn.</summary>
-    public void Tap(string path, float seconds = WidgetPatienceSeconds)
+    public void Tap(string path, float seconds = WidgetPatienceSeconds) => Tap(AwaitPoint(path, seconds));
+
+    /// <summary>Two taps on one spot, as fast as the frames allow.</summary>
+    public void DoubleTap(string path)
+    {
+        var point = AwaitPoint(path);
+        Tap(point);
+        Tap(point);
+    }
+
+    /// <summary>Waits until such a widget can be pressed, and tells where.</summary>
+    public Vector2 AwaitPoint(string path, float seconds = WidgetPatienceSeconds)
     {
         StepUntil($"a chance to tap {path}", () => FindWidget(path) is not null, seconds);
-        Tap(FindWidget(path)!);
+        return PointOf(FindWidget(path)!)!.Value;
     }
 
     public void Tap(SceneObject widget, float seconds = WidgetPatienceSeconds)

@@ -36,8 +36,6 @@ public sealed class SavedGameTests : GameTest
         Player.StartProductGoods();
     }
 
-    private static PlayerDataModule Player => PlayerDataModule.Instance;
-
     public override void Dispose()
     {
         using (_data)

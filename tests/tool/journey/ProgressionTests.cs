@@ -9,8 +9,6 @@ public sealed class ProgressionTests(ITestOutputHelper output) : GameTest
     private const int Piano = 2;
     private const float MostMinutes = 30;
 
-    private static PlayerDataModule Player => PlayerDataModule.Instance;
-
     private float Minutes => Game.Frames * Game.FrameSeconds / 60;
 
     [Fact]

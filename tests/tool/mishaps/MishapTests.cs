@@ -16,8 +16,6 @@ public sealed class MishapTests : GameTest
 
     private readonly TempFolder _data = new();
 
-    private static PlayerDataModule Player => PlayerDataModule.Instance;
-
     private static double Keys => Player.GetPlayGoodsNum(GameCommon.KEY_ID);
 
     private static double Gold => Player.GetPlayGoodsNum(GameCommon.GOLD_ID);

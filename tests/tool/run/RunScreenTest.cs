@@ -10,15 +10,9 @@ public abstract class RunScreenTest : GameTest
     protected const int Hearts = GameCommon.REBIRTH_ID, Power = GameCommon.POWER_ID;
     protected const int Keys = GameCommon.KEY_ID, FreeKeys = GameCommon.FREE_KEY_ID;
 
-    protected static PlayerDataModule Player => PlayerDataModule.Instance;
     protected static InsideGameDataModule Run => InsideGameDataModule.Current;
 
     protected static int Owned(int goodsId) => (int)Player.GetPlayGoodsNum(goodsId);
-
-    protected static bool IsOpen(UIFormId screen) => Mod.UI.IsOpenOrLoading(screen);
-
-    protected static string[] Shown(UIFormId screen) =>
-        [.. Mod.UI.GetUIForm(screen)!.GetComponentsInChildren<Text>().Select(text => text.Content)];
 
     protected static Func<int> Count<T>() where T : EventArgs<T>
     {
@@ -39,16 +33,14 @@ public abstract class RunScreenTest : GameTest
     protected Vector2 PlaceOf(string path)
     {
         Game.RunFor(0.5f);
-        Game.StepUntil(path, () => Game.FindWidget(path) is not null);
-        return PointerEvents.ReachablePoint(Game.FindWidget(path)!)!.Value;
+        return Game.AwaitPoint(path);
     }
 
     /// <summary>Clicks as fast as frames allow.</summary>
     protected void DoubleTap(string path)
     {
-        var place = PlaceOf(path);
-        Game.Tap(place);
-        Game.Tap(place);
+        Game.RunFor(0.5f);
+        Game.DoubleTap(path);
     }
 
     /// <summary>Waits for the screen that shows received goods, and taps it away.</summary>
@@ -58,12 +50,5 @@ public abstract class RunScreenTest : GameTest
         Game.RunFor(2);
         Game.Tap(new Vector2(360, 1100));
         Game.StepUntil("the receipt to close", () => !receipt.Exists());
-    }
-
-    protected void WatchAdvert()
-    {
-        Game.StepUntil("the advert", () => AdvertStandIn.Instacne.IsShowing);
-        Game.StepUntil("the advert's end", () => !AdvertStandIn.Instacne.IsShowing);
-        Game.Step(2);
     }
 }

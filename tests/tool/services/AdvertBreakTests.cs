@@ -8,8 +8,6 @@ public sealed class AdvertBreakTests : GameTest
 {
     private const int Gold = 3, Thanks = 100;
 
-    private static PlayerDataModule Player => PlayerDataModule.Instance;
-
     [Theory]
     [InlineData("""{"advertSeconds": 1}""")]
     [InlineData("""{"advertSeconds": 3}""")]

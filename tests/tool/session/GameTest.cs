@@ -1,3 +1,4 @@
+using Foundation;
 using Veloria.Tool;
 using VL2;
 
@@ -13,6 +14,8 @@ public abstract class GameTest : IDisposable
     private readonly List<LogEntry> _unexpected = [];
     private GameSession? _game;
     private int _complaintsSeen;
+
+    protected static PlayerDataModule Player => PlayerDataModule.Instance;
 
     private protected GameSession Game => _game ?? throw new InvalidOperationException("Start the game first.");
 
@@ -54,6 +57,22 @@ public abstract class GameTest : IDisposable
         Assert.True(
             _unexpected.RemoveAll(entry => entry.Message.Contains(text)) > 0,
             $"\"{text}\" was not logged. The log:\n{Unexpected}");
+    }
+
+    protected static bool IsOpen(UIFormId screen) => Mod.UI.IsOpenOrLoading(screen);
+
+    /// <summary>The texts that a screen or a part of one shows, from the top of its tree down.</summary>
+    protected static string[] Shown(Component screen) =>
+        [.. screen.GetComponentsInChildren<Text>().Select(text => text.Content)];
+
+    protected static string[] Shown(UIFormId screen) => Shown(Mod.UI.GetUIForm(screen)!);
+
+    /// <summary>Waits for an advert to show, and sits through it.</summary>
+    protected void WatchAdvert()
+    {
+        Game.StepUntil("the advert", () => AdvertStandIn.Instacne.IsShowing);
+        Game.StepUntil("the advert's end", () => !AdvertStandIn.Instacne.IsShowing);
+        Game.Step(2);
     }
 
     protected void ForgiveComplaints()

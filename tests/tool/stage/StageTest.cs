@@ -9,7 +9,6 @@ public abstract class StageTest : GameTest
 {
     protected const int Piano = 2;
 
-    protected static PlayerDataModule Player => PlayerDataModule.Instance;
     protected static EducationDisplayDirector Director => EducationDisplayDirector.Instance!;
     protected static double Gold => Player.GetPlayGoodsNum(GameCommon.GOLD_ID);
     protected static double Notes => Player.GetPlayGoodsNum(GameCommon.REPUTATION_ID);
@@ -21,7 +20,8 @@ public abstract class StageTest : GameTest
 
     protected static MusicalInstrument InSlot(int slotId) => Director.Slots.GetSlot(slotId).MI!;
 
-    protected static bool IsOpen(UIFormId id) => Mod.UI.UIFormIsOpen(id);
+    /// <summary>Stricter than the base's: a screen that is still loading does not count.</summary>
+    protected static new bool IsOpen(UIFormId id) => Mod.UI.UIFormIsOpen(id);
 
     protected void TapInScene(Component performer) =>
         Game.Tap(Camera.Main!.WorldToScreen(performer.GetComponent<BoxVolume>()!.Bounds.Center).AsVector2());

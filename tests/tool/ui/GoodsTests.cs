@@ -8,8 +8,6 @@ public sealed class GoodsTests : ScreenTest
 {
     private const int DailyPowerTeam = 50002;
 
-    private static PlayerDataModule Player => PlayerDataModule.Instance;
-
     private static double Gold => Player.GetPlayGoodsNum(GameCommon.GOLD_ID);
 
     [Fact]

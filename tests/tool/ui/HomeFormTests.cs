@@ -14,8 +14,6 @@ public sealed class HomeFormTests : GameTest
 
     public HomeFormTests() => Start();
 
-    private static PlayerDataModule Player => PlayerDataModule.Instance;
-
     [Fact]
     public void Arrows_and_drags_turn_one_page_at_a_time_up_to_either_end()
     {
@@ -84,13 +82,13 @@ public sealed class HomeFormTests : GameTest
     [Fact]
     public void Without_power_the_time_out_dialog_opens_and_power_bought_there_leads_into_the_level()
     {
-        OpenSeries(() => SetGoods(GameCommon.POWER_ID, 0));
+        OpenSeries(() => RunScreens.SetGoods(GameCommon.POWER_ID, 0));
         Game.Tap("startButton");
         Game.AwaitScreen(UIFormId.TimeOutDialogForm);
         Game.RunFor(2);
         Assert.IsType<MenuProcedure>(Game.Procedure);
 
-        SetGoods(GameCommon.KEY_ID, 20);
+        RunScreens.SetGoods(GameCommon.KEY_ID, 20);
         Game.Tap("TimeOutDialogForm/powerBtn");
         Game.Tap("CommonAlertForm/buyBtn");
         Game.Tap("GetGoodsForm/continueArea");
@@ -122,7 +120,7 @@ public sealed class HomeFormTests : GameTest
     [Fact]
     public void A_series_costs_the_keys_that_it_shows_once_and_too_few_lead_to_the_shop()
     {
-        OpenSeries(() => SetGoods(GameCommon.KEY_ID, 2 * GameCommon.SERIES_UNLOCK_COST + 10));
+        OpenSeries(() => RunScreens.SetGoods(GameCommon.KEY_ID, 2 * GameCommon.SERIES_UNLOCK_COST + 10));
         Game.TurnToNextSeries();
         Assert.Equal($"x{3 * GameCommon.SERIES_UNLOCK_COST}", TextOf("unlockAllButton/face/price"));
 
@@ -223,9 +221,6 @@ public sealed class HomeFormTests : GameTest
         Game.Step(2);
         Assert.False(Mod.UI.UIFormIsOpen(UIFormId.LevelUpdateForm));
     }
-
-    private static void SetGoods(int goodsId, double count) =>
-        Player.ChangePlayerGoodsNum(goodsId, count - Player.GetPlayGoodsNum(goodsId), AssertChangeType.LEVEL_CONSUME);
 
     private void OpenSeries(Action? prepare = null)
     {

@@ -15,8 +15,6 @@ public sealed class ResultTests : ScreenTest
 
     public ResultTests() => (_goldBefore, _piecesBefore) = (Gold, PieceWorth);
 
-    private static PlayerDataModule Player => PlayerDataModule.Instance;
-
     private static double Gold => Player.GetPlayGoodsNum(GameCommon.GOLD_ID);
 
     private static double PieceWorth => Pieces.Sum(Player.GetPlayGoodsNum) + 5 * Boosters.Sum(Player.GetPlayGoodsNum);

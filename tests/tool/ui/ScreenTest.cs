@@ -7,10 +7,6 @@ public abstract class ScreenTest : GameTest
 {
     protected ScreenTest() => Start().EmptyStage();
 
-    /// <summary>The texts that a screen or a part of one shows, from the top of its tree down.</summary>
-    protected static string[] Shown(Component screen) =>
-        [.. screen.GetComponentsInChildren<Text>().Select(text => text.Content)];
-
     protected static void SetField(object owner, string name, object value) => owner.GetType()
         .GetField(name, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!
         .SetValue(owner, value);

@@ -24,7 +24,8 @@ public sealed class OfflineAwardTests : RewardTest
         HoldKeys(3 * Price);
         Assert.Contains("00:20:00", Shown(Game.Open(UIFormId.OfflineAwardForm)));
         Game.RunFor(0.6f);
-        var buttons = ((string[])["tripleBtn", "doubleBtn", "collectBtn"]).Select(PointOf).ToList();
+        var buttons = ((string[])["tripleBtn", "doubleBtn", "collectBtn"])
+            .Select(button => Game.AwaitPoint(button)).ToList();
 
         if (factor == 2)
             WatchAdvert(button);

@@ -11,12 +11,8 @@ public abstract class RewardTest : ScreenTest
 
     private readonly List<string> _folders = [];
 
-    protected static PlayerDataModule Player => PlayerDataModule.Instance;
-
     protected static double Owned(int goodsId) =>
         goodsId == Keys ? Player.GetAllKeyNum() : Player.GetPlayGoodsNum(goodsId);
-
-    protected static bool IsOpen(UIFormId screen) => Mod.UI.IsOpenOrLoading(screen);
 
     /// <summary>Tells at any later time how much of the goods has come since this call.</summary>
     protected static Func<double> Gain(int goodsId)
@@ -41,29 +37,16 @@ public abstract class RewardTest : ScreenTest
 
     protected static bool Shows(string name) => Part(name) is not null;
 
-    protected Vector2 PointOf(string widget)
-    {
-        Vector2? point = null;
-        Game.StepUntil(
-            widget,
-            () => Game.FindWidget(widget) is { } found && (point = PointerEvents.ReachablePoint(found)) != null);
-        return point!.Value;
-    }
-
     protected void DoubleClick(string widget)
     {
         Game.RunFor(0.6f);
-        var point = PointOf(widget);
-        Game.Tap(point);
-        Game.Tap(point);
+        Game.DoubleTap(widget);
     }
 
     protected void WatchAdvert(string button)
     {
         DoubleClick(button);
-        Game.StepUntil("the advert", () => AdvertStandIn.Instacne.IsShowing);
-        Game.StepUntil("the advert's end", () => !AdvertStandIn.Instacne.IsShowing);
-        Game.Step(2);
+        WatchAdvert();
     }
 
     protected void DismissGoods()

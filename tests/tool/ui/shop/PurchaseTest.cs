@@ -9,14 +9,10 @@ public abstract class PurchaseTest : ScreenTest
 {
     protected const int Power = 1, Hearts = 2, Gold = 3, Keys = 6, FreeKeys = 37;
 
-    private protected static PlayerDataModule Player => PlayerDataModule.Instance;
-
     protected static double Owned(int goodsId) => Player.GetPlayGoodsNum(goodsId);
 
     protected static void Own(int goodsId, int amount) =>
         Player.ChangePlayerGoodsNum(goodsId, amount - Owned(goodsId), AssertChangeType.AD);
-
-    protected static bool IsOpen(UIFormId id) => Mod.UI.IsOpenOrLoading(id);
 
     protected static SceneObject Part(Component parent, string name) =>
         GameTools.Instacne.RecursiveFindChild(parent.SceneObject, name)!;
@@ -24,11 +20,9 @@ public abstract class PurchaseTest : ScreenTest
     /// <summary>Two clicks on one spot, as fast as the frames allow.</summary>
     protected void DoubleClick(string path)
     {
-        Game.StepUntil(path, () => Game.FindWidget(path) is not null);
+        Game.AwaitPoint(path);
         Game.RunFor(0.4f);
-        var point = PointerEvents.ReachablePoint(Game.FindWidget(path)!)!.Value;
-        Game.Tap(point);
-        Game.Tap(point);
+        Game.DoubleTap(path);
         Game.RunFor(0.3f);
     }
 
