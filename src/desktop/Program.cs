@@ -43,8 +43,16 @@ internal static class Program
             PackageFolder = s_packageFolder,
             Device = window.DescribeDevice(),
         });
+        world.Log.Received += ReportError;
         if (!Scenes.LoadLaunch())
             throw new StartupException($"There is no baked content in {s_packageFolder}. Run ./tool bake.");
         window.Run(world);
+    }
+
+    // The log file may be the very thing that cannot be written.
+    private static void ReportError(LogEntry entry)
+    {
+        if (entry.IsError)
+            Console.Error.WriteLine(entry.Message);
     }
 }

@@ -32,12 +32,18 @@ public sealed class DataFolder : IDisposable
     {
         path = System.IO.Path.GetFullPath(path);
         var claim = System.IO.Path.Combine(path, "lock");
+        var isWritable = false;
         try
         {
             Directory.CreateDirectory(path);
+            // Better no game than an evening's progress that cannot be kept.
+            var probe = System.IO.Path.Combine(path, $"probe-{Environment.ProcessId}");
+            using (var file = File.Create(probe, bufferSize: 1, FileOptions.DeleteOnClose))
+                file.Write("probe"u8);
+            isWritable = true;
             return new DataFolder(path, File.Open(claim, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None));
         }
-        catch (IOException error) when (File.Exists(claim))
+        catch (IOException error) when (isWritable && File.Exists(claim))
         {
             throw new StartupException($"Another game is already running on the data folder {path}.", error);
         }
