@@ -29,7 +29,7 @@ public sealed class MishapTests : GameTest
     }
 
     [Fact]
-    public void A_game_killed_amid_purchases_keeps_whole_purchases_and_loses_at_most_its_last_second()
+    public void A_game_killed_amid_purchases_keeps_whole_purchases_and_all_that_it_saved_unasked()
     {
         MakeRichPlayer();
         var chance = new Random(1);
@@ -44,13 +44,23 @@ public sealed class MishapTests : GameTest
                 var amidPurchases = kill % 4 != 3;
                 for (var seen = amidPurchases ? chance.Next(1, 4) : 0; seen > 0; seen--)
                     due = double.Parse(child.ReadLine()!);
-                Thread.Sleep(chance.Next(1000) + (amidPurchases ? 1000 : 0));
+                // The write that was under way may be older than the purchase just seen; the one after it is not.
+                for (var writes = amidPurchases ? 2 : 0; writes > 0; writes--)
+                    WaitForTheNextWrite();
+                Thread.Sleep(chance.Next(1000));
             }
 
             Preload(Profile);
             gold = Gold;
             Assert.InRange(gold, due, double.MaxValue);
             Assert.Equal(StartingKeys, Keys + gold / GoldAPurchase * KeysAPurchase);
+        }
+
+        void WaitForTheNextWrite()
+        {
+            var last = File.GetLastWriteTimeUtc(_data["prefs.json"]);
+            Assert.True(SpinWait.SpinUntil(
+                () => File.GetLastWriteTimeUtc(_data["prefs.json"]) > last, TimeSpan.FromMinutes(1)));
         }
     }
 
