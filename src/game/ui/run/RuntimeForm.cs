@@ -73,7 +73,9 @@ public sealed class RuntimeForm : GUIForm
     {
         if (mIsTutorialLevel)
             return;
-        progressTxt.Content = progressPecentTexts[Run.ProgressPercentage];
+        // A percentage restored from a damaged save point can lie outside the texts.
+        var percent = Math.Clamp(Run.ProgressPercentage, 0, progressPecentTexts.Length - 1);
+        progressTxt.Content = progressPecentTexts[percent];
         m_content.SetActive(true);
         goodsContent.SetActive(!mIsCollectFinished);
     }
