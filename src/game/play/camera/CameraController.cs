@@ -199,7 +199,11 @@ public sealed partial class CameraController : Component
     private void OnFollowOpenHandler(object? sender, EventArgs e) =>
         OpenFollow((e as FollowOpenEventArgs)?.m_followData);
 
-    private void OnFollowCloseHandler(object? sender, EventArgs e) => CloseFollow();
+    private void OnFollowCloseHandler(object? sender, EventArgs e)
+    {
+        if (e is FollowCloseEventArgs)
+            CloseFollow();
+    }
 
     private void OnPathToMoveByCameraHandler(object? sender, EventArgs e)
     {

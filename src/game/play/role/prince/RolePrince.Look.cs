@@ -213,5 +213,9 @@ public sealed partial class RolePrince
             emissionCoroutine = StartRoutine(StartChangeEmission());
     }
 
-    private void OnSelectSkillFinished(object? sender, EventArgs e) => ShowRoleRender(true);
+    private void OnSelectSkillFinished(object? sender, EventArgs e)
+    {
+        if (e is SelectSkillFireEventArgs)
+            ShowRoleRender(true);
+    }
 }

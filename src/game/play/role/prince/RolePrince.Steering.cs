@@ -136,6 +136,8 @@ public sealed partial class RolePrince
 
     private void OnWindCloseEventHandler(object? sender, EventArgs e)
     {
+        if (e is not WindCloseEventArgs)
+            return;
         m_isHaveWind = false;
         m_dynamicBoneFactory?.SwitchDynamicBoneType(BoneType.CloseWind);
         Log.Info(nameof(OnWindCloseEventHandler));
