@@ -264,4 +264,25 @@ public sealed class TileTests : ElementTest
 
         Assert.Equal((1, BaseElement.CommonState.End), (platform.Position.X, platform.commonState));
     }
+
+    [Fact]
+    public void A_platform_keeps_its_state_in_the_text_checkpoint_and_only_its_pose_in_the_bytes()
+    {
+        var platform = Place<FollowRotatePlatform>(new FollowRotatePlatform.GroupData { EndRotateDistance = 10 });
+        RunTo(1, platform);
+        platform.Transform.Position = new(3, 4, 5);
+        var (text, bytes) = (platform.RebirthWriteData(), platform.RebirthWriteByteData());
+
+        foreach (var fromText in new[] { true, false })
+        {
+            var revived = Place<FollowRotatePlatform>(new FollowRotatePlatform.GroupData { EndRotateDistance = 10 });
+            if (fromText)
+                revived.RebirthReadData(text);
+            else
+                revived.RebirthReadByteData(bytes);
+
+            var state = fromText ? BaseElement.CommonState.Active : BaseElement.CommonState.None;
+            Assert.Equal((new Vector3(3, 4, 5), state), (revived.Position, revived.commonState));
+        }
+    }
 }

@@ -12,6 +12,9 @@ public sealed class MaterialController : Component
     public ControllerState m_state;
     public Material?[] m_targetMaterials = [];
 
+    /// <summary>The role's node, as of the last frame.</summary>
+    public Transform? m_player;
+
     public static MaterialController? m_target => s_target.Value;
 
     public void DestroyLocal()
@@ -25,7 +28,10 @@ public sealed class MaterialController : Component
 
     protected override void OnFrame()
     {
-        if (m_state != ControllerState.RoleMove || !BaseRole.theBall.Exists())
+        if (BaseRole.theBall is not { } role || !role.Exists())
+            return;
+        m_player = role.Transform;
+        if (m_state != ControllerState.RoleMove)
             return;
         foreach (var material in m_targetMaterials)
             material?.SetVector(LocationProperty, new Vector4(BaseRole.BallPosition, 0));

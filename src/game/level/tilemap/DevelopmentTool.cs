@@ -20,7 +20,8 @@ public sealed class DevelopmentTool : Component
 
     public Rect DevLabelRect { get; private set; }
 
-    public void InitGUI() => (Devstyle, DevLabelRect) = (new(Color.Yellow, FontSize: 40), new(40, 40, 200, 200));
+    public void InitGUI() =>
+        (Devstyle, DevLabelRect) = (new(new(1, 235 / 255f, 4 / 255f), FontSize: 40), new(40, 40, 200, 200));
 
     public void InitDevlopment()
     {

@@ -15,6 +15,9 @@ public abstract class Checkpoint
     public static Checkpoint Of<T>(Func<T> capture, Action<T> restore, Action<T>? resume = null) =>
         new Steps<T>(capture, restore, resume, inner: null);
 
+    /// <summary>For a class whose two stored forms keep different records.</summary>
+    public static Checkpoint ByForm(Checkpoint asText, Checkpoint asBytes) => new Forms(asText, asBytes);
+
     /// <summary>Adds a derived class's state to this, which is restored and resumed first.</summary>
     public Checkpoint With<T>(Func<T> capture, Action<T>? restore = null, Action<T>? resume = null)
         where T : ChainedRecord => new Steps<T>(capture, restore, resume, inner: this);
@@ -33,6 +36,13 @@ public abstract class Checkpoint
         public override StoredRecord Write(bool asBytes) => default;
 
         public override Action? Read(StoredRecord stored) => null;
+    }
+
+    private sealed class Forms(Checkpoint asText, Checkpoint asBytes) : Checkpoint
+    {
+        public override StoredRecord Write(bool bytes) => (bytes ? asBytes : asText).Write(bytes);
+
+        public override Action? Read(StoredRecord stored) => (stored.Bytes is null ? asText : asBytes).Read(stored);
     }
 
     private sealed class Steps<T>(Func<T> capture, Action<T>? restore, Action<T>? resume, Checkpoint? inner)

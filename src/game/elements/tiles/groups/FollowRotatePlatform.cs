@@ -35,7 +35,8 @@ public sealed class FollowRotatePlatform : BaseGroup, IBrushTrigger
 
     public override LevelRecord Record => LevelRecord.Of(ref data);
 
-    protected override Checkpoint Checkpoint => Checkpoint.Of(Capture, Restore);
+    // The text form keeps the state as well; the bytes keep only where the platform stands.
+    protected override Checkpoint Checkpoint => Checkpoint.ByForm(base.Checkpoint, Checkpoint.Of(Capture, Restore));
 
     private Transform? AffectArea => Transform.Find("affectArea");
 
