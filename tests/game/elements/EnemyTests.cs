@@ -88,6 +88,18 @@ public sealed class EnemyTests : ElementTest
     }
 
     [Fact]
+    public void A_random_enemy_given_no_bytes_keeps_its_record()
+    {
+        var enemy = new SceneObject("Enemy").AddComponent<RandomAnimEnemy>();
+        enemy.data = new() { TriggerUuid = 7, RandomItems = [] };
+
+        enemy.ReadBytes(null);
+        enemy.ReadBytes([]);
+
+        Assert.Equal(7, enemy.data.TriggerUuid);
+    }
+
+    [Fact]
     public void A_looping_clip_still_loops_after_a_revive()
     {
         var enemy = Place<AnimEnemy>(
