@@ -87,6 +87,38 @@ public sealed class EnemyTests : ElementTest
         Assert.Equal(y, enemy.Position.Y, 0.001f);
     }
 
+    [Theory]
+    [InlineData(EnemyDirection.Up, -2, 2)]
+    [InlineData(EnemyDirection.Down, 2, -2)]
+    [InlineData(EnemyDirection.Left, -2, -2)]
+    public void A_rising_enemy_moves_and_keeps_its_length_with_the_sense_of_its_direction(
+        EnemyDirection direction, float stored, float moved)
+    {
+        var enemy = Place<MoveUDEnemy>(new MoveUDEnemy.EnemyData
+        {
+            MoveDirection = direction,
+            MoveDistance = stored,
+            SpeedScaler = -0.25f,
+        });
+
+        RunTo(50, enemy);
+
+        Assert.Equal((moved, 0.25f), (enemy.data.MoveDistance, enemy.data.SpeedScaler));
+        Assert.Equal(moved, enemy.Position.Y, 0.001f);
+    }
+
+    [Fact]
+    public void A_random_enemy_given_no_bytes_keeps_its_record()
+    {
+        var enemy = new SceneObject("Enemy").AddComponent<RandomAnimEnemy>();
+        enemy.data = new() { TriggerUuid = 7, RandomItems = [] };
+
+        enemy.ReadBytes(null);
+        enemy.ReadBytes([]);
+
+        Assert.Equal(7, enemy.data.TriggerUuid);
+    }
+
     [Fact]
     public void A_looping_clip_still_loops_after_a_revive()
     {

@@ -56,9 +56,11 @@ public sealed partial class FairyOther
         base.DestroyLocal();
     }
 
-    private static Vector3? BoosterSlotOf(GUIForm startScreen, FairySkillsName skill) => startScreen
-        .GetComponentsInChildren<GuidLineRoot>()
-        .LastOrDefault(slot => slot.type == GuidLineRoot.TypeOf(skill))?.Transform.Position;
+    private static Vector3? BoosterSlotOf(GUIForm startScreen, FairySkillsName skill) =>
+        GuidLineRoot.TypeOf(skill) is not GuidLineRoot.Type.None and var type
+            ? startScreen.GetComponentsInChildren<GuidLineRoot>().LastOrDefault(slot => slot.type == type)?.Transform
+                .Position
+            : null;
 
     private void FindSkillRig()
     {
@@ -100,11 +102,14 @@ public sealed partial class FairyOther
         Announce<SelectSkillFireEventArgs>();
     }
 
-    /// <summary>The skill's booster icon, or failing that the role's head.</summary>
+    /// <summary>
+    /// The skill's booster icon while the level-start screen is open (the world's origin for a skill without one),
+    /// else the role's head.
+    /// </summary>
     private static Vector3? AimOnScreen(GUIForm? startScreen, FairySkillsName skill)
     {
-        if (startScreen is not null && BoosterSlotOf(startScreen, skill) is { } slot)
-            return Mod.UI.UICamera?.WorldToScreen(slot);
+        if (startScreen is not null)
+            return Mod.UI.UICamera?.WorldToScreen(BoosterSlotOf(startScreen, skill) ?? Vector3.Zero);
         return BaseRole.theBall is { } role ? Camera.Main?.WorldToScreen(role.BodyPart.RoleHead.Position) : null;
     }
 

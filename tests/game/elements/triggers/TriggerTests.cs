@@ -112,6 +112,26 @@ public sealed class TriggerTests : BareLevelTest
     }
 
     [Fact]
+    public void A_turning_path_bakes_the_control_entries_that_are_there()
+    {
+        var trigger = new SceneObject("Trigger", MapController.Instance!.GetGridByFirst()!.Transform).Transform;
+        var path = new PathToMoveFixedByRoleTrigger.PathToMoveFixedByRoleTriggerData
+        {
+            m_transfroms =
+            [
+                .. PathToMoveData.DefaultValue.m_positions.Select(point => new PathToMoveTransform { m_position = point }),
+            ],
+            m_smooth = 10,
+        };
+        path.m_transfroms = [path.m_transfroms[0], null!, .. path.m_transfroms[1..]];
+
+        path.Bake(trigger);
+
+        Assert.Equal(11, path.m_bezierTransfroms?.Length);
+        AssertNear(Vector3.Forward, path.m_bezierTransfroms![^1].m_position);
+    }
+
+    [Fact]
     public void A_fog_trigger_goes_on_then_off_then_waits_for_a_reset()
     {
         var trigger = Make<WholeFogTrigger>();

@@ -37,7 +37,8 @@ public partial class AnimEnemyPro : IRebirth
         if (entry is not RebirthData saved)
             return;
         m_currentAnimationName = saved.m_animationName;
-        RestoreState(saved.m_commonState, saved.m_isShowMeshRenderer);
+        // The meshes take their saved look when the save point is restored, and keep it as the run goes on.
+        RestoreState(saved.m_commonState, saved.m_isShowMeshRenderer, showsMeshes: process == ProcessState.Pause);
         anim.SetAnimData(
             new() { animaName = saved.m_animationName, animTime = saved.m_animationTime, ifPlaying = true }, process);
     }

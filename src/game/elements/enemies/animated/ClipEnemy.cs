@@ -85,12 +85,16 @@ public abstract class ClipEnemy : BaseEnemy
     }
 
     /// <summary>Takes a saved state; a clip that was started must loop or hold as it did before.</summary>
-    protected void RestoreState(CommonState state, bool meshesShown)
+    /// <param name="showsMeshes">False to note whether the meshes are meant to be seen, but leave them as they are.</param>
+    protected void RestoreState(CommonState state, bool meshesShown, bool showsMeshes = true)
     {
         commonState = state;
         if (state != CommonState.None)
             ApplyWrap();
-        ShowMeshes(meshesShown);
+        if (showsMeshes)
+            ShowMeshes(meshesShown);
+        else
+            MeshesShown = meshesShown;
     }
 
     private void ApplyWrap() => anim?.Wrap = Timing.IfLoop ? WrapMode.Loop : WrapMode.ClampForever;

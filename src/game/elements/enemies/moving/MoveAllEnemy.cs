@@ -40,6 +40,12 @@ public sealed class MoveAllEnemy : SlidingEnemy
         ifSoundPlayed = false;
     }
 
+    public override void ResetElement()
+    {
+        base.ResetElement();
+        ifSoundPlayed = false;
+    }
+
     public override void UpdateElement()
     {
         if (!ifSoundPlayed && audioSource.Exists() && Distance >= data.SoundDistance

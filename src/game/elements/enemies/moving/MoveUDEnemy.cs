@@ -23,6 +23,14 @@ public sealed class MoveUDEnemy : SlidingEnemy
 
     protected override (float, float) Pace => (data.BeginDistance, data.SpeedScaler);
 
+    // The record then holds the lengths with the sense of the move, as the level is written back.
+    public override void Initialize()
+    {
+        base.Initialize();
+        data.MoveDistance = Vertical(data.MoveDirection, data.MoveDistance).Y;
+        data.SpeedScaler = MathF.Abs(data.SpeedScaler);
+    }
+
     protected override Vector3 PositionAt(float progress) =>
         StartLocalPos + Vertical(data.MoveDirection, data.MoveDistance) * SlideMotion.EaseIn(progress);
 }

@@ -26,6 +26,15 @@ public sealed class MoveUpTwiceEnemy : SlidingEnemy
 
     protected override (float, float) Pace => (data.BeginDistance, data.SpeedScaler);
 
+    // The record then holds the lengths with the sense of the move, as the level is written back.
+    public override void Initialize()
+    {
+        base.Initialize();
+        data.MoveDistance1 = Vertical(data.MoveDirection, data.MoveDistance1).Y;
+        data.MoveDistance2 = Vertical(data.MoveDirection, data.MoveDistance2).Y;
+        data.SpeedScaler = MathF.Abs(data.SpeedScaler);
+    }
+
     protected override Vector3 PositionAt(float progress)
     {
         var secondStart = MathF.Abs(data.MoveDistance1) + MathF.Abs(data.WaitDistance);

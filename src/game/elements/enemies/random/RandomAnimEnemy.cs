@@ -3,6 +3,8 @@ namespace VL2;
 /// <summary>An obstacle with the offset, look and clip of the variant that its trigger chose this attempt.</summary>
 public sealed class RandomAnimEnemy : BaseEnemy
 {
+    public const string NodeModelStr = RandomVariant.ModelName;
+
     public RandomAnimTile.TileData data = new() { RandomItems = [] };
     public int SelectIndex = BaseRandomTrigger.NoSelection;
 
@@ -17,7 +19,7 @@ public sealed class RandomAnimEnemy : BaseEnemy
 
     public override void ReadBytes(byte[]? bytes)
     {
-        if (bytes is not null)
+        if (bytes is [_, ..])
             base.ReadBytes(bytes);
     }
 
@@ -27,7 +29,7 @@ public sealed class RandomAnimEnemy : BaseEnemy
         SelectIndex = RandomVariant.Choose<RandomAnimTrigger>(this, data.TriggerUuid, data.RandomItems.Length);
         var variant = SelectIndex < 0 ? RandomVariant.Plain : data.RandomItems[SelectIndex].Variant;
         (commonState, _clip) = (CommonState.None, new(this, variant));
-        if (Transform.Find(RandomVariant.ModelName) is not { } modelPart)
+        if (Transform.Find(NodeModelStr) is not { } modelPart)
             return;
         modelPart.SceneObject.SetActive(variant.IsShown);
         modelPart.LocalPosition = variant.Offset;

@@ -9,6 +9,13 @@ public sealed class CurvedBendBoxTrigger : BaseTriggerBox
 
     public override bool IfRebirthRecord => false;
 
+    /// <summary>The values that are not given are 0.</summary>
+    public override void SetDefaultValue(object[]? objs)
+    {
+        m_data = default;
+        base.SetDefaultValue(objs);
+    }
+
     public override void TriggerEnter(BaseRole? ball) => CameraController.theCamera?.PlayCurvedBend(
         new(m_data.m_xAxisBendSize, m_data.m_xBias, m_data.m_yAxisBendSize, m_data.m_yBias),
         m_data.m_duration,

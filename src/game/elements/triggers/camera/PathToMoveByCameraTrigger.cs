@@ -34,7 +34,8 @@ public sealed class PathToMoveByCameraTrigger : BaseTriggerBox
 
     public override void AppendRelatedInfo(List<RelatedAssetData> relatedAssets)
     {
-        if (m_animationClip is null)
+        // Without a name there is no clip to load; the camera still takes the path.
+        if (m_animationClip is null && !string.IsNullOrEmpty(m_data.m_animationName))
             relatedAssets.Add(new(RigClip.PathOf(m_data.m_animationName), RelatedAssetData.Type_AnimClip));
     }
 

@@ -75,6 +75,14 @@ public sealed class BuyOutRebirthBoxTrigger : BaseRebirthBoxTrigger
         Look.Model.SetActive(true);
     }
 
+    /// <summary>An empty text changes nothing, but the moving parts still take their places.</summary>
+    public override void Read(string? info)
+    {
+        base.Read(info);
+        if (string.IsNullOrEmpty(info))
+            RefreshTileData();
+    }
+
     public override void SetDefaultValue(object[]? objs)
     {
         base.SetDefaultValue(objs);

@@ -38,7 +38,8 @@ public partial class PathToMoveFixedByRoleTrigger
             if (trigger.GetComponentInParents<Grid>() is not { Transform: var grid })
                 return;
 
-            var controls = CopyOf(m_transfroms);
+            // A gap in the list is the author's to mend; the sampling gets the entries that are there.
+            var controls = CopyOf([.. (m_transfroms ?? []).Where(entry => entry is not null)]);
             foreach (var control in controls)
                 control.m_position = grid.ToLocalPoint(trigger.ToWorldPoint(control.m_position));
             m_bezierTransfroms = ThreeBezier.GetPathByPathToMoveTransform(controls, m_smooth);
