@@ -13,6 +13,7 @@ internal sealed class StageScreens : IScreenFamily
         new("stage-instruments", game => game.VisitStage(star: 0, level: 4, gold: 25).Tap("musicBtn")),
         new("stage-stars", game => game.VisitStage(star: 2, level: 20, gold: 20000).Tap("playerUpgradeBtn")),
         new("stage-stars-locked", game => game.VisitStage(star: 0, level: 3, gold: 90).Tap("playerUpgradeBtn")),
+        new("stage-level-up", game => game.EmptyStage().Open(UIFormId.PlayerLevelUpgradeForm)),
         new("stage-speed-up", game =>
         {
             game.VisitStage(star: 4, level: 9, gold: 900);

@@ -70,10 +70,11 @@ public sealed class TurntableTests : RewardTest
         HoldKeys(Price);
         Game.Open(Form);
         Game.Tap("withGemBtn");
+        WatchAdvert("withAdBtn");
         Game.Tap("closeBtn");
 
         Expect("random award failed");
-        Assert.Equal(Price, Owned(Keys));
+        Assert.Equal((Price, 3), (Owned(Keys), Player.LuckTurnLocalData.FreeCount));
         Assert.False(IsOpen(Form));
     }
 

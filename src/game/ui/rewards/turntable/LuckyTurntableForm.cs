@@ -36,6 +36,12 @@ public sealed partial class LuckyTurntableForm : RewardForm
                 AdvertPlace.Turntable.ReportWatched();
                 SetUIByState(ComputerState());
             }
+            else
+            {
+                // A wheel that has no prize to give takes no spin for it.
+                LocalData.FreeCount++;
+                UpdateFreeCountText();
+            }
             Tools.EnableInput();
         });
     }
