@@ -12,7 +12,13 @@ public sealed class UIModTests : ResourceTest
         new SceneObject("UI Camera").AddComponent<Camera>(camera => camera.Orthographic = true);
         Add<UIMod>(("_groupInfos", new UIMod.UIGroupInfo[] { new("First", 0), new("Second", 2) }));
         Add<UIInputModule>();
-        LaunchWith(("a", Form("a")), ("b", Form("b")), ("c", Form("c")));
+        // The last form needs a picture from a bundle of its own, and so takes longer to load than the others.
+        var (late, picture) = (Form("c"), new Texture());
+        late.GetComponent<Image>()!.Picture = picture;
+        LaunchWith(new TestPackage()
+            .Add("content", ("a", Form("a")), ("b", Form("b")))
+            .Add("pictures", ("picture", picture))
+            .Add("late", ("c", late)));
         _opened = Listen((UIMod.OpenSuccessEventArgs e) => e.UIForm.AssetName);
         _closed = Listen((UIMod.CloseCompleteEventArgs e) => e.UIFormId);
         _failed = Listen((UIMod.OpenFailureEventArgs e) => e.UIFormId);
@@ -52,11 +58,7 @@ public sealed class UIModTests : ResourceTest
         foreach (var (enabled, total) in new[] { (true, 1), (false, 1), (true, 2) })
         {
             UIInputModule.UIInput!.EnableInput = enabled;
-            World.Input.MovePointer(Screen.Size / 2);
-            World.Input.SetPointerDown(true);
-            Step();
-            World.Input.SetPointerDown(false);
-            Step(2);
+            TapMiddle();
             Assert.Equal(total, clicks);
         }
     }
@@ -107,6 +109,24 @@ public sealed class UIModTests : ResourceTest
             Mod.UI.CloseUIForm(later);
         Step(30);
         Assert.Equal(callOff ? ["b"] : ["b", "c"], _opened);
+    }
+
+    [Fact]
+    public void A_form_that_waits_for_a_later_request_is_neither_shown_nor_tapped_until_it_opens()
+    {
+        var later = -1;
+        var waiting = Request("b", on: call => later = call == "init" ? Request("c") : later);
+        StepUntil(() => later >= 0);
+        var form = Mod.UI.GetUIForm(waiting)!;
+        var clicks = 0;
+        form.GetComponent<Button>()!.Clicked += () => clicks++;
+
+        TapMiddle();
+        Assert.True(Mod.UI.IsLoadingUIForm(later));
+        Assert.Equal((0, false), (clicks, form.Logic.IsAvailable));
+        StepUntil(() => _opened.Contains("c"));
+        Assert.Equal(["b", "c"], _opened);
+        Assert.True(form.Logic.IsAvailable);
     }
 
     [Fact]
@@ -174,6 +194,15 @@ public sealed class UIModTests : ResourceTest
         var id = Request(asset, group, pauseCovered);
         StepUntil(() => _opened.Contains(asset));
         return Mod.UI.GetUIForm(id)!;
+    }
+
+    private void TapMiddle()
+    {
+        World.Input.MovePointer(Screen.Size / 2);
+        World.Input.SetPointerDown(true);
+        Step();
+        World.Input.SetPointerDown(false);
+        Step(2);
     }
 
     private void AssertCalls(string expected)

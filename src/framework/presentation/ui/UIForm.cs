@@ -3,8 +3,11 @@ namespace Foundation;
 /// <summary>The framework's record of one screen instance, and its switch.</summary>
 public sealed class UIForm : Component
 {
-    // What the form last made of its object. It starts false, so a new instance that is opened hidden still shows.
+    // What the form last made of its object.
     private bool _active;
+
+    // What the caller and the group last asked for, which holds back while the form waits for its turn to open.
+    private bool _shown;
 
     /// <summary>1 at the bottom of the group, the group's form count at the top, 0 when not placed.</summary>
     public int DepthInGroup { get; private set; }
@@ -15,6 +18,12 @@ public sealed class UIForm : Component
     /// <summary>Whether this form pauses those below it.</summary>
     public bool PauseCovered { get; private set; }
 
+    /// <summary>
+    /// Placed in its group, but its opening waits for a later request of the group. Until it opens it is kept off,
+    /// so that nobody sees or taps a screen that has not been filled in.
+    /// </summary>
+    public bool IsWaiting { get; private set; }
+
     public UIGroup Group { get; private set; } = null!;
     public UIFormLogic Logic { get; private set; } = null!;
 
@@ -24,8 +33,12 @@ public sealed class UIForm : Component
         if (!isNew && Group != group)
             Log.Error("UIGroup is inconsistent for non-new-instance UI form.");
         // The group is taken even so: a form that names another group than the one it is in could never be closed.
-        (Id, AssetName, Group, DepthInGroup, PauseCovered) = (id, assetName, group, 0, pauseCovered);
-        Active(!hidden);
+        (Id, AssetName, Group, DepthInGroup, PauseCovered, IsWaiting) =
+            (id, assetName, group, 0, pauseCovered, false);
+        // A new instance shows even when it is opened hidden.
+        if (isNew)
+            _active = SceneObject.IsActive;
+        Active(!hidden || isNew);
         if (!isNew)
             return;
 
@@ -38,7 +51,19 @@ public sealed class UIForm : Component
 
     public void OnRecycle() => (DepthInGroup, Id, PauseCovered) = (0, UIMod.InvalidUIFormId, true);
 
-    public void OnOpen(object? userData) => Logic.OnOpen(userData);
+    /// <summary>Switches the form off until it opens.</summary>
+    public void OnWait()
+    {
+        IsWaiting = true;
+        Apply();
+    }
+
+    public void OnOpen(object? userData)
+    {
+        IsWaiting = false;
+        Apply();
+        Logic.OnOpen(userData);
+    }
 
     public void OnClose(object? userData)
     {
@@ -81,6 +106,13 @@ public sealed class UIForm : Component
 
     public void Active(bool active)
     {
+        _shown = active;
+        Apply();
+    }
+
+    private void Apply()
+    {
+        var active = _shown && !IsWaiting;
         if (_active == active)
             return;
         _active = active;

@@ -57,7 +57,9 @@ public sealed partial class UIMod
             if (!group.HasUIForm(id))
                 return;
             group.AddCacheOrderOpenFormData(new UIFormOpenCacheData(uiForm, userData, duration));
-            if (!group.HadOrderForm(uiForm))
+            if (group.HadOrderForm(uiForm))
+                uiForm.OnWait();
+            else
                 group.OpenCachedForm();
         }
         catch (Exception exception)
