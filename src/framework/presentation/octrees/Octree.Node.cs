@@ -154,7 +154,7 @@ public abstract partial class Octree<T>
         public Vector3 ChildCenter(int slot) => Center + Size / 4 * new Vector3(
             (slot & PositiveX) != 0 ? 1 : -1, (slot & NegativeY) != 0 ? -1 : 1, (slot & PositiveZ) != 0 ? 1 : -1);
 
-        /// <summary>Draws this node's box and those below it, in a colour that goes from blue to red by depth.</summary>
+        /// <summary>Draws this node's box and those below it, from blue at depth 0 to red at 7.</summary>
         public void DrawAllBounds(float depth)
         {
             const float RedDepth = 7;
