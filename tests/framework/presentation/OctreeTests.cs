@@ -98,6 +98,24 @@ public sealed class OctreeTests : WorldTest
         Assert.Equal(20, crowded.GetNearby(new Ray(new(0.25f, 0.25f, -1), Vector3.Forward), 0.1f).Length);
     }
 
+    [Fact]
+    public void A_node_takes_only_eight_children_and_sends_a_centre_on_a_plane_to_the_low_x_high_y_low_z_side()
+    {
+        var boxes = new BoundsOctree<int>(8, Vector3.Zero, 1, 1);
+        var node = boxes.Root;
+        node.SetChildren(null);
+        ExpectLogged("children is invalid", LogKind.Warning);
+        node.SetChildren(new Octree<int>.Node[3]);
+        ExpectLogged("Child octree array must be length 8. Was length: 3", LogKind.Error);
+        new PointOctree<int>(8, Vector3.Zero, 1).Root.SetChildren([]);
+        ExpectLogged("children amount is invalid", LogKind.Error);
+        Assert.Empty(node.Children);
+
+        Assert.Equal(0, node.BestFitChild(new Bounds(Vector3.Zero, Vector3.One)));
+        Assert.Equal(7, node.BestFitChild(new Bounds(new(0.1f, -0.1f, 0.1f), Vector3.One)));
+        Assert.Equal(4, node.BestFitChild(new Bounds(new(0, -3, 0), Vector3.One)));
+    }
+
     private Vector3 Place(float reach) =>
         (new Vector3(_random.NextSingle(), _random.NextSingle(), _random.NextSingle()) * 2 - Vector3.One) * reach;
 }

@@ -9,21 +9,20 @@ public sealed class BoundsOctree<T>(float initialSize, Vector3 initialPosition, 
 {
     public Bounds MaxBounds => Root.Bounds;
 
-    private protected override bool HoldsPoints => false;
+    internal override bool HoldsPoints => false;
 
     public void Add(T obj, Bounds objBounds) => Insert(obj, objBounds);
 
-    public bool IsColliding(Bounds checkBounds) => Root.Search(new BoxProbe(checkBounds), null);
+    public bool IsColliding(Bounds checkBounds) => Root.IsColliding(checkBounds);
 
-    public bool IsColliding(Ray ray, float maxDistance) => Root.Search(new RayProbe(ray, maxDistance), null);
+    public bool IsColliding(Ray ray, float maxDistance) => Root.IsColliding(ray, maxDistance);
 
     /// <summary>Appends to the list without clearing it.</summary>
-    public void GetColliding(List<T> colliding, Bounds checkBounds) =>
-        Root.Search(new BoxProbe(checkBounds), colliding);
+    public void GetColliding(List<T> colliding, Bounds checkBounds) => Root.GetColliding(checkBounds, colliding);
 
     /// <summary>Appends to the list without clearing it.</summary>
     public void GetColliding(List<T> colliding, Ray ray, float maxDistance) =>
-        Root.Search(new RayProbe(ray, maxDistance), colliding);
+        Root.GetColliding(ray, colliding, maxDistance);
 
     // Queries are not recorded for drawing, since a query must not allocate.
     public void AddCollisionCheck(Bounds checkBounds) { }
@@ -31,16 +30,4 @@ public sealed class BoundsOctree<T>(float initialSize, Vector3 initialPosition, 
     public void DrawCollisionChecks() { }
 
     private protected override void DrawObject(Bounds bounds) => DebugDraw.Box(bounds.Center, bounds.Size);
-
-    private readonly struct BoxProbe(Bounds box) : IProbe
-    {
-        public bool Reaches(Bounds node) => Hits(node);
-        public bool Hits(Bounds stored) => stored.Overlaps(box);
-    }
-
-    private readonly struct RayProbe(Ray ray, float maxDistance) : IProbe
-    {
-        public bool Reaches(Bounds node) => Hits(node);
-        public bool Hits(Bounds stored) => stored.IsHitBy(ray, out float distance) && distance <= maxDistance;
-    }
 }

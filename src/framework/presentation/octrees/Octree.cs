@@ -27,14 +27,7 @@ public abstract partial class Octree<T>
         _initialSize = initialSize;
         _minSize = minSize;
         _looseness = Scalar.Clamp(looseness, 1, 2);
-        Root = new Node(this, initialSize, minSize, initialPosition);
-    }
-
-    /// <summary>What a search looks for.</summary>
-    internal interface IProbe
-    {
-        bool Reaches(Bounds node);
-        bool Hits(Bounds stored);
+        Root = new Node(this, initialSize, minSize, _looseness, initialPosition);
     }
 
     public int Count { get; private set; }
@@ -42,7 +35,7 @@ public abstract partial class Octree<T>
     internal Node Root { get; private set; }
 
     /// <summary>Points always fit a child, whatever rounding says; boxes can straddle and stay above.</summary>
-    private protected abstract bool HoldsPoints { get; }
+    internal abstract bool HoldsPoints { get; }
 
     /// <summary>The slot of the octant whose signs are those of the three directions.</summary>
     public static int GetRootPosIndex(float xDir, float yDir, float zDir) =>
@@ -64,27 +57,20 @@ public abstract partial class Octree<T>
     {
         var sign = new Vector3(Scalar.Sign(direction.X), Scalar.Sign(direction.Y), Scalar.Sign(direction.Z));
         var old = Root;
-        Root = new Node(this, old.Size * 2, _minSize, old.Center + sign * (old.Size / 2));
-        if (HoldsPoints || old.HasAnyObjects())
-            Root.MakeChildNode()[GetRootPosIndex(-sign.X, -sign.Y, -sign.Z)] = old;
+        Root = new Node(this, old.Size * 2, _minSize, _looseness, old.Center + sign * (old.Size / 2));
+        if (!HoldsPoints && !old.HasAnyObjects())
+            return;
+
+        int oldSlot = GetRootPosIndex(-sign.X, -sign.Y, -sign.Z);
+        Root.SetChildren([.. Enumerable.Range(0, TotalChildNode).Select(slot => slot == oldSlot ? old
+            : new Node(this, old.Size, _minSize, _looseness, Root.ChildCenter(slot)))]);
     }
 
     /// <summary>Draws every node's box, from blue at the root to red seven levels down.</summary>
-    public void DrawAllBounds() => Draw(static (node, depth) =>
-    {
-        const float RedDepth = 7;
-        DebugDraw.Color = new Color(depth / RedDepth, 0, 1 - depth / RedDepth);
-        DebugDraw.WireBox(node.Center, node.Bounds.Size);
-    });
+    public void DrawAllBounds() => Draw(() => Root.DrawAllBounds(0));
 
     /// <summary>Draws every object, from green in small nodes to blue in large ones.</summary>
-    public void DrawAllObjects() => Draw((node, _) =>
-    {
-        const float BlueSize = 20;
-        DebugDraw.Color = new Color(0, 1 - node.Size / BlueSize, node.Size / BlueSize, 0.25f);
-        foreach (var stored in node.Objects)
-            DrawObject(stored.Bounds);
-    });
+    public void DrawAllObjects() => Draw(Root.DrawAllObjects);
 
     private protected abstract void DrawObject(Bounds bounds);
 
@@ -105,10 +91,10 @@ public abstract partial class Octree<T>
             + $"({MaxGlowCount}) attempts at growing the octree.");
     }
 
-    private void Draw(Action<Node, int> drawNode)
+    private static void Draw(Action draw)
     {
         var previous = DebugDraw.Color;
-        Root.Visit(drawNode);
+        draw();
         DebugDraw.Color = previous;
     }
 }

@@ -4,7 +4,7 @@ namespace Foundation;
 public sealed class PointOctree<T>(float initialSize, Vector3 initialPosition, float minNodeSize)
     : Octree<T>(initialSize, initialPosition, minNodeSize, looseness: 1)
 {
-    private protected override bool HoldsPoints => true;
+    internal override bool HoldsPoints => true;
 
     /// <summary>The distance to the ray's whole line, behind its origin too.</summary>
     public static float DistanceToRay(Ray ray, Vector3 point) =>
@@ -16,17 +16,9 @@ public sealed class PointOctree<T>(float initialSize, Vector3 initialPosition, f
     public T[] GetNearby(Ray ray, float maxDistance)
     {
         List<T> nearby = [];
-        Root.Search(new NearRayProbe(ray, maxDistance), nearby);
+        Root.GetNearby(ray, maxDistance, nearby);
         return [.. nearby];
     }
 
     private protected override void DrawObject(Bounds bounds) => DebugDraw.Icon(bounds.Center, "marker.tif");
-
-    private readonly struct NearRayProbe(Ray ray, float maxDistance) : IProbe
-    {
-        public bool Reaches(Bounds node) =>
-            (node with { Extents = node.Extents + new Vector3(maxDistance) }).IsHitBy(ray, out _);
-
-        public bool Hits(Bounds stored) => DistanceToRay(ray, stored.Center) <= maxDistance;
-    }
 }

@@ -8,6 +8,7 @@ public sealed class ADForMediation : Component, IAD
     private IAdMediation? _service;
     private ADScene m_CurInterstitialVideoScene;
     private ADScene m_CurRewardeVideoScene;
+    private readonly Dictionary<string, string> m_ADEvent = [];
     private bool canShowInterstitialVideo;
     private string m_AdUnitIdForInterstitial = "";
     private string m_AdUnitIdForRewarded = "";
@@ -120,8 +121,10 @@ public sealed class ADForMediation : Component, IAD
     private void OnRewardedVideoReceivedRewardEvent()
     {
         NotifyRewarded(ADStatus.RewardeVideoSuccess);
-        OutsideServices.Instance.Attribution.TrackRichEvent(
-            "af_video", new() { ["af_content_type"] = "play_video", ["af_content_id"] = "1" });
+        m_ADEvent.Clear();
+        m_ADEvent["af_content_type"] = "play_video";
+        m_ADEvent["af_content_id"] = "1";
+        OutsideServices.Instance.Attribution.TrackRichEvent("af_video", m_ADEvent);
     }
 
     private void OnRewardedVideoClosedEvent()

@@ -8,6 +8,9 @@ public static class AnalyticsSender
     private const int FirstLevel = 1;
     private const int MilestoneLevel = 20;
 
+    /// <summary>The values of the last level milestone sent to the attribution service.</summary>
+    private static Dictionary<string, string> m_Event = [];
+
     public static void Initialize()
     {
         EventLogTracker.Instance.Initialize();
@@ -28,9 +31,9 @@ public static class AnalyticsSender
         if (level is > FirstLevel and not MilestoneLevel)
             return;
         var services = OutsideServices.Instance;
-        var values = new Dictionary<string, string> { ["af_level_achieved"] = $"{rank}" };
-        services.Attribution.TrackRichEvent("af_level_achieved", values);
-        services.Attribution.TrackRichEvent($"af_level_{rank}", values);
+        m_Event = new() { ["af_level_achieved"] = $"{rank}" };
+        services.Attribution.TrackRichEvent("af_level_achieved", m_Event);
+        services.Attribution.TrackRichEvent($"af_level_{rank}", m_Event);
         services.Analytics.LogLevelUp(rank, Character);
     }
 }

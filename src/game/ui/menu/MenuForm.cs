@@ -19,11 +19,17 @@ public sealed partial class MenuForm : GUIForm
     [Serialized] private SceneObject m_musical = null!, m_start = null!, m_upgrade = null!;
 
     private SceneObject[] tabButtonList = [];
+
+    // Kept for a tab bar that switches between its screens; this one always shows the home screen.
+    private int currentIndex;
+
+    // One flag for each tab button; nothing raises them yet.
+    private readonly int[] openFlag = new int[3];
     private int m_tempIndex = NoTab;
 
     public static MenuForm? Form => s_form.Value;
 
-    public UIFormId CurrentOpenFormId => tabFormList[0];
+    public UIFormId CurrentOpenFormId => tabFormList[currentIndex];
 
     public MenuFormState State { get; set; }
 
@@ -96,6 +102,8 @@ public sealed partial class MenuForm : GUIForm
         CancelCalls();
         foreach (var tab in tabFormList)
             Mod.UI.CloseUIForm(tab);
+        currentIndex = 0;
+        Array.Clear(openFlag);
         Mod.Event.Unsubscribe(TrigerTutorialStepEventArgs.EventId, OnTutorialTrigerHandler);
         Mod.Event.Unsubscribe(UIMod.OpenSuccessEventArgs.EventId, OnOpenFormSuccess);
         s_form.Value = null;
