@@ -1,5 +1,11 @@
 namespace VL2;
 
+/// <summary>A level's entry for one variant of a random element.</summary>
+public interface IRandomItem
+{
+    RandomVariant Variant { get; }
+}
+
 /// <summary>A look that a trigger may choose for a random tile, obstacle or award in an attempt.</summary>
 public readonly record struct RandomVariant(Vector3 Offset, bool IsShown, string? Clip, float BeginDistance)
 {
@@ -14,7 +20,7 @@ public readonly record struct RandomVariant(Vector3 Offset, bool IsShown, string
     public static RandomVariant Plain => new() { IsShown = true };
 
     /// <summary>The trigger's choice among so many variants, or <see cref="BaseRandomTrigger.NoSelection"/>.</summary>
-    public static int Choose<TTrigger>(BaseElement element, int triggerUuid, int count)
+    private static int Choose<TTrigger>(BaseElement element, int triggerUuid, int count)
         where TTrigger : BaseRandomTrigger
     {
         TTrigger? trigger = null;
@@ -28,10 +34,22 @@ public readonly record struct RandomVariant(Vector3 Offset, bool IsShown, string
         return BaseRandomTrigger.NoSelection;
     }
 
-    /// <summary>Draws every variant for a level author or, given its index, one alone, posed within its clip.</summary>
-    public static void DrawPreview(BaseElement element, IEnumerable<RandomVariant> variants, int only, float percent)
+    /// <summary>The variant of a level's items that the trigger chose, or <see cref="Plain"/> if it chose none.</summary>
+    public static RandomVariant Chosen<TTrigger, TItem>(
+        BaseElement element, int triggerUuid, TItem[] items, out int selectIndex)
+        where TTrigger : BaseRandomTrigger
+        where TItem : IRandomItem
     {
-        foreach (var (index, variant) in variants.Index().Where(each => only < 0 || each.Index == only))
+        selectIndex = Choose<TTrigger>(element, triggerUuid, items.Length);
+        return selectIndex < 0 ? Plain : items[selectIndex].Variant;
+    }
+
+    /// <summary>Draws every variant for a level author or, given its index, one alone, posed within its clip.</summary>
+    public static void DrawPreview<TItem>(BaseElement element, TItem[] items, int only, float percent)
+        where TItem : IRandomItem
+    {
+        var variants = items.Select(item => item.Variant).Index();
+        foreach (var (index, variant) in variants.Where(each => only < 0 || each.Index == only))
         {
             var place = element.Position + variant.Offset;
             var start = place + Vector3.Forward * variant.BeginDistance;

@@ -6,7 +6,7 @@ public class RandomNormalAward : BaseEnemy, IAwardComplete
     public const string NodeModelStr = RandomVariant.ModelName;
 
     /// <summary>One variant.</summary>
-    public struct RandomItem : IReadWriteBytes
+    public struct RandomItem : IReadWriteBytes, IRandomItem
     {
         /// <summary>Added to the award's place, along the world's axes.</summary>
         public Vector3 ItemPos;
@@ -71,8 +71,8 @@ public class RandomNormalAward : BaseEnemy, IAwardComplete
     public override void Initialize()
     {
         base.Initialize();
-        SelectIndex = RandomVariant.Choose<RandomAnimTrigger>(this, data.TriggerUuid, Variants.Length);
-        var variant = SelectIndex < 0 ? RandomVariant.Plain : Variants[SelectIndex].Variant;
+        var variant = RandomVariant.Chosen<RandomAnimTrigger, RandomItem>(
+            this, data.TriggerUuid, Variants, out SelectIndex);
         (commonState, _clip) = (CommonState.None, new(this, variant));
         modelPart = Transform.Find(NodeModelStr)?.SceneObject;
         modelPart?.SetActive(variant.IsShown);
@@ -129,7 +129,7 @@ public class RandomNormalAward : BaseEnemy, IAwardComplete
     public int GetHaveFragmentCount() => 0;
 
     public override void OnDrawGizmos() =>
-        RandomVariant.DrawPreview(this, Variants.Select(item => item.Variant), DebugIndex, DebugPercent);
+        RandomVariant.DrawPreview(this, Variants, DebugIndex, DebugPercent);
 
     // The snapshot holds the place of the variant that the recorded run met, and this attempt may have another.
     protected override void OnCheckpointRead() => Transform.LocalPosition = _variantPlace;

@@ -26,8 +26,8 @@ public sealed class RandomAnimEnemy : BaseEnemy
     public override void Initialize()
     {
         base.Initialize();
-        SelectIndex = RandomVariant.Choose<RandomAnimTrigger>(this, data.TriggerUuid, data.RandomItems.Length);
-        var variant = SelectIndex < 0 ? RandomVariant.Plain : data.RandomItems[SelectIndex].Variant;
+        var variant = RandomVariant.Chosen<RandomAnimTrigger, RandomAnimTile.RandomItem>(
+            this, data.TriggerUuid, data.RandomItems, out SelectIndex);
         (commonState, _clip) = (CommonState.None, new(this, variant));
         if (Transform.Find(NodeModelStr) is not { } modelPart)
             return;
@@ -49,5 +49,5 @@ public sealed class RandomAnimEnemy : BaseEnemy
     }
 
     public override void OnDrawGizmos() =>
-        RandomVariant.DrawPreview(this, data.RandomItems.Select(item => item.Variant), DebugIndex, DebugPercent);
+        RandomVariant.DrawPreview(this, data.RandomItems, DebugIndex, DebugPercent);
 }

@@ -5,7 +5,7 @@ namespace VL2;
 /// </summary>
 public sealed class RandomAnimTile : BaseTile
 {
-    public struct RandomItem : IReadWriteBytes
+    public struct RandomItem : IReadWriteBytes, IRandomItem
     {
         public float ItemDeltaPosX;
         public bool IfShow;
@@ -58,8 +58,8 @@ public sealed class RandomAnimTile : BaseTile
     public override void Initialize()
     {
         base.Initialize();
-        SelectIndex = RandomVariant.Choose<RandomTileTrigger>(this, data.TriggerUuid, data.RandomItems.Length);
-        var variant = SelectIndex < 0 ? RandomVariant.Plain : data.RandomItems[SelectIndex].Variant;
+        var variant = RandomVariant.Chosen<RandomTileTrigger, RandomItem>(
+            this, data.TriggerUuid, data.RandomItems, out SelectIndex);
         (commonState, _clip) = (CommonState.None, new(this, variant));
         Transform.Find(RandomVariant.ModelName)?.SceneObject.SetActive(variant.IsShown);
         Transform.Position = StartPos + variant.Offset;
@@ -80,7 +80,7 @@ public sealed class RandomAnimTile : BaseTile
     }
 
     public override void OnDrawGizmos() =>
-        RandomVariant.DrawPreview(this, data.RandomItems.Select(item => item.Variant), DebugIndex, DebugPercent);
+        RandomVariant.DrawPreview(this, data.RandomItems, DebugIndex, DebugPercent);
 
     // The snapshot holds the place of the variant that the recorded run met, and this attempt may have another.
     protected override void OnCheckpointRead() => Transform.LocalPosition = _variantPlace;
