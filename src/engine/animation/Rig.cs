@@ -8,8 +8,21 @@ internal sealed class Rig(Transform root)
     private readonly Dictionary<(string Path, string Component, string Property), Channel?> _channels = [];
     private readonly Dictionary<Clip, Channel?[]> _bound = [];
 
+    // A player poses one clip frame after frame, so the last one asked for spares the lookup.
+    private Clip? _lastClip;
+    private Channel?[] _lastChannels = [];
+
     /// <summary>The channel of each track of a clip; none where the object lacks what the track names.</summary>
     public Channel?[] Bind(Clip clip)
+    {
+        if (ReferenceEquals(clip, _lastClip))
+            return _lastChannels;
+        _lastChannels = BindAnew(clip);
+        _lastClip = clip;
+        return _lastChannels;
+    }
+
+    private Channel?[] BindAnew(Clip clip)
     {
         if (_bound.TryGetValue(clip, out Channel?[]? channels))
             return channels;
