@@ -135,6 +135,10 @@ public sealed partial class MapController
         Park(element);
         element.colider = element.Transform.Find(BaseElement.ColliderName)?.SceneObject;
         element.colider?.SetActive(false);
+
+        // Scenery plays its clips from the moment it is placed: what they animate is looked up while loading.
+        foreach (var player in element.SceneObject.GetComponentsInChildren<ClipPlayer>(includeInactive: true))
+            player.Prepare();
         return element;
     }
 
