@@ -7,7 +7,7 @@ namespace Veloria.Engine;
 /// <summary>Turns the names in a track into a channel that reads and writes without reflection or boxing.</summary>
 internal static class ChannelFactory
 {
-    private const string MaterialPrefix = "material.";
+    internal const string MaterialPrefix = "material.";
 
     private const BindingFlags Members =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.IgnoreCase;

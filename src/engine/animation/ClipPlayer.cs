@@ -95,6 +95,17 @@ public sealed class ClipPlayer : Animated
             SetPlaying(null);
     }
 
+    /// <summary>
+    /// Looks up what each clip animates, so that the first frame that poses a newly placed object costs no more
+    /// than the next. Meant for the loading of a level; nothing is posed or played.
+    /// </summary>
+    public void Prepare()
+    {
+        _rig ??= new(Transform);
+        foreach (ClipState state in StateList)
+            _rig.Prepare(state.Clip);
+    }
+
     /// <summary>Sets the pose now, from the clip that plays or last played, or else the default one.</summary>
     public void Sample()
     {

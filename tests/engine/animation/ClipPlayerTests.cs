@@ -115,6 +115,22 @@ public sealed class ClipPlayerTests : AnimationTest
     }
 
     [Fact]
+    public void A_player_prepared_ahead_takes_rest_values_at_its_first_pose()
+    {
+        ClipTrack lift = Track("position", new(0, 0), new(1, 0, 2, 0));
+        lift.Relative = true;
+        ClipPlayer player = PlayerOf(new() { Name = "a", Tracks = [lift, Track("scale.y", new(0, 1), new(1, 3))] });
+        player.Prepare();
+        Limb.LocalPosition = new(1, 2, 3);
+        Limb.LocalScale = new(5);
+
+        player.Play();
+        RunFor(0.5f);
+        AssertNear(new(1, 3, 3), Limb.LocalPosition);
+        AssertNear(new(5, 2, 5), Limb.LocalScale);
+    }
+
+    [Fact]
     public void A_material_track_leaves_the_shared_material_alone()
     {
         var shared = new Material();

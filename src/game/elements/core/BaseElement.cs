@@ -41,7 +41,10 @@ public abstract partial class BaseElement : Component, IHearable, IDistancePlaye
 
     public abstract TileObjectType GetTileObjectType { get; }
 
-    public virtual bool CanRecycle => RoleDistance > RecycleDistance;
+    /// <summary>True for a class whose instances are never given back while the role runs, only at a reset.</summary>
+    public virtual bool StaysPlaced => false;
+
+    public bool CanRecycle => !StaysPlaced && RoleDistance > RecycleDistance;
 
     public Vector3 Position => Transform.Position;
 

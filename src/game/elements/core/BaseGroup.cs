@@ -5,7 +5,7 @@ public abstract class BaseGroup : BaseElement, IGroupElement
 {
     public override TileObjectType GetTileObjectType => TileObjectType.Group;
 
-    public override bool CanRecycle => false;
+    public override bool StaysPlaced => true;
 
     public abstract Bounds GetGroupBounds(byte[] data);
 }

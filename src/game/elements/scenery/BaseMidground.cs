@@ -11,11 +11,11 @@ public class BaseMidground : BaseElement
 /// <summary>Scenery that stays until the whole world is reset.</summary>
 public sealed class NormalMidground : BaseMidground
 {
-    public override bool CanRecycle => false;
+    public override bool StaysPlaced => true;
 }
 
 /// <summary>Scenery that must stay in sight however far the role has run past it.</summary>
 public sealed class UnrecycleMidground : BaseMidground
 {
-    public override bool CanRecycle => false;
+    public override bool StaysPlaced => true;
 }

@@ -7,6 +7,12 @@ public sealed partial class MapController
 
     private readonly List<BaseElement> _carried = [];
 
+    /// <summary>
+    /// The live elements that the usual rule may give back, in the order of <see cref="allElementList"/>: triggers
+    /// and classes that stay placed are never looked at again, however many of them a long run leaves behind.
+    /// </summary>
+    private readonly List<BaseElement> _recyclable = [];
+
     public void InstantiationBrush()
     {
         foreach (var entry in Table.m_brushBufferDataList)
@@ -20,14 +26,34 @@ public sealed partial class MapController
     /// <summary>Gives back what the role has left behind. Triggers stay until a reset.</summary>
     public void RemoveTile()
     {
-        for (var i = 0; i < allElementList.Count; i++)
+        // Both lists keep one order, so the search for each element given back goes on from the last one's place.
+        var place = 0;
+        for (var i = 0; i < _recyclable.Count; i++)
         {
-            if (allElementList[i] is { GetTileObjectType: not TileObjectType.Trigger, CanRecycle: true })
-                GiveToBuffered(i--);
+            if (!_recyclable[i].CanRecycle)
+                continue;
+            place = allElementList.IndexOf(_recyclable[i], place);
+            GiveToBuffered(place, i--);
         }
     }
 
     public void GiveToBuffered(int allElementIndex)
+    {
+        var element = allElementList[allElementIndex];
+        GiveToBuffered(allElementIndex, IsRecyclable(element) ? _recyclable.IndexOf(element) : -1);
+    }
+
+    private static bool IsRecyclable(BaseElement element) =>
+        element is { GetTileObjectType: not TileObjectType.Trigger, StaysPlaced: false };
+
+    private void GoOnList(BaseElement element)
+    {
+        allElementList.Add(element);
+        if (IsRecyclable(element))
+            _recyclable.Add(element);
+    }
+
+    private void GiveToBuffered(int allElementIndex, int recyclableIndex)
     {
         var element = allElementList[allElementIndex];
         SetDownChildren(element);
@@ -36,6 +62,8 @@ public sealed partial class MapController
         Park(element);
         elementBufferedPool.GetOrAdd(new((int)element.GetTileObjectType, element.m_id)).Enqueue(element.SceneObject);
         allElementList.RemoveAt(allElementIndex);
+        if (recyclableIndex >= 0)
+            _recyclable.RemoveAt(recyclableIndex);
     }
 
     /// <summary>Empties the level and the buffer too.</summary>
@@ -107,6 +135,10 @@ public sealed partial class MapController
         Park(element);
         element.colider = element.Transform.Find(BaseElement.ColliderName)?.SceneObject;
         element.colider?.SetActive(false);
+
+        // Scenery plays its clips from the moment it is placed: what they animate is looked up while loading.
+        foreach (var player in element.SceneObject.GetComponentsInChildren<ClipPlayer>(includeInactive: true))
+            player.Prepare();
         return element;
     }
 

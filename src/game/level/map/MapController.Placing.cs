@@ -71,7 +71,7 @@ public sealed partial class MapController
         element.ReadBytes(substance.m_saveAttrs);
         (element.point, element.m_gridId) = (point, grid.m_id);
         element.Initialize();
-        allElementList.Add(element);
+        GoOnList(element);
         element.colider?.SetActive(true);
         element.LateInitialize();
         return element;
@@ -85,7 +85,7 @@ public sealed partial class MapController
             return null;
         ExpectFamily(element, record);
         Describe(element, record, grid.m_id, point);
-        allElementList.Add(element);
+        GoOnList(element);
         Relink(element, record.Kind, point);
         element.Initialize();
         element.colider?.SetActive(true);
@@ -125,7 +125,7 @@ public sealed partial class MapController
 
     private void GoLive(BaseElement element, SubstanceData record, bool keepShadows)
     {
-        allElementList.Add(element);
+        GoOnList(element);
         element.colider?.SetActive(true);
         ApplyLightmap(element, record.m_lightingMapSubstanceGroupData.m_lightingMapSubstanceDatas, keepShadows);
         element.LateInitialize();

@@ -11,7 +11,7 @@ public sealed class PathGuideListenTrigger : BasePathGuideTrigger
 
     public override LevelRecord Record => LevelRecord.OfBson(ref mData);
 
-    public override bool CanRecycle => false;
+    public override bool StaysPlaced => true;
 
     protected override PathGuideData Guide => mData;
 

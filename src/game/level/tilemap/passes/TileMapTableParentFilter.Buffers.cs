@@ -117,7 +117,7 @@ public static partial class TileMapTableParentFilter
     // Only the usual rule keeps an element within the window; a class with its own may stay for the whole level.
     private static bool IsRecycled(SubstanceData record) =>
         record.Kind != TileObjectType.Trigger
-        && (record.ElementClass ?? typeof(BaseElement)).GetProperty(nameof(BaseElement.CanRecycle))?.DeclaringType
+        && (record.ElementClass ?? typeof(BaseElement)).GetProperty(nameof(BaseElement.StaysPlaced))?.DeclaringType
             == typeof(BaseElement);
 }
 
