@@ -15,6 +15,7 @@ public sealed class GameWindow : IDisposable
     private readonly FramePacer _pacer = new();
     private readonly PosixSignalRegistration[] _signals;
     private readonly Action _draw;
+    private Speakers? _speakers;
     private RenderTarget? _picture;
     private long _lastTick;
     private volatile bool _isClosing;
@@ -53,7 +54,6 @@ public sealed class GameWindow : IDisposable
     /// <param name="beforeStep">Runs ahead of every step, drawn or not: the place for scripted input.</param>
     public void Run(World world, Action? beforeStep = null)
     {
-        using var speakers = _options.PlaysSound ? new Speakers() : null;
         _lastTick = Stopwatch.GetTimestamp();
         while (!IsClosing && !world.App.QuitRequested)
         {
@@ -66,8 +66,12 @@ public sealed class GameWindow : IDisposable
                 world.Step(step, steps == 1 && !Raylib.IsWindowMinimized() ? _draw : null);
             }
 
-            speakers?.Follow(world);
+            Hear(world);
         }
+
+        // Saving the world can take a moment, which the last frame's sounds had better not fill.
+        _speakers?.Dispose();
+        _speakers = null;
     }
 
     /// <summary>Runs and shows one silent frame at once, for a script that keeps its own time.</summary>
@@ -77,7 +81,7 @@ public sealed class GameWindow : IDisposable
         world.Step(seconds, _draw);
     }
 
-    /// <summary>Like <see cref="Step"/>, but no sooner than that long after the last such frame.</summary>
+    /// <summary>Like <see cref="Step"/>, but no sooner than that long after the last such frame, and heard.</summary>
     public void StepInTime(World world, float seconds)
     {
         var early = TimeSpan.FromSeconds(seconds) - Stopwatch.GetElapsedTime(_lastTick);
@@ -85,6 +89,16 @@ public sealed class GameWindow : IDisposable
             Thread.Sleep(early);
         _lastTick = Stopwatch.GetTimestamp();
         Step(world, seconds);
+        Hear(world);
+    }
+
+    // The device is opened on the first frame, when there is a world to tell its latency.
+    private void Hear(World world)
+    {
+        if (!_options.PlaysSound)
+            return;
+        _speakers ??= new Speakers();
+        _speakers.Follow(world);
     }
 
     /// <summary>Shows the current world as it stands, without moving it on.</summary>
@@ -115,6 +129,7 @@ public sealed class GameWindow : IDisposable
         if (!Raylib.IsWindowReady())
             return;
         _isClosing = true;
+        _speakers?.Dispose();
         Raylib.CloseWindow();
         foreach (var signal in _signals)
             signal.Dispose();

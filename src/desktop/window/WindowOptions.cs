@@ -9,7 +9,7 @@ public sealed record WindowOptions
     /// <summary>Off when a script plays: the real pointer, keys and focus then never reach the world.</summary>
     public bool TakesInput { get; init; } = true;
 
-    /// <summary>Whether <see cref="GameWindow.Run"/> opens the audio device.</summary>
+    /// <summary>Whether the window opens the audio device, which plays what it runs in real time.</summary>
     public bool PlaysSound { get; init; } = true;
 
     /// <summary>Off to show frames as fast as they can be drawn.</summary>

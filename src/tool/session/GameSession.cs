@@ -149,7 +149,7 @@ internal sealed partial class GameSession : IDisposable
     {
         Height = options.ShowsWindow ? options.UncappedHeight : Screen.Height,
         TakesInput = false,
-        PlaysSound = false,
+        PlaysSound = options.ShowsWindow,
         WaitsForDisplay = options is { ShowsWindow: true, UncappedHeight: null },
     });
 

@@ -12,8 +12,10 @@ public sealed class SpeakersTests
     private const int PatienceSeconds = 60;
 
     /// <summary>Whether there are gaps depends on how busy the machine is; the mix's own tests see to those.</summary>
-    [Fact]
-    public void A_tone_reaches_the_sound_server_at_its_pitch()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tone_reaches_the_sound_server_at_its_pitch(bool fromAWindowThatKeepsTime)
     {
         using var folder = new TempFolder();
         string socket = Path.Combine(Path.GetTempPath(), $"veloria-pulse-{Environment.ProcessId}");
@@ -25,7 +27,7 @@ public sealed class SpeakersTests
         using var recorder = Start(new(
             "parec",
             ["-d", "test.monitor", "--format=float32le", "--rate=44100", "--channels=1", "--latency-msec=50"]));
-        using var game = Start(ChildProcess.Calling(PlayTone));
+        using var game = Start(ChildProcess.Calling(PlayTone, $"{fromAWindowThatKeepsTime}"));
 
         double heard = ListenForThePitch(recorder.Process.StandardOutput.BaseStream);
         File.Delete(socket);
@@ -65,14 +67,21 @@ public sealed class SpeakersTests
         return heard;
     }
 
-    private static void PlayTone()
+    private static void PlayTone(string fromAWindowThatKeepsTime)
     {
+        using var window = bool.Parse(fromAWindowThatKeepsTime) ? new GameWindow(new() { Height = 64 }) : null;
         using var world = new World();
-        using var speakers = new Speakers();
+        using var speakers = window is null ? new Speakers() : null;
         var source = new SceneObject("tone").AddComponent<SoundSource>();
         (source.Sound, source.Loop) = (TestSounds.Tone(Pitch, seconds: 1), true);
         source.Play();
-        speakers.Follow(world);
-        Thread.Sleep(TimeSpan.FromSeconds(PatienceSeconds));
+        speakers?.Follow(world);
+        for (var clock = Stopwatch.StartNew(); clock.Elapsed.TotalSeconds < PatienceSeconds;)
+        {
+            if (window is null)
+                Thread.Sleep(TimeSpan.FromSeconds(1));
+            else
+                window.StepInTime(world, 1f / 60);
+        }
     }
 }
