@@ -13,7 +13,7 @@ internal static class WorldProbe
     private const int BoxedEvery = 4, SwapsPerFrame = 4;
     private const int MeasuredFrames = 6_000;
 
-    // Long enough for every parked object to have been out once: a volume makes its first delegates on first use.
+    // Long enough for every parked object to have been out once: a volume makes its delegate when first switched on.
     private const int WarmUpFrames = Parked / SwapsPerFrame + 600;
     private const float FrameSeconds = 1f / 60;
 
