@@ -15,11 +15,16 @@ internal sealed record Figure(string Key, double Target, string Meaning)
         LevelLoad = new("levelLoadMs", 1000, "choosing a level to its start screen"),
         Revive = new("reviveMs", 50, "the frame that restores a revive point, the first time"),
         PeakMemory = new("peakMb", 350, "resident memory, with the window"),
-        Leak = new("leakMb", 2, "growth of the live heap from the 5th to the 50th visit to a level");
+        Leak = new("leakMb", 2, "growth of the live heap from the 5th to the 50th visit to a level"),
+        WorldStep = new("worldStepMs", 0.5, "a headless step of a bare world of 2,000 objects and 10,000 pooled, mean"),
+        WorldStepP99 = new("worldStepP99Ms", 0.5, "the same step, 99th percentile"),
+        WorldBytesPerStep = new("worldBytesPerStep", 0, "mean allocation in that step"),
+        TileDrawCalls = new("tileDrawCalls", 1, "700 tiles of one mesh and material in one camera");
 
     public static IReadOnlyList<Figure> All { get; } =
     [
         StepP99, StepMax, BytesPerFrame, FullCollections, LongLevelRatio, DrawCalls,
         WindowP99, Start, LevelLoad, Revive, PeakMemory, Leak,
+        WorldStep, WorldStepP99, WorldBytesPerStep, TileDrawCalls,
     ];
 }

@@ -3,7 +3,7 @@ using System.CommandLine;
 namespace Veloria.Tool;
 
 /// <summary>The parts of the benchmark, each of which has a process to itself.</summary>
-internal enum Probe { FirstPlay, Revive, Window, Length, Leak }
+internal enum Probe { FirstPlay, Revive, Window, Length, Leak, World }
 
 /// <summary>`probe`, which the benchmark runs: takes some of its figures and prints them as a line of JSON.</summary>
 internal static class ProbeCommand
@@ -28,6 +28,7 @@ internal static class ProbeCommand
         Probe.Window => Play(
             new() { ShowsWindow = true, UncappedHeight = WindowHeight }, id, probes => probes.Window(launched)),
         Probe.Length => CompareLengths(id),
+        Probe.World => WorldProbe.Run(),
         _ => Play(new(), id, probes => probes.Leak()),
     };
 

@@ -8,6 +8,8 @@ public sealed class SingletonTests : WorldTest
 
     private sealed class Only : My.Core.Singleton<Only>;
 
+    private static WorldCount s_visits;
+
     [Fact]
     public void A_component_singleton_outlasts_its_scene_until_it_is_destroyed()
     {
@@ -32,5 +34,17 @@ public sealed class SingletonTests : WorldTest
         Assert.Throws<InvalidOperationException>(() => new Only());
         Restart();
         Assert.NotSame(only, Only.Instance);
+    }
+
+    [Fact]
+    public void A_static_count_lasts_for_its_game_and_the_next_one_starts_at_nothing()
+    {
+        s_visits.Value++;
+        s_visits.Value++;
+        Assert.Equal(2, s_visits.Value);
+        Restart();
+        Assert.Equal(0, s_visits.Value);
+        s_visits.Value++;
+        Assert.Equal(1, s_visits.Value);
     }
 }

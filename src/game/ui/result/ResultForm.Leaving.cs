@@ -7,7 +7,7 @@ public sealed partial class ResultForm
     private const int ReportReplayButton = 1, ReportHomeButton = 2;
     private const float GuidedLeaveDelay = 0.1f;
 
-    private static int m_leaveFormTotalTime;
+    private static WorldCount m_leaveFormTotalTime;
 
     [Serialized] private Transform m_levelRow = null!, m_levelStart = null!, m_levelEnd = null!;
     [Serialized] private SceneObject m_menuBackBtn = null!, m_replayBtn = null!, m_replayTwoBtn = null!;
@@ -24,7 +24,7 @@ public sealed partial class ResultForm
         // A click that beat the guide to this button would leave its stage unfinished.
         if (IsGuidedHome || Mod.UI.IsOpenOrLoading(UIFormId.ScreenPluginsForm))
             return;
-        if (!Player.PluginAdController.BreakIfDue(LeaveFormPluginAdId, ++m_leaveFormTotalTime, GoHomeAfterBreak))
+        if (!Player.PluginAdController.BreakIfDue(LeaveFormPluginAdId, ++m_leaveFormTotalTime.Value, GoHomeAfterBreak))
             GoHome();
         Track("exit", $"{Result.Progress}");
     }
@@ -53,7 +53,7 @@ public sealed partial class ResultForm
 
     private static void GoHomeAfterBreak()
     {
-        m_leaveFormTotalTime = 0;
+        m_leaveFormTotalTime.Value = 0;
         GoHome();
     }
 

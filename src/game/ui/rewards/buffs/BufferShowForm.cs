@@ -11,7 +11,7 @@ public sealed class BufferShowForm : RewardForm
     private static readonly int[] Buffs =
         [GameCommon.START_FREE_SHIELD, GameCommon.EVERY_DAY_GIVE_POWER, GameCommon.ORIGIN_REBIRTH_FREE];
 
-    private static int m_leaveBufferShowFormTotalTime;
+    private static WorldCount m_leaveBufferShowFormTotalTime;
 
     [Serialized] private UILoopList uiLoopList = null!;
     [Serialized] private SceneObject closeBtn = null!;
@@ -77,15 +77,15 @@ public sealed class BufferShowForm : RewardForm
     // Who has just bought something here, or owns everything, is spared the break.
     private static void DealBufferShowPluginAd()
     {
-        m_leaveBufferShowFormTotalTime++;
+        m_leaveBufferShowFormTotalTime.Value++;
         if (Buffs.All(Has))
             return;
         if (!Player.PluginAdController.CommonBuyRecord.Contains(UIFormId.BufferShowForm))
         {
-            Player.PluginAdController.BreakIfDue(LeaveBufferShowFormPluginAdId, m_leaveBufferShowFormTotalTime, () =>
+            Player.PluginAdController.BreakIfDue(LeaveBufferShowFormPluginAdId, m_leaveBufferShowFormTotalTime.Value, () =>
             {
                 ForgetPurchase();
-                m_leaveBufferShowFormTotalTime = 0;
+                m_leaveBufferShowFormTotalTime.Value = 0;
             });
         }
         ForgetPurchase();

@@ -7,7 +7,7 @@ public sealed class SequenceLoginAwardForm : RewardForm
     private const int AdvertFactor = 3;
     private const int ReportedPage = 6;
 
-    private static int m_leaveFormTotalTime;
+    private static WorldCount m_leaveFormTotalTime;
 
     [Serialized] private SceneObject m_getBtn = null!, hadGetTips = null!, timeTipsRoot = null!;
     [Serialized] private Text timeTips = null!, desc = null!;
@@ -102,7 +102,7 @@ public sealed class SequenceLoginAwardForm : RewardForm
         base.OnUnload();
     }
 
-    private static void ClearLeaveFormPluginAdData() => m_leaveFormTotalTime = 0;
+    private static void ClearLeaveFormPluginAdData() => m_leaveFormTotalTime.Value = 0;
 
     private void InitUI()
     {
@@ -203,8 +203,8 @@ public sealed class SequenceLoginAwardForm : RewardForm
     // Who leaves without an award may get a break at once; who took one, only every so many visits.
     private bool DealLeaveformPluginAd()
     {
-        m_leaveFormTotalTime++;
-        var visits = m_isGotGoods ? m_leaveFormTotalTime : int.MaxValue;
+        m_leaveFormTotalTime.Value++;
+        var visits = m_isGotGoods ? m_leaveFormTotalTime.Value : int.MaxValue;
         m_isGotGoods = false;
         return Player.PluginAdController.BreakIfDue(LeaveFormPluginAdId, visits, ClearLeaveFormPluginAdData);
     }

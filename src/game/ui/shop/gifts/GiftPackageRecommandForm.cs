@@ -8,7 +8,7 @@ public sealed class GiftPackageRecommandForm : GiftPackageForm
     private const int ReportPage = 12, FirstGiftReportScene = 17;
     private const float OutOfView = 5000;
 
-    private static int m_leaveFormTotalTime;
+    private static WorldCount m_leaveFormTotalTime;
 
     [Serialized] private SceneObject root = null!, freeBtn = null!, discountRoot = null!;
     [Serialized] private Text m_giftPackageDesc = null!;
@@ -79,7 +79,7 @@ public sealed class GiftPackageRecommandForm : GiftPackageForm
     /// <summary>Queues an advert break if one is due on leaving, and says so.</summary>
     public bool DealLeaveformPluginAd()
     {
-        var isDue = ++m_leaveFormTotalTime >= PluginAdId.RowOf(LeaveFormPluginAdId)?.TriggerNum
+        var isDue = ++m_leaveFormTotalTime.Value >= PluginAdId.RowOf(LeaveFormPluginAdId)?.TriggerNum
             && PlayerDataModule.Instance.PluginAdController.IsScreenAdRead();
         if (isDue)
         {
@@ -90,7 +90,7 @@ public sealed class GiftPackageRecommandForm : GiftPackageForm
         return isDue;
     }
 
-    public void ClearLeaveFormPluginAdData() => (m_leaveFormTotalTime, m_isBuy) = (0, false);
+    public void ClearLeaveFormPluginAdData() => (m_leaveFormTotalTime.Value, m_isBuy) = (0, false);
 
     protected override void OnInit(object? userData)
     {

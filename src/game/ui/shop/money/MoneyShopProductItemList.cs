@@ -6,7 +6,7 @@ public sealed class MoneyShopProductItemList : Component
     public const int LeaveMoneyShopFormPluginAdId = PluginAdId.LeaveMoneyShop;
 
     // Since the last advert break on leaving the shop.
-    private static int m_leaveMoneyShowFormTotalTime;
+    private static WorldCount m_leaveMoneyShowFormTotalTime;
 
     [Serialized] private UILoopList m_uiLoopList = null!;
     [Serialized] private UIPersonalAssetsList? mPersonalAssets;
@@ -46,9 +46,9 @@ public sealed class MoneyShopProductItemList : Component
     /// <summary>Starts an advert break, and says so, if the player has often left without buying.</summary>
     public bool DealMoneyShopPluginAd()
     {
-        m_leaveMoneyShowFormTotalTime++;
+        m_leaveMoneyShowFormTotalTime.Value++;
         var isDue = !Breaks.CommonBuyRecord.Contains(UIFormId.MoneyShopForm)
-            && Breaks.BreakIfDue(LeaveMoneyShopFormPluginAdId, m_leaveMoneyShowFormTotalTime, OnBreakEnded);
+            && Breaks.BreakIfDue(LeaveMoneyShopFormPluginAdId, m_leaveMoneyShowFormTotalTime.Value, OnBreakEnded);
         ClearMoneyShopPluginAdData();
         return isDue;
     }
@@ -56,7 +56,7 @@ public sealed class MoneyShopProductItemList : Component
     public void ClearMoneyShopPluginAdData() =>
         Breaks.CommonBuyRecord.RemoveAll(form => form == UIFormId.MoneyShopForm);
 
-    public void ClearMoneyShopPluginAdCountData() => m_leaveMoneyShowFormTotalTime = 0;
+    public void ClearMoneyShopPluginAdCountData() => m_leaveMoneyShowFormTotalTime.Value = 0;
 
     private void OnBreakEnded()
     {
