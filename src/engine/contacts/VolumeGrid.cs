@@ -8,7 +8,11 @@ internal sealed class VolumeGrid
     // Anything wider is looked at by every search instead of being written into every cell.
     private const int MaxCellsPerVolume = 64;
 
-    private readonly Dictionary<(int X, int Z), List<BoxVolume>> _cells = [];
+    // Room for the cells that the densest stretch of a level fills at once, so that streaming in new ground does not
+    // grow the table over and again during a run.
+    private const int ExpectedCells = 4096;
+
+    private readonly Dictionary<(int X, int Z), List<BoxVolume>> _cells = new(ExpectedCells);
     private readonly Stack<List<BoxVolume>> _spareCells = [];
     private readonly List<BoxVolume> _oversized = [];
     private readonly List<BoxVolume> _found = [];
