@@ -17,16 +17,32 @@ public static class RecordJson
 
     [ThreadStatic] private static ArrayBufferWriter<byte>? s_scratch;
 
+    [ThreadStatic] private static Utf8JsonWriter? s_compactWriter;
+
     /// <summary>The record as one compact JSON object; the empty text for null.</summary>
-    public static string Write(object? record, bool indented = false)
+    public static string Write(object? record, bool indented = false) =>
+        record is null ? "" : Encoding.UTF8.GetString(WriteUtf8(record, indented));
+
+    /// <summary>The record's JSON as UTF-8, in a buffer that the next write on this thread reuses.</summary>
+    /// <remarks>Stores save large records while the game runs, and need no text in between.</remarks>
+    public static ReadOnlySpan<byte> WriteUtf8(object record, bool indented = false)
     {
-        if (record is null)
-            return "";
         var bytes = s_scratch ??= new ArrayBufferWriter<byte>();
         bytes.ResetWrittenCount();
-        using (var json = new Utf8JsonWriter(bytes, s_compact with { Indented = indented }))
+        if (indented)
+        {
+            using var json = new Utf8JsonWriter(bytes, s_compact with { Indented = true });
             new RecordWriter(json).WriteRecord(record);
-        return Encoding.UTF8.GetString(bytes.WrittenSpan);
+        }
+        else
+        {
+            var json = s_compactWriter ??= new Utf8JsonWriter(bytes, s_compact);
+            json.Reset(bytes);
+            new RecordWriter(json).WriteRecord(record);
+            json.Flush();
+        }
+
+        return bytes.WrittenSpan;
     }
 
     /// <inheritdoc cref="Read(Type, string)"/>

@@ -109,7 +109,33 @@ public sealed class ContactTests : WorldTest
         Assert.Same(_runner, hit.Volume);
     }
 
+    [Fact]
+    public void A_cell_given_up_and_filled_again_holds_only_what_is_there_now_in_the_order_it_came()
+    {
+        Vector3 here = new(31, 0, 31), there = new(61, 0, 61);
+        BoxVolume a = Box("a", here, new(0.2f)), b = Box("b", here, new(0.2f)), c = Box("c", here, new(0.2f));
+        PhysicsStep();
+        b.Enabled = false;
+        c.Transform.Position = there;
+        BoxVolume d = Box("d", here, new(0.2f));
+        PhysicsStep();
+
+        Assert.Equal(["a", "d"], NamesNear(here));
+        Assert.Equal(["c"], NamesNear(there));
+
+        a.Enabled = d.Enabled = false;
+        b.Enabled = true;
+        c.Transform.Position = here;
+        PhysicsStep();
+
+        Assert.Equal(["b", "c"], NamesNear(here));
+        Assert.Empty(NamesNear(there));
+    }
+
     private IEnumerable<string> RunnerCalls() => _calls.Where(call => call.StartsWith('r'));
+
+    private string[] NamesNear(Vector3 point) =>
+        [.. World.Contacts.Near(point, new(0.1f)).Select(volume => volume.Name)];
 
     private void PhysicsStep() => World.Step(Clock.PhysicsStep + 1e-5f);
 

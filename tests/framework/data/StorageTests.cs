@@ -14,6 +14,8 @@ public sealed class StorageTests : WorldTest
     [InlineData("héllo wörld!!", "bWAJSjrx2OsIrQXveI962A==", 7)]
     public void A_record_is_stored_with_its_name_and_value_encrypted(string value, string stored, int number)
     {
+        EncodeConfig.setConfig(Name, System.Text.Encoding.UTF8.GetBytes(value));
+        Assert.Equal(stored, Preferences.GetString(StoredName));
         EncodeConfig.setConfig(Name, value);
         Assert.Equal(stored, Preferences.GetString(StoredName));
         Assert.Equal((value, number), (EncodeConfig.getConfig(Name, "none"), EncodeConfig.getInt(Name, 7)));

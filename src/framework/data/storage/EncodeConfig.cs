@@ -16,6 +16,10 @@ public static class EncodeConfig
     public static void setConfig(string key, string? values) =>
         Preferences.SetString(Encrypt(key), Encrypt(values ?? ""));
 
+    /// <summary>Stores a record that is already in UTF-8.</summary>
+    public static void setConfig(string key, ReadOnlySpan<byte> utf8Values) =>
+        Preferences.SetString(Encrypt(key), SystemSafety.Utf8EncryptByDES(utf8Values, Key, Vector));
+
     /// <summary>The record, or the default when there is none. A damaged entry is logged and counts as none.</summary>
     [return: NotNullIfNotNull(nameof(defaultValue))]
     public static string? getConfig(string key, string? defaultValue = "")

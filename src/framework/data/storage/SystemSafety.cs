@@ -42,6 +42,23 @@ public static class SystemSafety
         }
     }
 
+    /// <summary>As <see cref="StringEncryptByDES"/>, for a text that is already in UTF-8.</summary>
+    public static string Utf8EncryptByDES(ReadOnlySpan<byte> utf8, string key, string iv)
+    {
+        try
+        {
+            using var cipher = _desProvider.CreateEncryptor(Utf8(key), Utf8(iv));
+            var buffer = ArrayPool<byte>.Shared.Rent(utf8.Length + cipher.OutputBlockSize);
+            utf8.CopyTo(buffer);
+            return EncryptInPlace(cipher, buffer, utf8.Length);
+        }
+        catch (Exception error) when (error is CryptographicException or ArgumentException)
+        {
+            EngineLog.Info(EncryptError);
+            throw;
+        }
+    }
+
     /// <summary>The plain text; Base64 that does not decrypt is logged and comes back unchanged.</summary>
     public static string StringDecryptByDES(string encryptedString, string key, string iv)
     {
@@ -100,7 +117,12 @@ public static class SystemSafety
     private static string EncryptInPlace(ICryptoTransform cipher, string text)
     {
         var buffer = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetByteCount(text) + cipher.OutputBlockSize);
-        var length = Encoding.UTF8.GetBytes(text, buffer);
+        return EncryptInPlace(cipher, buffer, Encoding.UTF8.GetBytes(text, buffer));
+    }
+
+    /// <summary>Encrypts the first bytes of a rented buffer, which it gives back.</summary>
+    private static string EncryptInPlace(ICryptoTransform cipher, byte[] buffer, int length)
+    {
         var whole = length - length % cipher.InputBlockSize;
         if (whole > 0)
             cipher.TransformBlock(buffer, 0, whole, buffer, 0);

@@ -6,7 +6,7 @@ namespace VL2;
 /// <summary>Stores the player's records. A damaged entry is logged and reads as a missing one.</summary>
 public static class PlayerStore
 {
-    public static void Save(string key, object record) => EncodeConfig.setConfig(key, RecordJson.Write(record));
+    public static void Save(string key, object record) => EncodeConfig.setConfig(key, RecordJson.WriteUtf8(record));
 
     /// <summary>Reads the stored fields over a record. False leaves the record as it was.</summary>
     public static bool Load(string key, object record)
