@@ -20,6 +20,12 @@ public static class Clock
         set => Source.Scale = value;
     }
 
+    /// <summary>
+    /// Puts the physics steps in the phase that they would have if they had run since <paramref name="time"/> was 0,
+    /// so that what keeps that time, such as a tune, meets the same steps whenever it is started.
+    /// </summary>
+    public static void AlignPhysicsSteps(double time) => Source.AlignPhysicsSteps(time);
+
     /// <summary>The sum of all scaled frame times.</summary>
     public static float Time => (float)Source.Scaled;
 

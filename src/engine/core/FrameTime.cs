@@ -5,6 +5,7 @@ public sealed class FrameTime(WorldOptions options)
 {
     private const float MaxScale = 100f;
     private const float SmoothingWeight = 0.2f;
+    private const double PhysicsEpsilon = 1e-6;
 
     private double _physicsDebt;
     private float _frameDelta;
@@ -43,6 +44,13 @@ public sealed class FrameTime(WorldOptions options)
         SmoothDelta = Frame == 1 || _frameDelta == 0f || SmoothDelta == 0f
             ? _frameDelta
             : Scalar.Mix(SmoothDelta, _frameDelta, SmoothingWeight);
+    }
+
+    /// <summary>Lets the next physics steps fall where they would if they had run since a clock read 0.</summary>
+    internal void AlignPhysicsSteps(double time)
+    {
+        // A hair more, so that a time on a step's boundary, which a sum of frames reaches from above, steps there.
+        _physicsDebt = (time + PhysicsEpsilon) % Clock.PhysicsStep;
     }
 
     internal bool TryBeginPhysicsStep()

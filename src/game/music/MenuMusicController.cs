@@ -61,6 +61,10 @@ public sealed partial class MenuMusicController : Singleton<MenuMusicController>
         if (IsMusicOn)
             CurrentPlayedLevelId = levelId;
         ResumeGameMusic(time);
+
+        // A run keeps the time of its tune. So its contacts fall in the same physics steps after a revive, however long
+        // the start screen waited, as in a run straight through.
+        Clock.AlignPhysicsSteps(time);
         if (!Mod.Event.Contains(BackMusicFadeOutEventArgs.EventId, OnBackMusicFadeOut))
             Mod.Event.Subscribe(BackMusicFadeOutEventArgs.EventId, OnBackMusicFadeOut);
         Log.Info($"Play Game Music:{levelId}");

@@ -89,8 +89,11 @@ public sealed class ProvingGroundTests : GameTest
         Assert.Equal((10, 3), (InsideGameDataModule.Current.GainedDiamonds, InsideGameDataModule.Current.GainedCrowns));
     }
 
-    [Fact]
-    public void Running_on_from_any_revive_point_is_the_same_as_running_through()
+    /// <param name="wait">Seconds on the start screen after each revive, in which nothing may move on.</param>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.55f)]
+    public void Running_on_from_any_revive_point_is_the_same_as_running_through(float wait)
     {
         var pilot = Enter();
         PlayerDataModule.Instance.GetPlayerBufferDataByBufferID(GameCommon.GuideLine)!
@@ -111,6 +114,7 @@ public sealed class ProvingGroundTests : GameTest
             InsideGameDataModule.Current.SetCurrentOriginRebirth(
                 new() { m_rowKey = point.m_rowKey, m_rowValue = point.m_rowValues[0] }, RebirthType.OriginRebirth);
             Mod.Event.FireNow(this, GameOriginRebirthResetEventArgs.Make(checkFreeBuff: false));
+            Game.RunFor(wait);
             Game.StartRun();
             int row = point.m_rowKey.m_row, lastRow = (int)Level.Route.Points[^1].Z - 1;
             differences.AddRange(
