@@ -5,8 +5,8 @@ public sealed partial class EducationDisplayDirector
 {
     private const float DarkSeconds = 1, DawnSeconds = 3.5f, EffectSeconds = 6;
 
-    // The groups of screens, from the back. The menu's group stays, and its guided tab brings the home screen back.
-    private const int HomeGroup = 0, DialogGroup = 2;
+    // The groups of screens, from the back.
+    private const int HomeGroup = 0, MenuGroup = 1, DialogGroup = 2;
 
     private static bool IsFirstVisit =>
         TutorialManager.Instance.GetCurrentStageId() == TutorialStageId.STAGE_HOME_MENU;
@@ -17,7 +17,7 @@ public sealed partial class EducationDisplayDirector
             return;
         m_Sprite.PlayAnim(StageTrigger.RoleIn);
         m_SlotSet.SetShown(false);
-        TutorialManager.Instance.HideUIGroup(HomeGroup, DialogGroup);
+        TutorialManager.Instance.HideUIGroup(HomeGroup, MenuGroup, DialogGroup);
         m_tutorialEffect.SetActive(true);
         MaterialTool.GetSkyboxMaterial()?.SetColor(SkyColor, Color.Black);
         CallAfter(DarkSeconds, () => ChangeEnvironmentData(m_Tutorial, DawnSeconds));
@@ -45,6 +45,6 @@ public sealed partial class EducationDisplayDirector
         Mod.Event.Fire(
             this,
             Mod.Reference.Acquire<TrigerTutorialStepEventArgs>().Initialize(TutorialStepId.STAGE_HOME_MENU_STEP_1));
-        TutorialManager.Instance.ShowUIGroup(DialogGroup);
+        TutorialManager.Instance.ShowUIGroup(MenuGroup, DialogGroup);
     }
 }

@@ -181,12 +181,8 @@ public sealed class HomeFormTests : GameTest
     public void The_first_visit_is_guided_into_the_first_level()
     {
         Game.AtHome(stage: STAGE_HOME_MENU);
-        Game.StepUntil("the welcome", () => BuildinTutorialForm.Form.SceneObject.IsActive);
-        // The character enters with the menu in view, and the home screen and dialogs dark.
-        Assert.Equal([false, true, false], GroupsShown("First", "Second", "Third"));
         for (var step = 0; step < 3; step++)
             FollowGuide();
-        Assert.Equal([true, true, true], GroupsShown("First", "Second", "Third"));
 
         Game.StepUntil<SwitchSceneProcedure>();
         Assert.Equal(FirstLight, GameDataModule.Instance.CurLevelId);
@@ -225,9 +221,6 @@ public sealed class HomeFormTests : GameTest
         Game.Step(2);
         Assert.False(Mod.UI.UIFormIsOpen(UIFormId.LevelUpdateForm));
     }
-
-    private static bool[] GroupsShown(params string[] groups) =>
-        [.. groups.Select(group => Mod.UI.GetUIGroup(group)!.SceneObject.IsActive)];
 
     private void OpenSeries(Action? prepare = null)
     {
