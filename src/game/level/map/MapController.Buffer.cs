@@ -139,6 +139,7 @@ public sealed partial class MapController
         // Scenery plays its clips from the moment it is placed: what they animate is looked up while loading.
         foreach (var player in element.SceneObject.GetComponentsInChildren<ClipPlayer>(includeInactive: true))
             player.Prepare();
+        element.Record.Prepare();
         return element;
     }
 

@@ -48,6 +48,10 @@ public readonly ref struct LevelRecord
 
     public byte[]? WriteBytes() => _codec?.Write(ref _field);
 
+    /// <summary>Decodes a copy of the record once per type, so that the first element placed in a run is not the one
+    /// that inspects its type and builds the calls that set its members. The record itself is left as it is.</summary>
+    public void Prepare() => _codec?.Prepare(ref _field);
+
     /// <summary>Takes either one whole record or the values of its fields in order.</summary>
     /// <exception cref="InvalidCastException">A value is not of its field's type.</exception>
     public void Assign(object[]? values)
@@ -81,6 +85,10 @@ public readonly ref struct LevelRecord
         public abstract void Read(ref byte field, byte[]? bytes);
 
         public abstract byte[]? Write(ref byte field);
+
+        public virtual void Prepare(ref byte field)
+        {
+        }
     }
 
     private abstract class Codec<T>() : Codec(typeof(T)) where T : new()
@@ -114,5 +122,15 @@ public readonly ref struct LevelRecord
             Typed(ref field) = Bson.ToObject<T>(bytes) ?? new T();
 
         public override byte[]? Write(ref byte field) => Bson.ToBson(Get(ref field));
+
+        private bool _prepared;
+
+        public override void Prepare(ref byte field)
+        {
+            if (_prepared)
+                return;
+            _prepared = true;
+            Bson.ToObject<T>(Bson.ToBson(Typed(ref field) ?? new T()));
+        }
     }
 }
