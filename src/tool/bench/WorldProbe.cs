@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json.Nodes;
 
 namespace Veloria.Tool;
@@ -30,20 +29,17 @@ internal static class WorldProbe
 
             for (int frame = 0; frame < WarmUpFrames; frame++)
                 world.Step(FrameSeconds);
-            var milliseconds = new double[MeasuredFrames];
-            long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+            var meter = new FrameMeter();
             for (int frame = 0; frame < MeasuredFrames; frame++)
             {
-                long start = Stopwatch.GetTimestamp();
+                meter.BeginFrame();
                 world.Step(FrameSeconds);
-                milliseconds[frame] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                meter.EndFrame();
             }
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
 
-            Array.Sort(milliseconds);
-            result[Figure.WorldStep.Key] = Math.Round(milliseconds.Average(), 3);
-            result[Figure.WorldStepP99.Key] = Math.Round(milliseconds[(int)Math.Ceiling(0.99 * MeasuredFrames) - 1], 3);
-            result[Figure.WorldBytesPerStep.Key] = Math.Round((double)bytes / MeasuredFrames, 2);
+            result[Figure.WorldStep.Key] = Math.Round(meter.MeanMs, 3);
+            result[Figure.WorldStepP99.Key] = Math.Round(meter.P99Ms, 3);
+            result[Figure.WorldBytesPerStep.Key] = Math.Round(meter.BytesPerFrame, 2);
             result["contacts"] = stream.Mover.Contacts;
             result["swaps"] = stream.Swaps;
             result[Figure.TileDrawCalls.Key] = TileDrawCalls(world);
