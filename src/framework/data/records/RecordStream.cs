@@ -122,7 +122,7 @@ public ref struct RecordStream
         if (IsReading)
             record = RecordJson.Read<T>(Encoding.UTF8.GetString(TakeRest()))!;
         else
-            _output.Write(Encoding.UTF8.GetBytes(RecordJson.Write(record)));
+            _output.Write(RecordJson.WriteUtf8(record));
     }
 
     /// <summary>The rest of the block as a record's <see cref="Bson"/>: <c>bytes.RestAsBson(ref this)</c>.</summary>
