@@ -9,7 +9,7 @@ public sealed class BoundsOctree<T>(float initialSize, Vector3 initialPosition, 
 {
     public Bounds MaxBounds => Root.Bounds;
 
-    internal override bool HoldsPoints => false;
+    private protected override bool HoldsPoints => false;
 
     public void Add(T obj, Bounds objBounds) => Insert(obj, objBounds);
 

@@ -35,7 +35,7 @@ public abstract partial class Octree<T>
     internal Node Root { get; private set; }
 
     /// <summary>Points always fit a child, whatever rounding says; boxes can straddle and stay above.</summary>
-    internal abstract bool HoldsPoints { get; }
+    private protected abstract bool HoldsPoints { get; }
 
     /// <summary>The slot of the octant whose signs are those of the three directions.</summary>
     public static int GetRootPosIndex(float xDir, float yDir, float zDir) =>

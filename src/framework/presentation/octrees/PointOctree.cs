@@ -4,7 +4,7 @@ namespace Foundation;
 public sealed class PointOctree<T>(float initialSize, Vector3 initialPosition, float minNodeSize)
     : Octree<T>(initialSize, initialPosition, minNodeSize, looseness: 1)
 {
-    internal override bool HoldsPoints => true;
+    private protected override bool HoldsPoints => true;
 
     /// <summary>The distance to the ray's whole line, behind its origin too.</summary>
     public static float DistanceToRay(Ray ray, Vector3 point) =>
