@@ -102,20 +102,20 @@ public abstract partial class Octree<T>
             Children = children;
         }
 
-        public bool IsColliding(Bounds checkBounds) => AnyHit(new BoxProbe(checkBounds));
+        public bool IsColliding(Bounds checkBounds) => Search(new BoxProbe(checkBounds), null);
 
-        public bool IsColliding(Ray ray, float maxDistance) => AnyHit(new RayProbe(ray, maxDistance));
+        public bool IsColliding(Ray ray, float maxDistance) => Search(new RayProbe(ray, maxDistance), null);
 
         /// <summary>Appends every hit, depth first, without clearing the list.</summary>
-        public void GetColliding(Bounds checkBounds, List<T> result) => CollectHits(new BoxProbe(checkBounds), result);
+        public void GetColliding(Bounds checkBounds, List<T> result) => Search(new BoxProbe(checkBounds), result);
 
         /// <summary>Appends every hit, depth first, without clearing the list.</summary>
         public void GetColliding(Ray ray, List<T> result, float maxDistance) =>
-            CollectHits(new RayProbe(ray, maxDistance), result);
+            Search(new RayProbe(ray, maxDistance), result);
 
         /// <summary>Appends the points near the ray's line, from the nodes that the ray passes as closely.</summary>
         public void GetNearby(Ray ray, float maxDistance, List<T> result) =>
-            CollectHits(new NearRayProbe(ray, maxDistance), result);
+            Search(new NearRayProbe(ray, maxDistance), result);
 
         /// <summary>The root to use from now on: half the size when one octant holds everything.</summary>
         public Node ShrinkIfPossible(float minSize)
@@ -224,39 +224,28 @@ public abstract partial class Octree<T>
             Children = [];
         }
 
-        private bool AnyHit<TProbe>(TProbe probe) where TProbe : struct, IProbe
+        /// <summary>With no list, whether anything is hit; with one, adds every hit to it.</summary>
+        private bool Search<TProbe>(TProbe probe, List<T>? hits) where TProbe : struct, IProbe
         {
             if (!probe.Reaches(Bounds))
                 return false;
 
             foreach (var stored in Objects)
             {
-                if (probe.Hits(stored.Bounds))
+                if (!probe.Hits(stored.Bounds))
+                    continue;
+                if (hits == null)
                     return true;
+                hits.Add(stored.Object);
             }
 
             foreach (var child in Children)
             {
-                if (child.AnyHit(probe))
+                if (child.Search(probe, hits))
                     return true;
             }
 
             return false;
-        }
-
-        private void CollectHits<TProbe>(TProbe probe, List<T> result) where TProbe : struct, IProbe
-        {
-            if (!probe.Reaches(Bounds))
-                return;
-
-            foreach (var stored in Objects)
-            {
-                if (probe.Hits(stored.Bounds))
-                    result.Add(stored.Object);
-            }
-
-            foreach (var child in Children)
-                child.CollectHits(probe, result);
         }
     }
 }
