@@ -5,37 +5,40 @@ using VL2;
 namespace Veloria.Tests.Tool;
 
 /// <summary>
-/// Plays a level that holds every kind of element. `./tool play 900 --extra tests/tool/pilot/content` shows it.
+/// Plays a level built to hold a family of elements, with revive points in the midst of whatever moves. Each ground
+/// is a class of its own below; `./tool play ID --extra tests/tool/pilot/content` shows one.
 /// </summary>
-public sealed class ProvingGroundTests : GameTest
+public abstract class ProvingGround : GameTest
 {
-    private const int LevelId = 900;
+    private static readonly string Content = Path.Combine(Repository.Root, "tests", "tool", "pilot", "content");
 
-    private static readonly BakeScope Scope = new()
-    {
-        ExtraContent = Path.Combine(Repository.Root, "tests", "tool", "pilot", "content"),
-        RecordOnly = [LevelId],
-    };
+    /// <summary>Every level of the grounds' level table.</summary>
+    internal static readonly int[] Grounds =
+    [
+        .. File.ReadLines(Path.Combine(Content, "tables", "Levels_levelTable.proving.csv")).Skip(1)
+            .Where(line => line.Length > 0).Select(line => int.Parse(line.Split(',')[0])),
+    ];
 
-    private static readonly Lazy<LevelEntry> Baked = new(() =>
+    private static readonly BakeScope Scope = new() { ExtraContent = Content, RecordOnly = Grounds };
+
+    private static readonly Lazy<string> Package = new(() =>
     {
         var problems = new Baker(Repository.Content, Scope.PackageFolder) { Scope = Scope }.Run().Problems;
         Assert.True(problems.Count == 0, string.Join('\n', problems));
-        return PlayCommand.FindLevel(Scope.PackageFolder, LevelId);
+        return Scope.PackageFolder;
     });
 
-    private static LevelEntry Level => Baked.Value;
+    private LevelEntry? _level;
 
-    [Fact]
-    public void It_places_every_element_class_that_has_a_brush()
+    protected abstract int LevelId { get; }
+
+    private LevelEntry Level => _level ??= PlayCommand.FindLevel(Package.Value, LevelId);
+
+    /// <summary>The element classes that this ground places.</summary>
+    internal List<Type?> PlacedClasses()
     {
         Enter();
-        var placed = GameController.m_map.tileMapScripTable!.Placements.Select(at => at.Record.ElementClass);
-        var catalogued = Enum.GetValues<TileObjectType>()
-            .SelectMany(kind => BrushsManager.GetBrushDatasByType(kind)!.Values).Select(brush => brush.m_typeClass);
-
-        var missing = catalogued.Where(typeof(BaseElement).IsAssignableFrom).Except(placed);
-        Assert.Equal("", string.Join(' ', missing.Select(type => type!.Name)));
+        return [.. GameController.m_map.tileMapScripTable!.Placements.Select(at => at.Record.ElementClass)];
     }
 
     [Theory]
@@ -151,7 +154,7 @@ public sealed class ProvingGroundTests : GameTest
     private GameSession Launch(int fps = 60)
     {
         _ = Level;
-        return Start(new() { PackageFolder = Scope.PackageFolder, FrameRate = fps });
+        return Start(new() { PackageFolder = Package.Value, FrameRate = fps });
     }
 
     private Autopilot Enter()
@@ -159,5 +162,36 @@ public sealed class ProvingGroundTests : GameTest
         Launch().EnterLevel(LevelId);
         Game.RunFor(1);
         return new(Game, Level);
+    }
+}
+
+/// <summary>The ground of the tiles, obstacles, awards and triggers that run straight ahead.</summary>
+public sealed class ProvingGroundTests : ProvingGround
+{
+    protected override int LevelId => 900;
+}
+
+/// <summary>Between them, the grounds place every element class that has a brush.</summary>
+public sealed class ProvingGroundCatalogueTests
+{
+    [Fact]
+    public void The_grounds_place_every_element_class_that_has_a_brush()
+    {
+        HashSet<Type?> placed = [];
+        foreach (var id in ProvingGround.Grounds)
+        {
+            using var ground = new AnyGround(id);
+            placed.UnionWith(ground.PlacedClasses());
+        }
+
+        var missing = Enum.GetValues<TileObjectType>()
+            .SelectMany(kind => BrushsManager.GetBrushDatasByType(kind)!.Values).Select(brush => brush.m_typeClass)
+            .Where(typeof(BaseElement).IsAssignableFrom).Distinct().Where(type => !placed.Contains(type));
+        Assert.Equal("", string.Join(' ', missing.Select(type => type!.Name)));
+    }
+
+    private sealed class AnyGround(int id) : ProvingGround
+    {
+        protected override int LevelId => id;
     }
 }
