@@ -114,11 +114,12 @@ public sealed class CraneJumpTile : CraneTile
         base.FindTileChindren();
         if (m_dics is null)
             return;
-        m_jumpObject ??= m_dics[JumpObjectName].Transform;
-        m_jumpModelObject ??= m_dics[JumpModelName].Transform;
-        m_jumpEffect ??= m_dics[JumpEffectName].GetComponentInChildren<ParticleEmitter>(includeInactive: true);
-        m_jumpCollider ??= m_dics[JumpColliderName].GetComponent<BoxVolume>();
-        m_jumpAudio ??= m_dics[JumpAudioName].GetComponent<SoundSource>();
+        // A template without the pad is a crane without one, rather than a tile that cannot be placed.
+        m_jumpObject ??= Named(JumpObjectName);
+        m_jumpModelObject ??= Named(JumpModelName);
+        m_jumpEffect ??= Named(JumpEffectName)?.GetComponentInChildren<ParticleEmitter>(includeInactive: true);
+        m_jumpCollider ??= Named(JumpColliderName)?.GetComponent<BoxVolume>();
+        m_jumpAudio ??= Named(JumpAudioName)?.GetComponent<SoundSource>();
     }
 
     public override void RecordingObjectsData()

@@ -42,11 +42,6 @@ public sealed class FallTile : BaseTile
         endPos = beginPos + Vector3.Up * data.MoveDistance;
     }
 
-    // Its level record is text only.
-    public override void ReadBytes(byte[]? bytes) { }
-
-    public override byte[]? WriteBytes() => null;
-
     public override void UpdateElement()
     {
         var distance = RoleGridDistance();
