@@ -28,7 +28,20 @@ public sealed class CraneJumpTile : CraneTile
         }
     }
 
-    public JumpData m_jumpData;
+    /// <summary>Both records, in the order of the byte form.</summary>
+    public struct CraneJumpData : IReadWriteBytes
+    {
+        public ElementData m_data;
+        public JumpData m_jumpData;
+
+        public void Transfer(ref RecordStream bytes)
+        {
+            bytes.Field(ref m_data);
+            bytes.Field(ref m_jumpData);
+        }
+    }
+
+    private CraneJumpData _record;
     public Transform? m_jumpObject, m_jumpModelObject;
     public ParticleEmitter? m_jumpEffect;
     public BoxVolume? m_jumpCollider;
@@ -37,9 +50,15 @@ public sealed class CraneJumpTile : CraneTile
 
     private Action? _craneResume;
 
+    public ref JumpData m_jumpData => ref _record.m_jumpData;
+
+    public override LevelRecord Record => LevelRecord.Of(ref _record);
+
     protected override Checkpoint Checkpoint => Checkpoint.ByForm(
         Checkpoint.Of(() => Capture(asBytes: false), Restore, Resume),
         Checkpoint.Of(() => Capture(asBytes: true), Restore, Resume));
+
+    protected override ref ElementData Data => ref _record.m_data;
 
     private Checkpoint CraneCheckpoint => base.Checkpoint;
 
@@ -54,31 +73,27 @@ public sealed class CraneJumpTile : CraneTile
         if (string.IsNullOrEmpty(info))
             return;
         var pieces = info.Split(RecordSeparator);
-        base.Read(pieces[0]);
+        Data = RecordJson.Read<ElementData>(pieces[0]);
         m_jumpData = RecordJson.Read<JumpData>(pieces[1]);
-    }
-
-    public override string Write() => base.Write() + RecordSeparator + RecordJson.Write(m_jumpData);
-
-    public override void ReadBytes(byte[]? bytes)
-    {
-        (m_data, m_jumpData) = (default, default);
-        if (bytes is not { Length: > 0 })
-            return;
-        var stream = RecordStream.Reading(bytes);
-        stream.Field(ref m_data);
-        if (bytes.Length > CraneRecordSize)
-            stream.Field(ref m_jumpData);
         OnRecordRead();
     }
 
-    public override byte[]? WriteBytes()
+    public override string Write()
     {
         OnRecordWriting();
-        var stream = RecordStream.Writing();
-        stream.Field(ref m_data);
-        stream.Field(ref m_jumpData);
-        return stream.ToArray();
+        return RecordJson.Write(Data) + RecordSeparator + RecordJson.Write(m_jumpData);
+    }
+
+    public override void ReadBytes(byte[]? bytes)
+    {
+        _record = default;
+        if (bytes is not { Length: > 0 })
+            return;
+        var stream = RecordStream.Reading(bytes);
+        stream.Field(ref Data);
+        if (bytes.Length > CraneRecordSize)
+            stream.Field(ref m_jumpData);
+        OnRecordRead();
     }
 
     /// <summary>The crane's record, then the jump's.</summary>

@@ -69,6 +69,7 @@ public partial class CraneTile : BaseTile, IBrushTrigger, IRebirth
         public bool m_isTriggerControllerA;
     }
 
+    /// <summary>The level record; a subclass that keeps more may hold it elsewhere, behind <see cref="Data"/>.</summary>
     public ElementData m_data;
     public State m_state;
 
@@ -101,7 +102,7 @@ public partial class CraneTile : BaseTile, IBrushTrigger, IRebirth
     public string m_colliderDieInfo = "ColliderDie";
     public string m_colliderTriggerBoxInfo = "ColliderTriggerBox";
 
-    public override LevelRecord Record => LevelRecord.Of(ref m_data);
+    public override LevelRecord Record => LevelRecord.Of(ref Data);
 
     protected override Checkpoint Checkpoint => Checkpoint.Of(Capture, Restore, Resume);
 
@@ -118,6 +119,8 @@ public partial class CraneTile : BaseTile, IBrushTrigger, IRebirth
         : Transform.Position.Y;
 
     public virtual bool IsRecordRebirth => true;
+
+    protected virtual ref ElementData Data => ref m_data;
 
     public override void Initialize()
     {
@@ -203,7 +206,7 @@ public partial class CraneTile : BaseTile, IBrushTrigger, IRebirth
         }
     }
 
-    public override void SetDefaultValue(object[]? objs) => m_data = (ElementData)objs![0];
+    public override void SetDefaultValue(object[]? objs) => Data = (ElementData)objs![0];
 
     public virtual void FindTileChindren()
     {
@@ -248,9 +251,9 @@ public partial class CraneTile : BaseTile, IBrushTrigger, IRebirth
     {
         if (!m_colliderTriggerBoxObject.Exists())
             return;
-        m_colliderTriggerBoxObject.LocalPosition = m_data.m_triggerBoxLocalPosition;
-        m_colliderTriggerBoxObject.LocalRotation = m_data.m_triggerBoxLocalRotation;
-        m_colliderTriggerBoxObject.LocalScale = m_data.m_triggerBoxLocalScale;
+        m_colliderTriggerBoxObject.LocalPosition = Data.m_triggerBoxLocalPosition;
+        m_colliderTriggerBoxObject.LocalRotation = Data.m_triggerBoxLocalRotation;
+        m_colliderTriggerBoxObject.LocalScale = Data.m_triggerBoxLocalScale;
     }
 
     /// <summary>Plays the switch's clip A or B, and holds its pose when pausing; glow A shows while it waits.</summary>
@@ -282,15 +285,15 @@ public partial class CraneTile : BaseTile, IBrushTrigger, IRebirth
     /// <summary>One step of the motion at a time into it; true once the time is past either end.</summary>
     public bool UpdateTween(float time)
     {
-        m_p = time / m_data.m_duration;
+        m_p = time / Data.m_duration;
         if (m_p is >= 0 and <= 1)
         {
-            if (m_data.m_rotate && m_baseCenterObject.Exists())
+            if (Data.m_rotate && m_baseCenterObject.Exists())
                 m_baseCenterObject.LocalAngles =
-                    Ease(m_data.m_rotateEaseType, m_data.m_rotateFrom, m_data.m_rotateTo);
-            if (m_data.m_move && m_boardObject.Exists())
+                    Ease(Data.m_rotateEaseType, Data.m_rotateFrom, Data.m_rotateTo);
+            if (Data.m_move && m_boardObject.Exists())
             {
-                m_boardObject.LocalPosition = Ease(m_data.m_moveEaseType, m_data.m_moveFrom, m_data.m_moveTo);
+                m_boardObject.LocalPosition = Ease(Data.m_moveEaseType, Data.m_moveFrom, Data.m_moveTo);
                 StretchRope();
             }
 
@@ -298,9 +301,9 @@ public partial class CraneTile : BaseTile, IBrushTrigger, IRebirth
         }
 
         if (m_p <= 0)
-            m_baseCenterObject?.LocalAngles = m_data.m_rotateFrom;
+            m_baseCenterObject?.LocalAngles = Data.m_rotateFrom;
         else if (m_p >= 1)
-            m_baseCenterObject?.LocalAngles = m_data.m_rotateTo;
+            m_baseCenterObject?.LocalAngles = Data.m_rotateTo;
         StretchRope();
         return true;
     }
@@ -336,9 +339,9 @@ public partial class CraneTile : BaseTile, IBrushTrigger, IRebirth
         m_colliderTriggerBoxObject ??= Named(m_colliderTriggerBoxInfo);
         if (m_colliderTriggerBoxObject is not { } trigger)
             return;
-        m_data.m_triggerBoxLocalPosition = trigger.LocalPosition;
-        m_data.m_triggerBoxLocalRotation = trigger.LocalRotation;
-        m_data.m_triggerBoxLocalScale = trigger.LocalScale;
+        Data.m_triggerBoxLocalPosition = trigger.LocalPosition;
+        Data.m_triggerBoxLocalRotation = trigger.LocalRotation;
+        Data.m_triggerBoxLocalScale = trigger.LocalScale;
     }
 
     protected Transform? Named(string name) => m_dics?.GetValueOrDefault(name)?.Transform;
