@@ -101,7 +101,8 @@ public sealed class CraneJumpTile : CraneTile
     public override void SetDefaultValue(object[]? objs)
     {
         base.SetDefaultValue(objs);
-        m_jumpData = (JumpData)objs![1];
+        if (objs is [_, var jump, ..])
+            m_jumpData = (JumpData)jump;
     }
 
     public override void CoupleTriggerEnter(BaseCouple couple, BoxVolume collider)

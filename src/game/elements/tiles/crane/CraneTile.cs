@@ -206,7 +206,12 @@ public partial class CraneTile : BaseTile, IBrushTrigger, IRebirth
         }
     }
 
-    public override void SetDefaultValue(object[]? objs) => Data = (ElementData)objs![0];
+    /// <exception cref="InvalidCastException">The first value is not a crane's record.</exception>
+    public override void SetDefaultValue(object[]? objs)
+    {
+        if (objs is [var record, ..])
+            Data = (ElementData)record;
+    }
 
     public virtual void FindTileChindren()
     {

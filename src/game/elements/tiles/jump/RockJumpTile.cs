@@ -78,11 +78,17 @@ public sealed class RockJumpTile : BaseJumpTile
             ShowState(3);
     }
 
-    /// <summary>Five distances and the jump type, in the order of the record.</summary>
+    /// <summary>Five distances and the jump type, in the order of the record, or the whole record.</summary>
     public override void SetDefaultValue(object[]? objs)
     {
         if (objs is null)
             return;
+        if (objs is [TileData whole, ..])
+        {
+            data = whole;
+            return;
+        }
+
         data.BeginDistance = (float)objs[0];
         data.ResetDistance = (float)objs[1];
         data.JumpDistance = (float)objs[2];

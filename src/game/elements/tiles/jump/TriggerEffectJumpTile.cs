@@ -115,11 +115,17 @@ public sealed class TriggerEffectJumpTile : BaseJumpTile
         PlaySoundEffect();
     }
 
-    /// <summary>Nine distances and glows, in the order of the record without its mark.</summary>
+    /// <summary>Nine distances and glows, in the order of the record without its mark, or the whole record.</summary>
     public override void SetDefaultValue(object[]? objs)
     {
         if (objs is null)
             return;
+        if (objs is [TileData whole, ..])
+        {
+            data = whole;
+            return;
+        }
+
         data.BeginDistance = (float)objs[0];
         data.ResetDistance = (float)objs[1];
         data.BaseBallSpeed = (float)objs[2];
