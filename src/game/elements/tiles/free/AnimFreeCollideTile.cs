@@ -72,7 +72,7 @@ public sealed class AnimFreeCollideTile : BaseTile
         objs, nameof(TileData.TileWidth), nameof(TileData.TileHeight), nameof(TileData.AnimSpeed));
 
     protected override void OnEnable() =>
-        Mod.Event.Subscribe(AnimFreeCollideCallEventArgs.EventId, OnAnimFreeCollideCall);
+        Mod.Event?.Subscribe(AnimFreeCollideCallEventArgs.EventId, OnAnimFreeCollideCall);
 
     protected override void OnDisable() =>
         Mod.Event?.Unsubscribe(AnimFreeCollideCallEventArgs.EventId, OnAnimFreeCollideCall);

@@ -59,7 +59,7 @@ public sealed class ElevatorTile : BaseTile
             Transform.LocalPosition = Vector3.Mix(StartLocalPos, data.IfMoveUp ? targetUpPos : targetDownPos, percent);
     }
 
-    protected override void OnEnable() => Mod.Event.Subscribe(ElevatorMoveEventArgs.EventId, OnElevatorMoveEvt);
+    protected override void OnEnable() => Mod.Event?.Subscribe(ElevatorMoveEventArgs.EventId, OnElevatorMoveEvt);
 
     protected override void OnDisable() => Mod.Event?.Unsubscribe(ElevatorMoveEventArgs.EventId, OnElevatorMoveEvt);
 

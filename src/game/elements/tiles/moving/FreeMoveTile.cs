@@ -91,7 +91,7 @@ public sealed class FreeMoveTile : BaseTile
         }
     }
 
-    protected override void OnEnable() => Mod.Event.Subscribe(TileFreeMoveCallEventArgs.EventId, OnTileFreeMoveCall);
+    protected override void OnEnable() => Mod.Event?.Subscribe(TileFreeMoveCallEventArgs.EventId, OnTileFreeMoveCall);
 
     protected override void OnDisable() =>
         Mod.Event?.Unsubscribe(TileFreeMoveCallEventArgs.EventId, OnTileFreeMoveCall);
