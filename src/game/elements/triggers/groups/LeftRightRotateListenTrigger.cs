@@ -205,8 +205,14 @@ public sealed class LeftRightRotateListenTrigger : BaseTriggerBox
         public static Data DefaultValue => new Data(0)
         {
             m_gridIDs = [],
-            m_leftStartDistance = -10, m_leftEndDistance = 0, m_leftAngle = 90, m_leftGroupID = 1,
-            m_rightStartDistance = -10, m_rightEndDistance = 0, m_rightAngle = -90, m_rightGroupID = 1,
+            m_leftStartDistance = -10,
+            m_leftEndDistance = 0,
+            m_leftAngle = 90,
+            m_leftGroupID = 1,
+            m_rightStartDistance = -10,
+            m_rightEndDistance = 0,
+            m_rightAngle = -90,
+            m_rightGroupID = 1,
         };
 
         private Data(int _) => m_gridIDs = [];

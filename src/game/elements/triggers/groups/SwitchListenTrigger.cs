@@ -105,7 +105,10 @@ public sealed class SwitchListenTrigger : BaseTriggerBox
 
         public static Data DefaultValue => new()
         {
-            m_offAnimName = "anim01", m_offGroupID = 1, m_onAnimName = "anim02", m_onGroupID = 1,
+            m_offAnimName = "anim01",
+            m_offGroupID = 1,
+            m_onAnimName = "anim02",
+            m_onGroupID = 1,
             m_defaultState = SwitchState.On,
         };
 
