@@ -1,6 +1,6 @@
 namespace Veloria.Tests.Game;
 
-/// <summary>Track that triggers call to move: lifts and free-moving pieces, and the piece that holds the role.</summary>
+/// <summary>Lifts and free-moving pieces, which triggers call to move, and the piece that holds the role.</summary>
 public sealed class MovingTrackTests : ElementTest
 {
     private readonly Transform _grid;
@@ -59,7 +59,8 @@ public sealed class MovingTrackTests : ElementTest
     {
         var flier = Flier(ifTrigger: true, beginZ: ahead);
         var call = new SceneObject("call").AddComponent<FreeMoveTrigger>();
-        (call.groupTransform, call.data) = (_grid, new() { ValidDistance = 6, IfTriggerControl = true, MoveScaler = 0.5f });
+        call.groupTransform = _grid;
+        call.data = new() { ValidDistance = 6, IfTriggerControl = true, MoveScaler = 0.5f };
 
         call.TriggerEnter(Role);
         Assert.Equal(BaseElement.CommonState.None, flier.commonState);

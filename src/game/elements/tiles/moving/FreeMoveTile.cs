@@ -103,7 +103,11 @@ public sealed class FreeMoveTile : BaseTile
             || commonState != CommonState.None)
             return;
         if (call.IfTriggerControl)
-            (data.BeginDistance, data.SpeedScaler, data.MoveScaler) = (call.BeginDistance, call.SpeedScaler, call.MoveScaler);
+        {
+            (data.BeginDistance, data.SpeedScaler, data.MoveScaler) =
+                (call.BeginDistance, call.SpeedScaler, call.MoveScaler);
+        }
+
         var ahead = call.GridTrans.ToLocalPoint(Position).Z - call.GridTrans.ToLocalPoint(call.TriggerPos).Z;
         if (ahead > 0 && ahead <= call.ValidDistance)
         {

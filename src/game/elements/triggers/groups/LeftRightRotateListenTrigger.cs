@@ -111,7 +111,8 @@ public sealed class LeftRightRotateListenTrigger : BaseTriggerBox
 
         m_targetGrids = [.. grids];
         var model = RotateObjectTarget;
-        m_gridPointPos = [.. grids.Select(grid => model?.ToLocalPoint(grid.Transform.Position) ?? grid.Transform.Position)];
+        m_gridPointPos =
+            [.. grids.Select(grid => model?.ToLocalPoint(grid.Transform.Position) ?? grid.Transform.Position)];
         m_gridQuaternions = [.. grids.Select(grid => grid.Transform.Rotation)];
     }
 

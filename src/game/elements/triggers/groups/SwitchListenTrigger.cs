@@ -1,6 +1,6 @@
 namespace VL2;
 
-/// <summary>A barrier that a <see cref="SwitchSendTrigger"/> opens or closes; while it is off it stops the role.</summary>
+/// <summary>A barrier that a <see cref="SwitchSendTrigger"/> opens or shuts; while off, it stops the role.</summary>
 public sealed class SwitchListenTrigger : BaseTriggerBox
 {
     public Data m_data = Data.DefaultValue;

@@ -24,7 +24,9 @@ public sealed class ChangeRailwaySpeedTrigger : BaseTriggerBox
 
     public override void TriggerEnter(BaseRole? ball)
     {
-        if (commonState != CommonState.None || Railway.theRailway is not { } rail || rail.GetMoveDir() != data.ActiveDir)
+        if (commonState != CommonState.None || Railway.theRailway is not { } rail)
+            return;
+        if (rail.GetMoveDir() != data.ActiveDir)
             return;
         var sign = data.MoveDir == RailwayMover.MoveDir.Forward ? 1 : -1;
         var begin = rail.Transform.Position;
