@@ -14,7 +14,6 @@ public sealed class FreeCollideAnimTile : BaseTile
     public bool ifCollidePlay;
 
     private ClipPlayer? anim;
-    private Transform? effectChild;
     private ParticleEmitter[]? particles;
     private RD_FreeCollideAnimTile_DATA? m_rebirthData;
 
@@ -40,11 +39,8 @@ public sealed class FreeCollideAnimTile : BaseTile
                 (ifCollidePlay, landing.Speed) = (true, ratio);
         }
 
-        if (effectChild is not null)
-            return;
-        effectChild = Transform.Find("effect") ?? Transform.Find("model/effect");
-        particles = effectChild?.GetComponentsInChildren<ParticleEmitter>();
-        PlayParticle(particles, false);
+        // A tile taken again from the pool keeps what it found the first time.
+        particles ??= FindEffectParticles();
     }
 
     public override void ResetElement()

@@ -17,7 +17,6 @@ public sealed class FreeMoveTile : BaseTile
     public float distance;
 
     private ClipPlayer? anim;
-    private Transform? effectChild;
     private ParticleEmitter[]? particles;
     private RD_FreeMoveTile_DATA? cacheData;
 
@@ -44,11 +43,8 @@ public sealed class FreeMoveTile : BaseTile
             }
         }
 
-        if (effectChild is not null)
-            return;
-        effectChild = Transform.Find("effect") ?? Transform.Find("model/effect");
-        particles = effectChild?.GetComponentsInChildren<ParticleEmitter>();
-        PlayParticle(particles, false);
+        // A tile taken again from the pool keeps what it found the first time.
+        particles ??= FindEffectParticles();
     }
 
     public override void ResetElement()

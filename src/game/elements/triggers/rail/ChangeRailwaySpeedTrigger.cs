@@ -4,37 +4,26 @@ namespace VL2;
 /// Gives the rail a new speed: an even change over a distance, then a steady speed, forwards or backwards along the
 /// trigger. It acts once, and only while the rail travels the way it names.
 /// </summary>
-public sealed class ChangeRailwaySpeedTrigger : BaseTriggerBox
+public sealed class ChangeRailwaySpeedTrigger : OneShotTrigger
 {
     public TriggerData data;
 
     public override LevelRecord Record => LevelRecord.Of(ref data);
 
-    public override void Initialize()
-    {
-        base.Initialize();
-        commonState = CommonState.None;
-    }
+    // Unlike most one-shot triggers it is saved, so that a revive past it does not act on the rail again.
+    public override bool IfRebirthRecord => true;
 
-    public override void ResetElement()
-    {
-        base.ResetElement();
-        commonState = CommonState.None;
-    }
+    protected override bool CanAct(BaseRole? ball) => Railway.theRailway?.GetMoveDir() == data.ActiveDir;
 
-    public override void TriggerEnter(BaseRole? ball)
+    protected override void Act(BaseRole? ball)
     {
-        if (commonState != CommonState.None || Railway.theRailway is not { } rail)
-            return;
-        if (rail.GetMoveDir() != data.ActiveDir)
-            return;
+        var rail = Railway.theRailway!;
         var sign = data.MoveDir == RailwayMover.MoveDir.Forward ? 1 : -1;
         var begin = rail.Transform.Position;
         var forward = Transform.Forward * sign;
         rail.ResetMoveData(
             new MoveData(data.BeginSpeed, data.TargetSpeed, begin, begin + forward * data.MoveDistance, forward),
             data.MoveDir);
-        commonState = CommonState.Active;
     }
 
     public struct TriggerData : IReadWriteBytes

@@ -1,33 +1,15 @@
 namespace VL2;
 
 /// <summary>Turns the rail round, once, when the role meets it travelling the other way.</summary>
-public sealed class MoveDirChangeTrigger : BaseTriggerBox
+public sealed class MoveDirChangeTrigger : OneShotTrigger
 {
     public TriggerData data;
 
     public override LevelRecord Record => LevelRecord.Of(ref data);
 
-    public override bool IfRebirthRecord => false;
+    protected override bool CanAct(BaseRole? ball) => Railway.theRailway?.GetMoveDir() is { } dir && dir != data.MoveDir;
 
-    public override void Initialize()
-    {
-        base.Initialize();
-        commonState = CommonState.None;
-    }
-
-    public override void ResetElement()
-    {
-        base.ResetElement();
-        commonState = CommonState.None;
-    }
-
-    public override void TriggerEnter(BaseRole? ball)
-    {
-        if (commonState != CommonState.None || Railway.theRailway is not { } rail)
-            return;
-        if (rail.ChangeMoveDirTo(data.MoveDir))
-            commonState = CommonState.Active;
-    }
+    protected override void Act(BaseRole? ball) => Railway.theRailway!.ChangeMoveDirTo(data.MoveDir);
 
     public struct TriggerData : IReadWriteBytes
     {
