@@ -107,6 +107,70 @@ public sealed class MovingTrackTests : ElementTest
         Assert.Equal(8, BaseRole.BallPosition.Z);
     }
 
+    [Theory]
+    [InlineData(6, "Active InActive End", true)]
+    [InlineData(0, "Active InActive End", false)]
+    public void A_lively_plank_wakes_squashes_under_a_landing_and_rests_behind_the_role(
+        float baseBallSpeed, string states, bool landingClip)
+    {
+        var record = new FreeCollideAnimTile.TileData
+        {
+            TileWidth = 3,
+            TileHeight = 4,
+            BeginDistance = -5,
+            ResetDistance = 2,
+            BaseBallSpeed = baseBallSpeed,
+        };
+        var plank = Place<FreeCollideAnimTile>(record, "model");
+        var clips = WithClips(plank.Transform.Find("model")!);
+        plank.Initialize();
+        Assert.Equal((1.5f + BaseTile.RecycleWidthTolerance, 2 + BaseTile.RecycleHeightTolerance),
+            (plank.TileWidth, plank.TileHeight));
+
+        List<BaseElement.CommonState> seen = [];
+        plank.TriggerEnter(Role);
+        Assert.Equal(BaseElement.CommonState.None, plank.commonState);
+        RunTo(-5, plank);
+        seen.Add(plank.commonState);
+        plank.TriggerEnter(Role);
+        seen.Add(plank.commonState);
+        Assert.Equal(landingClip, clips.IsPlayingClip("anim02"));
+        Revive(plank);
+        RunTo(2, plank);
+        seen.Add(plank.commonState);
+
+        Assert.Equal(states, string.Join(' ', seen));
+        Assert.False(clips.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(3, true)]
+    public void A_star_step_that_waits_for_a_call_plays_only_once_a_call_behind_it_has_reached_it(
+        float ahead, bool plays)
+    {
+        var record = new AnimFreeCollideTile.TileData
+        {
+            TileWidth = 1,
+            TileHeight = 1,
+            IfTrigger = true,
+            BeginDistance = -2,
+            ResetDistance = 1,
+            AnimSpeed = 1,
+        };
+        var step = Place<AnimFreeCollideTile>(record, "model");
+        WithClips(step.Transform.Find("model")!);
+        (step.groupTransform, step.Transform.Position) = (_grid, new(0, 0, ahead));
+        step.Initialize();
+        RunTo(ahead - 1, step);
+        Assert.Equal(BaseElement.CommonState.None, step.commonState);
+
+        var call = Mod.Reference.Acquire<AnimFreeCollideCallEventArgs>().Initialize(new(3, default, _grid));
+        Mod.Event.FireNow(this, call);
+        RunTo(ahead - 1, step);
+        Assert.Equal(plays, step.commonState == BaseElement.CommonState.Active);
+    }
+
     private ElevatorTile Lift(int row)
     {
         var lift = Place<ElevatorTile>(new ElevatorTile.TileData { MoveUpDistance = 2, SpeedScaler = 0.25f });
@@ -120,6 +184,15 @@ public sealed class MovingTrackTests : ElementTest
         (call.groupTransform, call.point) = (_grid, new(2, 10));
         call.data = new() { ValidDistance = 3, IfUp = true, ValidIndex = validIndex };
         call.TriggerEnter(Role);
+    }
+
+    private static ClipPlayer WithClips(Transform node)
+    {
+        var player = node.SceneObject.AddComponent<ClipPlayer>();
+        player.AutoPlay = false;
+        foreach (var name in (string[])["anim01", "anim02"])
+            player.AddClip(new Clip { Name = name, Duration = 0.5f }, name);
+        return player;
     }
 
     // Starts when the role is 8 rows short of its end pose, 10 rows on, and takes 8 rows to get there.
