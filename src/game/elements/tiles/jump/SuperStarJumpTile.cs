@@ -63,30 +63,7 @@ public sealed class SuperStarJumpTile : BaseTile
         rightEffect?.Stop();
     }
 
-    public override void UpdateElement()
-    {
-        var distance = RoleDistance;
-        if (commonState == CommonState.Active)
-        {
-            if (distance >= data.ResetDistance)
-            {
-                ResetElement();
-                commonState = CommonState.End;
-            }
-        }
-        else if (commonState == CommonState.None)
-        {
-            if (distance >= data.BeginDistance)
-            {
-                OnTriggerPlay();
-                commonState = CommonState.Active;
-            }
-        }
-        else if (distance < data.BeginDistance)
-        {
-            commonState = CommonState.None;
-        }
-    }
+    public override void UpdateElement() => WakingPhase.Step(this, data.BeginDistance, data.ResetDistance);
 
     public override void OnTriggerPlay()
     {

@@ -70,35 +70,14 @@ public sealed class TriggerEffectJumpTile : BaseJumpTile
 
     public override void UpdateElement()
     {
-        var distance = RoleDistance;
-        if (commonState == CommonState.Active)
+        if (commonState == CommonState.Active && ifTriggerActive)
         {
-            if (ifTriggerActive)
-            {
-                var travelled = RoleGridZ - collidePos;
-                PlayByPercent(GetPercent(travelled));
-                ChangeEmissionByPercent(GetEmissionPercent(travelled));
-            }
+            var travelled = RoleGridZ - collidePos;
+            PlayByPercent(GetPercent(travelled));
+            ChangeEmissionByPercent(GetEmissionPercent(travelled));
+        }
 
-            if (distance >= data.ResetDistance)
-            {
-                ResetElement();
-                commonState = CommonState.End;
-            }
-        }
-        else if (commonState == CommonState.None)
-        {
-            if (distance >= data.BeginDistance)
-            {
-                OnTriggerPlay();
-                commonState = CommonState.Active;
-            }
-        }
-        else if (distance < data.BeginDistance)
-        {
-            // Put back before its mark, the pad arms again.
-            commonState = CommonState.None;
-        }
+        WakingPhase.Step(this, data.BeginDistance, data.ResetDistance);
     }
 
     public override void OnTriggerPlay() => PlayAnim(anim, PadClip.Name, true);
