@@ -27,11 +27,6 @@ public partial class AnimEnemyPro : IRebirth
 
     public void StartRunningForRebirthData(object? obj) => ApplySavePoint(obj, ProcessState.UnPause);
 
-    /// <summary>An effect with a delay would start all over again, so it stays stopped.</summary>
-    private static void ApplyEffects(
-        ParticleEmitter[]? effects, RD_ElementParticle_DATA[]? saved, ProcessState process) =>
-        effects.SetParticlesData(saved, effects is [{ Delay: > 0 }, ..] ? ProcessState.Stop : process);
-
     private void ApplySavePoint(object? entry, ProcessState process)
     {
         if (entry is not RebirthData saved)
