@@ -19,6 +19,8 @@ public sealed class StartAnimEnemy : BaseEnemy
         anim = GetComponentInChildren<ClipPlayer>();
         effectNode = effectChild?.SceneObject;
         effectNode?.SetActive(true);
+        // Shown but still, however it was left, until the run starts it.
+        StopParticle();
         PlayAnim(anim, false);
         commonState = CommonState.None;
     }
@@ -52,6 +54,7 @@ public sealed class StartAnimEnemy : BaseEnemy
             anim[ClipName]?.Speed = (Railway.theRailway?.SpeedForward ?? AuthoredSpeed) / AuthoredSpeed;
             PlayAnim(anim, true);
             effectNode?.SetActive(true);
+            PlayParticle();
         }
 
         commonState = CommonState.Active;
