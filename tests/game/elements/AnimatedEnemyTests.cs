@@ -140,29 +140,138 @@ public sealed class AnimatedEnemyTests : ElementTest
     [Fact]
     public void A_line_fades_over_the_clips_authored_length_while_the_clip_runs_faster()
     {
+        SkinnedRenderer? wire = null;
         var enemy = Build<AnimEnemyPlayByEvnet>(null, root =>
         {
             AddClips(root.AddComponent<ClipPlayer>(p => p.AutoPlay = false), "anim01");
             root.GetComponent<ClipPlayer>()!.GetClip("anim01")!.Duration = 2;
             var line = new SceneObject("line", new SceneObject("model", root.Transform).Transform);
-            line.AddComponent<SkinnedRenderer>(r => r.SharedMaterial = new() { });
+            var material = new Material();
+            material.SetColor(AnimEnemyPlayByEvnet.MatColorParam, new(1, 0.5f, 0, 0.8f));
+            wire = line.AddComponent<SkinnedRenderer>(r => r.SharedMaterial = material);
         });
         var state = enemy.GetComponent<ClipPlayer>()!["anim01"]!;
         Assert.Equal(1.2f, state.Speed, 0.001f);
 
-        RunFor(1);
-        enemy.UpdateElement();
-        var halfway = enemy.RebirthWriteByteData();
+        // Half the authored two seconds, then a revive there: the half alpha is back at once and fading goes on.
+        Fade(1);
+        Assert.Equal(0.4f, Alpha(), 0.02f);
         Revive(enemy);
-        Assert.Equal(BaseElement.CommonState.None, enemy.commonState);
-        Assert.Equal(1.2f, state.Speed, 0.001f);
+        Assert.Equal(0.4f, Alpha(), 0.02f);
+        Fade(1.5f);
+        Assert.Equal(BaseElement.CommonState.End, enemy.commonState);
+        Assert.InRange(Alpha(), 0, 0.02f);
 
         enemy.ResetElement();
-        Assert.Equal(1, state.Speed);
+        Assert.Equal((1, 0.8f), (state.Speed, Alpha()));
         enemy.Initialize();
         Assert.Equal(1.2f, state.Speed, 0.001f);
-        Assert.NotEmpty(halfway!);
+
+        void Fade(float seconds)
+        {
+            for (var frame = 0; frame < seconds / FrameSeconds; frame++)
+            {
+                Step();
+                enemy.UpdateElement();
+            }
+        }
+
+        float Alpha()
+        {
+            var block = new PropertyBlock();
+            wire!.GetPropertyBlock(block);
+            return block.GetColor(AnimEnemyPlayByEvnet.MatColorParam).A;
+        }
     }
+
+    [Fact]
+    public void An_animal_runs_its_smoothed_path_only_when_a_forced_run_starts()
+    {
+        var alpaca = Build<AlpacaEnemy>(
+            new AlpacaEnemy.EnemyData { PathPoints = [new(0, 0, 0), new(0, 0, 5), new(0, 0, 10)] }, _ => { });
+        alpaca.Transform.Position = new(2, 0, 30);
+        alpaca.ReadBytes(alpaca.WriteBytes());
+        Assert.Equal(46, alpaca.data.BezierPoints.Length);
+        Assert.Equal(new Vector3(2, 0, 40), alpaca.data.BezierPoints[^1]);
+        alpaca.Initialize();
+
+        StartRun(GameStartEventArgs.GameStartType.Normal);
+        alpaca.UpdateElement();
+        Assert.Equal(BaseElement.CommonState.None, alpaca.commonState);
+
+        // Five units a second, at 50 updates a second.
+        StartRun(GameStartEventArgs.GameStartType.ForceRun);
+        World.Step(0.02f);
+        alpaca.UpdateElement();
+        Assert.Equal(30.1f, alpaca.Position.Z, 0.001f);
+    }
+
+    [Fact]
+    public void An_enemy_shows_then_plays_a_frame_later_even_when_the_role_leaps_both_distances()
+    {
+        var enemy = Build<AnimEffectShowEnemy>(
+            new AnimEffectShowEnemy.EnemyData { ShowDistance = -20, BeginDistance = -10, ResetDistance = 5 },
+            WithClipAndEffect);
+        var (model, player) = (enemy.Transform.Find("model")!.SceneObject, enemy.GetComponentInChildren<ClipPlayer>(true)!);
+        Assert.False(model.IsActive);
+
+        RunTo(-8, enemy);
+        Assert.Equal((true, false), (model.IsActive, player.IsPlaying));
+        RunTo(-8, enemy);
+        Assert.True(player.IsPlaying);
+
+        enemy.ResetElement();
+        Assert.False(model.IsActive);
+    }
+
+    [Theory]
+    [InlineData(BaseRole.BallState.JumpDown, false, "land|crash")]
+    [InlineData(BaseRole.BallState.NormalDrop, false, "end drop|crash")]
+    [InlineData(BaseRole.BallState.Move, false, "crash")]
+    [InlineData(BaseRole.BallState.JumpDown, true, "")]
+    public void A_falling_role_is_set_down_on_the_enemy_before_it_crashes(
+        BaseRole.BallState state, bool deathsOff, string calls)
+    {
+        var role = new SceneObject("Faller").AddComponent<FallingRole>();
+        role.CurrentState = state;
+        var enemy = Build<SpecialDeathEnemy>(new SpecialDeathEnemy.EnemyData { DeltaY = 1.5f }, _ => { });
+        enemy.Transform.Position = new(0, 2, 0);
+        GameController.IfNotDeath = deathsOff;
+        try
+        {
+            enemy.TriggerEnter(role);
+        }
+        finally
+        {
+            GameController.IfNotDeath = false;
+        }
+
+        Assert.Equal(calls, string.Join('|', role.Calls));
+        Assert.Equal(calls.StartsWith("land") || calls.StartsWith("end") ? 3.5f : 0, role.SetDownAt);
+    }
+
+    [Fact]
+    public void Scenery_starts_with_the_first_run_only_and_the_thiefs_grab_puts_its_effect_out()
+    {
+        var scenery = Build<StartAnimEnemy>(null, WithClipAndEffect);
+        var (player, effect) = (scenery.GetComponentInChildren<ClipPlayer>()!, scenery.Transform.Find("effect")!.SceneObject);
+
+        Mod.Event.FireNow(this, Mod.Reference.Acquire<ThiefGrabTreasureEventArgs>().Initialize(true));
+        Assert.True(effect.IsActive);
+
+        StartRun(GameStartEventArgs.GameStartType.Normal);
+        Assert.True(player.IsPlaying);
+        RunFor(1);
+        var time = player["anim01"]!.Time;
+        StartRun(GameStartEventArgs.GameStartType.Normal);
+        Assert.Equal(time, player["anim01"]!.Time);
+
+        Mod.Event.FireNow(this, Mod.Reference.Acquire<ThiefGrabTreasureEventArgs>().Initialize(false));
+        Assert.False(effect.IsActive);
+    }
+
+    private void StartRun(GameStartEventArgs.GameStartType type) =>
+        Mod.Event.FireNow(this, Mod.Reference.Acquire<GameStartEventArgs>().Initialize(type));
 
     private static void WithClipAndEffect(SceneObject root)
     {
@@ -190,5 +299,33 @@ public sealed class AnimatedEnemyTests : ElementTest
         element.Initialize();
         element.LateInitialize();
         return element;
+    }
+
+    /// <summary>A role that notes how elements end its fall and crash it.</summary>
+    private sealed class FallingRole : BaseRole
+    {
+        public List<string> Calls { get; } = [];
+
+        public float SetDownAt { get; private set; }
+
+        public override void CallEndJump(float tileY, bool ifContinue = false) => (SetDownAt, _) = (tileY, Note("land"));
+
+        public override void CallEndDrop(float tileY) => (SetDownAt, _) = (tileY, Note("end drop"));
+
+        public override void SpecialCrashBall(Vector3 diePos, bool ifMoveCamera) => Note("crash");
+
+        public override void RoleRegisterListener() { }
+
+        public override void RoleUnregisterListener() { }
+
+        public override void OnDestroyLocal() { }
+
+        public override RebirthRoleData GetRebirthData(Transform rebirthBox) => new();
+
+        private bool Note(string call)
+        {
+            Calls.Add(call);
+            return true;
+        }
     }
 }
