@@ -68,11 +68,6 @@ public abstract class ClipEnemy : BaseEnemy
         OnTriggerStop();
     }
 
-    /// <summary>An effect with a delay would start all over again, so it stays stopped.</summary>
-    protected static void ApplyEffects(
-        ParticleEmitter[]? effects, RD_ElementParticle_DATA[]? saved, ProcessState process) =>
-        effects.SetParticlesData(saved, effects is [{ Delay: > 0 }, ..] ? ProcessState.Stop : process);
-
     protected ClipPlayer? FindClipPlayer() => anim = GetComponentInChildren<ClipPlayer>();
 
     protected virtual void PlayEffects() => PlayParticle();

@@ -3,7 +3,7 @@ namespace VL2;
 /// <summary>
 /// An obstacle that comes alive as the companion brings a treasure chest near; whatever enters it ends the run.
 /// </summary>
-public sealed class AnimEnemyProByCouple : ClipEnemy
+public sealed class AnimEnemyProByCouple : EffectClipEnemy
 {
     private const string MarkerName = "triggerPoint";
 
@@ -44,12 +44,8 @@ public sealed class AnimEnemyProByCouple : ClipEnemy
     public float DebugPercent;
 
     private float debugPercent;
-    private ParticleEmitter[] additionParticles = [];
-    private string m_currentAnimationName = "";
 
     public override LevelRecord Record => LevelRecord.Of(ref data);
-
-    protected override Checkpoint Checkpoint => Checkpoint.Of(Capture, Restore, Resume);
 
     protected override AnimEnemy.EnemyData Timing => new()
     {
@@ -61,19 +57,6 @@ public sealed class AnimEnemyProByCouple : ClipEnemy
         AudioPlayTime = data.AudioPlayTime,
         IfHideBegin = data.IfHideBegin,
     };
-
-    public override void Initialize()
-    {
-        base.Initialize();
-        additionParticles = anim?.GetComponentsInChildren<ParticleEmitter>() ?? [];
-        PlayParticle(additionParticles, false);
-    }
-
-    public override void ResetElement()
-    {
-        base.ResetElement();
-        m_currentAnimationName = "";
-    }
 
     public override void UpdateElement()
     {
@@ -92,13 +75,6 @@ public sealed class AnimEnemyProByCouple : ClipEnemy
         }
     }
 
-    public override void OnTriggerStop()
-    {
-        base.OnTriggerStop();
-        m_currentAnimationName = "";
-        PlayParticle(additionParticles, false);
-    }
-
     public override void OnDrawGizmos()
     {
         base.OnDrawGizmos();
@@ -113,23 +89,6 @@ public sealed class AnimEnemyProByCouple : ClipEnemy
             SetAnimPercent(anim ?? FindClipPlayer(), debugPercent = DebugPercent);
     }
 
-    protected override void StartClip()
-    {
-        base.StartClip();
-        m_currentAnimationName = anim is null ? "" : ClipName;
-    }
-
-    protected override void PlayEffects()
-    {
-        if (IsLowEndQuality)
-            return;
-        PlayParticle(additionParticles, true);
-        base.PlayEffects();
-    }
-
-    // The companion is as mortal here as the role: anything that enters ends the run.
-    protected override void OnContactEnter(BoxVolume other) => TriggerEnter(BaseRole.theBall);
-
     protected override void OnRecordRead() => Transform.Find(MarkerName)?.Position = data.BeginPos;
 
     protected override void OnRecordWriting()
@@ -138,31 +97,5 @@ public sealed class AnimEnemyProByCouple : ClipEnemy
             return;
         data.BeginPos = marker.Position;
         data.BeginDistance = ParentZ(marker.Position) - ParentZ(Position);
-    }
-
-    private RD_AnimEnemyPro_DATA Capture() => new()
-    {
-        m_currentAnimationName = m_currentAnimationName,
-        m_isShowMeshRenderer = MeshesShown,
-        commonState = commonState,
-        animData = anim.GetAnimData(m_currentAnimationName),
-        additionParticlesData = additionParticles.GetParticlesData(),
-        particles = particles.GetParticlesData(),
-    };
-
-    private void Restore(RD_AnimEnemyPro_DATA saved)
-    {
-        m_currentAnimationName = saved.m_currentAnimationName;
-        RestoreState(saved.commonState, saved.m_isShowMeshRenderer);
-        ApplyMotion(saved, ProcessState.Pause);
-    }
-
-    private void Resume(RD_AnimEnemyPro_DATA saved) => ApplyMotion(saved, ProcessState.UnPause);
-
-    private void ApplyMotion(RD_AnimEnemyPro_DATA saved, ProcessState process)
-    {
-        anim.SetAnimData(saved.animData, process);
-        ApplyEffects(additionParticles, saved.additionParticlesData, process);
-        ApplyEffects(particles, saved.particles, process);
     }
 }
