@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace VL2;
 
 /// <summary>
@@ -15,7 +13,7 @@ public sealed class AutoSpeedHorizonMoveTile : BaseTile
     private const float DefaultHalfTravel = 2.5f;
     private const float MarkerSize = 0.3f;
 
-    public struct TileData
+    public struct TileData : IReadWriteBytes
     {
         /// <summary>How far the role runs while the tile goes from one end to the other and back.</summary>
         public float CycleDistance;
@@ -30,26 +28,20 @@ public sealed class AutoSpeedHorizonMoveTile : BaseTile
         public Curve? SpeedCurve;
 
         public bool IfRoot;
+
+        // Unlike most records, the bytes are the JSON text.
+        public void Transfer(ref RecordStream bytes) => bytes.RestAsJson(ref this);
     }
 
     public TileData data;
     public Transform? beginNode, endNode;
 
-    public override LevelRecord Record => LevelRecord.OfBson(ref data);
+    public override LevelRecord Record => LevelRecord.Of(ref data);
 
     protected override Checkpoint Checkpoint => Checkpoint.Of(Capture, Restore);
 
     private Vector3 TravelAt(float share) =>
         Vector3.Mix(data.BeginPos, data.EndPos, data.SpeedCurve?.Evaluate(share) ?? 0);
-
-    // Both forms are the record's JSON.
-    public override byte[]? WriteBytes() => Encoding.UTF8.GetBytes(Write());
-
-    public override void ReadBytes(byte[]? bytes)
-    {
-        if (bytes is not null)
-            Read(Encoding.UTF8.GetString(bytes));
-    }
 
     public override void SetDefaultValue(object[]? objs)
     {
