@@ -56,6 +56,7 @@ public sealed class CombinationPianoKeyJumpTile : CombinationPianoKeyTile
     public ClipPlayer? m_animation;
     public RD_CombinationPianoKeyJumpTile_DATA? m_rebirthData;
 
+    // What the level holds; the two parts above are read from it.
     private StoredData _stored;
 
     public override LevelRecord Record => LevelRecord.Of(ref _stored);
@@ -71,23 +72,25 @@ public sealed class CombinationPianoKeyJumpTile : CombinationPianoKeyTile
         var parts = info.Split(PartSeparator);
         if (parts.Length != 2)
             throw new FormatException($"A piano jump key's record needs two parts around '{PartSeparator}'.");
-        m_data = RecordJson.Read<Data>(parts[0]);
-        m_jumpData = RecordJson.Read<JumpData>(parts[1]);
+        _stored = new() { m_data = RecordJson.Read<Data>(parts[0]), m_jumpData = RecordJson.Read<JumpData>(parts[1]) };
+        OnRecordRead();
     }
 
-    public override string Write() => RecordJson.Write(m_data) + PartSeparator + RecordJson.Write(m_jumpData);
+    public override string Write() =>
+        RecordJson.Write(_stored.m_data) + PartSeparator + RecordJson.Write(_stored.m_jumpData);
 
     /// <exception cref="InvalidCastException">The second value is not a <see cref="JumpData"/>.</exception>
     public override void SetDefaultValue(object[]? objs)
     {
-        base.SetDefaultValue(objs);
+        if (objs is not [var key, ..])
+            return;
+        _stored.m_data = (Data)key;
         if (objs is [_, var jump, ..])
-            m_jumpData = (JumpData)jump;
+            _stored.m_jumpData = (JumpData)jump;
+        OnRecordRead();
     }
 
     protected override void OnRecordRead() => (m_data, m_jumpData) = (_stored.m_data, _stored.m_jumpData);
-
-    protected override void OnRecordWriting() => (_stored.m_data, _stored.m_jumpData) = (m_data, m_jumpData);
 
     public override void Initialize()
     {

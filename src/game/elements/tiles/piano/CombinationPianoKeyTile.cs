@@ -138,6 +138,13 @@ public class CombinationPianoKeyTile : BaseTile, IBrushTrigger
 
     private enum Pose { Position, Angles }
 
+    /// <exception cref="InvalidCastException">The first value is not a <see cref="Data"/>.</exception>
+    public override void SetDefaultValue(object[]? objs)
+    {
+        if (objs is [var first, ..])
+            m_data = (Data)first;
+    }
+
     public override void Initialize()
     {
         FindTileChindren();
