@@ -67,7 +67,11 @@ public sealed class PianoKeyTileTests : ElementTest
         var key = MakeKey<CombinationPianoKeyJumpTile>(
             new(), new CombinationPianoKeyJumpTile.JumpData
             {
-                JumpDistance = 8, JumpHeight = 2, IfShowTrail = true, DefaultEmission = 0.2f, TargetEmission = 1,
+                JumpDistance = 8,
+                JumpHeight = 2,
+                IfShowTrail = true,
+                DefaultEmission = 0.2f,
+                TargetEmission = 1,
                 EmissionScaler = 0.5f,
             });
         var glow = key.m_jumpMat!;

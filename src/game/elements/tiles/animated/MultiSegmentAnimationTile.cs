@@ -55,8 +55,12 @@ public sealed class MultiSegmentAnimationTile : SegmentedAnimationTile<MultiSegm
         var poses = CapturePoses();
         return new()
         {
-            tran = poses.Tran, anim = poses.Anim, move = poses.Move, rotate = poses.Rotate,
-            trigger = poses.Trigger, motionTrigger = poses.MotionTrigger,
+            tran = poses.Tran,
+            anim = poses.Anim,
+            move = poses.Move,
+            rotate = poses.Rotate,
+            trigger = poses.Trigger,
+            motionTrigger = poses.MotionTrigger,
         };
     }
 

@@ -99,10 +99,16 @@ public sealed class MultiSegmentAnimationTilePro : SegmentedAnimationTile<MultiS
         var poses = CapturePoses();
         return new()
         {
-            tran = poses.Tran, anim = poses.Anim, move = poses.Move, rotate = poses.Rotate,
-            initEffect = m_initEffect.GetParticleData(), triggerEffect = m_triggerEffect.GetParticleData(),
-            motionEffect = m_motionEffect.GetParticleData(), stepOnEffect = m_stepOnEffect.GetParticleData(),
-            trigger = poses.Trigger, motionTrigger = poses.MotionTrigger,
+            tran = poses.Tran,
+            anim = poses.Anim,
+            move = poses.Move,
+            rotate = poses.Rotate,
+            initEffect = m_initEffect.GetParticleData(),
+            triggerEffect = m_triggerEffect.GetParticleData(),
+            motionEffect = m_motionEffect.GetParticleData(),
+            stepOnEffect = m_stepOnEffect.GetParticleData(),
+            trigger = poses.Trigger,
+            motionTrigger = poses.MotionTrigger,
         };
     }
 
