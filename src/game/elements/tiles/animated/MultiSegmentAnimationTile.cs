@@ -43,13 +43,6 @@ public sealed class MultiSegmentAnimationTile : SegmentedAnimationTile<MultiSegm
 
     protected override Checkpoint Checkpoint => Checkpoint.Of(Capture, Restore, Resume);
 
-    /// <exception cref="InvalidCastException">The first value is not a <see cref="Data"/>.</exception>
-    public override void SetDefaultValue(object[]? objs)
-    {
-        if (objs is [var first, ..])
-            m_data = (Data)first;
-    }
-
     private RebirthData Capture()
     {
         var poses = CapturePoses();

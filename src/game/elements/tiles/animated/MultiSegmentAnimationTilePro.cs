@@ -50,13 +50,6 @@ public sealed class MultiSegmentAnimationTilePro : SegmentedAnimationTile<MultiS
 
     private ParticleEmitter?[] Effects => [m_initEffect, m_triggerEffect, m_motionEffect, m_stepOnEffect];
 
-    /// <exception cref="InvalidCastException">The first value is not a <see cref="Data"/>.</exception>
-    public override void SetDefaultValue(object[]? objs)
-    {
-        if (objs is [var first, ..])
-            m_data = (Data)first;
-    }
-
     protected override void FindEffects(bool beforeParts)
     {
         if (beforeParts)

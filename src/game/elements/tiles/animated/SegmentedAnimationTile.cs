@@ -42,6 +42,13 @@ public abstract class SegmentedAnimationTile<TData> : BaseTile where TData : new
     public override float TileHeight =>
         m_collider.Exists() ? m_collider.Size.Z * 0.5f + RecycleWidthTolerance : base.TileHeight;
 
+    /// <exception cref="InvalidCastException">The first value is not the tile's record.</exception>
+    public override void SetDefaultValue(object[]? objs)
+    {
+        if (objs is [var first, ..])
+            m_data = (TData)first;
+    }
+
     public override void Initialize()
     {
         base.Initialize();
