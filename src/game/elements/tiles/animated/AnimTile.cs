@@ -61,11 +61,14 @@ public sealed class AnimTile : BaseTile
         base.Initialize();
         commonState = CommonState.None;
         anim = GetComponentInChildren<ClipPlayer>();
-        if (!anim.Exists() || data.BaseBallSpeed <= 0)
+        if (anim?[ClipName] is not { } state)
+            return;
+
+        // Without a pace of its own, a pooled tile plays as authored, whatever its last placement asked.
+        state.Speed = 1;
+        if (data.BaseBallSpeed <= 0)
             return;
         anim.Wrap = data.IfLoop ? WrapMode.Loop : WrapMode.Default;
-        if (anim[ClipName] is not { } state)
-            return;
         state.Speed = (Railway.theRailway?.SpeedForward ?? data.BaseBallSpeed) / data.BaseBallSpeed;
         if (data.IfAutoPlay)
         {

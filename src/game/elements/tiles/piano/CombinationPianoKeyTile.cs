@@ -240,6 +240,8 @@ public class CombinationPianoKeyTile : BaseTile, IBrushTrigger
         m_slipperyObject = parts.GetValueOrDefault(SlipperyName);
         m_writeKeyObject = parts.GetValueOrDefault(WhiteKeyName);
         m_blackKeyObject = parts.GetValueOrDefault(BlackKeyName);
+        if (!m_axisObject.Exists())
+            Log.Error($"{Name} has no {AxisName}: its template lacks the axis that the key turns on.");
         m_writeKeyCollider = m_writeKeyObject?.GetComponent<BoxVolume>();
         m_blackKeyCollider = m_blackKeyObject?.GetComponent<BoxVolume>();
     }
