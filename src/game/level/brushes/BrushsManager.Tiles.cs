@@ -40,8 +40,13 @@ public static partial class BrushsManager
         .Name("RandomAnimTile", 1205)
         .Name("Fate_JumpTile_white", 9001)
         .AddQualified<AnimFreeCollideTile>(57)
+        .Add<AnimTile>(309..311, 315..316, 320..325)
+        .Add<AutoSpeedHorizonMoveTile>(339..340, 547..548, 1111)
+        .Add<CombinationPianoKeyJumpTile>(703..704, 709, 723..724, 1101..1102)
+        .Add<CombinationPianoKeyTile>(702, 705, 1100, 1103)
         .AddQualified<CraneJumpTile>(812, 814, 824, 1602)
         .AddQualified<CraneTile>(811, 813, 815, 817, 823, 825..826, 1600..1601)
+        .Add<CycleFBTile>(539, 560, 601)
         .AddQualified<ElevatorTile>(60, 1307)
         .Add<EmissionTile>(302, 428, 801, 1301)
         .Add<EndQTEJumpTile>(37)
@@ -65,6 +70,8 @@ public static partial class BrushsManager
         .Add<MoveAllDirTile>(
             45, 58, 301, 305, 336..338, 421..422, 427, 523, 525, 540, 558..559, 1143..1144, 1302, 1400, 1406..1408,
             1516, 1539, 1566..1570)
+        .Add<MultiSegmentAnimationTile>(
+            35, 342..344, 716, 1141, 1149..1165, 1167..1168, 1309..1310, 1312, 1409, 1502..1507, 1518..1519)
         .Add<NormalJumpTile>(4, 14, 65, 300, 506, 537, 556, 561, 1404)
         .Add<NormalTile>(
             9..13, 19..23, 34, 62..63, 69, 312..313, 326..328, 451..452, 501..505, 507..511, 551..555, 714..715,

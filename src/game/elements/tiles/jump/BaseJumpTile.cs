@@ -6,9 +6,7 @@ public abstract class BaseJumpTile : BaseTile
     /// <summary>A take-off point so far ahead that the pad rests.</summary>
     protected const float Untouched = 10000;
 
-    private const string EmissionProperty = "_Emmission";
     private const float BounceLength = 2;
-    private const float LeastEmission = -1;
 
     public Transform? state1, state2;
 
@@ -27,8 +25,8 @@ public abstract class BaseJumpTile : BaseTile
 
     protected float Emission
     {
-        get => jumpMat?.GetFloat(EmissionProperty) ?? 0;
-        set => jumpMat?.SetFloat(EmissionProperty, value);
+        get => jumpMat?.GetFloat(PadLook.EmissionProperty) ?? 0;
+        set => jumpMat?.SetFloat(PadLook.EmissionProperty, value);
     }
 
     public override void Initialize()
@@ -62,12 +60,12 @@ public abstract class BaseJumpTile : BaseTile
         Transform.LocalPosition = endPos + Vector3.Up * (Look.BounceHeight * rise);
     }
 
-    public float GetEmissionPercent(float distance) => Scalar.Clamp01(Look.EmissionScaler * distance);
+    public float GetEmissionPercent(float distance) => Look.GetEmissionPercent(distance);
 
     public void ChangeEmissionByPercent(float percent)
     {
-        if (percent is > 0 and < 1 && Look.DefaultEmission >= LeastEmission)
-            Emission = Scalar.Mix(Look.DefaultEmission, Look.TargetEmission, percent);
+        if (Look.TryEmission(percent, out var emission))
+            Emission = emission;
     }
 
     /// <summary>Keeps where an arming mark stands, and how far along the parent's z it is from the pad.</summary>
