@@ -100,14 +100,14 @@ public sealed class CoupleFollowTrigger : BaseTriggerBox
     protected override void OnEnable()
     {
         base.OnEnable();
-        Mod.Event.Subscribe(CoupleDetachEventArgs.EventId, OnCoupleDetach);
-        Mod.Event.Subscribe(CoupleThiefAnimEventArgs.EventId, OnCouplePlayAnim);
+        Mod.Event?.Subscribe(CoupleDetachEventArgs.EventId, OnCoupleDetach);
+        Mod.Event?.Subscribe(CoupleThiefAnimEventArgs.EventId, OnCouplePlayAnim);
     }
 
     protected override void OnDisable()
     {
-        Mod.Event.Unsubscribe(CoupleDetachEventArgs.EventId, OnCoupleDetach);
-        Mod.Event.Unsubscribe(CoupleThiefAnimEventArgs.EventId, OnCouplePlayAnim);
+        Mod.Event?.Unsubscribe(CoupleDetachEventArgs.EventId, OnCoupleDetach);
+        Mod.Event?.Unsubscribe(CoupleThiefAnimEventArgs.EventId, OnCouplePlayAnim);
         base.OnDisable();
     }
 

@@ -38,12 +38,12 @@ public abstract class EndKissElement<TRecord> : BaseTriggerBox where TRecord : R
     protected override void OnEnable()
     {
         base.OnEnable();
-        Mod.Event.Subscribe(ThiefEndEventArgs.EventId, OnThiefEnd);
+        Mod.Event?.Subscribe(ThiefEndEventArgs.EventId, OnThiefEnd);
     }
 
     protected override void OnDisable()
     {
-        Mod.Event.Unsubscribe(ThiefEndEventArgs.EventId, OnThiefEnd);
+        Mod.Event?.Unsubscribe(ThiefEndEventArgs.EventId, OnThiefEnd);
         base.OnDisable();
     }
 
