@@ -21,6 +21,28 @@ public sealed class PuppetRole : BaseRole
         CurrentState = BallState.Finish;
     }
 
+    public override void GainTreasureChest(bool ifGain)
+    {
+        IfHaveTreasureChest = ifGain;
+        Calls.Add(ifGain ? "gain chest" : "lose chest");
+    }
+
+    public override void CombineDancer(IDanceCombine dancer, bool ifTogether)
+    {
+        CurrentDancer = dancer;
+        Calls.Add(ifTogether ? "hold dancer" : "take dancer");
+    }
+
+    public override void SeparateDancer(IDanceCombine dancer, bool ifClearRef)
+    {
+        if (CurrentDancer is null)
+            return;
+        CurrentDancer = ifClearRef ? null : CurrentDancer;
+        Calls.Add(ifClearRef ? "release dancer" : "let go of dancer");
+    }
+
+    public override void DanceTogether(int danceType) => CurrentDancer?.OnDanceTogether(danceType);
+
     public override void RoleRegisterListener() { }
 
     public override void RoleUnregisterListener() { }
