@@ -78,7 +78,8 @@ public sealed class CoupleTests : ElementTest
 
         var mark = Place<CoupleAnimatorTrigger>(new CoupleAnimatorTrigger.TriggerData
         {
-            animType = CoupleThiefAnim.JumpBetween, receiver = CoupleAnimReceiverType.eFollower,
+            animType = CoupleThiefAnim.JumpBetween,
+            receiver = CoupleAnimReceiverType.eFollower,
         });
         List<(int, CoupleAnimReceiverType)> cues = [];
         Mod.Event.Subscribe(CoupleThiefAnimEventArgs.EventId, (_, e) =>

@@ -1,33 +1,13 @@
 namespace VL2;
 
 /// <summary>Has the role dance a figure, once until the next reset; the role passes it to its partner.</summary>
-public sealed class DanceTogetherTrigger : BaseTriggerBox
+public sealed class DanceTogetherTrigger : OneShotTrigger
 {
     public TriggerData data;
 
     public override LevelRecord Record => LevelRecord.Of(ref data);
 
-    public override bool IfRebirthRecord => false;
-
-    public override void Initialize()
-    {
-        base.Initialize();
-        commonState = CommonState.None;
-    }
-
-    public override void ResetElement()
-    {
-        base.ResetElement();
-        commonState = CommonState.None;
-    }
-
-    public override void TriggerEnter(BaseRole? ball)
-    {
-        if (commonState != CommonState.None)
-            return;
-        ball?.DanceTogether((int)data.DanceType);
-        commonState = CommonState.Active;
-    }
+    protected override void Act(BaseRole? ball) => ball?.DanceTogether((int)data.DanceType);
 
     public struct TriggerData : IReadWriteBytes
     {
