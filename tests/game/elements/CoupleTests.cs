@@ -129,6 +129,32 @@ public sealed class CoupleTests : ElementTest
         ExpectLogged("Donot play anim state:MoveBegin");
     }
 
+    [Fact]
+    public void An_obstacle_crashes_the_role_but_not_a_companion_that_runs_into_it()
+    {
+        var enemy = Place<NormalEnemy>();
+        enemy.SceneObject.AddComponent<BoxVolume>();
+        var crashes = 0;
+        Role.Crashed = () => crashes++;
+        var companion = Mover("Companion", Layers.Default);
+        var role = Mover("Role's body", Layers.Ball);
+
+        companion.Transform.Position = Vector3.Zero;
+        Step();
+        Assert.Equal(0, crashes);
+        role.Transform.Position = Vector3.Zero;
+        Step();
+        Assert.Equal(1, crashes);
+    }
+
+    private static SceneObject Mover(string name, int layer)
+    {
+        var mover = new SceneObject(name) { Layer = layer };
+        mover.Transform.Position = new(0, 0, -20);
+        mover.AddComponent<BoxVolume>().IsMover = true;
+        return mover;
+    }
+
     private static CouplePathMoveData Segment(TreasureBelongType belong) =>
         new([new(0, 0, 0), new(0, 0, 10)], null, null, null, false, belong, 1);
 }

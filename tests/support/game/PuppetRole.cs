@@ -7,6 +7,8 @@ public sealed class PuppetRole : BaseRole
 {
     public List<string> Calls { get; } = [];
 
+    public Action? Crashed { get; set; }
+
     public override void CallBeginJump(
         Vector3 beginPos, Vector3 endPos, Vector3 normalDir, float heightY, JumpType jType, bool isShowTrail = true) =>
         Calls.Add($"{jType} to {endPos.Z}, {heightY} high{(isShowTrail ? "" : ", no trail")}");
@@ -42,6 +44,8 @@ public sealed class PuppetRole : BaseRole
     }
 
     public override void DanceTogether(int danceType) => CurrentDancer?.OnDanceTogether(danceType);
+
+    public override void CrashBall() => Crashed?.Invoke();
 
     public override void RoleRegisterListener() { }
 

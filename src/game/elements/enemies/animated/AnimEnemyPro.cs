@@ -121,7 +121,12 @@ public partial class AnimEnemyPro : ClipEnemy
         base.PlayEffects();
     }
 
-    protected override void OnContactEnter(BoxVolume other) => TriggerEnter(BaseRole.theBall);
+    // Only the role itself is hurt; a companion running through leaves the obstacle be.
+    protected override void OnContactEnter(BoxVolume other)
+    {
+        if (other.SceneObject.Layer == Layers.Ball)
+            TriggerEnter(BaseRole.theBall);
+    }
 
     protected override void OnFrame()
     {

@@ -9,5 +9,10 @@ public sealed class NormalEnemy : BaseEnemy
         PlayParticle();
     }
 
-    protected override void OnContactEnter(BoxVolume other) => TriggerEnter(BaseRole.theBall);
+    // Only the role itself is hurt; a companion running through leaves the obstacle be.
+    protected override void OnContactEnter(BoxVolume other)
+    {
+        if (other.SceneObject.Layer == Layers.Ball)
+            TriggerEnter(BaseRole.theBall);
+    }
 }
