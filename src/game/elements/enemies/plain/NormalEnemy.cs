@@ -9,10 +9,5 @@ public sealed class NormalEnemy : BaseEnemy
         PlayParticle();
     }
 
-    // Only the role itself is hurt; a companion running through leaves the obstacle be.
-    protected override void OnContactEnter(BoxVolume other)
-    {
-        if (other.SceneObject.Layer == Layers.Ball)
-            TriggerEnter(BaseRole.theBall);
-    }
+    protected override void OnContactEnter(BoxVolume other) => CrashIfRole(other);
 }
