@@ -7,6 +7,8 @@ public sealed class PuppetRole : BaseRole
 {
     public List<string> Calls { get; } = [];
 
+    public Action? Crashed { get; set; }
+
     public override void CallBeginJump(
         Vector3 beginPos, Vector3 endPos, Vector3 normalDir, float heightY, JumpType jType, bool isShowTrail = true) =>
         Calls.Add($"{jType} to {endPos.Z}, {heightY} high{(isShowTrail ? "" : ", no trail")}");
@@ -20,6 +22,30 @@ public sealed class PuppetRole : BaseRole
         Calls.Add("win");
         CurrentState = BallState.Finish;
     }
+
+    public override void GainTreasureChest(bool ifGain)
+    {
+        IfHaveTreasureChest = ifGain;
+        Calls.Add(ifGain ? "gain chest" : "lose chest");
+    }
+
+    public override void CombineDancer(IDanceCombine dancer, bool ifTogether)
+    {
+        CurrentDancer = dancer;
+        Calls.Add(ifTogether ? "hold dancer" : "take dancer");
+    }
+
+    public override void SeparateDancer(IDanceCombine dancer, bool ifClearRef)
+    {
+        if (CurrentDancer is null)
+            return;
+        CurrentDancer = ifClearRef ? null : CurrentDancer;
+        Calls.Add(ifClearRef ? "release dancer" : "let go of dancer");
+    }
+
+    public override void DanceTogether(int danceType) => CurrentDancer?.OnDanceTogether(danceType);
+
+    public override void CrashBall() => Crashed?.Invoke();
 
     public override void RoleRegisterListener() { }
 
