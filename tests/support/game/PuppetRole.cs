@@ -7,6 +7,14 @@ public sealed class PuppetRole : BaseRole
 {
     public List<string> Calls { get; } = [];
 
+    public override void AddVehicle(BaseVehicle vehicle) => CurrentVehicle ??= vehicle;
+
+    public override void DepartVehicle(bool ifDestroy)
+    {
+        CurrentVehicle?.DepartFromBall(this, ifDestroy);
+        CurrentVehicle = null;
+    }
+
     public override void CallBeginJump(
         Vector3 beginPos, Vector3 endPos, Vector3 normalDir, float heightY, JumpType jType, bool isShowTrail = true) =>
         Calls.Add($"{jType} to {endPos.Z}, {heightY} high{(isShowTrail ? "" : ", no trail")}");
@@ -19,6 +27,14 @@ public sealed class PuppetRole : BaseRole
     {
         Calls.Add("win");
         CurrentState = BallState.Finish;
+    }
+
+    // A model to carry a vehicle, and a body to sit on one.
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        ballModelObj = new SceneObject("model", Transform);
+        ballRoleObj = new SceneObject("body", ballModelObj.Transform);
     }
 
     public override void RoleRegisterListener() { }
