@@ -70,6 +70,9 @@ public abstract class BaseVehicle : BaseTriggerBox
     /// <summary>A role that rides already refuses, and then nothing moves.</summary>
     public virtual void AddToBall(BaseRole ball)
     {
+        // A revive may seat the role on the very vehicle that it has touched again meanwhile.
+        if (ball.CurrentVehicle == this && IsSeated)
+            return;
         var isTaken = ball.IfOnVehicle;
         ball.AddVehicle(this);
         if (isTaken)

@@ -52,6 +52,7 @@ public static partial class BrushsManager
         .Name("Trigger_Skateboard_YangTuo", 1218, 1225)
         .Name("Samurai_Trigger_WinBeforeFinish", 1599)
         .AddQualified<BackMusicFadeOutTrigger>(1002)
+        .Add<AlpacaVehicle>(1225)
         .Add<BuyOutRebirthBoxTrigger>(999)
         .Add<CameraAnimTrigger>(
             5..8, 10..11, 13..17, 20..22, 27..28, 30..32, 36..37, 44..50, 54, 59..70, 73..84, 86..90, 92..95,
@@ -77,6 +78,7 @@ public static partial class BrushsManager
         .Add<InputResetTrigger>(35, 797)
         .Add<InputTypeTrigger>(603)
         .AddQualified<NormalSkateboardVehicle>(337, 349, 525, 709, 794, 1117, 1119, 1217..1218, 1405)
+        .Add<NormalPathVehicle>(1191, 1587)
         .Add<NPCDancerVehicle>(411)
         .Add<PathGuideListenTrigger>(1182)
         .Add<PathGuideSendTrigger>(1181)
@@ -88,6 +90,7 @@ public static partial class BrushsManager
         .Add<ShakeCameraTrigger>(23, 369, 508)
         .AddQualified<SkateboardVehicleCanDepart>(1201)
         .Add<StartToolTrigger>(2)
+        .Add<WhaleVehicle>(602)
         .Add<WinBeforeFinishTrigger>(1, 503, 1599)
         .AddQualified<WorldThemesTrigger>(38, 99, 401, 505, 791, 1110, 1502)
         .Add<OriginRebirthTrigger>(111)
