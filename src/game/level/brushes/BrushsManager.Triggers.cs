@@ -49,7 +49,11 @@ public static partial class BrushsManager
         .Name("GameWinTrigger", 944)
         .Name("GuideUiTrigger", 998)
         .Name("BuyOutRebirthBoxTrigger", 999)
+<<<<<<< HEAD
         .Name("Trigger_Skateboard_YangTuo", 1218, 1225)
+=======
+        .Name("Jazz_OpenOff_Door_S", 1169, 1173)
+>>>>>>> main
         .Name("Samurai_Trigger_WinBeforeFinish", 1599)
         .AddQualified<BackMusicFadeOutTrigger>(1002)
         .Add<AlpacaVehicle>(1225)
@@ -62,6 +66,7 @@ public static partial class BrushsManager
             1223, 1226, 1306, 1400, 1402, 1406, 1531..1534, 1539, 1600..1617)
         .AddQualified<CameraClipTrigger>(106)
         .Add<CameraLookAtSpeedTrigger>(731)
+        .Add<ChangeRailwaySpeedTrigger>(412)
         .Add<CurvedBendBoxTrigger>(104, 502, 732, 1109, 1403, 1500)
         .AddQualified<DepartVehicleAsFragementTrigger>(348, 566)
         .Add<DepartVehicleTrigger>(4, 555, 1118)
@@ -70,16 +75,24 @@ public static partial class BrushsManager
         .AddQualified<DropDieStaticTrigger>(368, 574, 800)
         .Add<DropDieTrigger>(40, 97, 469, 507, 712)
         .Add<DropDieTriggerPro>(475, 1505)
+        .AddQualified<ElevatorTrigger>(71..72)
         .Add<EmissionTileTrigger>(302, 329, 402)
         .Add<EnableInputTrigger>(18, 556, 1309)
         .Add<ForceHorizonTrigger>(55)
+        .AddQualified<FreeMoveTrigger>(42)
         .AddQualified<GameWinTrigger>(944)
         .AddQualified<GuideUiTrigger>(998)
         .Add<InputResetTrigger>(35, 797)
         .Add<InputTypeTrigger>(603)
+<<<<<<< HEAD
         .AddQualified<NormalSkateboardVehicle>(337, 349, 525, 709, 794, 1117, 1119, 1217..1218, 1405)
         .Add<NormalPathVehicle>(1191, 1587)
         .Add<NPCDancerVehicle>(411)
+=======
+        .Add<LeftRightRotateListenTrigger>(1141..1146, 1161..1168)
+        .Add<LeftRightRotateSendTrigger>(1151)
+        .Add<MoveDirChangeTrigger>(405..406)
+>>>>>>> main
         .Add<PathGuideListenTrigger>(1182)
         .Add<PathGuideSendTrigger>(1181)
         .Add<PathGuideTrigger>(3)
@@ -90,7 +103,12 @@ public static partial class BrushsManager
         .Add<ShakeCameraTrigger>(23, 369, 508)
         .AddQualified<SkateboardVehicleCanDepart>(1201)
         .Add<StartToolTrigger>(2)
+<<<<<<< HEAD
         .Add<WhaleVehicle>(602)
+=======
+        .Add<SwitchListenTrigger>(946, 1169, 1171..1173)
+        .Add<SwitchSendTrigger>(945, 1170)
+>>>>>>> main
         .Add<WinBeforeFinishTrigger>(1, 503, 1599)
         .AddQualified<WorldThemesTrigger>(38, 99, 401, 505, 791, 1110, 1502)
         .Add<OriginRebirthTrigger>(111)
