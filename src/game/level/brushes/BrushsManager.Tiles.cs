@@ -24,11 +24,8 @@ public static partial class BrushsManager
             1599)
         .Folder("Base/Levels/Thief_2/Brushes/Tile", 1600..1602)
         .Name("Tile_LV1_End01_True", 1)
-<<<<<<< HEAD
         .Name("Tile_DepartFromShip", 2)
-=======
         .Name("Tile_Templete_JumpShip", 3)
->>>>>>> main
         .Name("Tile_P1_Road01", 9)
         .Name("Tile_P0_QTE_End", 37)
         .Name("Tile_P0_MagicCube_3x3", 47)
@@ -43,9 +40,6 @@ public static partial class BrushsManager
         .Name("Theif_Road_ForcePosTile", 804)
         .Name("RandomAnimTile", 1205)
         .Name("Fate_JumpTile_white", 9001)
-<<<<<<< HEAD
-        .Add<DepartVehicleTile>(2)
-=======
         .AddQualified<AnimFreeCollideTile>(57)
         .Add<AnimTile>(309..311, 315..316, 320..325)
         .Add<AutoSpeedHorizonMoveTile>(339..340, 547..548, 1111)
@@ -54,8 +48,8 @@ public static partial class BrushsManager
         .AddQualified<CraneJumpTile>(812, 814, 824, 1602)
         .AddQualified<CraneTile>(811, 813, 815, 817, 823, 825..826, 1600..1601)
         .Add<CycleFBTile>(539, 560, 601)
+        .Add<DepartVehicleTile>(2)
         .AddQualified<ElevatorTile>(60, 1307)
->>>>>>> main
         .Add<EmissionTile>(302, 428, 801, 1301)
         .Add<EndQTEJumpTile>(37)
         .AddQualified<ForcePosTIle>(804)

@@ -49,11 +49,8 @@ public static partial class BrushsManager
         .Name("GameWinTrigger", 944)
         .Name("GuideUiTrigger", 998)
         .Name("BuyOutRebirthBoxTrigger", 999)
-<<<<<<< HEAD
-        .Name("Trigger_Skateboard_YangTuo", 1218, 1225)
-=======
         .Name("Jazz_OpenOff_Door_S", 1169, 1173)
->>>>>>> main
+        .Name("Trigger_Skateboard_YangTuo", 1218, 1225)
         .Name("Samurai_Trigger_WinBeforeFinish", 1599)
         .AddQualified<BackMusicFadeOutTrigger>(1002)
         .Add<AlpacaVehicle>(1225)
@@ -84,15 +81,12 @@ public static partial class BrushsManager
         .AddQualified<GuideUiTrigger>(998)
         .Add<InputResetTrigger>(35, 797)
         .Add<InputTypeTrigger>(603)
-<<<<<<< HEAD
-        .AddQualified<NormalSkateboardVehicle>(337, 349, 525, 709, 794, 1117, 1119, 1217..1218, 1405)
-        .Add<NormalPathVehicle>(1191, 1587)
-        .Add<NPCDancerVehicle>(411)
-=======
         .Add<LeftRightRotateListenTrigger>(1141..1146, 1161..1168)
         .Add<LeftRightRotateSendTrigger>(1151)
         .Add<MoveDirChangeTrigger>(405..406)
->>>>>>> main
+        .AddQualified<NormalSkateboardVehicle>(337, 349, 525, 709, 794, 1117, 1119, 1217..1218, 1405)
+        .Add<NormalPathVehicle>(1191, 1587)
+        .Add<NPCDancerVehicle>(411)
         .Add<PathGuideListenTrigger>(1182)
         .Add<PathGuideSendTrigger>(1181)
         .Add<PathGuideTrigger>(3)
@@ -103,12 +97,9 @@ public static partial class BrushsManager
         .Add<ShakeCameraTrigger>(23, 369, 508)
         .AddQualified<SkateboardVehicleCanDepart>(1201)
         .Add<StartToolTrigger>(2)
-<<<<<<< HEAD
-        .Add<WhaleVehicle>(602)
-=======
         .Add<SwitchListenTrigger>(946, 1169, 1171..1173)
         .Add<SwitchSendTrigger>(945, 1170)
->>>>>>> main
+        .Add<WhaleVehicle>(602)
         .Add<WinBeforeFinishTrigger>(1, 503, 1599)
         .AddQualified<WorldThemesTrigger>(38, 99, 401, 505, 791, 1110, 1502)
         .Add<OriginRebirthTrigger>(111)
