@@ -7,6 +7,13 @@ public sealed class DistancSensore(float startDistance, float endDistance, Dista
 
     private bool m_isTriggerStay;
 
+    /// <summary>Whether the distance lay in the range when last run; a revive puts it back.</summary>
+    public bool IsTriggerStay
+    {
+        get => m_isTriggerStay;
+        set => m_isTriggerStay = value;
+    }
+
     /// <summary>A sensor for everything from the given distance on.</summary>
     public DistancSensore(float distance, DistancSensoreType type) : this(distance, float.MaxValue, type) { }
 
