@@ -177,7 +177,11 @@ public sealed class CutListenForAssassinEnemy : BaseAssassinEnemy
 
         public static Data DefaultValue => new()
         {
-            groupID = 1, showDistance = -30, delay = 0.5f, dissolveTime = 1, pathData = PathToMoveData.DefaultValue,
+            groupID = 1,
+            showDistance = -30,
+            delay = 0.5f,
+            dissolveTime = 1,
+            pathData = PathToMoveData.DefaultValue,
             speed = 1,
         };
     }

@@ -155,7 +155,10 @@ public sealed class ContinuousCutSendTrigger : BaseTriggerBox, IAttack
 
         public static Data DefaultValue => new()
         {
-            groupID = 1, mTime = 0.3f, easeType = (int)EaseType.OutBackQuartic, mAlphaTime = 1,
+            groupID = 1,
+            mTime = 0.3f,
+            easeType = (int)EaseType.OutBackQuartic,
+            mAlphaTime = 1,
         };
     }
 
