@@ -85,7 +85,7 @@ public abstract class BaseCameraBlankTrigger : BaseTriggerBox
         ResetModelPart();
     }
 
-    protected override void OnEnable() => Mod.Event.Subscribe(GameCameraCutEventArgs.EventId, OnGameCameraCut);
+    protected override void OnEnable() => Mod.Event?.Subscribe(GameCameraCutEventArgs.EventId, OnGameCameraCut);
 
     protected override void OnDisable() => Mod.Event?.Unsubscribe(GameCameraCutEventArgs.EventId, OnGameCameraCut);
 
