@@ -15,6 +15,8 @@ public sealed class PuppetRole : BaseRole
 
     public override void CallEndDrop(float tileY) => Calls.Add("end drop");
 
+    public override void CrashBall() => Calls.Add("crash");
+
     public override void ChangeToWin(Vector3 pos)
     {
         Calls.Add("win");

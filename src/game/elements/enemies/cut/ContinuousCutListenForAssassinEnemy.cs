@@ -13,6 +13,8 @@ public sealed class ContinuousCutListenForAssassinEnemy : BaseAssassinEnemy, ICo
 
     protected override Checkpoint Checkpoint => Checkpoint.Of(Capture, Restore, Resume);
 
+    public State CurrentState => mState;
+
     protected override int GroupId => mData.groupID;
 
     protected override float ShowDistance => mData.showDistance;

@@ -19,6 +19,8 @@ public sealed class CutListenForAssassinEnemy : BaseAssassinEnemy
 
     protected override Checkpoint Checkpoint => Checkpoint.Of(Capture, Restore, Resume);
 
+    public State CurrentState => mState;
+
     protected override int GroupId => mData.groupID;
 
     protected override float ShowDistance => mData.showDistance;

@@ -25,6 +25,8 @@ public sealed class ContinuousCutSendTrigger : BaseTriggerBox, IAttack
     protected override Checkpoint Checkpoint => Checkpoint.Of(
         () => new RebirthData { trans = Transform.GetTransData() }, saved => Transform.SetTransData(saved.trans));
 
+    public State CurrentState => mState;
+
     public Vector3 GetPosition() => Position;
 
     public override void Initialize()
