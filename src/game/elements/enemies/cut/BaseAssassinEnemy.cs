@@ -93,6 +93,9 @@ public abstract class BaseAssassinEnemy : BaseEnemy, IAttackable
     protected void RestoreShared(bool isSensoreStay, RD_ElementAnimator_DATA? animator, RD_ElementParticle_DATA? effect)
     {
         mDistancSensore?.IsTriggerStay = isSensoreStay;
+        // A state whose clip had run its course is saved as stopped: it rests on its last pose.
+        if (animator is not { ifPlaying: true } && mAnimator.Exists())
+            mAnimator.Play(mAnimator.CurrentState.Hash, 1f);
         mAnimator.SetAnimData(animator, ProcessState.Pause);
         mBecutEffect.SetParticleData(effect, ProcessState.Pause);
     }

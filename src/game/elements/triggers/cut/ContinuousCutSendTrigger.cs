@@ -15,6 +15,9 @@ public sealed class ContinuousCutSendTrigger : BaseTriggerBox, IAttack
     public Data mData = Data.DefaultValue;
 
     private readonly StopMotionsScript[] mStopMotions = new StopMotionsScript[FlashCount];
+
+    // Where the flashes' parts stand in the template, since each chain flies them off to its targets.
+    private (Transform Part, Vector3 At)[]? _restingParts;
     private State mState;
     private int mIndex = -1;
     private List<IAttackable>? mAttackables;
@@ -134,6 +137,9 @@ public sealed class ContinuousCutSendTrigger : BaseTriggerBox, IAttack
     /// <summary>Builds the flashes anew from the template's children.</summary>
     private void FindTileChindren()
     {
+        _restingParts ??= [.. Transform.GetComponentsInChildren<Transform>().Where(part => part != Transform).Select(part => (part, part.LocalPosition))];
+        foreach (var (part, at) in _restingParts)
+            part.LocalPosition = at;
         for (int i = 0; i < FlashCount; i++)
         {
             var target = Transform.Find(FlashPath + i)

@@ -9,12 +9,19 @@ public static class CutManager
     // Where nothing of the group lies ahead this far, no attackable is chosen.
     private const float FarthestZ = 10000;
 
-    private static readonly Dictionary<int, IAttack> mAttacks = [];
-    private static readonly Dictionary<int, List<IAttackable>> mAttackables = [];
+    // Kept for the life of the world, so that elements of a world that has ended take no part.
+    private static WorldLocal<Registry> s_registry;
 
+    private static Dictionary<int, IAttack> mAttacks => Current.Attacks;
+
+    private static Dictionary<int, List<IAttackable>> mAttackables => Current.Attackables;
+
+    private static Registry Current => s_registry.Value ?? (s_registry.Value = new());
+
+    /// <summary>Makes the attacker the group's, in place of another; one that is placed again is no rival.</summary>
     public static void SubAttacks(int groupId, IAttack attack)
     {
-        if (mAttacks.ContainsKey(groupId))
+        if (mAttacks.TryGetValue(groupId, out var held) && held != attack)
             Log.Warning(string.Format("重复SubAttacks{0}", groupId));
         mAttacks[groupId] = attack;
     }
@@ -61,4 +68,11 @@ public static class CutManager
 
     public static IAttackable? GetAttackableByDistanceZ(int groupId) =>
         GetAttack(groupId) is { } attack ? GetAttackableByDistanceZ(groupId, attack.GetPosition()) : null;
+
+    private sealed class Registry
+    {
+        public Dictionary<int, IAttack> Attacks { get; } = [];
+
+        public Dictionary<int, List<IAttackable>> Attackables { get; } = [];
+    }
 }

@@ -19,6 +19,9 @@ public sealed class CutSendTrigger : BaseTriggerBox, IAttack
     private float mAnimTime = DefaultFollowTime;
     private float mCurrentTime;
 
+    // The sword and the glow are moved to the role at each cut, and go back to their places in the template.
+    private (Vector3 At, Quaternion Turn)? _swordRest, _glowRest;
+
     public override LevelRecord Record => LevelRecord.OfBson(ref mData);
 
     protected override Checkpoint Checkpoint => Checkpoint.Of(Capture, Restore, Resume);
@@ -30,9 +33,11 @@ public sealed class CutSendTrigger : BaseTriggerBox, IAttack
         base.Initialize();
         mSwordAnim = GetComponentInChildren<ClipPlayer>();
         mGasatheringEffect = Transform.Find(GatheringName)?.GetComponent<ParticleEmitter>();
+        _swordRest ??= RestOf(mSwordAnim);
+        _glowRest ??= RestOf(mGasatheringEffect);
         if (mSwordAnim.Exists())
         {
-            mSwordAnim.Stop();
+            HoldAt(mSwordAnim, 0);
             if (mSwordAnim.DefaultClip is { } clip)
                 mAnimTime = clip.Length;
         }
@@ -87,8 +92,20 @@ public sealed class CutSendTrigger : BaseTriggerBox, IAttack
         CutManager.UnSubAttacks(mData.groupID);
         base.ResetElement();
         (mIsPlayGasatheringEffect, mCurrentTime) = (false, 0);
-        mSwordAnim.OrNull()?.Stop();
+        if (mSwordAnim.Exists())
+            HoldAt(mSwordAnim, 0);
         mGasatheringEffect.OrNull()?.Stop(clear: true);
+        PutBack(mSwordAnim, _swordRest);
+        PutBack(mGasatheringEffect, _glowRest);
+    }
+
+    private static (Vector3, Quaternion)? RestOf(Component? part) =>
+        part.Exists() ? (part.Transform.LocalPosition, part.Transform.LocalRotation) : null;
+
+    private static void PutBack(Component? part, (Vector3 At, Quaternion Turn)? rest)
+    {
+        if (part.Exists() && rest is var (at, turn))
+            (part.Transform.LocalPosition, part.Transform.LocalRotation) = (at, turn);
     }
 
     private static Transform? Centre(BaseRole? ball) =>
@@ -111,6 +128,9 @@ public sealed class CutSendTrigger : BaseTriggerBox, IAttack
         if (mSwordAnim.Exists())
         {
             mSwordAnim.Transform.SetTransData(saved.animTrans);
+            // A sword saved at rest must not keep the pose of a later swing.
+            if (saved.anim is not { ifPlaying: true })
+                HoldAt(mSwordAnim, 0);
             mSwordAnim.SetAnimData(saved.anim, ProcessState.Pause);
         }
 
