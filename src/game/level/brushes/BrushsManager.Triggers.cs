@@ -46,6 +46,7 @@ public static partial class BrushsManager
         .Name("GameWinTrigger", 944)
         .Name("GuideUiTrigger", 998)
         .Name("BuyOutRebirthBoxTrigger", 999)
+        .Name("Jazz_OpenOff_Door_S", 1169, 1173)
         .Name("Samurai_Trigger_WinBeforeFinish", 1599)
         .Name("Diamond_Fragment", 10005)
         .Name("Crown_Fragment", 10006)
@@ -60,11 +61,15 @@ public static partial class BrushsManager
         .AddQualified<CameraBlankTrigger>(357, 442, 708, 1212, 1227)
         .AddQualified<CameraClipTrigger>(106)
         .Add<CameraLookAtSpeedTrigger>(731)
+<<<<<<< HEAD
         .AddQualified<CameraMaskTrigger>(921)
         .AddQualified<CameraTransferTrigger>(707)
         .AddQualified<ChangeCameraEffectByNameTrigger>(108..109, 607, 798, 1503)
         .AddQualified<ChangeCameraEffectTrigger>(606)
         .Add<ContinuousCutSendTrigger>(1584)
+=======
+        .Add<ChangeRailwaySpeedTrigger>(412)
+>>>>>>> main
         .Add<CurvedBendBoxTrigger>(104, 502, 732, 1109, 1403, 1500)
         .Add<CutListenForCrownFragment>(1583, 10006)
         .Add<CutListenForDiamondFragment>(1582, 10005)
@@ -74,15 +79,23 @@ public static partial class BrushsManager
         .AddQualified<DropDieStaticTrigger>(368, 574, 800)
         .Add<DropDieTrigger>(40, 97, 469, 507, 712)
         .Add<DropDieTriggerPro>(475, 1505)
+<<<<<<< HEAD
         .AddQualified<DuvazStringLaser>(796)
+=======
+        .AddQualified<ElevatorTrigger>(71..72)
+>>>>>>> main
         .Add<EmissionTileTrigger>(302, 329, 402)
         .Add<EnableInputTrigger>(18, 556, 1309)
         .AddQualified<FollowCameraEffectTrigger>(468)
         .Add<ForceHorizonTrigger>(55)
+        .AddQualified<FreeMoveTrigger>(42)
         .AddQualified<GameWinTrigger>(944)
         .AddQualified<GuideUiTrigger>(998)
         .Add<InputResetTrigger>(35, 797)
         .Add<InputTypeTrigger>(603)
+        .Add<LeftRightRotateListenTrigger>(1141..1146, 1161..1168)
+        .Add<LeftRightRotateSendTrigger>(1151)
+        .Add<MoveDirChangeTrigger>(405..406)
         .Add<PathGuideListenTrigger>(1182)
         .Add<PathGuideSendTrigger>(1181)
         .Add<PathGuideTrigger>(3)
@@ -92,7 +105,12 @@ public static partial class BrushsManager
         .AddQualified<RoleMoveLimitTrigger>(301, 366, 425, 575, 713, 943, 1121)
         .Add<ShakeCameraTrigger>(23, 369, 508)
         .Add<StartToolTrigger>(2)
+<<<<<<< HEAD
         .AddQualified<ViolinDanceTrigger>(770..771, 1404)
+=======
+        .Add<SwitchListenTrigger>(946, 1169, 1171..1173)
+        .Add<SwitchSendTrigger>(945, 1170)
+>>>>>>> main
         .Add<WinBeforeFinishTrigger>(1, 503, 1599)
         .AddQualified<WorldThemesTrigger>(38, 99, 401, 505, 791, 1110, 1502)
         .Add<OriginRebirthTrigger>(111)
