@@ -91,15 +91,12 @@ public static partial class BrushsManager
         .AddQualified<AnimEnemyProByCouple>(926, 930)
         .Add<AnimEnemyProByTutorialEnemyRole>(6)
         .Add<AnimFinshHideEnemy>(15)
-<<<<<<< HEAD
-        .Add<ContinuousCutListenForAssassinEnemy>(1582, 1598)
-        .Add<CutListenForAssassinEnemy>(1581)
-=======
         .AddQualified<AnimParticleEffect>(397)
         .Add<AnimParticleEnemy>(
             12, 20, 45, 47..48, 50, 70..71, 453, 466, 485, 493, 502, 504, 515..516, 521, 527, 534, 556, 651..653, 766,
             1208, 1400..1409, 1412, 1415..1417)
->>>>>>> main
+        .Add<ContinuousCutListenForAssassinEnemy>(1582, 1598)
+        .Add<CutListenForAssassinEnemy>(1581)
         .Add<EffectEnemy>(
             39..42, 76, 396, 425, 438, 445, 457, 472, 480, 501, 512, 514, 520, 525..526, 533, 542..543, 545..546, 548,
             783..784, 787..790, 1182, 1191, 1196, 1335, 1414, 1624..1625, 1637)

@@ -61,15 +61,12 @@ public static partial class BrushsManager
         .AddQualified<CameraBlankTrigger>(357, 442, 708, 1212, 1227)
         .AddQualified<CameraClipTrigger>(106)
         .Add<CameraLookAtSpeedTrigger>(731)
-<<<<<<< HEAD
         .AddQualified<CameraMaskTrigger>(921)
         .AddQualified<CameraTransferTrigger>(707)
         .AddQualified<ChangeCameraEffectByNameTrigger>(108..109, 607, 798, 1503)
         .AddQualified<ChangeCameraEffectTrigger>(606)
-        .Add<ContinuousCutSendTrigger>(1584)
-=======
         .Add<ChangeRailwaySpeedTrigger>(412)
->>>>>>> main
+        .Add<ContinuousCutSendTrigger>(1584)
         .Add<CurvedBendBoxTrigger>(104, 502, 732, 1109, 1403, 1500)
         .Add<CutListenForCrownFragment>(1583, 10006)
         .Add<CutListenForDiamondFragment>(1582, 10005)
@@ -79,11 +76,8 @@ public static partial class BrushsManager
         .AddQualified<DropDieStaticTrigger>(368, 574, 800)
         .Add<DropDieTrigger>(40, 97, 469, 507, 712)
         .Add<DropDieTriggerPro>(475, 1505)
-<<<<<<< HEAD
         .AddQualified<DuvazStringLaser>(796)
-=======
         .AddQualified<ElevatorTrigger>(71..72)
->>>>>>> main
         .Add<EmissionTileTrigger>(302, 329, 402)
         .Add<EnableInputTrigger>(18, 556, 1309)
         .AddQualified<FollowCameraEffectTrigger>(468)
@@ -105,12 +99,9 @@ public static partial class BrushsManager
         .AddQualified<RoleMoveLimitTrigger>(301, 366, 425, 575, 713, 943, 1121)
         .Add<ShakeCameraTrigger>(23, 369, 508)
         .Add<StartToolTrigger>(2)
-<<<<<<< HEAD
-        .AddQualified<ViolinDanceTrigger>(770..771, 1404)
-=======
         .Add<SwitchListenTrigger>(946, 1169, 1171..1173)
         .Add<SwitchSendTrigger>(945, 1170)
->>>>>>> main
+        .AddQualified<ViolinDanceTrigger>(770..771, 1404)
         .Add<WinBeforeFinishTrigger>(1, 503, 1599)
         .AddQualified<WorldThemesTrigger>(38, 99, 401, 505, 791, 1110, 1502)
         .Add<OriginRebirthTrigger>(111)

@@ -7,11 +7,7 @@ public sealed class DistancSensore(float startDistance, float endDistance, Dista
 
     private bool m_isTriggerStay;
 
-<<<<<<< HEAD
-    /// <summary>Whether the distance lay in the range when last run; a revive puts it back.</summary>
-=======
     /// <summary>For a once-only sensor, whether it has fired; a revive sets it back as it was.</summary>
->>>>>>> main
     public bool IsTriggerStay
     {
         get => m_isTriggerStay;
