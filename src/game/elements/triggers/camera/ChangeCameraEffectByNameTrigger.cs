@@ -1,14 +1,14 @@
 namespace VL2;
 
 /// <summary>A box that shows or hides the camera's effects by name.</summary>
-public sealed class ChangeCameraEffectByNameTrigger : OnceCameraEffectTrigger
+public sealed class ChangeCameraEffectByNameTrigger : OneShotTrigger
 {
     public Data data;
 
     public override LevelRecord Record => LevelRecord.Of(ref data);
 
-    protected override EventArgs MakeRequest() =>
-        Mod.Reference.Acquire<CameraParticlePlayByNameEventArgs>().Initialize(data);
+    protected override void Act(BaseRole? ball) =>
+        Mod.Event.Fire(this, Mod.Reference.Acquire<CameraParticlePlayByNameEventArgs>().Initialize(data));
 
     public struct ShowData : IReadWriteBytes
     {

@@ -1,14 +1,14 @@
 namespace VL2;
 
 /// <summary>Asks the camera to play one of its numbered particle sets, or to stop all of its effects.</summary>
-public sealed class ChangeCameraEffectTrigger : OnceCameraEffectTrigger
+public sealed class ChangeCameraEffectTrigger : OneShotTrigger
 {
     public TriggerData data;
 
     public override LevelRecord Record => LevelRecord.Of(ref data);
 
-    protected override EventArgs MakeRequest() =>
-        Mod.Reference.Acquire<CameraParticlePlayEventArgs>().Initialize(data.IfShowEffect, data.ParticleIndex);
+    protected override void Act(BaseRole? ball) => Mod.Event.Fire(
+        this, Mod.Reference.Acquire<CameraParticlePlayEventArgs>().Initialize(data.IfShowEffect, data.ParticleIndex));
 
     public struct TriggerData : IReadWriteBytes
     {
