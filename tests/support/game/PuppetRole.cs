@@ -24,6 +24,12 @@ public sealed class PuppetRole : BaseRole
 
     public override void CallEndDrop(float tileY) => Calls.Add("end drop");
 
+    public override void CrashBall()
+    {
+        Calls.Add("crash");
+        Crashed?.Invoke();
+    }
+
     public override void ChangeToWin(Vector3 pos)
     {
         Calls.Add("win");
@@ -51,8 +57,6 @@ public sealed class PuppetRole : BaseRole
     }
 
     public override void DanceTogether(int danceType) => CurrentDancer?.OnDanceTogether(danceType);
-
-    public override void CrashBall() => Crashed?.Invoke();
 
     // A model to carry a vehicle, and a body to sit on one.
     protected override void OnCreate()
