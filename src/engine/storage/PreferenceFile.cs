@@ -21,8 +21,62 @@ internal sealed class PreferenceFile(string path)
 
     private string GoodCopyPath => path + ".good";
 
+    // The file that the loaded values came from, while it is still in place; null once set aside or if none.
+    private string? _source;
+
+    /// <summary>What the load had to do to find values that can be read.</summary>
+    public PreferenceRecovery Recovery { get; private set; }
+
     /// <exception cref="StartupException">A file is unreadable and cannot be moved out of harm's way.</exception>
-    public PreferenceValues Load() => ReadOrSetAside(path) ?? ReadOrSetAside(GoodCopyPath) ?? PreferenceValues.Empty;
+    public PreferenceValues Load()
+    {
+        if (ReadOrSetAside(path, out var mainWasDamaged) is { } values)
+        {
+            _source = path;
+            return values;
+        }
+        if (ReadOrSetAside(GoodCopyPath, out _) is { } good)
+        {
+            _source = GoodCopyPath;
+            Recovery = mainWasDamaged ? PreferenceRecovery.Restored : PreferenceRecovery.None;
+            return good;
+        }
+        Recovery = mainWasDamaged ? PreferenceRecovery.Reset : PreferenceRecovery.None;
+        return PreferenceValues.Empty;
+    }
+
+    /// <summary>
+    /// Treats a file with any value that fails <paramref name="isSound"/> as damaged as a whole: it is set aside, and
+    /// the good copy used. Only when no sound copy is left are the sound values of the newest one kept.
+    /// </summary>
+    /// <exception cref="StartupException">A damaged file cannot be moved out of harm's way.</exception>
+    public PreferenceValues Recover(PreferenceValues loaded, Func<string, object, bool> isSound)
+    {
+        if (_source is null || IsSound(loaded, isSound))
+            return loaded;
+
+        var values = loaded;
+        while (_source is { } file && !IsSound(values, isSound))
+        {
+            EngineLog.Warning($"{file} holds a damaged record and was set aside as {SetAside(file)}.");
+            _source = null;
+            if (file == path && ReadOrSetAside(GoodCopyPath, out _) is { } good)
+            {
+                _source = GoodCopyPath;
+                values = good;
+            }
+        }
+        if (_source is not null)
+        {
+            Recovery = PreferenceRecovery.Restored;
+            return values;
+        }
+        Recovery = PreferenceRecovery.Reset;
+        return loaded.RemoveRange([.. loaded.Where(pair => !isSound(pair.Key, pair.Value)).Select(pair => pair.Key)]);
+    }
+
+    private static bool IsSound(PreferenceValues values, Func<string, object, bool> isSound) =>
+        values.All(pair => isSound(pair.Key, pair.Value));
 
     public void Write(PreferenceValues values)
     {
@@ -52,8 +106,9 @@ internal sealed class PreferenceFile(string path)
         return sorted;
     }
 
-    private static PreferenceValues? ReadOrSetAside(string file)
+    private static PreferenceValues? ReadOrSetAside(string file, out bool wasDamaged)
     {
+        wasDamaged = false;
         if (!File.Exists(file))
             return null;
         try
@@ -69,6 +124,7 @@ internal sealed class PreferenceFile(string path)
         catch (Exception error) when (error is JsonException || FileFault.Is(error))
         {
             EngineLog.Warning($"{file} is unreadable and was set aside as {SetAside(file)}: {error.Message}");
+            wasDamaged = true;
             return null;
         }
     }

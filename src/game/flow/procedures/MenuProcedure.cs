@@ -45,6 +45,11 @@ public sealed class MenuProcedure : BaseProcedure
     private static void ProgressGameActivity()
     {
         var (tools, player) = (GameTools.Instacne, PlayerDataModule.Instance);
+        if (player.StoreRecovery is not PreferenceRecovery.None and var recovery)
+        {
+            Greet(UIFormId.CommonAlertForm, RecoveryNotice(recovery), UIPopupManager.PriorityType.Priority_70);
+            player.StoreRecovery = PreferenceRecovery.None;
+        }
         if (tools.CanAutoShowGiftForm())
         {
             var gifts = player.PlayerGiftPackageData;
@@ -66,8 +71,26 @@ public sealed class MenuProcedure : BaseProcedure
         }
     }
 
-    private static void Greet(UIFormId form, object? userData = null) =>
-        UIPopupManager.Instance.PopupUI(form, userData, UIPopupManager.PriorityType.Priority_40);
+    private static void Greet(
+        UIFormId form, object? userData = null, UIPopupManager.PriorityType priority = UIPopupManager.PriorityType.Priority_40) =>
+        UIPopupManager.Instance.PopupUI(form, userData, priority);
+
+    private static CommonAlertData RecoveryNotice(PreferenceRecovery recovery)
+    {
+        static void Done()
+        {
+            Mod.UI.CloseUIForm(UIFormId.CommonAlertForm);
+            Mod.Event.Fire(null, UIPopUpFormCloseEvent.Make(UIFormId.CommonAlertForm));
+        }
+        return new CommonAlertData
+        {
+            showType = CommonAlertData.AlertShopType.COMMON,
+            alertContent = Localised.Text(
+                recovery is PreferenceRecovery.Restored ? TextId.ProgressRestored : TextId.ProgressReset),
+            callBackFunc = Done,
+            closeCallBackFunc = () => Mod.Event.Fire(null, UIPopUpFormCloseEvent.Make(UIFormId.CommonAlertForm)),
+        };
+    }
 
     private static void ProcessInputKey()
     {
