@@ -78,21 +78,50 @@ internal sealed class PreferenceFile(string path)
     private static bool IsSound(PreferenceValues values, Func<string, object, bool> isSound) =>
         values.All(pair => isSound(pair.Key, pair.Value));
 
+    /// <exception cref="IOException">The store cannot be written; the message names the cause.</exception>
+    /// <exception cref="UnauthorizedAccessException">The store may not be written.</exception>
     public void Write(PreferenceValues values)
     {
-        var temporary = path + ".new";
-        using (var stream = File.Create(temporary))
+        // A folder in the place of a file would otherwise fail the move below as if the file already existed.
+        foreach (var file in (ReadOnlySpan<string>)[path, GoodCopyPath])
         {
-            var contents = new Contents(OfKind<int>(values), OfKind<float>(values), OfKind<string>(values));
-            JsonSerializer.Serialize(stream, contents, s_format);
-            stream.Flush(flushToDisk: true);
+            if (Directory.Exists(file))
+                throw new IOException($"{file} is a folder, where the game keeps a file.");
         }
 
-        // Unlike two renames, this leaves no moment at which the store is missing.
-        if (File.Exists(path))
-            File.Replace(temporary, path, GoodCopyPath);
-        else
-            File.Move(temporary, path);
+        var temporary = path + ".new";
+        try
+        {
+            using (var stream = File.Create(temporary))
+            {
+                var contents = new Contents(OfKind<int>(values), OfKind<float>(values), OfKind<string>(values));
+                JsonSerializer.Serialize(stream, contents, s_format);
+                stream.Flush(flushToDisk: true);
+            }
+
+            // Unlike two renames, this leaves no moment at which the store is missing.
+            if (File.Exists(path))
+                File.Replace(temporary, path, GoodCopyPath);
+            else
+                File.Move(temporary, path);
+        }
+        catch (Exception error) when (FileFault.Is(error))
+        {
+            TryDelete(temporary);
+            throw;
+        }
+    }
+
+    private static void TryDelete(string file)
+    {
+        try
+        {
+            File.Delete(file);
+        }
+        catch (Exception error) when (FileFault.Is(error))
+        {
+            // What is left is overwritten by the next try.
+        }
     }
 
     private static SortedDictionary<string, T> OfKind<T>(PreferenceValues values)

@@ -42,6 +42,9 @@ internal sealed class PreferenceStore : IDisposable
         return _file.Recovery;
     }
 
+    /// <summary>Why the store cannot be saved at the moment; null while it can.</summary>
+    public string? SaveFault => _writer?.Fault;
+
     public void Hurry() => _urgent = true;
 
     public void EndFrame()

@@ -34,6 +34,10 @@ public static class Preferences
     /// </summary>
     public static PreferenceRecovery Recover(Func<string, object, bool> isSound) => Store.Recover(isSound);
 
+    /// <summary>Why the store cannot reach the disk at the moment, in a sentence; null while it can.</summary>
+    /// <remarks>The store keeps trying by itself.</remarks>
+    public static string? SaveFault => Store.SaveFault;
+
     /// <summary>Has the store written as soon as this frame ends, without the usual wait between writes.</summary>
     public static void Save() => Store.Hurry();
 }
