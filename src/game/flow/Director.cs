@@ -47,7 +47,9 @@ public sealed class Director : Component
     {
         if (!success)
         {
-            EngineLog.Info("Failed to authenticate");
+            // Without a game server there is nothing to sign in to, and so nothing to report.
+            if (NetWorkManager.HasHost)
+                EngineLog.Warning("Cannot sign in to the game centre; scores stay on this machine.");
             return;
         }
         EngineLog.Info("Authenticated, checking achievements");

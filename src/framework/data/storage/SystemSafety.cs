@@ -9,7 +9,8 @@ namespace Foundation;
 /// <summary>DES, RSA and MD5 with text in and Base64 out.</summary>
 public static class SystemSafety
 {
-    internal const string DecryptError = "String Decrypt By DES is error!!!! : ";
+    // The cipher text itself stays out of the log: it is unreadable, and may be long.
+    internal const string DecryptError = "A text cannot be deciphered and is ignored";
 
     // The plain text never follows this line: it is what the cipher is there to hide.
     private const string EncryptError = "String Encrypt By DES is error!!!! : ";
@@ -64,7 +65,7 @@ public static class SystemSafety
     {
         if (TryDecryptByDES(Convert.FromBase64String(encryptedString), key, iv, out var text))
             return text;
-        EngineLog.Info(DecryptError + encryptedString);
+        EngineLog.Warning($"{DecryptError} ({encryptedString.Length} characters).");
         return encryptedString;
     }
 

@@ -6,7 +6,13 @@ public sealed class GameCenterUtility : MonoSingleton<GameCenterUtility>
     private static IGameCenter Service => OutsideServices.Instance.GameCenter;
 
     public void Auth() =>
-        Auth(success => Log.Info(success ? "Authenticated, checking achievements" : "Failed to authenticate"));
+        Auth(success =>
+        {
+            if (success)
+                Log.Info("Authenticated, checking achievements");
+            else if (NetWorkManager.HasHost)
+                Log.Warning("Cannot sign in to the game centre; scores stay on this machine.");
+        });
 
     public void Auth(Action<bool> callback) => Service.Authenticate(callback);
 
