@@ -49,7 +49,7 @@ public sealed class Director : Component
         {
             // Without a game server there is nothing to sign in to, and so nothing to report.
             if (NetWorkManager.HasHost)
-                EngineLog.Warning("Cannot sign in to the game centre; scores stay on this machine.");
+                EngineLog.Info("Failed to authenticate");
             return;
         }
         EngineLog.Info("Authenticated, checking achievements");

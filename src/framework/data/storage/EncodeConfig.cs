@@ -32,7 +32,7 @@ public static class EncodeConfig
         if (Base64.IsValid(stored)
             && SystemSafety.TryDecryptByDES(Convert.FromBase64String(stored), Key, Vector, out var value))
             return value;
-        EngineLog.Warning($"{SystemSafety.DecryptError}: the saved record {key}.");
+        EngineLog.Info(SystemSafety.DecryptError + stored);
         return defaultValue;
     }
 

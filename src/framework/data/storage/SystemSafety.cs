@@ -9,8 +9,7 @@ namespace Foundation;
 /// <summary>DES, RSA and MD5 with text in and Base64 out.</summary>
 public static class SystemSafety
 {
-    // The cipher text itself stays out of the log: it is unreadable, and may be long.
-    internal const string DecryptError = "A text cannot be deciphered and is ignored";
+    internal const string DecryptError = "String Decrypt By DES is error!!!! : ";
 
     // The plain text never follows this line: it is what the cipher is there to hide.
     private const string EncryptError = "String Encrypt By DES is error!!!! : ";
@@ -65,7 +64,7 @@ public static class SystemSafety
     {
         if (TryDecryptByDES(Convert.FromBase64String(encryptedString), key, iv, out var text))
             return text;
-        EngineLog.Warning($"{DecryptError} ({encryptedString.Length} characters).");
+        EngineLog.Info(DecryptError + encryptedString);
         return encryptedString;
     }
 

@@ -25,7 +25,7 @@ public static class BackgroundManager
         {
             // A level without a background of its own has none.
             if (id != NoBackground)
-                EngineLog.Warning($"There is no background {id}; the level goes without one.");
+                EngineLog.Info($"the BackId {id} can't be found!");
             return null;
         }
 

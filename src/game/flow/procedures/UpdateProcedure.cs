@@ -68,8 +68,7 @@ public sealed class UpdateProcedure : BaseProcedure
     {
         if (build.ApplicableGameVersion != Mod.Resource.ApplicableVersion)
         {
-            Log.Warning($"The content server holds content for version {build.ApplicableGameVersion}, not for "
-                + $"{Mod.Resource.ApplicableVersion}; the installed content is played.");
+            Log.Warning("The resource update bundle is not match game version.");
             CheckResources();
         }
         else if (build.ForceUpdateGame)

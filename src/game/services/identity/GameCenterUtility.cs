@@ -11,7 +11,7 @@ public sealed class GameCenterUtility : MonoSingleton<GameCenterUtility>
             if (success)
                 Log.Info("Authenticated, checking achievements");
             else if (NetWorkManager.HasHost)
-                Log.Warning("Cannot sign in to the game centre; scores stay on this machine.");
+                Log.Info("Failed to authenticate");
         });
 
     public void Auth(Action<bool> callback) => Service.Authenticate(callback);
