@@ -47,7 +47,8 @@ public sealed class MenuProcedure : BaseProcedure
         var (tools, player) = (GameTools.Instacne, PlayerDataModule.Instance);
         if (player.StoreRecovery is not PreferenceRecovery.None and var recovery)
         {
-            Greet(UIFormId.CommonAlertForm, RecoveryNotice(recovery), UIPopupManager.PriorityType.Priority_70);
+            HomeMessages.Alert(Localised.Text(
+                recovery is PreferenceRecovery.Restored ? TextId.ProgressRestored : TextId.ProgressReset));
             player.StoreRecovery = PreferenceRecovery.None;
         }
         if (tools.CanAutoShowGiftForm())
@@ -71,26 +72,8 @@ public sealed class MenuProcedure : BaseProcedure
         }
     }
 
-    private static void Greet(
-        UIFormId form, object? userData = null, UIPopupManager.PriorityType priority = UIPopupManager.PriorityType.Priority_40) =>
-        UIPopupManager.Instance.PopupUI(form, userData, priority);
-
-    private static CommonAlertData RecoveryNotice(PreferenceRecovery recovery)
-    {
-        static void Done()
-        {
-            Mod.UI.CloseUIForm(UIFormId.CommonAlertForm);
-            Mod.Event.Fire(null, UIPopUpFormCloseEvent.Make(UIFormId.CommonAlertForm));
-        }
-        return new CommonAlertData
-        {
-            showType = CommonAlertData.AlertShopType.COMMON,
-            alertContent = Localised.Text(
-                recovery is PreferenceRecovery.Restored ? TextId.ProgressRestored : TextId.ProgressReset),
-            callBackFunc = Done,
-            closeCallBackFunc = () => Mod.Event.Fire(null, UIPopUpFormCloseEvent.Make(UIFormId.CommonAlertForm)),
-        };
-    }
+    private static void Greet(UIFormId form, object? userData = null) =>
+        UIPopupManager.Instance.PopupUI(form, userData, UIPopupManager.PriorityType.Priority_40);
 
     private static void ProcessInputKey()
     {
