@@ -1,3 +1,4 @@
+using System.Threading;
 using System.Text.Json.Nodes;
 using Foundation;
 using Veloria.Tool;
@@ -111,6 +112,27 @@ public sealed class SavedGameTests : GameTest
         Assert.Equal(0, losses);
         Assert.InRange(restorations, 4, int.MaxValue);
         Expect("holds a damaged record and was set aside");
+    }
+
+    [Fact]
+    public void A_save_that_fails_is_told_to_the_player_with_its_cause_and_kept_trying()
+    {
+        var game = Start(After(TimeSpan.Zero));
+        game.StepUntil<MenuProcedure>();
+        File.Delete(_data["prefs.json.good"]);
+        var obstacle = Directory.CreateDirectory(_data["prefs.json.good"]);
+        Mod.Setting.SetInt(SettingKey.MusicMuted, 1 - Mod.Setting.GetInt(SettingKey.MusicMuted));
+        Preferences.Save();
+        game.Step(1);
+        // The store writes on a thread of its own, at the pace of the clock on the wall.
+        Assert.True(SpinWait.SpinUntil(() => Preferences.SaveFault is not null, TimeSpan.FromSeconds(10)));
+
+        var notice = Shown(game.AwaitScreen(UIFormId.BroadCastForm));
+        Assert.Contains(notice, line => line.Contains("cannot be saved") && line.Contains("is a folder"));
+
+        obstacle.Delete();
+        Assert.True(SpinWait.SpinUntil(() => Preferences.SaveFault is null, TimeSpan.FromSeconds(10)));
+        Expect("Cannot save");
     }
 
     [Fact]
