@@ -85,3 +85,34 @@ public sealed class ChangeRoleIntroductionIdentifierEventArgs : EventArgs<Change
 
     protected override void OnRecycle() => (m_ifShow, m_identifierIndex) = (false, -1);
 }
+
+/// <summary>Sets the lifts ahead of a trigger rising or sinking.</summary>
+public sealed class ElevatorMoveEventArgs : EventArgs<ElevatorMoveEventArgs>
+{
+    /// <summary>Chooses the lifts by grid and row rather than starting every waiting one.</summary>
+    public const int InValidId = -1;
+
+    /// <summary>How many rows past the trigger's row a lift may lie and still answer.</summary>
+    public float ValidDistance { get; set; }
+
+    public Point TriggerPoint { get; set; }
+
+    public Transform? GridTrans { get; set; }
+
+    public bool IfUp { get; set; }
+
+    /// <summary>Where the role was, in the world, when it touched the trigger.</summary>
+    public Vector3 BeginPos { get; set; }
+
+    public int ValidIndex { get; set; } = InValidId;
+
+    public ElevatorMoveEventArgs Initialize(
+        float validDis, Point triggerPos, Transform? gridTrans, bool ifUp, Vector3 beginPos, int validIndex)
+    {
+        (ValidDistance, TriggerPoint, GridTrans, IfUp) = (validDis, triggerPos, gridTrans, ifUp);
+        (BeginPos, ValidIndex) = (beginPos, validIndex);
+        return this;
+    }
+
+    protected override void OnRecycle() => ValidIndex = InValidId;
+}

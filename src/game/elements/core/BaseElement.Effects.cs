@@ -55,6 +55,15 @@ public abstract partial class BaseElement
         }
     }
 
+    /// <summary>The particle systems under the child "effect", or else "model/effect", stopped.</summary>
+    protected ParticleEmitter[]? FindEffectParticles()
+    {
+        var particles = (Transform.Find("effect") ?? Transform.Find("model/effect"))
+            ?.GetComponentsInChildren<ParticleEmitter>();
+        PlayParticle(particles, false);
+        return particles;
+    }
+
     public void ShowMeshRenders(ReadOnlySpan<Renderer> renderers, bool ifShow)
     {
         foreach (var renderer in renderers)

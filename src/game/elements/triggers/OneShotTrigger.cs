@@ -19,12 +19,15 @@ public abstract class OneShotTrigger : BaseTriggerBox
 
     public override void TriggerEnter(BaseRole? ball)
     {
-        if (commonState != CommonState.None)
+        if (commonState != CommonState.None || !CanAct(ball))
             return;
 
         Act(ball);
         commonState = CommonState.Active;
     }
+
+    /// <summary>False leaves the trigger armed for a later contact.</summary>
+    protected virtual bool CanAct(BaseRole? ball) => true;
 
     protected abstract void Act(BaseRole? ball);
 }

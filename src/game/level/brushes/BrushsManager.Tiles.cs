@@ -27,13 +27,26 @@ public static partial class BrushsManager
         .Name("Tile_P1_Road01", 9)
         .Name("Tile_P0_MagicCube_3x3", 47)
         .Name("Tile_P0_MagicCube_5x5", 48)
+        .Name("StarwayTile", 57)
         .Name("Home_Road01", 326, 329)
         .Name("Home_Road02", 327, 330)
         .Name("Home_Road03", 328, 331)
         .Name("Tile_SuperJump", 405)
+        .Name("Theif_Road_ForcePosTile", 804)
         .Name("RandomAnimTile", 1205)
         .Name("Fate_JumpTile_white", 9001)
+        .AddQualified<AnimFreeCollideTile>(57)
+        .Add<AnimTile>(309..311, 315..316, 320..325)
+        .Add<AutoSpeedHorizonMoveTile>(339..340, 547..548, 1111)
+        .Add<CombinationPianoKeyJumpTile>(703..704, 709, 723..724, 1101..1102)
+        .Add<CombinationPianoKeyTile>(702, 705, 1100, 1103)
+        .Add<CycleFBTile>(539, 560, 601)
+        .AddQualified<ElevatorTile>(60, 1307)
         .Add<EmissionTile>(302, 428, 801, 1301)
+        .AddQualified<ForcePosTIle>(804)
+        .Add<FreeCollideAnimTile>(41..42, 401, 403..404, 407, 411..412, 440..443, 528..529, 711..712, 818..821, 1110)
+        .Add<FreeCollideTile>(56, 524, 530..534, 719..720, 802..803, 1201)
+        .AddQualified<FreeMoveTile>(55, 73, 304, 333..335, 424..426, 535, 562, 1314..1315)
         .Add<GlassChildTile>(308, 542, 1525, 1543, 1545)
         .Add<GlassRootTile>(307, 314, 541, 543, 1524, 1542, 1544)
         .Add<HangingWinTile>(1, 72, 402, 544, 1599)
@@ -47,6 +60,8 @@ public static partial class BrushsManager
         .Add<MoveAllDirTile>(
             45, 58, 301, 305, 336..338, 421..422, 427, 523, 525, 540, 558..559, 1143..1144, 1302, 1400, 1406..1408,
             1516, 1539, 1566..1570)
+        .Add<MultiSegmentAnimationTile>(
+            35, 342..344, 716, 1141, 1149..1165, 1167..1168, 1309..1310, 1312, 1409, 1502..1507, 1518..1519)
         .Add<NormalJumpTile>(4, 14, 65, 300, 506, 537, 556, 561, 1404)
         .Add<NormalTile>(
             9..13, 19..23, 34, 62..63, 69, 312..313, 326..328, 451..452, 501..505, 507..511, 551..555, 714..715,

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Reflection;
 
 namespace VL2;
 
@@ -54,7 +55,11 @@ public readonly ref struct LevelRecord
 
     /// <summary>Takes either one whole record or the values of its fields in order.</summary>
     /// <exception cref="InvalidCastException">A value is not of its field's type.</exception>
-    public void Assign(object[]? values)
+    public void Assign(object[]? values) => Assign(values, fieldNames: []);
+
+    /// <summary>The same for a class whose preset values fill only the named fields, in that order.</summary>
+    /// <exception cref="InvalidCastException">A value is not of its field's type.</exception>
+    public void Assign(object[]? values, params ReadOnlySpan<string> fieldNames)
     {
         if (Type is not { } type || values is not [var first, ..])
             return;
@@ -65,10 +70,17 @@ public readonly ref struct LevelRecord
         }
 
         var record = Value;
-        foreach (var (field, value) in FieldSchema.Of(type).Zip(values))
+        IEnumerable<FieldInfo> fields = FieldSchema.Of(type);
+        if (!fieldNames.IsEmpty)
+        {
+            var named = fieldNames.ToArray();
+            fields = named.Select(name => fields.First(field => field.Name == name));
+        }
+
+        foreach (var (field, value) in fields.Zip(values))
         {
             if (value is not null && !field.FieldType.IsInstanceOfType(value))
-                throw new InvalidCastException($"{type.Name}.{field.Name} cannot hold a {value.GetType().Name}.");
+                throw new InvalidCastException($"{type.Name}.{field.Name} cannot hold a {value?.GetType().Name}.");
             field.SetValue(record, value);
             Value = record;
         }

@@ -6,9 +6,7 @@ public abstract class BaseJumpTile : BaseTile
     /// <summary>A take-off point so far ahead that the pad rests.</summary>
     protected const float Untouched = 10000;
 
-    private const string EmissionProperty = "_Emmission";
     private const float BounceLength = 2;
-    private const float LeastEmission = -1;
 
     public Transform? state1, state2;
 
@@ -24,8 +22,8 @@ public abstract class BaseJumpTile : BaseTile
 
     protected float Emission
     {
-        get => jumpMat?.GetFloat(EmissionProperty) ?? 0;
-        set => jumpMat?.SetFloat(EmissionProperty, value);
+        get => jumpMat?.GetFloat(PadLook.EmissionProperty) ?? 0;
+        set => jumpMat?.SetFloat(PadLook.EmissionProperty, value);
     }
 
     public override void Initialize()
@@ -59,12 +57,12 @@ public abstract class BaseJumpTile : BaseTile
         Transform.LocalPosition = endPos + Vector3.Up * (Look.BounceHeight * rise);
     }
 
-    public float GetEmissionPercent(float distance) => Scalar.Clamp01(Look.EmissionScaler * distance);
+    public float GetEmissionPercent(float distance) => Look.GetEmissionPercent(distance);
 
     public void ChangeEmissionByPercent(float percent)
     {
-        if (percent is > 0 and < 1 && Look.DefaultEmission >= LeastEmission)
-            Emission = Scalar.Mix(Look.DefaultEmission, Look.TargetEmission, percent);
+        if (Look.TryEmission(percent, out var emission))
+            Emission = emission;
     }
 
     /// <summary>Throws the role, unless it is still rising from an earlier jump.</summary>

@@ -1,9 +1,15 @@
 namespace VL2;
 
-// Pending: LeftRightRotateSendTrigger itself, its base class and behaviour
 /// <summary>A box that turns groups of listeners left or right.</summary>
-public partial class LeftRightRotateSendTrigger
+public sealed class LeftRightRotateSendTrigger : BaseTriggerBox
 {
+    public Data m_data = Data.DefaultValue;
+
+    public override LevelRecord Record => LevelRecord.Of(ref m_data);
+
+    public override void TriggerEnter(BaseRole? ball) => Mod.Event.FireNow(
+        LeftRightRotateEventArg.EventId, Mod.Reference.Acquire<LeftRightRotateEventArg>().Initialize(m_data));
+
     public struct Data : IReadWriteBytes
     {
         public LeftRightRotateSendData[] m_datas;

@@ -1,9 +1,15 @@
 namespace VL2;
 
-// Pending: SwitchSendTrigger itself, its base class and behaviour
 /// <summary>A box that switches groups of listeners on or off.</summary>
-public partial class SwitchSendTrigger
+public sealed class SwitchSendTrigger : BaseTriggerBox
 {
+    public Data m_data = Data.DefaultValue;
+
+    public override LevelRecord Record => LevelRecord.Of(ref m_data);
+
+    public override void TriggerEnter(BaseRole? ball) => Mod.Event.FireNow(
+        SwitchEventArgs.EventId, Mod.Reference.Acquire<SwitchEventArgs>().Initialize(m_data));
+
     public struct Data : IReadWriteBytes
     {
         public SwitchSendData[] m_sendDatas;

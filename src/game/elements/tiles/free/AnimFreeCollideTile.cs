@@ -1,0 +1,115 @@
+namespace VL2;
+
+/// <summary>
+/// A piece of track of a recorded footprint whose clip plays while the role crosses a stretch of it; the triggered
+/// kind waits for an <c>AnimFreeCollideTrigger</c> ahead of it first.
+/// </summary>
+public sealed class AnimFreeCollideTile : BaseTile
+{
+    public const string AnimName1 = "anim01";
+
+    public TileData data;
+    public bool ifActive;
+
+    private ClipPlayer? anim;
+
+    public override LevelRecord Record => LevelRecord.Of(ref data);
+
+    public override bool IfRebirthRecord => false;
+
+    public override float TileWidth => data.TileWidth * 0.5f + RecycleWidthTolerance;
+
+    public override float TileHeight => data.TileHeight * 0.5f + RecycleHeightTolerance;
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        commonState = CommonState.None;
+        anim ??= GetComponentInChildren<ClipPlayer>();
+        if (anim.Exists() && anim[AnimName1] is { } clip)
+            clip.Speed = data.AnimSpeed;
+        ifActive = false;
+    }
+
+    public override void ResetElement()
+    {
+        base.ResetElement();
+        PlayAnim(anim, AnimName1, false);
+        ifActive = false;
+    }
+
+    public override void UpdateElement()
+    {
+        if (data.IfTrigger && !ifActive)
+            return;
+        var distance = RoleDistance;
+        if (commonState == CommonState.None && distance >= data.BeginDistance)
+        {
+            OnTriggerPlay();
+            commonState = CommonState.Active;
+        }
+        else if (commonState == CommonState.Active && distance >= data.ResetDistance)
+        {
+            ResetElement();
+            commonState = CommonState.End;
+        }
+        else if (commonState != CommonState.None && distance < data.BeginDistance)
+        {
+            commonState = CommonState.None;
+        }
+    }
+
+    public override void OnTriggerPlay()
+    {
+        if (!anim.Exists())
+            return;
+        if (anim[AnimName1] is { } clip)
+            clip.Time = 0;
+        anim.Play();
+    }
+
+    public override void SetDefaultValue(object[]? objs) => Record.Assign(
+        objs, nameof(TileData.TileWidth), nameof(TileData.TileHeight), nameof(TileData.AnimSpeed));
+
+    protected override void OnEnable() =>
+        Mod.Event?.Subscribe(AnimFreeCollideCallEventArgs.EventId, OnAnimFreeCollideCall);
+
+    protected override void OnDisable() =>
+        Mod.Event?.Unsubscribe(AnimFreeCollideCallEventArgs.EventId, OnAnimFreeCollideCall);
+
+    public void OnAnimFreeCollideCall(object? sender, EventArgs e)
+    {
+        if (e is not AnimFreeCollideCallEventArgs { FreeCollideInfo: { } call } || !data.IfTrigger
+            || commonState != CommonState.None || ifActive)
+            return;
+        var ahead = call.GridTrans.ToLocalPoint(Position).Z - call.GridTrans.ToLocalPoint(call.TriggerPos).Z;
+        if (ahead > 0 && ahead <= call.ValidDistance)
+        {
+            ifActive = true;
+            Log.Info("Actived by Trigger");
+        }
+    }
+
+    public struct TileData : IReadWriteBytes
+    {
+        /// <summary>The whole footprint, along the world's x and z.</summary>
+        public float TileWidth, TileHeight;
+
+        public bool IfTrigger;
+
+        /// <summary>How far past the tile the role is when the clip starts, and when it rests.</summary>
+        public float BeginDistance, ResetDistance;
+
+        public float AnimSpeed;
+
+        public void Transfer(ref RecordStream bytes)
+        {
+            bytes.Field(ref TileWidth);
+            bytes.Field(ref TileHeight);
+            bytes.Field(ref IfTrigger);
+            bytes.Field(ref BeginDistance);
+            bytes.Field(ref ResetDistance);
+            bytes.Field(ref AnimSpeed);
+        }
+    }
+}
