@@ -93,6 +93,9 @@ public sealed class ThiefEndingTrigger : BaseTriggerBox
     public override void ResetElement()
     {
         base.ResetElement();
+        // As every trigger that hands the camera a clip: the next run starts without it.
+        if (CameraAnimClip is { } clip)
+            CameraController.theCamera?.TriggerRemoveAnimClip(clip, clip.Name);
         Clear();
     }
 
