@@ -84,7 +84,11 @@ public sealed class ThiefTriggerTests : ElementTest
     {
         var ending = Place<ThiefEndingTrigger>(new ThiefEndingTrigger.TriggerData
         {
-            RoleWaitTime = 1, ChestWaitTime = 2, CameraWaitTime = 3, IfForcePos = forced, ForcePos = new(2, 0, 7),
+            RoleWaitTime = 1,
+            ChestWaitTime = 2,
+            CameraWaitTime = 3,
+            IfForcePos = forced,
+            ForcePos = new(2, 0, 7),
         });
         List<string> seen = [];
         var frame = 0;
