@@ -44,7 +44,12 @@ public sealed class ThiefTriggerTests : ElementTest
     [Fact]
     public void Writing_a_path_box_samples_its_slow_path_keeps_the_last_for_an_empty_one_and_fills_a_missing_one()
     {
-        var box = PathBox(new() { PathPoints = [Vector3.Zero, new(0, 0, 6)], PathSlowPoints = [new(-2, 0, 0), new(-2, 0, 6)], FillNum = 3 });
+        var box = PathBox(new()
+        {
+            PathPoints = [Vector3.Zero, new(0, 0, 6)],
+            PathSlowPoints = [new(-2, 0, 0), new(-2, 0, 6)],
+            FillNum = 3,
+        });
         Assert.Equal(7, box.data.BezierSlowPoints.Length);
 
         box.data.PathSlowPoints = [];
@@ -93,7 +98,10 @@ public sealed class ThiefTriggerTests : ElementTest
         List<string> seen = [];
         var frame = 0;
         Mod.Event.Subscribe(ThiefEndEventArgs.EventId, (_, e) =>
-            seen.Add($"{Frame()} {(e is ThiefEndEventArgs { ObjType: ThiefEndEventArgs.eObjCouple } ? "thief" : "chest")}"));
+        {
+            var who = ((ThiefEndEventArgs)e).ObjType == ThiefEndEventArgs.eObjCouple ? "thief" : "chest";
+            seen.Add($"{Frame()} {who}");
+        });
         Role.Transform.Position = new(0, 0, 1);
 
         ending.UpdateElement();

@@ -43,7 +43,8 @@ public sealed partial class CoupleThief
         ifSlowPath = saved.ifSlowPath;
         coupleAnimator.SetAnimData(saved.coupleAnimator, ProcessState.Pause);
         if (saved.pathTriggerUuid < 1 || MapController.Instance is not { } map
-            || !map.TryGetElementByUUID<ThiefMovePathTrigger>(saved.pathTriggerUuid, out var trigger) || trigger is null)
+            || !map.TryGetElementByUUID<ThiefMovePathTrigger>(saved.pathTriggerUuid, out var trigger)
+            || trigger is null)
             return;
         SetPathMoveDataRebirth(trigger.GetCouplePathMoveData());
         currentBezierMover.SetBezierData(saved.currentBezierMoverData);

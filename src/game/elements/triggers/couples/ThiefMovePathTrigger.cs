@@ -53,7 +53,7 @@ public sealed class ThiefMovePathTrigger : BaseTriggerBox
         foreach (var points in (ReadOnlySpan<Vector3[]?>)[data.PathPoints, data.PathSlowPoints])
         {
             if (points is { Length: > 2 })
-                DrawWorldPath(Bezier.GetPathByPositions(GetWorldPointsByLocal(points, Transform), data.FillNum), Color.Red);
+                DrawWorldPath(Sampled(points), Color.Red);
         }
     }
 
@@ -84,7 +84,7 @@ public sealed class ThiefMovePathTrigger : BaseTriggerBox
 
     public struct TriggerData : IReadWriteBytes
     {
-        /// <summary>The quick path's control points, in the trigger's space; the first is where the path begins.</summary>
+        /// <summary>The quick path's control points, in the trigger's space; the first is where it begins.</summary>
         public Vector3[] PathPoints;
 
         /// <summary>The slow path's control points, in the trigger's space; may be empty.</summary>
