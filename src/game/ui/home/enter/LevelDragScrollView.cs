@@ -94,6 +94,9 @@ public sealed class LevelDragScrollView : Component, IDragHandler
 
     public void Release() => chidlDic.Clear();
 
+    /// <summary>Brings a card to the middle, as a selection from outside the row does.</summary>
+    public void CenterOn(LevelItemController card) => centerOnChild?.CenterOn(card.Transform);
+
     protected override void OnStart()
     {
         if (centerOnChild is null)

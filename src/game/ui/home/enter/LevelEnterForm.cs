@@ -64,6 +64,8 @@ public sealed class LevelEnterForm : GUIForm
                 currentLevel = card;
         }
         currentLevel?.SetItemSelected(true);
+        if (currentLevel is not null)
+            m_scrollView.CenterOn(currentLevel);
 
         if (currentLevel?.MetaData is { } meta && Tables.Row<LevelChapters_table>(meta.ChapterId) is { } chapter)
         {
