@@ -89,48 +89,26 @@ public sealed class LevelEnterForm : GUIForm
 
     public void OnCenterEnd() { }
 
-    /// <summary>Whether the level's achievements alone would open it.</summary>
+    /// <summary>Whether the level's achievement rows alone would open it on a card of this difficulty.</summary>
     public bool LevelIsCanUnlockByChengJiu(int levelId, LevelDifficulty degree)
     {
         bool anyAndPassed = false;
-        var row = GameDataModule.Instance.GetLevelTableById(levelId);
-        foreach (int unlockId in Tools.StringToIntList(row?.UnLockIds))
+        foreach (var rule in LevelLockRules.RowsOf(levelId))
         {
-            if (GameDataModule.Instance.GetLevelUnLockById(unlockId) is not
-                { LockType: (int)LevelLockType.CHENGJIU } rule)
+            if (rule.LockType != (int)LevelLockType.CHENGJIU || LevelLockRules.AchievedSum(rule) is not { } sum)
                 continue;
 
-            var kind = (ChengJiuType)rule.LockTypeId;
-            Func<int, int>? best = kind switch
-            {
-                ChengJiuType.PROGRESS => Player.GetLevelMaxProgress,
-                ChengJiuType.CROWN => Player.GetLevelMaxCrown,
-                ChengJiuType.DIAMOND => Player.GetLevelMaxDiamond,
-                _ => null,
-            };
-            if (best is null)
-                continue;
-
-            bool met = Tools.StringToIntList(rule.LinkLevel).Sum(best) >= rule.UnLockNum;
-            if (degree == LevelDifficulty.Difficulty)
-            {
-                if (!met)
-                    return false;
-            }
-            else if (kind == ChengJiuType.DIAMOND && degree == LevelDifficulty.NORMAL)
-            {
-                if (met)
-                    return true;
-                continue;
-            }
-            else
-            {
-                continue;
-            }
-
-            if (rule.Relation == 1)
+            bool met = sum >= rule.UnLockNum;
+            if (degree == LevelDifficulty.Difficulty && !met)
+                return false;
+            if (degree == LevelDifficulty.NORMAL && rule.LockTypeId == (int)ChengJiuType.DIAMOND && met)
                 return true;
-            anyAndPassed |= rule.Relation == 2;
+            if (degree != LevelDifficulty.Difficulty)
+                continue;
+
+            if (rule.Relation == LevelLockRules.OrRelation)
+                return true;
+            anyAndPassed |= rule.Relation == LevelLockRules.AndRelation;
         }
         return anyAndPassed;
     }

@@ -17,73 +17,31 @@ public sealed partial class LevelItemController
     /// <summary>Opens the level when its achievements are met, and prices it in keys otherwise.</summary>
     public void ShowLockState(int levelId, LevelDifficulty degree)
     {
-        var row = GameDataModule.Instance.GetLevelTableById(levelId);
-        List<bool> andResults = [];
-        foreach (int unlockId in Tools.StringToIntList(row?.UnLockIds))
-        {
-            if (GameDataModule.Instance.GetLevelUnLockById(unlockId) is not { } rule)
-                continue;
-
-            switch ((LevelLockType)rule.LockType)
-            {
-                case LevelLockType.CHENGJIU when Achieved(rule, degree, andResults) is { } kind:
-                    OpenByAchievement(levelId, kind);
-                    return;
-                case LevelLockType.GOODS when rule.LockTypeId == GameCommon.KEY_ID:
-                    m_unLockDic[GameCommon.KEY_ID] = ComputerLevelUnlockKeyNum((int)degree);
-                    break;
-            }
-        }
-
-        if (andResults.Count > 0 && andResults.All(met => met))
-            OpenByAchievement(levelId, ChengJiuType.NONE);
+        var reading = LevelLockRules.Evaluate(levelId, degree);
+        for (int report = 0; report < reading.DiamondReports; report++)
+            TelvoUtils.Report_veloria2_games_Unlock(UnlockReportAchieved, m_currentLevelId);
+        if (reading.PricedInKeys)
+            m_unLockDic[GameCommon.KEY_ID] = ComputerLevelUnlockKeyNum((int)degree);
+        if (reading.OpensBy is { } kind)
+            OpenByAchievement(levelId, kind);
     }
 
     /// <summary>The levels of the same difficulty in the chapter, up to this one, that one payment opens.</summary>
     public void ComputerKeyUnlockLevelList(int difficulty)
     {
         m_keyUnLockList.Clear();
-        if (m_metaData is null || Tables.Row<LevelChapters_table>(m_metaData.ChapterId) is not { } chapter)
-            return;
-
-        List<int> levels = [];
-        foreach (int sectionId in Tools.StringToIntList(chapter.Sections))
-        {
-            var pieces = (Tables.Row<LevelSections_table>(sectionId)?.Levels ?? "").Split('|');
-            if (difficulty >= 0 && difficulty < pieces.Length && int.TryParse(pieces[difficulty], out int levelId))
-                levels.Add(levelId);
-        }
-
-        int own = levels.IndexOf(m_currentLevelId);
-        m_keyUnLockList.AddRange(own < 0 ? levels : levels[..(own + 1)]);
+        if (m_metaData is not null)
+            m_keyUnLockList.AddRange(LevelLockRules.KeyUnlockLevels(m_metaData.ChapterId, difficulty, m_currentLevelId));
     }
 
     /// <summary>The keys that open this level together with every still locked one before it.</summary>
     public int ComputerLevelUnlockKeyNum(int difficulty)
     {
         ComputerKeyUnlockLevelList(difficulty);
-        int price = 0;
-        foreach (int levelId in m_keyUnLockList)
-        {
-            if (Player.GetPlayerLevelData(levelId).LockState > 0)
-                price += GetLevelKeyUnlockNumById(levelId);
-            if (levelId == m_currentLevelId)
-                break;
-        }
-        return price;
+        return LevelLockRules.KeyPrice(m_keyUnLockList, m_currentLevelId);
     }
 
-    public int GetLevelKeyUnlockNumById(int levelId)
-    {
-        var row = GameDataModule.Instance.GetLevelTableById(levelId);
-        foreach (int unlockId in Tools.StringToIntList(row?.UnLockIds))
-        {
-            if (GameDataModule.Instance.GetLevelUnLockById(unlockId) is
-                { LockType: (int)LevelLockType.GOODS, LockTypeId: GameCommon.KEY_ID } rule)
-                return rule.UnLockNum;
-        }
-        return 0;
-    }
+    public int GetLevelKeyUnlockNumById(int levelId) => LevelLockRules.KeyPriceOf(levelId);
 
     /// <summary>Asks to pay the level's price in keys.</summary>
     public void KeyUnLockHandler()
@@ -150,37 +108,6 @@ public sealed partial class LevelItemController
         else
             TryDownloadLevel();
     }
-
-    // The achievement that opens the level by itself, or null; an "and" condition adds its result instead.
-    private ChengJiuType? Achieved(LevelUnLock_table rule, LevelDifficulty degree, List<bool> andResults)
-    {
-        var kind = (ChengJiuType)rule.LockTypeId;
-        Func<int, int>? best = kind switch
-        {
-            ChengJiuType.PROGRESS => Player.GetLevelMaxProgress,
-            ChengJiuType.CROWN => Player.GetLevelMaxCrown,
-            ChengJiuType.DIAMOND => Player.GetLevelMaxDiamond,
-            _ => null,
-        };
-        if (best is null)
-            return null;
-
-        bool met = Tools.StringToIntList(rule.LinkLevel).Sum(best) >= rule.UnLockNum;
-        if (degree == LevelDifficulty.Difficulty)
-        {
-            if (rule.Relation == AndRelation)
-                andResults.Add(met);
-            return met && rule.Relation == OrRelation ? kind : null;
-        }
-
-        // On the easiest difficulty only diamonds count, and only alone.
-        if (degree != LevelDifficulty.NORMAL || kind != ChengJiuType.DIAMOND || !met)
-            return null;
-        TelvoUtils.Report_veloria2_games_Unlock(UnlockReportAchieved, m_currentLevelId);
-        return rule.Relation == OrRelation ? kind : null;
-    }
-
-    private const int OrRelation = 1, AndRelation = 2;
 
     private void OpenByAchievement(int levelId, ChengJiuType kind)
     {

@@ -91,12 +91,8 @@ public sealed class LevelLockForm : GUIForm
     {
         keyUnLockBtn.SetActive(false);
         goldUnLockBtn.SetActive(false);
-        var row = GameDataModule.Instance.GetLevelTableById(levelId);
-        foreach (int unlockId in Tools.StringToIntList(row?.UnLockIds))
+        foreach (var rule in LevelLockRules.RowsOf(levelId))
         {
-            if (GameDataModule.Instance.GetLevelUnLockById(unlockId) is not { } rule)
-                continue;
-
             switch ((LevelLockType)rule.LockType)
             {
                 case LevelLockType.GOODS when rule.LockTypeId == GameCommon.GOLD_ID:
