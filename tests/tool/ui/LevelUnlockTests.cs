@@ -63,6 +63,31 @@ public sealed class LevelUnlockTests : GameTest
         Game.StepUntil<SwitchSceneProcedure>();
     }
 
+    // Diamonds collected beyond the level's count are capped; progress counts from 100.
+    [Theory]
+    [InlineData(100, 12, true, "10/10", "100%", "crown_up_p crown_up_p crown_up_p")]
+    [InlineData(100, 12, false, "10/10", "100%", "crown_up crown_up crown_up")]
+    [InlineData(99, 9, false, "9/10", "99%", "crown_up - -")]
+    public void A_card_shows_its_results_and_lights_a_star_for_each_one_complete(
+        int progress, int diamonds, bool perfect, string diamondText, string progressText, string stars)
+    {
+        Start().AtHome(() =>
+        {
+            HomeStaging.RecordRun(FirstLight, progress, diamonds, crowns: 3);
+            Player.GetPlayerLevelData(FirstLight).IsPerfect = perfect ? 1 : 0;
+        });
+        Game.Open(UIFormId.LevelEnterForm, new LevelMetaTableData { SeriesId = 2, LevelId = FirstLight });
+        var card = Mod.UI.GetUIForm(UIFormId.LevelEnterForm)!.Transform.FindDeep($"{FirstLight}")!;
+
+        Assert.Equal(diamondText, card.FindDeep("diamondText")!.SceneObject.GetComponent<Text>()!.Content);
+        Assert.Equal(progressText, card.FindDeep("progressText")!.SceneObject.GetComponent<Text>()!.Content);
+        Assert.Equal(stars, string.Join(' ', Enumerable.Range(1, 3).Select(star => Lit(card.FindDeep($"star{star}")!))));
+
+        static string Lit(Transform star) =>
+            star.Children.ToArray().SingleOrDefault(part => part.SceneObject.IsActive && part.Name.StartsWith("crown_up"))
+                ?.Name ?? "-";
+    }
+
     private void ShowFestivalNight(int keys, string road)
     {
         Start().AtHome(() =>
