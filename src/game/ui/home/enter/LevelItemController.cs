@@ -198,6 +198,9 @@ public sealed partial class LevelItemController : Component
 
     private void OnOpen()
     {
+        // A card bound again hears each thing once.
+        _events.Clear();
+        this.RemoveClick(OnItemClick);
         _events.Listen<LevelBundleCheckCompleteEventArgs>(OnBundleChecked);
         _events.Listen<BunldeUpdateAllCompleteEventArgs>(OnAllBundlesUpdated);
         _events.Listen<LevelUnLockEventArgs>(OnLevelUnLockChange);
