@@ -111,7 +111,7 @@ internal sealed class LevelBaker(Bake bake)
 
     private TileMapScripTable TableOf(MapNode source, LevelPlan plan, ref WorldStartInfo start)
     {
-        using var stage = new LevelStage(bake, plan.GridRows, source.Place);
+        using var stage = new LevelStage(bake, plan.GridRows, source.Place, plan.Stretches);
         MapNode defaults = source["records"]?.Map ?? new MapNode(source.Place, []);
         foreach (Piece piece in plan.Pieces)
             bake.Problems.Guard(() => stage.Place(piece, defaults));
