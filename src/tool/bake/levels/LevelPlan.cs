@@ -172,9 +172,18 @@ internal sealed class LevelPlan
         if (_legend["guide"] is not { } entry)
             return;
         LevelRoute route = Route;
-        for (int first = StartRow + WalkInRows + GuideLeadRows; first < route.Points[^1].Z - 1; first += GuideRows)
+        int[] turns = [.. Stretches.Skip(1).Select(stretch => stretch.FirstRow)];
+        for (int first = StartRow + WalkInRows + GuideLeadRows, last; first < route.Points[^1].Z - 1; first = last)
         {
-            int last = Math.Min(first + GuideRows, (int)route.Points[^1].Z);
+            // A guide keeps to one stretch, since the next may turn while it flies.
+            int next = turns.FirstOrDefault(row => row > first, int.MaxValue);
+            last = Math.Min(Math.Min(first + GuideRows, (int)route.Points[^1].Z), next - 1);
+            if (last <= first)
+            {
+                last = next;
+                continue;
+            }
+
             Vector3 end = CellAt(last, lane: 0);
             IEnumerable<Node> path =
                 from row in Enumerable.Range(first, last - first + 1)
