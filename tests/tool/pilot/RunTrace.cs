@@ -74,9 +74,13 @@ internal sealed class RunTrace
         }
     }
 
-    /// <summary>Where the element was laid along the level. Unlike its place in the world, that stays when its grid turns.</summary>
-    private static float RowOf(BaseElement element) =>
-        element.point.m_y + 0.5f + (GameController.m_map.GetGridDataById(element.m_gridId)?.m_beforeTheLength ?? 0);
+    /// <summary>
+    /// How far along the level the element started. Only the grids after the first can turn, and for an element on
+    /// one of those the row that it was laid on tells, since where it started depends on when it was placed.
+    /// </summary>
+    private static float RowOf(BaseElement element) => element.m_gridId == 0
+        ? element.StartPos.Z
+        : element.point.m_y + 0.5f + (GameController.m_map.GetGridDataById(element.m_gridId)?.m_beforeTheLength ?? 0);
 
     // An ornament that loops from the moment it is placed has no phase worth keeping.
     private static bool IsIdling(Transform node) => node.GetComponent<ClipPlayer>() is { AutoPlay: true };
