@@ -97,12 +97,13 @@ public sealed class LevelBakeTests : BakeTest
         var table = scene.GetComponentInChildren<LevelResources>(includeInactive: true)!.TileMap!;
 
         var (first, turned) = (table.m_gridDatas[0], table.m_gridDatas[1]);
-        Assert.Equal((32, 32, 56, 0), (first.m_height, turned.m_beforeTheLength, turned.m_height, turned.m_parentIds[0]));
+        Assert.Equal(
+            (32, 32, 56, 0), (first.m_height, turned.m_beforeTheLength, turned.m_height, turned.m_parentIds[0]));
         AssertNear(new(8.5f, 0, 39.5f), turned.m_position);
         AssertNear(new(0, 90, 0), turned.m_rotation);
-        var pivots = table.Placements.Where(it => it.Record.ElementClass == typeof(LeftRightRotateListenTrigger))
-            .Select(it => StructTranslatorUtility.ToStructure<LeftRightRotateListenTrigger.Data>(it.Record.m_saveAttrs));
-        Assert.Equal([[], [1]], pivots.Select(it => it.m_gridIDs));
+        var pivots = table.Placements.Where(it => it.Record.ElementClass == typeof(LeftRightRotateListenTrigger));
+        Assert.Equal([[], [1]], pivots.Select(it =>
+            StructTranslatorUtility.ToStructure<LeftRightRotateListenTrigger.Data>(it.Record.m_saveAttrs).m_gridIDs));
 
         // The finish, a row into the stretch and a lane to the right, stands where the turn away takes it.
         var finish = Assert.Single(turned.Placements, it => it.Record.ElementClass == typeof(GameWinTrigger));

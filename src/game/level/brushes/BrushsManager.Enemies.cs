@@ -66,12 +66,17 @@ public static partial class BrushsManager
         .Name("NormalEnemy_1311", 1311, 1348)
         .Name("NormalEnemy_1312", 1312, 1349)
         .Name("NormalEnemy_1313", 1313, 1350)
+        .Name("Samurai_CutListenForAssassinEnemy", 1581..1582)
         .Name("Fate_Enemy_MagicBlack00", 9000)
         .Name("Tutorial_Award_Crown", 10011)
         .Name("Tutorial_Award_Diamond", 10012)
+        .AddQualified<AlpacaEnemy>(1270)
+        .Add<AnimatorEnemy>(792)
+        .AddQualified<AnimEffectShowEnemy>(345..347, 362, 1002)
         .Add<AnimEnemy>(
             13, 17..19, 25..26, 29, 33..34, 36..38, 44, 59, 63..65, 74..75, 312..314, 393, 507, 510, 528, 535,
             537..538, 555, 1321, 1323, 1326..1328)
+        .AddQualified<AnimEnemyPlayByEvnet>(427)
         .Add<AnimEnemyPro>(
             0, 3, 5, 7, 9..11, 77, 79..80, 91..94, 150..151, 308..311, 320, 323..324, 328, 332..333, 337..344,
             349..353, 358..361, 363..364, 369, 372, 381..384, 386..387, 391..392, 400, 402..404, 408, 410..424,
@@ -83,8 +88,15 @@ public static partial class BrushsManager
             1324..1325, 1330..1331, 1333, 1336..1350, 1410..1411, 1501..1504, 1507, 1521..1522, 1530..1532,
             1541..1542, 1551..1554, 1558, 1561..1564, 1571, 1583..1590, 1592..1597, 1599, 1603..1614, 1616..1623,
             1627..1636, 9000..9004)
+        .AddQualified<AnimEnemyProByCouple>(926, 930)
         .Add<AnimEnemyProByTutorialEnemyRole>(6)
         .Add<AnimFinshHideEnemy>(15)
+        .AddQualified<AnimParticleEffect>(397)
+        .Add<AnimParticleEnemy>(
+            12, 20, 45, 47..48, 50, 70..71, 453, 466, 485, 493, 502, 504, 515..516, 521, 527, 534, 556, 651..653, 766,
+            1208, 1400..1409, 1412, 1415..1417)
+        .Add<ContinuousCutListenForAssassinEnemy>(1582, 1598)
+        .Add<CutListenForAssassinEnemy>(1581)
         .Add<EffectEnemy>(
             39..42, 76, 396, 425, 438, 445, 457, 472, 480, 501, 512, 514, 520, 525..526, 533, 542..543, 545..546, 548,
             783..784, 787..790, 1182, 1191, 1196, 1335, 1414, 1624..1625, 1637)
@@ -94,6 +106,7 @@ public static partial class BrushsManager
             1139..1140, 1215..1217, 1300..1313)
         .Add<RandomAnimEnemy>(1207)
         .AddQualified<RoleLineTrigger>(494)
+        .AddQualified<StartAnimEnemy>(923)
         .Add<CrownAward>(1, 69, 443, 540, 10001, 10011)
         .Add<CrownFragment>(354, 932, 1198, 10004)
         .Add<DiamondAward>(2, 4, 68, 444, 539, 900, 1245, 10002..10003, 10012..10013)

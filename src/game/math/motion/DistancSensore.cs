@@ -7,6 +7,13 @@ public sealed class DistancSensore(float startDistance, float endDistance, Dista
 
     private bool m_isTriggerStay;
 
+    /// <summary>For a once-only sensor, whether it has fired; a revive sets it back as it was.</summary>
+    public bool IsTriggerStay
+    {
+        get => m_isTriggerStay;
+        set => m_isTriggerStay = value;
+    }
+
     /// <summary>A sensor for everything from the given distance on.</summary>
     public DistancSensore(float distance, DistancSensoreType type) : this(distance, float.MaxValue, type) { }
 

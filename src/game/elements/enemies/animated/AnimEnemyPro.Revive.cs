@@ -13,8 +13,6 @@ public partial class AnimEnemyPro : IRebirth
 
     public bool IsRecordRebirth => true;
 
-    protected override Checkpoint Checkpoint => Checkpoint.Of(Capture, Restore, Resume);
-
     public object GetRebirthData(Vector3 position, Quaternion rotation, Vector3 scale) => new RebirthData
     {
         m_animationName = m_currentAnimationName,
@@ -27,11 +25,6 @@ public partial class AnimEnemyPro : IRebirth
 
     public void StartRunningForRebirthData(object? obj) => ApplySavePoint(obj, ProcessState.UnPause);
 
-    /// <summary>An effect with a delay would start all over again, so it stays stopped.</summary>
-    private static void ApplyEffects(
-        ParticleEmitter[]? effects, RD_ElementParticle_DATA[]? saved, ProcessState process) =>
-        effects.SetParticlesData(saved, effects is [{ Delay: > 0 }, ..] ? ProcessState.Stop : process);
-
     private void ApplySavePoint(object? entry, ProcessState process)
     {
         if (entry is not RebirthData saved)
@@ -42,40 +35,4 @@ public partial class AnimEnemyPro : IRebirth
         anim.SetAnimData(
             new() { animaName = saved.m_animationName, animTime = saved.m_animationTime, ifPlaying = true }, process);
     }
-
-    private RD_AnimEnemyPro_DATA Capture() => new()
-    {
-        m_currentAnimationName = m_currentAnimationName,
-        m_isShowMeshRenderer = MeshesShown,
-        commonState = commonState,
-        animData = anim.GetAnimData(m_currentAnimationName),
-        additionParticlesData = additionParticles.GetParticlesData(),
-        particles = particles.GetParticlesData(),
-    };
-
-    private void Restore(RD_AnimEnemyPro_DATA saved)
-    {
-        m_currentAnimationName = saved.m_currentAnimationName;
-        RestoreState(saved.commonState, saved.m_isShowMeshRenderer);
-        ApplyMotion(saved, ProcessState.Pause);
-    }
-
-    private void Resume(RD_AnimEnemyPro_DATA saved) => ApplyMotion(saved, ProcessState.UnPause);
-
-    private void ApplyMotion(RD_AnimEnemyPro_DATA saved, ProcessState process)
-    {
-        anim.SetAnimData(saved.animData, process);
-        ApplyEffects(additionParticles, saved.additionParticlesData, process);
-        ApplyEffects(particles, saved.particles, process);
-    }
-}
-
-/// <summary>What a revive keeps of an <see cref="AnimEnemyPro"/>.</summary>
-public sealed class RD_AnimEnemyPro_DATA
-{
-    public string m_currentAnimationName = "";
-    public bool m_isShowMeshRenderer;
-    public BaseElement.CommonState commonState;
-    public RD_ElementAnim_DATA? animData;
-    public RD_ElementParticle_DATA[]? additionParticlesData, particles;
 }

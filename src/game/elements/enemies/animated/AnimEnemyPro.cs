@@ -1,7 +1,7 @@
 namespace VL2;
 
 /// <summary>An animated obstacle that starts at a marker or with the run, and has effects on its model.</summary>
-public partial class AnimEnemyPro : ClipEnemy
+public partial class AnimEnemyPro : EffectClipEnemy
 {
     private const string MarkerName = "triggerPoint";
 
@@ -35,13 +35,9 @@ public partial class AnimEnemyPro : ClipEnemy
 
     public EnemyData data;
 
-    private ParticleEmitter[]? additionParticles;
-    private string m_currentAnimationName = "";
     private bool _awaitsGameStart;
 
     public override LevelRecord Record => LevelRecord.Of(ref data);
-
-    protected virtual bool DrivesInactiveEffects => false;
 
     protected override AnimEnemy.EnemyData Timing => new()
     {
@@ -63,8 +59,6 @@ public partial class AnimEnemyPro : ClipEnemy
     public override void Initialize()
     {
         base.Initialize();
-        additionParticles ??= anim?.GetComponentsInChildren<ParticleEmitter>(DrivesInactiveEffects);
-        PlayParticle(additionParticles, false);
         AwaitGameStart(data.IfStartPlay);
     }
 
@@ -88,13 +82,6 @@ public partial class AnimEnemyPro : ClipEnemy
         }
     }
 
-    public override void OnTriggerStop()
-    {
-        base.OnTriggerStop();
-        m_currentAnimationName = "";
-        PlayParticle(additionParticles, false);
-    }
-
     public override void OnDrawGizmos() { }
 
     protected override void OnRecordRead() => Transform.Find(MarkerName)?.Position = data.BeginPos;
@@ -106,22 +93,6 @@ public partial class AnimEnemyPro : ClipEnemy
         data.BeginPos = marker.Position;
         data.BeginDistance = ParentZ(marker.Position) - ParentZ(Position);
     }
-
-    protected override void StartClip()
-    {
-        base.StartClip();
-        m_currentAnimationName = anim is null ? "" : ClipName;
-    }
-
-    protected override void PlayEffects()
-    {
-        if (IsLowEndQuality)
-            return;
-        PlayParticle(additionParticles, true);
-        base.PlayEffects();
-    }
-
-    protected override void OnContactEnter(BoxVolume other) => TriggerEnter(BaseRole.theBall);
 
     protected override void OnFrame()
     {

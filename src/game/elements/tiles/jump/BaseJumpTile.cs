@@ -6,9 +6,7 @@ public abstract class BaseJumpTile : BaseTile
     /// <summary>A take-off point so far ahead that the pad rests.</summary>
     protected const float Untouched = 10000;
 
-    private const string EmissionProperty = "_Emmission";
     private const float BounceLength = 2;
-    private const float LeastEmission = -1;
 
     public Transform? state1, state2;
 
@@ -22,17 +20,20 @@ public abstract class BaseJumpTile : BaseTile
 
     protected abstract PadLook Look { get; }
 
+    /// <summary>False for a pad that only bounces: its material is left as the template made it.</summary>
+    protected virtual bool Glows => true;
+
     protected float Emission
     {
-        get => jumpMat?.GetFloat(EmissionProperty) ?? 0;
-        set => jumpMat?.SetFloat(EmissionProperty, value);
+        get => jumpMat?.GetFloat(PadLook.EmissionProperty) ?? 0;
+        set => jumpMat?.SetFloat(PadLook.EmissionProperty, value);
     }
 
     public override void Initialize()
     {
         base.Initialize();
         TwoStateModel.Show(Transform, ref state1, ref state2, fired: false);
-        jumpMat = state1?.GetComponent<MeshRenderer>()?.Material;
+        jumpMat = Glows ? state1?.GetComponent<MeshRenderer>()?.Material : null;
         Emission = Look.DefaultEmission;
         endPos = StartLocalPos;
         collidePos = Untouched;
@@ -59,21 +60,34 @@ public abstract class BaseJumpTile : BaseTile
         Transform.LocalPosition = endPos + Vector3.Up * (Look.BounceHeight * rise);
     }
 
-    public float GetEmissionPercent(float distance) => Scalar.Clamp01(Look.EmissionScaler * distance);
+    public float GetEmissionPercent(float distance) => Look.GetEmissionPercent(distance);
 
     public void ChangeEmissionByPercent(float percent)
     {
-        if (percent is > 0 and < 1 && Look.DefaultEmission >= LeastEmission)
-            Emission = Scalar.Mix(Look.DefaultEmission, Look.TargetEmission, percent);
+        if (Look.TryEmission(percent, out var emission))
+            Emission = emission;
+    }
+
+    /// <summary>Keeps where an arming mark stands, and how far along the parent's z it is from the pad.</summary>
+    protected void MeasureMark(Transform? mark, ref Vector3 position, ref float distance)
+    {
+        if (mark is null)
+            return;
+        position = mark.Position;
+        distance = ParentZ(position) - ParentZ(Position);
     }
 
     /// <summary>Throws the role, unless it is still rising from an earlier jump.</summary>
-    protected void Launch(BaseRole ball, JumpArc arc, BaseRole.JumpType type, bool showTrail = true)
+    protected bool Launch(
+        BaseRole ball, JumpArc arc, BaseRole.JumpType type, bool showTrail = true, bool? goesOn = null,
+        bool withSound = true)
     {
         ball.OnTileEnter(this);
-        if (!arc.Throw(ball, Transform.Position, type, showTrail))
-            return;
+        if (!arc.Throw(ball, Transform.Position, type, showTrail, goesOn))
+            return false;
         collidePos = RoleGridZ;
-        PlaySoundEffect();
+        if (withSound)
+            PlaySoundEffect();
+        return true;
     }
 }

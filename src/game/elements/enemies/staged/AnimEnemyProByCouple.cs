@@ -1,0 +1,101 @@
+namespace VL2;
+
+/// <summary>
+/// An obstacle that comes alive as the companion brings a treasure chest near; whatever enters it ends the run.
+/// </summary>
+public sealed class AnimEnemyProByCouple : EffectClipEnemy
+{
+    private const string MarkerName = "triggerPoint";
+
+    public struct EnemyData : IReadWriteBytes
+    {
+        /// <summary>Distances of the companion from the element: where the clip starts, and where all stops.</summary>
+        public float BeginDistance, ResetDistance;
+
+        /// <summary>The run speed that the clip was made for; 0 or less plays it as it is.</summary>
+        public float BaseBallSpeed;
+
+        public bool IfAutoPlay, IfLoop;
+
+        /// <summary>Seconds into the clip at which the element's sound plays.</summary>
+        public float AudioPlayTime;
+
+        /// <summary>Where in the world the start marker stands.</summary>
+        public Vector3 BeginPos;
+
+        public bool IfHideBegin;
+
+        public void Transfer(ref RecordStream bytes)
+        {
+            bytes.Field(ref BeginDistance);
+            bytes.Field(ref ResetDistance);
+            bytes.Field(ref BaseBallSpeed);
+            bytes.Field(ref IfAutoPlay);
+            bytes.Field(ref IfLoop);
+            bytes.Field(ref AudioPlayTime);
+            bytes.Field(ref BeginPos);
+            bytes.Field(ref IfHideBegin);
+        }
+    }
+
+    public EnemyData data;
+
+    /// <summary>The fraction of the clip to preview.</summary>
+    public float DebugPercent;
+
+    private float debugPercent;
+
+    public override LevelRecord Record => LevelRecord.Of(ref data);
+
+    protected override AnimEnemy.EnemyData Timing => new()
+    {
+        BeginDistance = data.BeginDistance,
+        ResetDistance = data.ResetDistance,
+        BaseBallSpeed = data.BaseBallSpeed,
+        IfAutoPlay = data.IfAutoPlay,
+        IfLoop = data.IfLoop,
+        AudioPlayTime = data.AudioPlayTime,
+        IfHideBegin = data.IfHideBegin,
+    };
+
+    public override void UpdateElement()
+    {
+        if (BaseCouple.theCouple is not { } couple)
+            return;
+        var distance = GridZ(couple.Transform.Position) - GridZ(Position);
+        if (commonState == CommonState.None && couple.IfHaveTreasureChest && distance >= data.BeginDistance)
+        {
+            OnTriggerPlay();
+            commonState = CommonState.Active;
+        }
+        else if (commonState == CommonState.Active && distance >= data.ResetDistance)
+        {
+            OnTriggerStop();
+            commonState = CommonState.End;
+        }
+    }
+
+    public override void OnDrawGizmos()
+    {
+        base.OnDrawGizmos();
+        if (Transform.Find(MarkerName) is { } marker)
+        {
+            DebugDraw.Color = Color.Green;
+            DebugDraw.Box(marker.Position, new(1, 0.1f, 0.1f));
+            DebugDraw.Color = Color.White;
+        }
+
+        if (DebugPercent != debugPercent)
+            SetAnimPercent(anim ?? FindClipPlayer(), debugPercent = DebugPercent);
+    }
+
+    protected override void OnRecordRead() => Transform.Find(MarkerName)?.Position = data.BeginPos;
+
+    protected override void OnRecordWriting()
+    {
+        if (Transform.Find(MarkerName) is not { } marker)
+            return;
+        data.BeginPos = marker.Position;
+        data.BeginDistance = ParentZ(marker.Position) - ParentZ(Position);
+    }
+}

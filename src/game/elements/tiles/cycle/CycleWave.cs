@@ -1,0 +1,49 @@
+namespace VL2;
+
+/// <summary>The back-and-forth motions of the cycling movers, as functions of the role's progress.</summary>
+public static class CycleWave
+{
+    /// <summary>The road's lanes; a block as wide as the road stands still.</summary>
+    public const int ROAD_SIZE = 5;
+
+    /// <summary>
+    /// The offset from the start of a shuttle of the given amplitude: it rises to the amplitude and falls back as the
+    /// travel grows, whichever way the travel runs. Without an amplitude there is nothing to shuttle over.
+    /// </summary>
+    public static float GetZForwardOffset(float travel, float amplitude)
+    {
+        if (amplitude == 0)
+            return 0;
+        var m = MathF.Abs(travel);
+        var n = (int)(m / amplitude);
+        var r = m - n * (int)amplitude;
+        return n % 2 == 0 ? r : amplitude - r;
+    }
+
+    /// <summary>
+    /// The lane, counted from the middle of the road, of the member at <paramref name="index"/> of a block of
+    /// <paramref name="groupSize"/> lanes whose left edge bounces between the road's edges.
+    /// </summary>
+    public static float GetPosXNTile(float phase, int groupSize, int index)
+    {
+        if (groupSize == ROAD_SIZE)
+            return index - groupSize / 2;
+        var free = ROAD_SIZE - groupSize;
+        var bounces = GetLeftN(phase, free);
+        var t = MathF.Abs(phase - bounces * free);
+        var edge = bounces % 2 != 0 ? free - t : t;
+        return index + edge - ROAD_SIZE / 2;
+    }
+
+    /// <summary>How many times the edge has crossed the free lanes.</summary>
+    public static int GetLeftN(float phase, int free)
+    {
+        if (free == 0)
+        {
+            Log.Error("Error:N Cannot be 0");
+            return -1;
+        }
+
+        return (int)(phase / free);
+    }
+}
