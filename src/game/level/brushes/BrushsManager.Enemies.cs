@@ -41,14 +41,18 @@ public static partial class BrushsManager
         .Name("Tutorial_Enemy_role_sprite", 6)
         .Name("Award_Diamond_lv2", 68)
         .Name("Award_Crown_lv2", 69)
+        .Name("Midground_HongFangZi_Men_Off_Open", 300)
         .Name("Effect_huangfangzi_c_03 15", 336)
         .Name("Crown_Fragment", 354, 10004)
         .Name("Diamond_Fragment", 356, 10006)
         .Name("Award_Crown_Tutorial", 443)
         .Name("Award_Diamond_Tutorial", 444)
         .Name("Fate_Enemy_Tanqin01", 452, 461)
+        .Name("Tile_SuperJump", 499)
+        .Name("Auto_Tile_SuperJump", 500)
         .Name("Award_Diamond_lv4", 539)
         .Name("Award_Crown_lv4", 540)
+        .Name("DropTrigger", 547)
         .Name("Theif_Award_Diamond", 900)
         .Name("Thief_Crown_Fragment", 932)
         .Name("Jazz_Crown_Fragment", 1198)
@@ -94,13 +98,20 @@ public static partial class BrushsManager
         .Add<AnimParticleEnemy>(
             12, 20, 45, 47..48, 50, 70..71, 453, 466, 485, 493, 502, 504, 515..516, 521, 527, 534, 556, 651..653, 766,
             1208, 1400..1409, 1412, 1415..1417)
+        .Add<DoorEnemy>(60, 300..307, 1319)
         .Add<EffectEnemy>(
             39..42, 76, 396, 425, 438, 445, 457, 472, 480, 501, 512, 514, 520, 525..526, 533, 542..543, 545..546, 548,
             783..784, 787..790, 1182, 1191, 1196, 1335, 1414, 1624..1625, 1637)
+        .AddQualified<FreeMoveBarrelEnemy>(904)
+        .Add<JumpDistanceTrigger>(426, 499..500, 1103, 1332, 1351, 1500)
+        .Add<MovableEnemy>(794)
         .Add<MoveAllEnemy>(22, 367, 405..406, 429..430, 467, 557)
+        .Add<MoveThreeEnemy>(407, 428, 435)
+        .Add<NormalDropEnemy>(547)
         .Add<NormalEnemy>(
             30, 35, 43, 101..116, 315..319, 321..322, 325..327, 329..331, 334..336, 378, 409, 531..532, 541, 720, 728,
             1139..1140, 1215..1217, 1300..1313)
+        .Add<PathToMoveEnemy>(366, 379, 513, 544)
         .Add<RandomAnimEnemy>(1207)
         .AddQualified<RoleLineTrigger>(494)
         .AddQualified<StartAnimEnemy>(923)
