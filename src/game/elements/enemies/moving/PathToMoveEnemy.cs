@@ -63,6 +63,9 @@ public sealed class PathToMoveEnemy : BaseEnemy
     public int m_currentPathPointIndex;
 
     private Transform? m_moveTarget;
+
+    // A body that turned towards the curve is turned back with its return, so that the next placement starts square.
+    private Quaternion m_moveObjectStartRotation = Quaternion.Identity;
     private ClipPlayer? m_animation;
 
     public override LevelRecord Record => LevelRecord.Of(ref m_data);
@@ -80,6 +83,7 @@ public sealed class PathToMoveEnemy : BaseEnemy
         m_moveTarget = Transform.Find("model");
         m_animation = m_moveTarget?.GetComponentInChildren<ClipPlayer>();
         m_moveObjectStartPosition = m_moveTarget?.LocalPosition ?? Vector3.Zero;
+        m_moveObjectStartRotation = m_moveTarget?.LocalRotation ?? Quaternion.Identity;
         if (m_animation is not null)
             SetAnimPercent(m_animation, 0);
     }
@@ -123,8 +127,10 @@ public sealed class PathToMoveEnemy : BaseEnemy
 
     public override void OnTriggerStop()
     {
-        if (m_moveTarget is not null)
-            m_moveTarget.LocalPosition = m_moveObjectStartPosition;
+        if (m_moveTarget is null)
+            return;
+        m_moveTarget.LocalPosition = m_moveObjectStartPosition;
+        m_moveTarget.LocalRotation = m_moveObjectStartRotation;
     }
 
     public override void ResetElement()
