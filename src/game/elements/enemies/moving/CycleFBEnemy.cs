@@ -51,17 +51,7 @@ public sealed class CycleFBEnemy : BaseEnemy
         Transform.LocalPosition = StartLocalPos + new Vector3(0, 0, z);
     }
 
-    public float GetZForwardOffset(float movement) => Triangle(MathF.Abs(movement), data.MoveOffset);
+    public float GetZForwardOffset(float movement) => CycleWave.Triangle(MathF.Abs(movement), data.MoveOffset);
 
-    public float GetZBackOffset(float movement) => -Triangle(MathF.Abs(movement), data.MoveOffset);
-
-    /// <summary>Rises from 0 to the length and falls back, over and over; flat for a slide of no length.</summary>
-    internal static float Triangle(float u, float length)
-    {
-        if (length <= 0 || !float.IsFinite(u))
-            return 0;
-        var n = MathF.Truncate(u / length);
-        var r = u - n * length;
-        return n % 2 == 0 ? r : length - r;
-    }
+    public float GetZBackOffset(float movement) => -CycleWave.Triangle(MathF.Abs(movement), data.MoveOffset);
 }

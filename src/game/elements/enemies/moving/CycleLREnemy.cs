@@ -6,7 +6,7 @@ namespace VL2;
 public sealed class CycleLREnemy : BaseEnemy
 {
     public const int GRID_WIDTH = 21;
-    public const int ROAD_SIZE = 5;
+    public const int ROAD_SIZE = CycleWave.ROAD_SIZE;
     public const int HALF_ROAD_SIZE = ROAD_SIZE / 2;
 
     public struct EnemyData : IReadWriteBytes
@@ -62,28 +62,9 @@ public sealed class CycleLREnemy : BaseEnemy
     }
 
     /// <summary>The member's lane, from -2 at the road's left to 2 at its right.</summary>
-    public float GetPosXNTile(float movement, int gSize, int gIndex, float moveOffset)
-    {
-        if (gSize >= ROAD_SIZE)
-            return gIndex - MathF.Floor(gSize * 0.5f);
-        var span = ROAD_SIZE - gSize;
-        var v = movement + moveOffset;
-        var n = GetLeftN(v, span);
-        var r = MathF.Abs(v - n * span);
-        var w = n % 2 != 0 ? span - r : r;
-        return gIndex + w - MathF.Floor(ROAD_SIZE * 0.5f);
-    }
+    public float GetPosXNTile(float movement, int gSize, int gIndex, float moveOffset) =>
+        CycleWave.GetPosXNTile(movement + moveOffset, gSize, gIndex);
 
     /// <summary>The quotient truncated towards zero; -1, with an error, for a divisor of 0.</summary>
-    public int GetLeftN(float num, int n)
-    {
-        if (n == 0)
-        {
-            Log.Error("Error:N Cannot be 0");
-            return -1;
-        }
-
-        var quotient = num / n;
-        return float.IsFinite(quotient) ? (int)quotient : 0;
-    }
+    public int GetLeftN(float num, int n) => CycleWave.GetLeftN(num, n);
 }
