@@ -34,6 +34,9 @@ public sealed class RoleOnFireTrigger : BaseTriggerBox
     public ParticleEmitter? mOnFireEffect, mOutFireEffect;
     public RebirthData? mRebirthData;
 
+    // Where the template holds the two effects, which follow the role while they burn.
+    private Vector3? onFireHome, outFireHome;
+
     public override LevelRecord Record => LevelRecord.Of(ref data);
 
     protected override Checkpoint Checkpoint => Checkpoint.Of(Capture, Restore, Resume);
@@ -44,6 +47,8 @@ public sealed class RoleOnFireTrigger : BaseTriggerBox
         mState = State.None;
         mOnFireTran = Transform.Find("onFire");
         mOutFireTran = Transform.Find("outFire");
+        GoHome(mOnFireTran, ref onFireHome);
+        GoHome(mOutFireTran, ref outFireHome);
         mOnFireEffect = mOnFireTran?.GetComponent<ParticleEmitter>();
         mOutFireEffect = mOutFireTran?.GetComponent<ParticleEmitter>();
         mOnFireEffect.OrNull()?.Stop(withChildren: true, clear: true);
@@ -106,10 +111,19 @@ public sealed class RoleOnFireTrigger : BaseTriggerBox
         }
     }
 
+    private static void GoHome(Transform? effect, ref Vector3? home)
+    {
+        if (effect is null)
+            return;
+        home ??= effect.LocalPosition;
+        effect.LocalPosition = home.Value;
+    }
+
+    // A role not yet given its joints burns where it stands.
     private static void FollowRole(Transform? effect)
     {
         if (effect is not null && BaseRole.theBall is { } role)
-            effect.Position = role.BodyPart.RoleCenter.Position;
+            effect.Position = (role.BodyPart?.RoleCenter ?? role.Transform).Position;
     }
 
     private void OnOutFire(object? sender, EventArgs e)
