@@ -102,4 +102,45 @@ public sealed class RoleTriggerTests : ElementTest
 
         Assert.Equal(fade, creeper.creeperMat!.GetFloat(CreeperTrigger.FadeProperty), 0.001f);
     }
+
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(-8, true)]
+    [InlineData(6, false)]
+    public void Black_sand_within_reach_turns_a_fall_into_a_sinking_where_the_role_fell(float roleZ, bool sinks)
+    {
+        var sand = Place<BlackSandTrigger>(
+            new BlackSandTrigger.TriggerData { ValidDistance = 5 }, "model/BlackSand_Dead_2");
+        var pit = sand.Transform.Find("model/BlackSand_Dead_2")!;
+        sand.ResetElement();
+        sand.anim = pit.SceneObject.AddComponent<ClipPlayer>();
+        sand.Initialize();
+        Role.Transform.SetPositionZ(roleZ);
+
+        Mod.Event.FireNow(this, Mod.Reference.Acquire<DropDieEventArgs>().Initialize(new(1, -2, roleZ)));
+
+        Assert.Equal((sinks, sinks), (Role.IfSpecialDie, pit.SceneObject.IsActive));
+        Assert.Equal(sinks ? new Vector3(1, -2, roleZ) : Vector3.Zero, sand.Position);
+    }
+
+    [Theory]
+    [InlineData(GameFailEventArgs.GameFailType.Special, 6, true)]
+    [InlineData(GameFailEventArgs.GameFailType.Special, 0, false)]
+    [InlineData(GameFailEventArgs.GameFailType.Crash, 3, false)]
+    public void A_tree_falls_only_on_a_special_death_past_it_and_within_reach(
+        GameFailEventArgs.GameFailType failure, float roleZ, bool falls)
+    {
+        var tree = Place<TreeKillTrigger>(new TreeKillTrigger.TriggerData { ValidDistance = 6 }, "tree");
+        tree.ResetElement();
+        tree.anim = tree.Transform.Find("tree")!.SceneObject.AddComponent<ClipPlayer>();
+        tree.Initialize();
+        Role.Transform.SetPositionZ(roleZ);
+
+        Mod.Event.FireNow(this, Mod.Reference.Acquire<GameFailEventArgs>().Initialize(failure, new(0, 0, roleZ)));
+
+        Assert.Equal(falls, tree.anim.SceneObject.IsActive);
+        tree.ResetElement();
+        Mod.Event.FireNow(this, Mod.Reference.Acquire<GameFailEventArgs>().Initialize(failure, new(0, 0, roleZ)));
+        Assert.Equal((false, Vector3.Zero), (tree.anim.SceneObject.IsActive, tree.Position));
+    }
 }

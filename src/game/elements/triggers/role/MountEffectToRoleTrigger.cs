@@ -45,9 +45,10 @@ public sealed class MountEffectToRoleTrigger : BaseTriggerBox
 
     public override void TriggerEnter(BaseRole? ball)
     {
-        if (commonState != CommonState.None || !ball.Exists() || effectPart is null)
+        if (commonState != CommonState.None || !ball.Exists())
             return;
-        ball.MountEffect(effectPart);
+        if (effectPart is not null)
+            ball.MountEffect(effectPart);
         PlayParticle(particles, true);
         if (data.IfAnim && effectAnim.Exists())
         {
