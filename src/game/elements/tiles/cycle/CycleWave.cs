@@ -21,6 +21,20 @@ public static class CycleWave
     }
 
     /// <summary>
+    /// The same shuttle over the whole amplitude, fractions included, so that it never leaves the range from 0 to the
+    /// amplitude however far the travel grows.
+    /// </summary>
+    public static float Shuttle(float travel, float amplitude)
+    {
+        if (amplitude == 0)
+            return 0;
+        var m = MathF.Abs(travel);
+        var n = (int)(m / amplitude);
+        var r = m - n * amplitude;
+        return n % 2 == 0 ? r : amplitude - r;
+    }
+
+    /// <summary>
     /// The lane, counted from the middle of the road, of the member at <paramref name="index"/> of a block of
     /// <paramref name="groupSize"/> lanes whose left edge bounces between the road's edges.
     /// </summary>
