@@ -137,7 +137,14 @@ public sealed class RelativeDisplacementMotionTriggerBox : BaseTriggerBox, IBrus
             }
         }
 
-        m_animator?.Enabled = true;
+        if (m_animator.Exists())
+        {
+            m_animator.Enabled = true;
+            // From its first state, as a new one starts: a pooled model would go on where its last placement left it.
+            if (m_animator.Machine is { States: [var first, ..] })
+                m_animator.Play(first.Name, 0);
+        }
+
         m_startInverse = m_modelTransform.Exists() ? Transform.ToLocalPoint(m_modelTransform.Position) : default;
         m_state = ElementState.Wait;
     }
