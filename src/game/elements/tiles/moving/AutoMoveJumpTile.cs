@@ -91,7 +91,10 @@ public sealed class AutoMoveJumpTile : BaseTile
                     TriggerJump(ball);
                 break;
             default:
+                // The platform sets off with the role on it, so the role must count it as its floor.
                 currentState = AutoMoveState.Move;
+                if (ball.Exists())
+                    ball.OnTileEnter(this);
                 break;
         }
     }
