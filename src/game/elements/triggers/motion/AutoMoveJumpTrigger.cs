@@ -58,8 +58,9 @@ public sealed class AutoMoveJumpTrigger : BaseTriggerBox
 
     public int currentPointIndex => path.currentPointIndex;
 
+    /// <summary>Takes a whole record, or the editor's list, whose first item is not the record's.</summary>
     public override void SetDefaultValue(object[]? objs) =>
-        Record.Assign(objs is [_, .. var items] ? items : objs, nameof(TriggerData.LerpNum),
+        Record.Assign(objs is [not TriggerData, .. var items] ? items : objs, nameof(TriggerData.LerpNum),
             nameof(TriggerData.MoveSpeed), nameof(TriggerData.PartNum), nameof(TriggerData.PointNum),
             nameof(TriggerData.JumpInfo));
 
