@@ -7,6 +7,15 @@ public sealed class PuppetRole : BaseRole
 {
     public List<string> Calls { get; } = [];
 
+    public Action? Crashed { get; set; }
+    public override void AddVehicle(BaseVehicle vehicle) => CurrentVehicle ??= vehicle;
+
+    public override void DepartVehicle(bool ifDestroy)
+    {
+        CurrentVehicle?.DepartFromBall(this, ifDestroy);
+        CurrentVehicle = null;
+    }
+
     public override void CallBeginJump(
         Vector3 beginPos, Vector3 endPos, Vector3 normalDir, float heightY, JumpType jType, bool isShowTrail = true) =>
         Calls.Add($"{jType} to {endPos.Z}, {heightY} high{(isShowTrail ? "" : ", no trail")}");
@@ -15,10 +24,46 @@ public sealed class PuppetRole : BaseRole
 
     public override void CallEndDrop(float tileY) => Calls.Add("end drop");
 
+    public override void CrashBall()
+    {
+        Calls.Add("crash");
+        Crashed?.Invoke();
+    }
+
     public override void ChangeToWin(Vector3 pos)
     {
         Calls.Add("win");
         CurrentState = BallState.Finish;
+    }
+
+    public override void GainTreasureChest(bool ifGain)
+    {
+        IfHaveTreasureChest = ifGain;
+        Calls.Add(ifGain ? "gain chest" : "lose chest");
+    }
+
+    public override void CombineDancer(IDanceCombine dancer, bool ifTogether)
+    {
+        CurrentDancer = dancer;
+        Calls.Add(ifTogether ? "hold dancer" : "take dancer");
+    }
+
+    public override void SeparateDancer(IDanceCombine dancer, bool ifClearRef)
+    {
+        if (CurrentDancer is null)
+            return;
+        CurrentDancer = ifClearRef ? null : CurrentDancer;
+        Calls.Add(ifClearRef ? "release dancer" : "let go of dancer");
+    }
+
+    public override void DanceTogether(int danceType) => CurrentDancer?.OnDanceTogether(danceType);
+
+    // A model to carry a vehicle, and a body to sit on one.
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        ballModelObj = new SceneObject("model", Transform);
+        ballRoleObj = new SceneObject("body", ballModelObj.Transform);
     }
 
     public override void RoleRegisterListener() { }

@@ -9,7 +9,8 @@ public static class CoupleManager
 {
     public static IReadOnlyDictionary<int, CoupleData> CoupleDataDic { get; } = new CoupleData[]
     {
-        // Pending: CoupleThief, for the rows (1, "CoupleThief") and (2, "CoupleThief2")
+        new(1, "CoupleThief", typeof(CoupleThief)),
+        new(2, "CoupleThief2", typeof(CoupleThief)),
     }.ToDictionary(row => row.CoupleId);
 
     /// <summary>An id outside the catalogue means a level without a couple.</summary>

@@ -49,6 +49,13 @@ public class BaseEnemy : BaseElement
 
     public void PlayParticle() => PlayParticle(particles, true);
 
+    /// <summary>Only the role's own volume is hurt; a companion running into the obstacle leaves it be.</summary>
+    protected void CrashIfRole(BoxVolume other)
+    {
+        if (other.SceneObject.Layer == Layers.Ball)
+            TriggerEnter(BaseRole.theBall);
+    }
+
     public void StopParticle() => PlayParticle(particles, false);
 
     public override void OnDrawGizmos()

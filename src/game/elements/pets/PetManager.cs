@@ -8,7 +8,8 @@ public static class PetManager
 {
     public static IReadOnlyDictionary<int, PetData> m_petDatas { get; } = new PetData[]
     {
-        // Pending: PetStar and PetEagle, for the rows (1, "PetStar", []) and (2, "PetEagle", [100])
+        new(1, "PetStar", typeof(PetStar), []),
+        new(2, "PetEagle", typeof(PetEagle), [100]),
     }.ToDictionary(row => row.m_id);
 
     public static PetData? GetPetDataById(int id) => m_petDatas.GetValueOrDefault(id);

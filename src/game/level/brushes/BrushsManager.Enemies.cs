@@ -66,6 +66,7 @@ public static partial class BrushsManager
         .Name("NormalEnemy_1311", 1311, 1348)
         .Name("NormalEnemy_1312", 1312, 1349)
         .Name("NormalEnemy_1313", 1313, 1350)
+        .Name("Samurai_CutListenForAssassinEnemy", 1581..1582)
         .Name("Fate_Enemy_MagicBlack00", 9000)
         .Name("Tutorial_Award_Crown", 10011)
         .Name("Tutorial_Award_Diamond", 10012)
@@ -94,6 +95,8 @@ public static partial class BrushsManager
         .Add<AnimParticleEnemy>(
             12, 20, 45, 47..48, 50, 70..71, 453, 466, 485, 493, 502, 504, 515..516, 521, 527, 534, 556, 651..653, 766,
             1208, 1400..1409, 1412, 1415..1417)
+        .Add<ContinuousCutListenForAssassinEnemy>(1582, 1598)
+        .Add<CutListenForAssassinEnemy>(1581)
         .Add<EffectEnemy>(
             39..42, 76, 396, 425, 438, 445, 457, 472, 480, 501, 512, 514, 520, 525..526, 533, 542..543, 545..546, 548,
             783..784, 787..790, 1182, 1191, 1196, 1335, 1414, 1624..1625, 1637)

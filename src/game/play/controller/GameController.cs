@@ -47,6 +47,8 @@ public sealed partial class GameController : Component
 
     public PropsController? PropsController => m_propsController;
 
+    public PetController? PetController => m_petController;
+
     public GameDataModule GetGameDataModule => GameDataModule.Instance;
 
     public PlayerDataModule GetPlayerDataModule => Player;

@@ -42,7 +42,7 @@ public abstract class EffectClipEnemy : ClipEnemy
         base.PlayEffects();
     }
 
-    protected override void OnContactEnter(BoxVolume other) => TriggerEnter(BaseRole.theBall);
+    protected override void OnContactEnter(BoxVolume other) => CrashIfRole(other);
 
     /// <summary>An effect with a delay would start all over again, so it stays stopped.</summary>
     private static void ApplyEffects(

@@ -9,5 +9,5 @@ public sealed class NormalEnemy : BaseEnemy
         PlayParticle();
     }
 
-    protected override void OnContactEnter(BoxVolume other) => TriggerEnter(BaseRole.theBall);
+    protected override void OnContactEnter(BoxVolume other) => CrashIfRole(other);
 }

@@ -122,7 +122,7 @@ public sealed class AnimParticleEnemy : BaseEnemy
         OnStopAnim();
     }
 
-    protected override void OnContactEnter(BoxVolume other) => TriggerEnter(BaseRole.theBall);
+    protected override void OnContactEnter(BoxVolume other) => CrashIfRole(other);
 
     private RD_AnimParticleEnemy_DATA Capture() => new()
     {

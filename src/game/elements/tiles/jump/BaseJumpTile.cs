@@ -20,6 +20,9 @@ public abstract class BaseJumpTile : BaseTile
 
     protected abstract PadLook Look { get; }
 
+    /// <summary>False for a pad that only bounces: its material is left as the template made it.</summary>
+    protected virtual bool Glows => true;
+
     protected float Emission
     {
         get => jumpMat?.GetFloat(PadLook.EmissionProperty) ?? 0;
@@ -30,7 +33,7 @@ public abstract class BaseJumpTile : BaseTile
     {
         base.Initialize();
         TwoStateModel.Show(Transform, ref state1, ref state2, fired: false);
-        jumpMat = state1?.GetComponent<MeshRenderer>()?.Material;
+        jumpMat = Glows ? state1?.GetComponent<MeshRenderer>()?.Material : null;
         Emission = Look.DefaultEmission;
         endPos = StartLocalPos;
         collidePos = Untouched;
@@ -65,13 +68,26 @@ public abstract class BaseJumpTile : BaseTile
             Emission = emission;
     }
 
+    /// <summary>Keeps where an arming mark stands, and how far along the parent's z it is from the pad.</summary>
+    protected void MeasureMark(Transform? mark, ref Vector3 position, ref float distance)
+    {
+        if (mark is null)
+            return;
+        position = mark.Position;
+        distance = ParentZ(position) - ParentZ(Position);
+    }
+
     /// <summary>Throws the role, unless it is still rising from an earlier jump.</summary>
-    protected void Launch(BaseRole ball, JumpArc arc, BaseRole.JumpType type, bool showTrail = true)
+    protected bool Launch(
+        BaseRole ball, JumpArc arc, BaseRole.JumpType type, bool showTrail = true, bool? goesOn = null,
+        bool withSound = true)
     {
         ball.OnTileEnter(this);
-        if (!arc.Throw(ball, Transform.Position, type, showTrail))
-            return;
+        if (!arc.Throw(ball, Transform.Position, type, showTrail, goesOn))
+            return false;
         collidePos = RoleGridZ;
-        PlaySoundEffect();
+        if (withSound)
+            PlaySoundEffect();
+        return true;
     }
 }

@@ -14,11 +14,12 @@ public readonly record struct JumpArc(float Length, float Height)
     /// <summary>
     /// Ends a jump on its way down and begins this one. False for a rising role, which is left alone.
     /// </summary>
-    public bool Throw(BaseRole ball, Vector3 from, BaseRole.JumpType type, bool showTrail = true)
+    /// <param name="goesOn">Whether a jump ended here goes straight on, without the landing animation; by default
+    /// only one within a chain does.</param>
+    public bool Throw(BaseRole ball, Vector3 from, BaseRole.JumpType type, bool showTrail = true, bool? goesOn = null)
     {
-        // A jump within a chain goes straight on, without the landing animation.
         if (ball.IfJumpingDown)
-            ball.CallEndJump(from.Y, type == BaseRole.JumpType.QTEBetween);
+            ball.CallEndJump(from.Y, goesOn ?? type == BaseRole.JumpType.QTEBetween);
         else if (ball.IfJumping)
             return false;
         var forward = ball.Transform.Forward;

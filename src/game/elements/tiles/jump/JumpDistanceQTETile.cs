@@ -62,9 +62,14 @@ public class JumpDistanceQTETile : BaseJumpTile
         if (data.IfHideOnCollide)
             model?.SceneObject.SetActive(false);
         PlayParticle();
-        var type = ball.IfJumpingDown ? BaseRole.JumpType.QTEBetween : BaseRole.JumpType.QTE;
-        Launch(ball, Arc, type, showTrail: data.LimitTime >= 0);
+        Launch(ball, Arc, TakeOffType(ball), ShowsTrail, goesOn: true);
     }
+
+    /// <summary>A jump that ends here goes straight on into the next one.</summary>
+    protected virtual BaseRole.JumpType TakeOffType(BaseRole ball) =>
+        ball.IfJumpingDown ? BaseRole.JumpType.QTEBetween : BaseRole.JumpType.QTE;
+
+    protected virtual bool ShowsTrail => data.LimitTime >= 0;
 
     public void PlayParticle() => PlayParticle(particles, true);
 

@@ -1,9 +1,39 @@
 namespace VL2;
 
-// Pending: PathToMoveByPetTrigger itself, its base class and behaviour
 /// <summary>Sends the pet along a path.</summary>
-public partial class PathToMoveByPetTrigger
+public sealed class PathToMoveByPetTrigger : BaseTriggerBox
 {
+    private const int Smoothing = 10;
+
+    // A path this long is not worth storing; the one stored before stays.
+    private const int TooManySamples = 500;
+
+    public PathToMoveByPetTriggerData m_data;
+
+    public override LevelRecord Record => LevelRecord.Of(ref m_data);
+
+    public override bool IfRebirthRecord => false;
+
+    /// <summary>Hands the pet the baked world path, or else the points where the box stands now.</summary>
+    public override void TriggerEnter(BaseRole? ball)
+    {
+        var order = m_data;
+        if (m_data.m_bezierPositions is [_, ..] baked)
+            (order.m_bezierPositions, order.m_positions) = ([.. baked], null);
+        else
+            (order.m_positions, order.m_bezierPositions) = (GetWorldPointsByLocal(m_data.m_positions ?? [], Transform), null);
+        UpMountsTrigger.CurrentPet?.TriggerPathToMove(order);
+    }
+
+    protected override void OnRecordWriting()
+    {
+        if (m_data.m_positions is null or [])
+            return;
+        var samples = Bezier.GetPathByPositions(GetWorldPointsByLocal(m_data.m_positions ?? [], Transform), Smoothing);
+        if (samples.Length < TooManySamples)
+            m_data.m_bezierPositions = samples;
+    }
+
     public struct PathToMoveByPetTriggerData : IReadWriteBytes
     {
         /// <summary>Seconds for the whole path.</summary>
