@@ -63,12 +63,8 @@ public sealed class AutoMoveJumpTile : BaseTile
     {
         base.Initialize();
         tileObject ??= Transform.Find("model");
-        colliders = AutoMovePath.Volumes(Transform, data.PartNum);
-        AutoMovePath.ArmFirst(colliders);
-        if (tileObject.Exists() && data.PathPoints is [var first, ..])
-            tileObject.Position = first;
+        colliders = path.Start(Transform, tileObject, data.PartNum, data.PathPoints);
         currentState = AutoMoveState.Null;
-        (path.currentPartIndex, path.currentPointIndex) = (0, 0);
     }
 
     public override void ResetElement()
@@ -103,20 +99,12 @@ public sealed class AutoMoveJumpTile : BaseTile
     {
         if (currentState != AutoMoveState.Move || !tileObject.Exists())
             return;
-        path.MoveForward(tileObject, groupTransform, data.MoveSpeed * Clock.Delta, out var partDone, out var allDone);
-        if (!partDone)
-            return;
-        if (allDone)
+        currentState = path.Carry(tileObject, groupTransform, data.MoveSpeed * Clock.Delta, colliders) switch
         {
-            currentState = AutoMoveState.End;
-            return;
-        }
-
-        path.currentPointIndex = 0;
-        path.currentPartIndex++;
-        if (colliders is { } volumes && path.currentPartIndex < volumes.Length)
-            volumes[path.currentPartIndex]?.SceneObject.SetActive(true);
-        currentState = AutoMoveState.Wait;
+            AutoMovePath.Leg.PathEnded => AutoMoveState.End,
+            AutoMovePath.Leg.PartEnded => AutoMoveState.Wait,
+            _ => currentState,
+        };
     }
 
     public override void OnDrawGizmos()

@@ -12,7 +12,42 @@ public sealed class AutoMovePath
     public Vector3[,] bezierWorldPoints = new Vector3[0, 0], bezierLocalPoints = new Vector3[0, 0];
     public int currentPartIndex, currentPointIndex;
 
+    /// <summary>What a frame's travel along the path came to.</summary>
+    public enum Leg { Moving, PartEnded, PathEnded }
+
     public int PartCount => bezierLocalPoints.GetLength(0);
+
+    /// <summary>
+    /// Finds the volumes of a placement's parts with only the first armed, and puts the body at the path's start.
+    /// </summary>
+    /// <remarks>Found afresh each time: a pooled element may come back for a path of more parts.</remarks>
+    public BoxVolume?[] Start(Transform root, Transform? body, int partNum, Vector3[]? points)
+    {
+        var volumes = Volumes(root, partNum);
+        ArmFirst(volumes);
+        if (body.Exists() && points is [var first, ..])
+            body.Position = first;
+        (currentPartIndex, currentPointIndex) = (0, 0);
+        return volumes;
+    }
+
+    /// <summary>
+    /// Moves the body on by a frame's travel; at the end of a part that is not the last, it arms the next part's
+    /// volume and turns to that part, leaving the earlier volumes as they are.
+    /// </summary>
+    public Leg Carry(Transform body, Transform? group, float travel, BoxVolume?[]? volumes)
+    {
+        MoveForward(body, group, travel, out var partFinished, out var allFinished);
+        if (!partFinished)
+            return Leg.Moving;
+        if (allFinished)
+            return Leg.PathEnded;
+        currentPointIndex = 0;
+        currentPartIndex++;
+        if (volumes is not null && currentPartIndex < volumes.Length)
+            volumes[currentPartIndex]?.SceneObject.SetActive(true);
+        return Leg.PartEnded;
+    }
 
     /// <summary>The marker of point <paramref name="point"/> of part <paramref name="part"/>.</summary>
     public static Transform? Marker(Transform root, int part, int point) =>

@@ -68,13 +68,8 @@ public sealed class AutoMoveJumpTrigger : BaseTriggerBox
     {
         base.Initialize();
         tileObject ??= Transform.Find("model");
-        // Every placement sizes the array afresh: a pooled trigger may come back for a path of more parts.
-        colliders = AutoMovePath.Volumes(Transform, data.PartNum);
-        AutoMovePath.ArmFirst(colliders);
-        if (tileObject.Exists() && data.PathPoints is [var first, ..])
-            tileObject.Position = first;
+        colliders = path.Start(Transform, tileObject, data.PartNum, data.PathPoints);
         currentState = AutoMoveState.Null;
-        (path.currentPartIndex, path.currentPointIndex) = (0, 0);
         partCount = data.PartNum;
     }
 
@@ -102,20 +97,12 @@ public sealed class AutoMoveJumpTrigger : BaseTriggerBox
     {
         if (currentState != AutoMoveState.Move || !tileObject.Exists())
             return;
-        path.MoveForward(tileObject, groupTransform, data.MoveSpeed * Clock.Delta, out var partDone, out var allDone);
-        if (!partDone)
-            return;
-        if (allDone)
+        currentState = path.Carry(tileObject, groupTransform, data.MoveSpeed * Clock.Delta, colliders) switch
         {
-            currentState = AutoMoveState.End;
-            return;
-        }
-
-        path.currentPointIndex = 0;
-        path.currentPartIndex++;
-        if (colliders is { } volumes && path.currentPartIndex < volumes.Length)
-            volumes[path.currentPartIndex]?.SceneObject.SetActive(true);
-        currentState = AutoMoveState.Wait;
+            AutoMovePath.Leg.PathEnded => AutoMoveState.End,
+            AutoMovePath.Leg.PartEnded => AutoMoveState.Wait,
+            _ => currentState,
+        };
     }
 
     /// <summary>Sends the role up from where it is; a role still rising keeps its jump.</summary>
