@@ -69,6 +69,27 @@ public sealed class PathAndSwingTests : ElementTest
         Assert.Equal(state == BallState.JumpUp ? "" : "QTE to 6, 2 high", string.Join("; ", Role.Calls));
     }
 
+    [Fact]
+    public void A_dancer_wakes_at_its_distance_and_only_then_throws_the_role_and_steps_under_it()
+    {
+        var dancer = Place<JumpDancerTrigger>(
+            new JumpDancerTrigger.TriggerData { JumpDistance = 4, JumpHeight = 1.8f, BeginDistance = 0 });
+        dancer.Transform.Position = new(0, 0.5f, 10);
+        Role.Transform.Position = new(1, 0, 0);
+
+        RunTo(9.5f, dancer);
+        dancer.TriggerEnter(Role);
+        Assert.Equal((BaseElement.CommonState.None, ""), (dancer.commonState, string.Join("; ", Role.Calls)));
+
+        RunTo(10, dancer);
+        dancer.TriggerEnter(Role);
+        dancer.TriggerEnter(Role);
+
+        Assert.Equal("Dance to 14, 1.8 high", string.Join("; ", Role.Calls));
+        Assert.Equal(new Vector3(1, 0.5f, 10), dancer.Position);
+        Assert.Equal(BaseElement.CommonState.Active, dancer.commonState);
+    }
+
     private static string[] PathChildren(int parts, int points) =>
     [
         "model",
@@ -165,6 +186,30 @@ public sealed class PathAndSwingTests : ElementTest
 
         Assert.True(sparkB.IsPlaying);
         Assert.Equal(RelativeDisplacementMotionTriggerBox.ElementState.Run, escort.m_state);
+    }
+
+    [Fact]
+    public void A_star_goes_out_at_a_touch_and_when_a_lantern_passes_through_it()
+    {
+        var star = Place<AnimEffectTrigger>(null, "model/starEffect", "collider");
+        var face = star.Transform.Find("model/starEffect")!.SceneObject.AddComponent<MeshRenderer>();
+        star.Transform.Find("collider")!.SceneObject.AddComponent<BoxVolume>();
+        star.Initialize();
+        var lantern = PlaceLantern(Lantern(1), 1);
+        var body = lantern.tileObject!.SceneObject.AddComponent<BoxVolume>();
+        body.IsMover = true;
+        GameElementCollector.RegisterElement(lantern.SceneObject, lantern);
+        lantern.tileObject.Position = new(0, 0, -3);
+        World.Step(FrameTime);
+        Assert.True(face.Enabled);
+
+        lantern.tileObject.Position = Vector3.Zero;
+        World.Step(FrameTime);
+        Assert.False(face.Enabled);
+
+        star.ResetElement();
+        star.TriggerEnter(Role);
+        Assert.False(face.Enabled || star.model!.SceneObject.IsActive);
     }
 
     private static RelativeDisplacementMotionTriggerBox.ElementData Escort(string spark) => new()
