@@ -21,17 +21,16 @@ public static class CycleWave
     }
 
     /// <summary>
-    /// The same shuttle over the whole amplitude, fractions included, so that it never leaves the range from 0 to the
-    /// amplitude however far the travel grows.
+    /// The same wave for a length that need not be whole: it rises from 0 to the length over the first length of
+    /// travel, falls back over the next and repeats. Flat for no length.
     /// </summary>
-    public static float Shuttle(float travel, float amplitude)
+    public static float Triangle(float travel, float length)
     {
-        if (amplitude == 0)
+        if (length <= 0 || !float.IsFinite(travel))
             return 0;
-        var m = MathF.Abs(travel);
-        var n = (int)(m / amplitude);
-        var r = m - n * amplitude;
-        return n % 2 == 0 ? r : amplitude - r;
+        var n = MathF.Truncate(travel / length);
+        var r = travel - n * length;
+        return n % 2 == 0 ? r : length - r;
     }
 
     /// <summary>

@@ -50,5 +50,5 @@ public sealed class JumpDistanceCycleFBTile : CyclingJumpTile
     }
 
     /// <summary>The slide from the start, rising to the amplitude and falling back, lap after lap.</summary>
-    public float GetZForwardOffset(float movement) => CycleWave.Shuttle(movement, data.MoveOffset);
+    public float GetZForwardOffset(float movement) => CycleWave.Triangle(MathF.Abs(movement), data.MoveOffset);
 }
