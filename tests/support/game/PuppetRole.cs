@@ -47,6 +47,8 @@ public sealed class PuppetRole : BaseRole
 
     public override void CrashBall() => Crashed?.Invoke();
 
+    public override void ForceShowCoverFace(bool ifShow) => Calls.Add(ifShow ? "cover on" : "cover off");
+
     public override void RoleRegisterListener() { }
 
     public override void RoleUnregisterListener() { }

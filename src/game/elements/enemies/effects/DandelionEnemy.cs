@@ -37,14 +37,14 @@ public sealed class DandelionEnemy : BaseEnemy
         modelPart = Transform.Find(ModelPartName);
         if (modelPart is not null)
         {
+            // Shown first: a reused dandelion was hidden by its last placement, and its clip with it.
+            modelPart.SceneObject.SetActive(true);
             defaultAnim = modelPart.GetComponentInChildren<ClipPlayer>();
             if (defaultAnim is not null)
             {
                 defaultAnim.Wrap = WrapMode.Loop;
                 PlayAnim(defaultAnim, true);
             }
-
-            modelPart.SceneObject.SetActive(true);
         }
 
         if (Transform.Find(DefaultParticlesName) is { } resting)

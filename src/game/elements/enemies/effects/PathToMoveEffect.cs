@@ -119,6 +119,9 @@ public sealed class PathToMoveEffect : BaseEnemy
 
     public override void OnTriggerPlay()
     {
+        // A record without a curve leaves the effect where it stands.
+        if (data.BezierPoints is not { Length: > 0 })
+            return;
         var reachedEnd = bezierMover.MoveForwardByDis(moveSpeed * Clock.Delta, Position, out var target, out var heading);
         if (data.m_isLookAt && heading != Vector3.Zero)
             Transform.Forward = heading.Normalized;
