@@ -137,7 +137,8 @@ public sealed class GlowEffectTests : ElementTest
         var marker = Build<TwoEffectTriggerPro>(null, WithTwoEffects);
         marker.SetDefaultValue([-10f, 3f]);
         marker.Initialize();
-        var (model, approach, burst) = (marker.model!.SceneObject, marker.distanceParticles[0], marker.triggerParticles[0]);
+        var (model, approach, burst) =
+            (marker.model!.SceneObject, marker.distanceParticles[0], marker.triggerParticles[0]);
         Assert.False(model.IsActive);
 
         marker.TriggerEnter(Role);
@@ -146,9 +147,10 @@ public sealed class GlowEffectTests : ElementTest
 
         RunTo(-8, marker);
         RunTo(10, marker);
-        Assert.Equal((TwoEffectTriggerPro.TwoEffState.Wait, true, true), (marker.currentState, model.IsActive, approach.IsEmitting));
+        var waiting = (TwoEffectTriggerPro.TwoEffState.Wait, true, true);
+        Assert.Equal(waiting, (marker.currentState, model.IsActive, approach.IsEmitting));
         Revive(marker);
-        Assert.Equal((TwoEffectTriggerPro.TwoEffState.Wait, true, true), (marker.currentState, model.IsActive, approach.IsEmitting));
+        Assert.Equal(waiting, (marker.currentState, model.IsActive, approach.IsEmitting));
 
         marker.TriggerEnter(Role);
         Assert.Equal((false, false, true), (model.IsActive, approach.IsEmitting, burst.IsEmitting));
@@ -173,20 +175,23 @@ public sealed class GlowEffectTests : ElementTest
         marker.ReadBytes(marker.Record.WriteBytes());
         marker.Initialize();
         Assert.Equal(-6, marker.beginTrigger!.Position.Z);
-        var (begin, active) = (marker.beginTrigger.GetComponent<BoxVolume>()!, marker.activeTrigger!.GetComponent<BoxVolume>()!);
+        var begin = marker.beginTrigger.GetComponent<BoxVolume>()!;
+        var active = marker.activeTrigger!.GetComponent<BoxVolume>()!;
 
         marker.TriggerEnter(Role, active);
         Assert.Equal(TwoEffectTriggerSpecial.TwoEffState.Null, marker.currentState);
         marker.TriggerEnter(Role, begin);
         marker.TriggerEnter(Role, begin);
-        Assert.Equal((TwoEffectTriggerSpecial.TwoEffState.Wait, true), (marker.currentState, marker.model!.SceneObject.IsActive));
+        Assert.Equal(TwoEffectTriggerSpecial.TwoEffState.Wait, marker.currentState);
+        Assert.True(marker.model!.SceneObject.IsActive);
         RunTo(10, marker);
         Assert.Equal(TwoEffectTriggerSpecial.TwoEffState.Wait, marker.currentState);
 
         marker.TriggerEnter(Role, active);
         Assert.True(marker.triggerParticles[0].IsEmitting);
         RunTo(10, marker);
-        Assert.Equal((TwoEffectTriggerSpecial.TwoEffState.End, false), (marker.currentState, marker.triggerParticles[0].IsEmitting));
+        Assert.Equal(TwoEffectTriggerSpecial.TwoEffState.End, marker.currentState);
+        Assert.False(marker.triggerParticles[0].IsEmitting);
     }
 
     [Fact]
@@ -194,7 +199,8 @@ public sealed class GlowEffectTests : ElementTest
     {
         var crashes = 0;
         Role.Crashed = () => crashes++;
-        var dandelion = Build<DandelionEnemy>(new DandelionEnemy.EnemyData { TriggerDistance = -2, ResetDistance = 5 }, root =>
+        var record = new DandelionEnemy.EnemyData { TriggerDistance = -2, ResetDistance = 5 };
+        var dandelion = Build<DandelionEnemy>(record, root =>
         {
             var model = new SceneObject(DandelionEnemy.ModelPartName, root.Transform);
             model.AddComponent<ClipPlayer>(player =>
@@ -206,19 +212,22 @@ public sealed class GlowEffectTests : ElementTest
             Emitter(root, DandelionEnemy.DefaultParticlesName);
             Emitter(root, DandelionEnemy.TriggerParticlesName);
         });
-        Assert.Equal((true, true, false), (dandelion.defaultAnim!.IsPlaying, dandelion.defaultParticles[0].IsEmitting, dandelion.triggerParticles[0].IsEmitting));
+        Assert.Equal((true, true, false), (dandelion.defaultAnim!.IsPlaying, Resting(), Seeding()));
 
         dandelion.TriggerEnter(Role);
         RunTo(-1, dandelion);
-        Assert.Equal((false, false, true), (dandelion.modelPart!.SceneObject.IsActive, dandelion.defaultParticles[0].IsEmitting, dandelion.triggerParticles[0].IsEmitting));
+        Assert.Equal((false, false, true), (dandelion.modelPart!.SceneObject.IsActive, Resting(), Seeding()));
 
         Revive(dandelion);
         Assert.Equal(DandelionEnemy.State.TriggerPlay, dandelion.currentState);
-        Assert.Equal((false, true), (dandelion.modelPart.SceneObject.IsActive, dandelion.triggerParticles[0].IsEmitting));
+        Assert.Equal((false, true), (dandelion.modelPart.SceneObject.IsActive, Seeding()));
         RunTo(6, dandelion);
-        Assert.Equal((DandelionEnemy.State.End, false), (dandelion.currentState, dandelion.triggerParticles[0].IsEmitting));
+        Assert.Equal((DandelionEnemy.State.End, false), (dandelion.currentState, Seeding()));
         dandelion.TriggerEnter(Role);
         Assert.Equal(0, crashes);
+
+        bool Resting() => dandelion.defaultParticles[0].IsEmitting;
+        bool Seeding() => dandelion.triggerParticles[0].IsEmitting;
     }
 
     [Theory]
@@ -247,7 +256,8 @@ public sealed class GlowEffectTests : ElementTest
     public void A_mood_spot_speaks_once_and_the_companion_uses_it_up_in_silence()
     {
         var heard = new List<BaseRole.MoodFaceType>();
-        Mod.Event.Subscribe(RoleChangeMoodEventArgs.EventId, (_, e) => heard.Add(((RoleChangeMoodEventArgs)e).MoodFaceType));
+        Mod.Event.Subscribe(
+            RoleChangeMoodEventArgs.EventId, (_, e) => heard.Add(((RoleChangeMoodEventArgs)e).MoodFaceType));
         var spot = Build<RoleChangeMoodByEvent>(
             new RoleChangeMoodByEvent.EnemyData { moodFaceType = BaseRole.MoodFaceType.Angry_2 }, _ => { });
 
@@ -267,7 +277,8 @@ public sealed class GlowEffectTests : ElementTest
     [Fact]
     public void A_mask_is_picked_up_on_every_touch_and_a_revive_keeps_it_taken()
     {
-        var mask = Build<RoleShowMaskEffect>(null, root => new SceneObject(RoleShowMaskEffect.NodeModel, root.Transform));
+        var mask = Build<RoleShowMaskEffect>(
+            null, root => new SceneObject(RoleShowMaskEffect.NodeModel, root.Transform));
         mask.TriggerEnter(Role);
         mask.TriggerEnter(Role);
         Assert.Equal(new[] { "cover on", "cover on" }, Role.Calls);
@@ -279,6 +290,225 @@ public sealed class GlowEffectTests : ElementTest
         var bare = Build<RoleShowMaskEffect>(null, _ => { });
         bare.TriggerEnter(Role);
         Assert.Equal("cover off", Role.Calls[^1]);
+    }
+
+    [Fact]
+    public void A_gateway_opens_once_at_the_start_and_a_revive_puts_its_doors_where_they_were()
+    {
+        var gate = Build<DesertGateWay>(null, root =>
+        {
+            Clips(new SceneObject("WaitingEffect", root.Transform).AddComponent<ClipPlayer>(), "anim01");
+            Emitter(root, "WaitingEffect/motes");
+            Clips(new SceneObject("OpenModel", root.Transform).AddComponent<ClipPlayer>(), "anim01", "anim02");
+            Emitter(root, "OpenEffect/burst");
+        });
+        Assert.Equal((true, false), (gate.waitingEffect[0].IsEmitting, gate.openEffect[0].IsEmitting));
+
+        gate.InitElement();
+        Assert.True(gate.openModelAnim!.IsPlayingClip("anim02"));
+        Assert.Equal((false, true), (gate.waitingEffect[0].IsEmitting, gate.openEffect[0].IsEmitting));
+        RunFor(0.5f);
+        gate.openModelAnim.Play("anim01");
+        gate.InitElement();
+        Assert.True(gate.openModelAnim.IsPlayingClip("anim01"));
+
+        gate.openModelAnim.Play("anim02");
+        RunFor(0.5f);
+        var opened = gate.openModelAnim["anim02"]!.Time;
+        Revive(gate);
+        Assert.True(gate.openModelAnim.IsPlayingClip("anim02"));
+        Assert.Equal(opened, gate.openModelAnim["anim02"]!.Time, 0.01f);
+        Assert.Equal((false, true), (gate.waitingEffect[0].IsEmitting, gate.openEffect[0].IsEmitting));
+        gate.InitElement();
+        Assert.Equal(opened, gate.openModelAnim["anim02"]!.Time, 0.01f);
+    }
+
+    [Fact]
+    public void A_desk_hides_its_box_while_the_thief_holds_the_treasure_and_only_while_it_is_enabled()
+    {
+        var desk = Build<GrabTreasureDesk>(null, root => new SceneObject("treasureBox", root.Transform));
+        var box = desk.TreasureBox!;
+
+        Grab(true);
+        Assert.False(box.IsActive);
+        Grab(false);
+        Assert.True(box.IsActive);
+
+        desk.Enabled = false;
+        Grab(true);
+        Assert.True(box.IsActive);
+
+        void Grab(bool taken)
+        {
+            Mod.Event.Fire(this, Mod.Reference.Acquire<ThiefGrabTreasureEventArgs>().Initialize(taken));
+            Step();
+        }
+    }
+
+    [Fact]
+    public void A_stone_plays_and_glows_in_two_stages_and_stones_of_one_material_glow_together()
+    {
+        var shared = new Material(Shading.Lit);
+        var record = new InscriptionStoneEffect.EnemyData
+        {
+            BeginAnimDistance = -10,
+            BeginEmissionDistance = -4,
+            ResetDistance = 6,
+            BaseBallSpeed = 0,
+            IfAutoPlay = true,
+            SourceColor = new(0, 0, 0, 1),
+            TargetColor = new(1, 1, 1, 1),
+            SourceEmission = 0,
+            TargetEmission = 2,
+            EmissionDistance = 8,
+        };
+        InscriptionStoneEffect Stone() => Build<InscriptionStoneEffect>(record, root =>
+        {
+            Clips(new SceneObject("rune", root.Transform).AddComponent<ClipPlayer>(p => p.AutoPlay = false), "anim01");
+            new SceneObject("mats", root.Transform).AddComponent<MeshRenderer>().SharedMaterial = shared;
+            new SceneObject("triggerAnimPoint", root.Transform);
+            new SceneObject("triggerEmissionPoint", root.Transform);
+        });
+        var (stone, twin) = (Stone(), Stone());
+        Assert.False(stone.anim!.IsPlaying);
+
+        RunTo(-6, stone);
+        Assert.True(stone.anim.IsPlaying);
+        RunTo(-4, stone);
+        RunTo(0, stone);
+        Assert.Equal(1, shared.GetFloat(InscriptionStoneEffect.EmissionValName), 0.001f);
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 1), shared.GetColor(InscriptionStoneEffect.EmissionColorName));
+
+        // One leap past both: the stopped clip puts the glow out, and the fade, in the same frame, sets its target.
+        RunTo(20, stone);
+        Assert.Equal((BaseElement.CommonState.End, false), (stone.commonState, stone.anim.IsPlaying));
+        Assert.Equal(InscriptionStoneEffect.EmissionState.End, stone.currentEmissionState);
+        Assert.Equal(2, shared.GetFloat(InscriptionStoneEffect.EmissionValName));
+
+        RunTo(0, twin);
+        RunTo(2, twin);
+        Assert.Equal(1.5f, shared.GetFloat(InscriptionStoneEffect.EmissionValName), 0.001f);
+        stone.ResetElement();
+        Assert.Equal(0, shared.GetFloat(InscriptionStoneEffect.EmissionValName));
+    }
+
+    [Fact]
+    public void A_start_glow_dims_its_renderers_and_trails_across_its_stretch_and_holds_past_it()
+    {
+        var haze = Build<ParticleSystemAlphaEnemy>(
+            new ParticleSystemAlphaEnemy.ElementData { m_propertyNameForColor = "_Color", m_begin = -4, m_end = 4 },
+            root =>
+            {
+                var material = new Material(Shading.Unlit) { Color = new(1, 0.5f, 0.5f, 0.8f) };
+                new SceneObject("glow", root.Transform).AddComponent<MeshRenderer>().SharedMaterial = material;
+                Emitter(root, "effect").TrailTime = 0.5f;
+            });
+        var (renderer, trails) = (haze.GetComponentInChildren<MeshRenderer>()!, haze.particles![0]);
+        Assert.True(trails.IsEmitting);
+
+        RunTo(0, haze);
+        Assert.Equal(0.4f, Alpha(), 0.001f);
+        Assert.Equal(0.5f, trails.TrailColor.A, 0.001f);
+        RunTo(3, haze);
+        RunTo(30, haze);
+        Assert.Equal(0.1f, Alpha(), 0.001f);
+
+        haze.ResetElement();
+        Assert.Equal((0.8f, 1f), (Alpha(), trails.TrailColor.A));
+        haze.Initialize();
+        RunTo(-4, haze);
+        Assert.Equal(0.8f, Alpha(), 0.001f);
+
+        float Alpha()
+        {
+            var block = new PropertyBlock();
+            renderer.GetPropertyBlock(block);
+            return block.GetColor("_Color").A;
+        }
+    }
+
+    [Fact]
+    public void A_star_starts_part_way_through_its_loop_and_a_revive_resumes_it()
+    {
+        var star = Build<SuperStarEnemy>(
+            new SuperStarEnemy.EnemyData { BeginDistance = -8, ResetDistance = 4, BeginPercent = 0.25f },
+            root => Clips(root.AddComponent<ClipPlayer>(p => p.AutoPlay = false), "anim01"));
+        var clip = star.anim!["anim01"]!;
+
+        RunTo(-8, star);
+        Assert.Equal((true, 0.25f), (star.anim.IsPlaying, clip.NormalizedTime));
+        RunFor(3);
+        var time = clip.Time;
+        Revive(star);
+        Assert.Equal((BaseElement.CommonState.Active, true), (star.commonState, star.anim.IsPlaying));
+        Assert.Equal(time, clip.Time, 0.01f);
+
+        RunTo(4, star);
+        Assert.Equal((false, 0f), (star.anim.IsPlaying, clip.NormalizedTime));
+    }
+
+    [Fact]
+    public void A_hanging_star_departs_once_at_the_cut_scene()
+    {
+        var star = Build<BeginStarEffect>(null, root =>
+        {
+            Clips(new SceneObject("model", root.Transform).AddComponent<ClipPlayer>(p => p.AutoPlay = false), "anim01", "anim02");
+            Emitter(root, "model/child/effect");
+        });
+        Assert.Equal(BeginStarEffect.StarState.eHanging, star.currentState);
+        Assert.True(star.modelAnim!.IsPlayingClip("anim01"));
+        Assert.True(star.particles![0].IsEmitting);
+
+        CutScene();
+        Assert.Equal(BeginStarEffect.StarState.eMoving, star.currentState);
+        Assert.True(star.modelAnim.IsPlayingClip("anim02"));
+        RunFor(1);
+        var departing = star.modelAnim["anim02"]!.Time;
+        CutScene();
+        Assert.InRange(star.modelAnim["anim02"]!.Time, departing, departing + 0.1f);
+
+        star.ResetElement();
+        star.Initialize();
+        Assert.True(star.modelAnim.IsPlayingClip("anim01"));
+
+        void CutScene()
+        {
+            Mod.Event.Fire(this, Mod.Reference.Acquire<GameCutSceneEventArgs>());
+            Step();
+        }
+    }
+
+    [Fact]
+    public void Flower_pads_perform_once_a_placement_and_never_hurt()
+    {
+        var crashes = 0;
+        Role.Crashed = () => crashes++;
+        var pads = Build<CollidePerformTrigger>(null, root =>
+        {
+            Clips(new SceneObject("model", root.Transform).AddComponent<ClipPlayer>(p => p.AutoPlay = false), "anim01");
+            Emitter(root, "effect");
+        });
+        var clip = pads.anim!["anim01"]!;
+
+        pads.TriggerEnter(Role);
+        RunFor(1);
+        pads.TriggerEnter(Role);
+        Assert.Equal((1, true), (MathF.Round(clip.Time, 2), pads.particles![0].IsEmitting));
+
+        pads.ResetElement();
+        Assert.Equal((0f, false), (clip.Time, pads.anim.IsPlaying));
+        pads.Initialize();
+        pads.TriggerEnter(Role);
+        Assert.True(pads.anim.IsPlaying);
+        Assert.Equal(0, crashes);
+    }
+
+    /// <summary>Minute-long clips, the first of them the default.</summary>
+    private static void Clips(ClipPlayer player, params string[] names)
+    {
+        foreach (var name in names)
+            player.AddClip(new() { Name = name, Duration = 60 }, name);
+        player.DefaultClip = player.GetClip(names[0]);
     }
 
     private static void FadeFor(float seconds, BaseElement element)

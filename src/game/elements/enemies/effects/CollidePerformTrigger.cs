@@ -1,6 +1,6 @@
 namespace VL2;
 
-/// <summary>Harmless scenery that performs once when the role runs onto it: its clip plays and its sparks start.</summary>
+/// <summary>Harmless scenery that performs once when the role runs onto it: its clip plays, its sparks start.</summary>
 public sealed class CollidePerformTrigger : BaseEnemy
 {
     private const string ModelName = "model";

@@ -66,7 +66,13 @@ public sealed class DesertGateWay : BaseEnemy
         openEffect = openEffect.GetParticlesData(),
     };
 
-    private void Restore(RD_DesertGateWay_DATA saved) => Apply(saved, ProcessState.Pause);
+    // The state is not kept, but a gate shown open must not open again.
+    private void Restore(RD_DesertGateWay_DATA saved)
+    {
+        Apply(saved, ProcessState.Pause);
+        if (saved.openModelAnim?.animaName == OpenClip)
+            commonState = CommonState.Active;
+    }
 
     private void Resume(RD_DesertGateWay_DATA saved) => Apply(saved, ProcessState.UnPause);
 

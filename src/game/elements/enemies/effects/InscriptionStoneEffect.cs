@@ -1,6 +1,6 @@
 namespace VL2;
 
-/// <summary>An inscribed stone that plays its clip and sparks at one distance and glows up over a stretch at another.</summary>
+/// <summary>An inscribed stone that plays its clip and sparks at one distance and glows up from another.</summary>
 public sealed class InscriptionStoneEffect : BaseEnemy
 {
     public const string EmissionColorName = "_EmissionColor";

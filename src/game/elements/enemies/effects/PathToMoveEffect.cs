@@ -122,7 +122,8 @@ public sealed class PathToMoveEffect : BaseEnemy
         // A record without a curve leaves the effect where it stands.
         if (data.BezierPoints is not { Length: > 0 })
             return;
-        var reachedEnd = bezierMover.MoveForwardByDis(moveSpeed * Clock.Delta, Position, out var target, out var heading);
+        var step = moveSpeed * Clock.Delta;
+        var reachedEnd = bezierMover.MoveForwardByDis(step, Position, out var target, out var heading);
         if (data.m_isLookAt && heading != Vector3.Zero)
             Transform.Forward = heading.Normalized;
         Transform.Position = target;
@@ -175,7 +176,7 @@ public sealed class PathToMoveEffect : BaseEnemy
         DebugDraw.Color = Color.White;
     }
 
-    /// <summary>Poses the preview children where the effect would be at a fraction of the curve's length in z.</summary>
+    /// <summary>Poses the preview children where the effect would be at a fraction of the curve's z length.</summary>
     public void DebugDrawByPercent(Vector3[] samples, float percent)
     {
         if (Transform.Find(DebugRootName) is not { } root || root.Find(DebugChildName) is not { } child)
@@ -190,7 +191,8 @@ public sealed class PathToMoveEffect : BaseEnemy
                 if (samples[i].Z <= z && z <= samples[i + 1].Z)
                 {
                     var span = samples[i + 1].Z - samples[i].Z;
-                    position = Vector3.MixUnclamped(samples[i], samples[i + 1], span == 0 ? 0 : (z - samples[i].Z) / span);
+                    var along = span == 0 ? 0 : (z - samples[i].Z) / span;
+                    position = Vector3.MixUnclamped(samples[i], samples[i + 1], along);
                     direction = samples[i + 1] - samples[i];
                     break;
                 }

@@ -47,7 +47,7 @@ public sealed class RockStarEffect : EmissionFadeEffect
         data.TargetEmission = (Color)objs[4];
     }
 
-    /// <summary>Mixes the colours, and their alphas as the strength; past the end of the fade it holds the target.</summary>
+    /// <summary>Mixes the colours, and their alphas as the strength; past the fade's end it holds the target.</summary>
     public static void SetColor(float percent, Color begin, Color target, Material? material)
     {
         if (material is null)

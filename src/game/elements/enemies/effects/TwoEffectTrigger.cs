@@ -1,6 +1,6 @@
 namespace VL2;
 
-/// <summary>A track marker with an approach effect round its model, replaced by a burst when the role arrives.</summary>
+/// <summary>A track marker with an approach effect round its model that bursts when the role arrives.</summary>
 /// <remarks>Touching it never hurts the role.</remarks>
 public abstract class TwoEffectTrigger : BaseEnemy
 {

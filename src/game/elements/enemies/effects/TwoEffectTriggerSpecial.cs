@@ -1,6 +1,6 @@
 namespace VL2;
 
-/// <summary>A marker that shows itself when the role crosses its start volume and bursts in its activation volume.</summary>
+/// <summary>A marker that shows itself in its start volume and bursts in its activation volume.</summary>
 public sealed class TwoEffectTriggerSpecial : TwoEffectTrigger, IBrushTrigger
 {
     public const string NodeBeginTrigger = "beginTrigger";
