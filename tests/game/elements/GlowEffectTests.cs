@@ -297,9 +297,9 @@ public sealed class GlowEffectTests : ElementTest
     {
         var gate = Build<DesertGateWay>(null, root =>
         {
-            Clips(new SceneObject("WaitingEffect", root.Transform).AddComponent<ClipPlayer>(), "anim01");
+            AddClips(new SceneObject("WaitingEffect", root.Transform).AddComponent<ClipPlayer>(), "anim01");
             Emitter(root, "WaitingEffect/motes");
-            Clips(new SceneObject("OpenModel", root.Transform).AddComponent<ClipPlayer>(), "anim01", "anim02");
+            AddClips(new SceneObject("OpenModel", root.Transform).AddComponent<ClipPlayer>(), "anim01", "anim02");
             Emitter(root, "OpenEffect/burst");
         });
         Assert.Equal((true, false), (gate.waitingEffect[0].IsEmitting, gate.openEffect[0].IsEmitting));
@@ -364,7 +364,7 @@ public sealed class GlowEffectTests : ElementTest
         };
         InscriptionStoneEffect Stone() => Build<InscriptionStoneEffect>(record, root =>
         {
-            Clips(new SceneObject("rune", root.Transform).AddComponent<ClipPlayer>(p => p.AutoPlay = false), "anim01");
+            AddClips(new SceneObject("rune", root.Transform).AddComponent<ClipPlayer>(p => p.AutoPlay = false), "anim01");
             new SceneObject("mats", root.Transform).AddComponent<MeshRenderer>().SharedMaterial = shared;
             new SceneObject("triggerAnimPoint", root.Transform);
             new SceneObject("triggerEmissionPoint", root.Transform);
@@ -432,7 +432,7 @@ public sealed class GlowEffectTests : ElementTest
     {
         var star = Build<SuperStarEnemy>(
             new SuperStarEnemy.EnemyData { BeginDistance = -8, ResetDistance = 4, BeginPercent = 0.25f },
-            root => Clips(root.AddComponent<ClipPlayer>(p => p.AutoPlay = false), "anim01"));
+            root => AddClips(root.AddComponent<ClipPlayer>(p => p.AutoPlay = false), "anim01"));
         var clip = star.anim!["anim01"]!;
 
         RunTo(-8, star);
@@ -452,7 +452,7 @@ public sealed class GlowEffectTests : ElementTest
     {
         var star = Build<BeginStarEffect>(null, root =>
         {
-            Clips(new SceneObject("model", root.Transform).AddComponent<ClipPlayer>(p => p.AutoPlay = false), "anim01", "anim02");
+            AddClips(new SceneObject("model", root.Transform).AddComponent<ClipPlayer>(p => p.AutoPlay = false), "anim01", "anim02");
             Emitter(root, "model/child/effect");
         });
         Assert.Equal(BeginStarEffect.StarState.eHanging, star.currentState);
@@ -485,7 +485,7 @@ public sealed class GlowEffectTests : ElementTest
         Role.Crashed = () => crashes++;
         var pads = Build<CollidePerformTrigger>(null, root =>
         {
-            Clips(new SceneObject("model", root.Transform).AddComponent<ClipPlayer>(p => p.AutoPlay = false), "anim01");
+            AddClips(new SceneObject("model", root.Transform).AddComponent<ClipPlayer>(p => p.AutoPlay = false), "anim01");
             Emitter(root, "effect");
         });
         var clip = pads.anim!["anim01"]!;
@@ -501,14 +501,6 @@ public sealed class GlowEffectTests : ElementTest
         pads.TriggerEnter(Role);
         Assert.True(pads.anim.IsPlaying);
         Assert.Equal(0, crashes);
-    }
-
-    /// <summary>Minute-long clips, the first of them the default.</summary>
-    private static void Clips(ClipPlayer player, params string[] names)
-    {
-        foreach (var name in names)
-            player.AddClip(new() { Name = name, Duration = 60 }, name);
-        player.DefaultClip = player.GetClip(names[0]);
     }
 
     private static void FadeFor(float seconds, BaseElement element)
@@ -536,18 +528,5 @@ public sealed class GlowEffectTests : ElementTest
         new SceneObject("model", root.Transform);
         Emitter(root, "distanceEffect");
         Emitter(root, "triggerEffect");
-    }
-
-    /// <summary>An element at the origin whose children are made before it is first initialised.</summary>
-    private static T Build<T>(object? record, Action<SceneObject> furnish) where T : BaseElement, new()
-    {
-        var root = new SceneObject(typeof(T).Name);
-        furnish(root);
-        var element = root.AddComponent<T>();
-        element.SetDefaultValue(record is null ? null : [record]);
-        element.ReadBytes(element.Record.WriteBytes());
-        element.Initialize();
-        element.LateInitialize();
-        return element;
     }
 }

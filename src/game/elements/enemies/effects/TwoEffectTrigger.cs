@@ -60,7 +60,7 @@ public abstract class TwoEffectTrigger : BaseEnemy
 
     protected void StopBurst() => ParticleExtended.StopParticle(triggerParticles, withChildren: true, clear: false);
 
-    protected void CaptureLook(TwoEffectRecord record)
+    protected T CaptureLook<T>(T record) where T : TwoEffectRecord
     {
         record.model = model.GetTransData();
         record.distanceEff = distanceEff.GetTransData();
@@ -68,6 +68,7 @@ public abstract class TwoEffectTrigger : BaseEnemy
         record.distanceParticles = distanceParticles.GetParticlesData();
         record.triggerParticles = triggerParticles.GetParticlesData();
         record.anim = anim.GetAnimData();
+        return record;
     }
 
     protected void RestoreLook(TwoEffectRecord saved)
@@ -77,6 +78,7 @@ public abstract class TwoEffectTrigger : BaseEnemy
         triggerEff.SetTransData(saved.triggerEff);
         distanceParticles.SetParticlesData(saved.distanceParticles, ProcessState.Pause);
         triggerParticles.SetParticlesData(saved.triggerParticles, ProcessState.Pause);
+        anim.SetAnimData(saved.anim, ProcessState.Pause);
     }
 
     protected void ResumeLook(TwoEffectRecord saved)

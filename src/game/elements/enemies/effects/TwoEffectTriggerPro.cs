@@ -85,18 +85,12 @@ public sealed class TwoEffectTriggerPro : TwoEffectTrigger
         data.BeginDistance = TrackMarker.DistanceOf(this, marker);
     }
 
-    private RD_TwoEffectTriggerPro_DATA Capture()
-    {
-        var record = new RD_TwoEffectTriggerPro_DATA { currentState = currentState };
-        CaptureLook(record);
-        return record;
-    }
+    private RD_TwoEffectTriggerPro_DATA Capture() => CaptureLook(new RD_TwoEffectTriggerPro_DATA { currentState = currentState });
 
     private void Restore(RD_TwoEffectTriggerPro_DATA saved)
     {
         RestoreLook(saved);
         currentState = saved.currentState;
-        anim.SetAnimData(saved.anim, ProcessState.Pause);
     }
 
     private void Resume(RD_TwoEffectTriggerPro_DATA saved) => ResumeLook(saved);

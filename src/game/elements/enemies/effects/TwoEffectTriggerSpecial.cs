@@ -78,18 +78,12 @@ public sealed class TwoEffectTriggerSpecial : TwoEffectTrigger, IBrushTrigger
             data.BeginTriggerPos = begin.Position;
     }
 
-    private RD_TwoEffectTriggerSpecial_DATA Capture()
-    {
-        var record = new RD_TwoEffectTriggerSpecial_DATA { currentState = currentState };
-        CaptureLook(record);
-        return record;
-    }
+    private RD_TwoEffectTriggerSpecial_DATA Capture() => CaptureLook(new RD_TwoEffectTriggerSpecial_DATA { currentState = currentState });
 
     private void Restore(RD_TwoEffectTriggerSpecial_DATA saved)
     {
         RestoreLook(saved);
         currentState = saved.currentState;
-        anim.SetAnimData(saved.anim, ProcessState.Pause);
     }
 
     private void Resume(RD_TwoEffectTriggerSpecial_DATA saved) => ResumeLook(saved);
