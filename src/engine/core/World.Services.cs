@@ -44,7 +44,16 @@ public sealed partial class World
     {
         var folder = _folder = DataFolder.Open(path);
         Log.Received += WriteToLogFile;
-        Settings = Options.Settings ?? SettingsFile.Load(folder[SettingsFile.FileName]);
+        try
+        {
+            Settings = Options.Settings ?? SettingsFile.Load(folder[SettingsFile.FileName]);
+        }
+        catch (StartupException refusal)
+        {
+            // Whoever started the game from a desktop icon sees no error stream, only the log.
+            WriteToLogFile(new LogEntry(LogKind.Error, refusal.Message, "", null));
+            throw;
+        }
         Preferences = new PreferenceStore(new PreferenceFile(folder["prefs.json"]));
         if (Device.Id == "")
             Device.Id = folder.ReadDeviceId();

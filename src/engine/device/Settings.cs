@@ -8,4 +8,8 @@ public static class Settings
     /// <inheritdoc cref="SettingsFile.Get"/>
     [return: NotNullIfNotNull(nameof(fallback))]
     public static T? Get<T>(string key, T? fallback) => World.Current.Settings.Get(key, fallback);
+
+    /// <inheritdoc cref="SettingsFile.Get{T}(string, T, T, T)"/>
+    public static T Get<T>(string key, T fallback, T min, T max) where T : struct, System.Numerics.INumber<T> =>
+        World.Current.Settings.Get(key, fallback, min, max);
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 using System.IO;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -19,25 +20,44 @@ public sealed class SettingsFile
         Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
     };
 
+    /// <summary>Every key that the game reads, as the README's settings table lists them.</summary>
+    public static readonly IReadOnlyList<string> Keys =
+    [
+        "audioLatencyMs", "contentServer", "language", "platform", "reachability", "gameServer", "testGameServer",
+        "gameId", "memoryMB", "graphicsMemoryMB", "adverts", "advertSeconds", "reportCollector", "feedbackPage",
+        "feedbackCollector", "feedbackAppId", "supportMail", "termsPage", "privacyPage", "advertChoicesPage",
+        "advertOptOutPage", "socialPage", "otherAppPage1", "otherAppPage2", "consentEnforced", "gamecommon_config",
+        "storeKey", "storeVector", "adNetworkAppId", "adNetworkKey", "attributionKey",
+    ];
+
     private readonly Dictionary<string, JsonElement> _values = new(StringComparer.OrdinalIgnoreCase);
     private readonly HashSet<string> _reported = [];
     private readonly string _path;
 
-    /// <exception cref="StartupException">The text is not a JSON object.</exception>
+    /// <exception cref="StartupException">The text is not a JSON object, or it has one key twice.</exception>
     public SettingsFile(string json = "", string path = FileName)
     {
         _path = path;
         if (string.IsNullOrWhiteSpace(json))
             return;
+        Dictionary<string, JsonElement>? values;
         try
         {
-            var values = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(json, s_format);
-            foreach (var (key, value) in values ?? [])
-                _values[key] = value;
+            values = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(json, s_format);
         }
         catch (JsonException error)
         {
             throw new StartupException($"{path}, line {error.LineNumber + 1}: not a valid JSON object.", error);
+        }
+        foreach (var (key, value) in values ?? [])
+        {
+            // Letter case is free, so two such keys would leave it to chance which of them counts.
+            if (_values.Keys.FirstOrDefault(known => string.Equals(known, key, StringComparison.OrdinalIgnoreCase))
+                is { } twin)
+                throw new StartupException($"{path}: \"{twin}\" and \"{key}\" are one key; keep one of them.");
+            _values[key] = value;
+            if (!Keys.Contains(key, StringComparer.OrdinalIgnoreCase))
+                EngineLog.Warning($"{path}: \"{key}\" is no setting and is ignored. Did you mean \"{Nearest(key)}\"?");
         }
     }
 
@@ -57,7 +77,10 @@ public sealed class SettingsFile
     /// <summary>The value under a key, or the fallback. One of the wrong kind is logged, once, and ignored.</summary>
     /// <typeparam name="T">A number, flag, text, enumeration (by name), or an array or record of them.</typeparam>
     [return: NotNullIfNotNull(nameof(fallback))]
-    public T? Get<T>(string key, T? fallback)
+    public T? Get<T>(string key, T? fallback) => Get(key, fallback, range: "");
+
+    [return: NotNullIfNotNull(nameof(fallback))]
+    private T? Get<T>(string key, T? fallback, string range)
     {
         if (!_values.TryGetValue(key, out var value) || value.ValueKind == JsonValueKind.Null)
             return fallback;
@@ -69,9 +92,45 @@ public sealed class SettingsFile
         {
             // The value itself stays out of the log: it may be a secret.
             if (_reported.Add(key))
-                EngineLog.Error($"{_path}: \"{key}\" must be {Describe(typeof(T))}; it is ignored.");
+                EngineLog.Error(NotSuch(key, typeof(T), range));
             return fallback;
         }
+    }
+
+    /// <summary>The value under a key, or the fallback; one of the wrong kind or out of range is logged and ignored.</summary>
+    public T Get<T>(string key, T fallback, T min, T max) where T : struct, System.Numerics.INumber<T>
+    {
+        var range = string.Create(CultureInfo.InvariantCulture, $" from {min} to {max}");
+        var value = Get(key, fallback, range);
+        if (value >= min && value <= max)
+            return value;
+        if (_reported.Add(key))
+            EngineLog.Error(NotSuch(key, typeof(T), range));
+        return fallback;
+    }
+
+    private string NotSuch(string key, Type type, string range) =>
+        $"{_path}: \"{key}\" must be {Describe(type)}{range}; it is ignored.";
+
+    private static string Nearest(string key) =>
+        Keys.MinBy(known => Distance(key.ToLowerInvariant(), known.ToLowerInvariant()))!;
+
+    // The number of letters to add, drop or change to turn one text into the other.
+    private static int Distance(string from, string to)
+    {
+        var row = Enumerable.Range(0, to.Length + 1).ToArray();
+        for (int i = 1; i <= from.Length; i++)
+        {
+            var diagonal = row[0];
+            row[0] = i;
+            for (int j = 1; j <= to.Length; j++)
+            {
+                var above = row[j];
+                row[j] = Math.Min(Math.Min(row[j] + 1, row[j - 1] + 1), diagonal + (from[i - 1] == to[j - 1] ? 0 : 1));
+                diagonal = above;
+            }
+        }
+        return row[to.Length];
     }
 
     private static string Describe(Type type) => Type.GetTypeCode(type) switch

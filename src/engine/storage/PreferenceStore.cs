@@ -5,6 +5,7 @@ namespace Veloria.Engine;
 /// <summary>The preferences of one world, handed to a background writer after each frame that changed them.</summary>
 internal sealed class PreferenceStore : IDisposable
 {
+    private readonly PreferenceFile? _file;
     private readonly PreferenceWriter? _writer;
 
     // Immutable, so that the state between two frames can go to another thread without being copied.
@@ -15,6 +16,7 @@ internal sealed class PreferenceStore : IDisposable
     /// <param name="file">Where the values are kept; without one they live in memory only.</param>
     public PreferenceStore(PreferenceFile? file)
     {
+        _file = file;
         _values = _handedOver = file?.Load() ?? PreferenceValues.Empty;
         _writer = file is null ? null : new PreferenceWriter(file, _values);
     }
@@ -26,6 +28,22 @@ internal sealed class PreferenceStore : IDisposable
     public void Delete(string key) => _values = _values.Remove(key);
 
     public void DeleteAll() => _values = _values.Clear();
+
+    /// <summary>What had to be done to reach a sound store; see <see cref="PreferenceFile.Recover"/>.</summary>
+    public PreferenceRecovery Recover(Func<string, object, bool> isSound)
+    {
+        if (_file is null)
+        {
+            var damaged = _values.Keys.Where(key => !isSound(key, _values[key])).ToList();
+            _values = _values.RemoveRange(damaged);
+            return damaged.Count > 0 ? PreferenceRecovery.Reset : PreferenceRecovery.None;
+        }
+        _values = _file.Recover(_values, isSound);
+        return _file.Recovery;
+    }
+
+    /// <summary>Why the store cannot be saved at the moment; null while it can.</summary>
+    public string? SaveFault => _writer?.Fault;
 
     public void Hurry() => _urgent = true;
 

@@ -18,7 +18,7 @@ internal sealed class PreferenceWriter : IDisposable
     private volatile PreferenceValues _latest;
     private volatile bool _closed;
     private PreferenceValues _written;
-    private bool _failing;
+    private volatile string? _fault;
 
     public PreferenceWriter(PreferenceFile file, PreferenceValues stored)
     {
@@ -31,6 +31,9 @@ internal sealed class PreferenceWriter : IDisposable
         _thread = new Thread(Run) { Name = "Preferences", IsBackground = true };
         _thread.Start();
     }
+
+    /// <summary>Why the last write failed, in a sentence; null while writes succeed.</summary>
+    public string? Fault => _fault;
 
     public void Submit(PreferenceValues values, bool urgent)
     {
@@ -84,15 +87,18 @@ internal sealed class PreferenceWriter : IDisposable
             {
                 _file.Write(values);
                 _written = values;
-                _failing = false;
+                if (_fault is not null)
+                    EngineLog.Info($"{_file.Path} is saved again.");
+                _fault = null;
             }
             catch (Exception error) when (FileFault.Is(error))
             {
-                if (!_failing)
+                // Once for each cause, not on every try.
+                if (error.Message != _fault)
                     EngineLog.Error($"Cannot save {_file.Path}, will keep trying: {error.Message}");
-                _failing = true;
+                _fault = error.Message;
             }
-            return !_failing;
+            return _fault is null;
         }
     }
 }

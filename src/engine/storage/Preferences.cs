@@ -27,6 +27,17 @@ public static class Preferences
 
     public static void DeleteAll() => Store.DeleteAll();
 
+    /// <summary>
+    /// Checks every stored value before the game reads any: a store with one that fails the check is damaged as a
+    /// whole and gives way to its last good copy. Call it before anything is set, so that no write can carry a
+    /// damaged state over the good copy.
+    /// </summary>
+    public static PreferenceRecovery Recover(Func<string, object, bool> isSound) => Store.Recover(isSound);
+
+    /// <summary>Why the store cannot reach the disk at the moment, in a sentence; null while it can.</summary>
+    /// <remarks>The store keeps trying by itself.</remarks>
+    public static string? SaveFault => Store.SaveFault;
+
     /// <summary>Has the store written as soon as this frame ends, without the usual wait between writes.</summary>
     public static void Save() => Store.Hurry();
 }

@@ -37,6 +37,8 @@ public sealed class Director : Component
     {
         _requestUpdateResources |= Settings.Get(ResourceMod.ContentServerSetting, "") != "";
         _connectedGameServer |= NetWorkManager.HasHost;
+        // Before the first setting is written, or a damaged store could be kept as the good copy.
+        Preferences.Recover(EncodeConfig.IsSound);
         Mod.Init();
         GameCenterUtility.Instacne.Auth(OnAuthenticated);
     }
@@ -45,7 +47,9 @@ public sealed class Director : Component
     {
         if (!success)
         {
-            EngineLog.Info("Failed to authenticate");
+            // Without a game server there is nothing to sign in to, and so nothing to report.
+            if (NetWorkManager.HasHost)
+                EngineLog.Info("Failed to authenticate");
             return;
         }
         EngineLog.Info("Authenticated, checking achievements");

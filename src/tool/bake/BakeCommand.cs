@@ -6,11 +6,15 @@ namespace Veloria.Tool;
 /// <summary>`bake`: checks the content and packs it for the game.</summary>
 internal static class BakeCommand
 {
+    /// <summary>The content has problems, and the package is left as the last good bake made it.</summary>
+    /// <remarks>Other failures, such as a build that fails, end with other codes.</remarks>
+    public const int ProblemsExitCode = 3;
+
     public static Command Create()
     {
         var force = new Option<bool>("--force") { Description = "Bake even if nothing has changed." };
         var command = new Command("bake", "Check the content and pack it for the game.") { force };
-        command.SetAction(arguments => Run(arguments.GetValue(force)) ? 0 : 1);
+        command.SetAction(arguments => Run(arguments.GetValue(force)) ? 0 : ProblemsExitCode);
         return command;
     }
 

@@ -22,6 +22,37 @@ public sealed class DeviceTests : WorldTest
         Assert.Contains("settings.json, line 2", Assert.Throws<StartupException>(() => Restart()).Message);
     }
 
+    [Theory]
+    [InlineData("""{ "advertSeconds": 99999999999 }""", "\"advertSeconds\" must be a number from 0 to 60; it is ignored.")]
+    [InlineData("""{ "advertSeconds": "soon" }""", "\"advertSeconds\" must be a number from 0 to 60; it is ignored.")]
+    [InlineData("""{ "advertSecond": 5 }""", "\"advertSecond\" is no setting and is ignored. Did you mean \"advertSeconds\"?")]
+    [InlineData("""{ "AUDIOLATENCYMS": 40, "reachabilty": "None" }""", "Did you mean \"reachability\"?")]
+    public void A_setting_out_of_range_or_unknown_is_named_in_one_line_and_the_default_used(string json, string logged)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder["settings.json"], json);
+        Restart(new WorldOptions { DataFolder = folder.Path });
+
+        Assert.Equal(3f, Settings.Get("advertSeconds", 3f, min: 0f, max: 60f));
+        Assert.Equal(Reachability.LocalNetwork, Device.Reachability);
+        Step();
+        Assert.Single(Logged, entry => entry.Message.Contains(logged));
+        ExpectLogged(logged);
+    }
+
+    [Theory]
+    [InlineData("""{ "adverts": true, "Adverts": false }""", "\"adverts\" and \"Adverts\" are one key")]
+    [InlineData("{\n oops }", "settings.json, line 2: not a valid JSON object.")]
+    public void A_settings_file_that_cannot_be_taken_one_way_is_refused_and_the_log_says_why(string json, string refusal)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder["settings.json"], json);
+        World.Dispose();
+
+        Assert.Contains(refusal, Assert.Throws<StartupException>(() => Restart(new WorldOptions { DataFolder = folder.Path })).Message);
+        Assert.Contains(refusal, File.ReadAllText(folder["log.txt"]));
+    }
+
     [Fact]
     public void A_real_machine_keeps_its_id_from_run_to_run()
     {

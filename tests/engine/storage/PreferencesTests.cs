@@ -53,6 +53,34 @@ public sealed class PreferencesTests : WorldTest
     }
 
     [Theory]
+    [InlineData("prefs.json")]
+    [InlineData("prefs.json.good")]
+    public void A_folder_in_the_place_of_the_store_is_named_once_and_saving_goes_on_once_it_is_gone(string blocked)
+    {
+        Preferences.SetInt("gold", 1);
+        WaitUntil(() => File.Exists(Store));
+        File.Delete(_folder[blocked]);
+        var obstacle = Directory.CreateDirectory(_folder[blocked]);
+        for (int gold = 2; gold < 6; gold++)
+        {
+            Preferences.SetInt("gold", gold);
+            Preferences.Save();
+            Step();
+            WaitUntil(() => Preferences.SaveFault is not null);
+        }
+
+        Step();
+        Assert.Contains("is a folder", Preferences.SaveFault);
+        Assert.Single(Logged, entry => entry.Message.Contains("Cannot save") && entry.Message.Contains("is a folder"));
+        Assert.False(File.Exists(Store + ".new"));
+
+        obstacle.Delete();
+        WaitUntil(() => Preferences.SaveFault is null);
+        Assert.Contains("\"gold\": 5", File.ReadAllText(Store));
+        ClearLog();
+    }
+
+    [Theory]
     [InlineData("")]
     [InlineData("{\"ints\":{\"gold\":")]
     [InlineData("{}")]

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text.Json.Nodes;
 using static Veloria.Tests.Game.TestTables;
 
 namespace Veloria.Tests.Game;
@@ -48,6 +49,54 @@ public sealed class DamagedRecordTests : PlayerDataTest
             ];
             Assert.All(records, record => Assert.True(record.IsIntact || record.Key == damaged, damaged));
         }
-        ExpectLogged("is damaged", LogKind.Warning);
+        ExpectLogged("damaged", LogKind.Warning);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void One_changed_character_sets_the_store_aside_and_the_good_copy_takes_its_place(bool goodCopyToo)
+    {
+        StartGame();
+        Give(Gold, 77);
+        var firstLaunch = Player.GetFirstAppLaunchTime();
+        StartGame(TimeSpan.FromSeconds(1));
+        Pass(2);
+        var store = Path.Combine(World.Options.DataFolder!, "prefs.json");
+        byte[] goodCopy = [];
+
+        StartGame(TimeSpan.FromSeconds(1), whileClosed: () =>
+        {
+            Damage(store);
+            if (goodCopyToo)
+                Damage(store + ".good");
+            goodCopy = File.ReadAllBytes(store + ".good");
+        });
+        Pass(2);
+
+        Assert.True(File.Exists(store + ".damaged-1"));
+        Assert.Equal(firstLaunch, Player.GetFirstAppLaunchTime());
+        if (goodCopyToo)
+        {
+            Assert.Equal(PreferenceRecovery.Reset, Player.StoreRecovery);
+            Assert.True(File.Exists(store + ".good.damaged-1"));
+        }
+        else
+        {
+            Assert.Equal(PreferenceRecovery.Restored, Player.StoreRecovery);
+            Assert.Equal(77, Owned(Gold));
+            Assert.Equal(goodCopy, File.ReadAllBytes(store + ".good"));
+        }
+    }
+
+    /// <summary>Changes one character in the middle of the longest record, the player's goods.</summary>
+    private static void Damage(string file)
+    {
+        var json = File.ReadAllText(file);
+        var longest = JsonNode.Parse(json)!["texts"]!.AsObject()
+            .Select(pair => (string)pair.Value!).MaxBy(text => text.Length)!;
+        var middle = longest.Length / 2;
+        var changed = longest[..middle] + (longest[middle] == 'A' ? 'B' : 'A') + longest[(middle + 1)..];
+        File.WriteAllText(file, json.Replace(longest, changed));
     }
 }

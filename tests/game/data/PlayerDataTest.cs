@@ -25,19 +25,26 @@ public abstract class PlayerDataTest : ModuleTest
     }
 
     /// <summary>Quits the game, lets time pass, and starts it again until the player's data is ready.</summary>
-    protected void StartGame(TimeSpan closedFor = default)
+    /// <param name="whileClosed">What happens to the data folder between the two runs.</param>
+    protected void StartGame(TimeSpan closedFor = default, Action? whileClosed = null)
     {
-        BeginStart(closedFor);
+        BeginStart(closedFor, whileClosed);
         FinishStart();
     }
 
-    protected void BeginStart(TimeSpan closedFor = default)
+    protected void BeginStart(TimeSpan closedFor = default, Action? whileClosed = null)
     {
-        RestartProcess(World.Options with
+        var options = World.Options with
         {
             StartTime = new DateTimeOffset(Clock.Now + closedFor, Clock.UtcOffset),
             Settings = new SettingsFile(SettingsJson),
-        });
+        };
+        if (whileClosed is not null)
+        {
+            World.Dispose();
+            whileClosed();
+        }
+        RestartProcess(options);
         GameCommon.ResetToDefaults();
         Add<SettingMod>();
         Add<DataTableMod>();

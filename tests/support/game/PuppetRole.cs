@@ -8,6 +8,13 @@ public sealed class PuppetRole : BaseRole
     public List<string> Calls { get; } = [];
 
     public Action? Crashed { get; set; }
+    public override void AddVehicle(BaseVehicle vehicle) => CurrentVehicle ??= vehicle;
+
+    public override void DepartVehicle(bool ifDestroy)
+    {
+        CurrentVehicle?.DepartFromBall(this, ifDestroy);
+        CurrentVehicle = null;
+    }
 
     public override void CallBeginJump(
         Vector3 beginPos, Vector3 endPos, Vector3 normalDir, float heightY, JumpType jType, bool isShowTrail = true) =>
@@ -16,6 +23,15 @@ public sealed class PuppetRole : BaseRole
     public override void CallEndJump(float tileY, bool ifContinue = false) => Calls.Add(ifContinue ? "go on" : "land");
 
     public override void CallEndDrop(float tileY) => Calls.Add("end drop");
+
+    public override void CallBeginDrop(Vector3 beginPos, Vector3 endPos, Vector3 normalDir, float heightY) =>
+        Calls.Add($"drop to {endPos.Z}, {heightY} down");
+
+    public override void CrashBall()
+    {
+        Calls.Add("crash");
+        Crashed?.Invoke();
+    }
 
     public override void ChangeToWin(Vector3 pos)
     {
@@ -45,7 +61,13 @@ public sealed class PuppetRole : BaseRole
 
     public override void DanceTogether(int danceType) => CurrentDancer?.OnDanceTogether(danceType);
 
-    public override void CrashBall() => Crashed?.Invoke();
+    // A model to carry a vehicle, and a body to sit on one.
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        ballModelObj = new SceneObject("model", Transform);
+        ballRoleObj = new SceneObject("body", ballModelObj.Transform);
+    }
 
     public override void ForceShowCoverFace(bool ifShow) => Calls.Add(ifShow ? "cover on" : "cover off");
 

@@ -71,6 +71,16 @@ public sealed class PackageTests : BakeTest
         Assert.Contains(Bake(isWholeGame: true).Problems, line => line.Contains(problem));
     }
 
+    [Theory]
+    [InlineData("Id,Name,Desc,IconId,FullGoodsId\n3,1,7\n", "Goods_goodsTable.csv:2: 3 cells for 5 columns")]
+    [InlineData("Id,Name,Desc,IconId,FullGoodsId\n3,1,7,55,-1,9\n", "Goods_goodsTable.csv:2: 6 cells for 5 columns")]
+    public void A_row_with_more_or_fewer_cells_than_columns_is_named_with_file_and_line(string table, string problem)
+    {
+        Write("tables/Goods_goodsTable.csv", table);
+
+        Assert.Contains(Bake().Problems, line => line.Contains(problem));
+    }
+
     [Fact]
     public void The_lists_name_each_bundle_with_its_check_value_and_each_asset_with_its_dependencies()
     {

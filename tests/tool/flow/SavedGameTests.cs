@@ -1,3 +1,4 @@
+using System.Threading;
 using System.Text.Json.Nodes;
 using Foundation;
 using Veloria.Tool;
@@ -76,16 +77,17 @@ public sealed class SavedGameTests : GameTest
     }
 
     [Fact]
-    public void Any_one_unreadable_entry_of_the_file_loses_at_most_its_own_record()
+    public void Any_one_unreadable_record_sets_the_file_aside_and_the_good_copy_loses_nothing()
     {
         Stop();
         var sound = File.ReadAllText(_data["prefs.json"]);
-        var losses = 0;
+        var (losses, restorations) = (0, 0);
         foreach (var (name, _) in JsonNode.Parse(sound)!["texts"]!.AsObject())
         {
             var file = JsonNode.Parse(sound)!;
             file["texts"]![name] = "not even Base64";
             File.WriteAllText(_data["prefs.json"], file.ToJsonString());
+            File.WriteAllText(_data["prefs.json.good"], sound);
 
             var game = Start(After(TimeSpan.FromMinutes(1)));
             game.StepUntil("the first scene", () => game.Procedure is MenuProcedure or LevelProcedure);
@@ -96,11 +98,41 @@ public sealed class SavedGameTests : GameTest
                 Player.GetInstrumentDataById(Instrument)!.Level == 3,
                 TutorialManager.Instance.IsTutorialStageFinish(STAGE_NEXT_LEVEL),
             ];
-            Assert.InRange(intact.Count(isIntact => !isIntact), 0, 1);
             losses += intact.Count(isIntact => !isIntact);
+
+            // An entry that is no record, such as the language, is simply ignored.
+            if (Directory.GetFiles(_data.Path, "prefs.json.damaged-*").Length > restorations)
+            {
+                restorations++;
+                var notice = game.AwaitScreen(UIFormId.CommonAlertForm);
+                Assert.Contains(Localised.Text(TextId.ProgressRestored), Shown(notice));
+            }
             Stop();
         }
-        Assert.Equal(4, losses);
+        Assert.Equal(0, losses);
+        Assert.InRange(restorations, 4, int.MaxValue);
+        Expect("holds a damaged record and was set aside");
+    }
+
+    [Fact]
+    public void A_save_that_fails_is_told_to_the_player_with_its_cause_and_kept_trying()
+    {
+        var game = Start(After(TimeSpan.Zero));
+        game.StepUntil<MenuProcedure>();
+        File.Delete(_data["prefs.json.good"]);
+        var obstacle = Directory.CreateDirectory(_data["prefs.json.good"]);
+        Mod.Setting.SetInt(SettingKey.MusicMuted, 1 - Mod.Setting.GetInt(SettingKey.MusicMuted));
+        Preferences.Save();
+        game.Step(1);
+        // The store writes on a thread of its own, at the pace of the clock on the wall.
+        Assert.True(SpinWait.SpinUntil(() => Preferences.SaveFault is not null, TimeSpan.FromSeconds(10)));
+
+        var notice = Shown(game.AwaitScreen(UIFormId.BroadCastForm));
+        Assert.Contains(notice, line => line.Contains("cannot be saved") && line.Contains("is a folder"));
+
+        obstacle.Delete();
+        Assert.True(SpinWait.SpinUntil(() => Preferences.SaveFault is null, TimeSpan.FromSeconds(10)));
+        Expect("Cannot save");
     }
 
     [Fact]

@@ -61,6 +61,20 @@ public sealed class StartUpTests : GameTest
         Assert.Equal((1, 1), (Mod.Setting.GetInt(SettingKey.SoundMuted), Mod.Setting.GetInt(SettingKey.MusicMuted)));
     }
 
+    [Fact]
+    public void A_start_and_a_first_level_without_servers_leave_nothing_in_the_log_that_needs_no_action()
+    {
+        var options = new SessionOptions { DataFolder = _data.Path };
+        Start(options).StepUntil<LevelProcedure>();
+        Game.Step(60);
+        Stop();
+
+        var log = File.Exists(_data["log.txt"]) ? File.ReadAllText(_data["log.txt"]) : "";
+        Assert.All(
+            (string[])["authenticate", "BackId", "SUCCESS:"],
+            noise => Assert.DoesNotContain(noise, log, StringComparison.OrdinalIgnoreCase));
+    }
+
     [Theory]
     [InlineData(1, DeviceQuality.LOW)]
     [InlineData(5, DeviceQuality.HIGTH)]

@@ -83,6 +83,30 @@ public sealed class ReviveScreenTests : RunScreenTest
         Game.StepUntil("the count-down's end", () => !IsOpen(Screen), seconds: 5);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void With_no_hearts_and_no_keys_the_exchange_opens_the_money_shop_and_the_run_waits(int heartsToSpend)
+    {
+        Enter((Hearts, heartsToSpend));
+        Fail();
+        if (heartsToSpend > 0)
+        {
+            Game.Tap("heartBtn");
+            AwaitRevive();
+            Fail();
+        }
+        var ends = Count<GameOverEventArgs>();
+        Game.RunFor(1);
+        Game.Tap("heartBtn");
+        Game.RunFor(1);
+        Game.Tap("CommonAlertForm/buyBtn");
+        Game.RunFor(6);
+
+        Assert.True(IsOpen(UIFormId.MoneyShopForm));
+        Assert.Equal(0, ends());
+    }
+
     [Fact]
     public void Keys_bought_in_the_shop_lead_back_to_the_exchange_which_still_waits()
     {

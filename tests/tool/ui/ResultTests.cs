@@ -49,6 +49,16 @@ public sealed class ResultTests : ScreenTest
     }
 
     [Theory]
+    [InlineData(0, false)]
+    [InlineData(5, true)]
+    public void Only_a_run_that_gets_somewhere_is_a_new_best(int progress, bool isBest)
+    {
+        Game.ShowResult(progress).AwaitClaim();
+
+        Assert.Equal(isBest, Form.Transform.FindDeep("newBest")!.SceneObject.IsActiveInHierarchy);
+    }
+
+    [Theory]
     [InlineData("claimBtn", 1, false)]
     [InlineData("claimBtn", 1, true)]
     [InlineData("adClaimBtn", 3, false)]

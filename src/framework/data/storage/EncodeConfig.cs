@@ -1,6 +1,7 @@
 using System.Buffers.Text;
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using System.Text.Json;
 
 namespace Foundation;
 
@@ -33,6 +34,33 @@ public static class EncodeConfig
             return value;
         EngineLog.Info(SystemSafety.DecryptError + stored);
         return defaultValue;
+    }
+
+    /// <summary>
+    /// Whether a stored preference, as the store holds it, reads back whole. One that is no record (its name does
+    /// not decrypt to a name that encrypts back to it) passes; a record passes when its value decrypts to clean text and, if it is JSON, parses.
+    /// </summary>
+    public static bool IsSound(string name, object stored)
+    {
+        if (!Base64.IsValid(name)
+            || !SystemSafety.TryDecryptByDES(Convert.FromBase64String(name), Key, Vector, out var key)
+            || Encrypt(key) != name)
+            return true;
+        if (stored is not string text || !Base64.IsValid(text)
+            || !SystemSafety.TryDecryptByDES(Convert.FromBase64String(text), Key, Vector, out var value)
+            || value.Contains('\uFFFD'))
+            return false;
+        if (value is not ['{', ..] and not ['[', ..])
+            return true;
+        try
+        {
+            using var parsed = JsonDocument.Parse(value);
+            return true;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
     }
 
     public static void clearConfig(string key) => Preferences.Delete(Encrypt(key));

@@ -13,6 +13,9 @@ public sealed partial class PlayerDataModule : Singleton<PlayerDataModule>, IDat
 
     public bool IsInited { get; private set; }
 
+    /// <summary>What had to be done at this launch to find saved progress that reads whole, until told.</summary>
+    public PreferenceRecovery StoreRecovery { get; set; }
+
     public PlayerLocalGoodsAndLevelData PlayerAllLocalData { get; } = new();
 
     public PlayerLocalLevelSeriesData PlayerLocalLevelSeriesData { get; } = new();
@@ -43,6 +46,7 @@ public sealed partial class PlayerDataModule : Singleton<PlayerDataModule>, IDat
     {
         BeginInit = true;
         ApplicationQuit = false;
+        StoreRecovery = Preferences.Recover(EncodeConfig.IsSound);
         InitDataFromLocal();
         GameTools.Instacne.RequestCloudData();
 

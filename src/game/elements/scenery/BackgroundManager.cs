@@ -16,12 +16,16 @@ public static class BackgroundManager
         Entry<NormalBackground>(9, "Back_Thief02_Sky"),
     }.ToDictionary(entry => entry.BackId);
 
+    public const int NoBackground = 0;
+
     /// <summary>Null for an unknown id, or a template that the level has not loaded.</summary>
     public static BaseBackgroundElement? CreateBackground(int id)
     {
         if (!BackDataDic.TryGetValue(id, out var entry))
         {
-            EngineLog.Info($"the BackId {id} can't be found!");
+            // A level without a background of its own has none.
+            if (id != NoBackground)
+                EngineLog.Info($"the BackId {id} can't be found!");
             return null;
         }
 

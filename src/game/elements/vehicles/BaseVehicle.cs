@@ -9,15 +9,26 @@ public abstract class BaseVehicle : BaseTriggerBox
     public const string AnimDieStr = "anim01";
     public const string AnimStopStr = "anim02";
 
+    /// <summary>The most a ride leans or turns with the steering, in degrees.</summary>
+    protected const float MaxLean = 30;
+
+    private const float LeanDecay = 1.2f;
+
     protected Transform? modelPart, effectPart, rolePoint;
 
-    /// <summary>The rider's body.</summary>
+    /// <summary>The rider's body, while it sits on this vehicle.</summary>
     protected Transform? ballRole;
+
+    // Where the rider's body belongs, to hand it back even if nobody takes the rider off.
+    private Transform? riderModel;
 
     protected ClipPlayer? defaultAnim;
     protected ParticleEmitter[]? particles;
 
     public virtual bool CanJump => true;
+
+    /// <summary>True while the role's body sits on this vehicle.</summary>
+    public bool IsSeated => ballRole is not null;
 
     /// <summary>Negative leaves the role its own.</summary>
     public virtual float VehicleRotateSpeed => -1;
@@ -41,6 +52,15 @@ public abstract class BaseVehicle : BaseTriggerBox
     public override void ResetElement()
     {
         base.ResetElement();
+        if (ballRole is not null && riderModel is not null)
+        {
+            // The pool must never keep the role's body.
+            Attach(ballRole, riderModel);
+            if (Transform.Parent == riderModel)
+                Transform.SetParent(groupTransform);
+        }
+
+        ballRole = null;
         Transform.LocalAngles = StartLocalEuler;
         if (defaultAnim?[AnimDieStr] is not null)
             PlayAnim(defaultAnim, false);
@@ -50,12 +70,15 @@ public abstract class BaseVehicle : BaseTriggerBox
     /// <summary>A role that rides already refuses, and then nothing moves.</summary>
     public virtual void AddToBall(BaseRole ball)
     {
+        // A revive may seat the role on the very vehicle that it has touched again meanwhile.
+        if (ball.CurrentVehicle == this && IsSeated)
+            return;
         var isTaken = ball.IfOnVehicle;
         ball.AddVehicle(this);
         if (isTaken)
             return;
-        ballRole = ball.ballRoleObj.Transform;
-        Attach(Transform, ball.ballModelObj.Transform);
+        (ballRole, riderModel) = (ball.ballRoleObj.Transform, ball.ballModelObj.Transform);
+        Attach(Transform, riderModel);
         Attach(ballRole, rolePoint ?? Transform);
     }
 
@@ -111,6 +134,37 @@ public abstract class BaseVehicle : BaseTriggerBox
     protected virtual void ForceSetTuringX(float degree, float limitX) { }
 
     protected virtual void PlayParticle() => PlayParticle(particles, true);
+
+    /// <summary>Gives the role, the camera and the drag the feel of this ride; leaving keeps it.</summary>
+    protected static void HandOverTuning(
+        float cameraTargetScaler, float ballSlideSpeed, float inputNormalizeSpeed, float inputSensitivity)
+    {
+        BaseRole.theBall?.ResetInputParam(ballSlideSpeed);
+        CameraMover.targetScaler = cameraTargetScaler;
+        (InputController.NormalizeSpeed, InputController.Sensitivity) = (inputNormalizeSpeed, inputSensitivity);
+    }
+
+    /// <summary>
+    /// The lean that steering gives a ride: it follows the gap between where the player steers and where the role is,
+    /// and dies away by a fifth of itself each frame once the pointer is let go. A boat-stand roll levels it at once.
+    /// </summary>
+    protected static float SteeringLean(float lean)
+    {
+        if (BaseRole.theBall is not { } role || role.IfPlayBoatStandRoll())
+            return 0;
+        if (!Input.PointerHeld)
+            return lean / LeanDecay;
+        var gap = InputController.InputPercent - role.BallMoveOffset();
+        return gap * role.SlideSpeed;
+    }
+
+    /// <summary>Sets the vehicle upright on the role's own spot, as while the role stands still.</summary>
+    protected void SitOnRole()
+    {
+        Transform.Rotation = Quaternion.Identity;
+        if (BaseRole.theBall is { } role)
+            Transform.Position = role.Transform.Position;
+    }
 
     protected virtual void StopParticle() => PlayParticle(particles, false);
 

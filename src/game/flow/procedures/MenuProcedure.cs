@@ -45,6 +45,12 @@ public sealed class MenuProcedure : BaseProcedure
     private static void ProgressGameActivity()
     {
         var (tools, player) = (GameTools.Instacne, PlayerDataModule.Instance);
+        if (player.StoreRecovery is not PreferenceRecovery.None and var recovery)
+        {
+            HomeMessages.Alert(Localised.Text(
+                recovery is PreferenceRecovery.Restored ? TextId.ProgressRestored : TextId.ProgressReset));
+            player.StoreRecovery = PreferenceRecovery.None;
+        }
         if (tools.CanAutoShowGiftForm())
         {
             var gifts = player.PlayerGiftPackageData;

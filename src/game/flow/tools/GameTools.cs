@@ -9,6 +9,8 @@ public sealed partial class GameTools : MonoSingleton<GameTools>
     private const string RetentionNotSent = "0";
     private const string RetentionSent = "1";
 
+    private string? _toldSaveFault;
+
     private static PlayerDataModule Player => PlayerDataModule.Instance;
 
     /// <summary>The last moment at which goods that are still owed can be credited.</summary>
@@ -50,6 +52,18 @@ public sealed partial class GameTools : MonoSingleton<GameTools>
     {
         if (!PlayerDataModule.ApplicationQuit)
             TimerHeap.Tick();
+        TellOfSaveFault();
+    }
+
+    // The store keeps trying by itself; the player hears of each new cause once.
+    private void TellOfSaveFault()
+    {
+        var fault = Preferences.SaveFault;
+        if (fault == _toldSaveFault)
+            return;
+        _toldSaveFault = fault;
+        if (fault is not null)
+            BroadCastManager.Inform(Localised.Format(TextId.ProgressUnsaved, fault));
     }
 
     public bool IsFirstLanuchGameIn24Hour() => Clock.Now - FirstLaunchTime() < TimeSpan.FromDays(1);

@@ -6,7 +6,13 @@ public sealed class GameCenterUtility : MonoSingleton<GameCenterUtility>
     private static IGameCenter Service => OutsideServices.Instance.GameCenter;
 
     public void Auth() =>
-        Auth(success => Log.Info(success ? "Authenticated, checking achievements" : "Failed to authenticate"));
+        Auth(success =>
+        {
+            if (success)
+                Log.Info("Authenticated, checking achievements");
+            else if (NetWorkManager.HasHost)
+                Log.Info("Failed to authenticate");
+        });
 
     public void Auth(Action<bool> callback) => Service.Authenticate(callback);
 

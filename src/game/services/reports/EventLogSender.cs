@@ -39,7 +39,6 @@ public sealed class EventLogSender : MonoSingleton<EventLogSender>
         }
         else
         {
-            Log.Debug($"SUCCESS:{call.Text}");
             request.succesHandler?.Invoke(call.Text);
         }
         ObjectPool<EventLogRequest>.Instance.Release(request);

@@ -45,7 +45,8 @@ public sealed partial class ResultForm : GUIForm
 
     private static Levels_levelTable? Level => Tables.Row<Levels_levelTable>(Result.LevelId);
 
-    private static bool IsNewBest => Run.PreMaxProgress < Result.Progress;
+    // A run that got nowhere beats nothing, even on a level never played before.
+    private static bool IsNewBest => Math.Max(Run.PreMaxProgress, 0) < Result.Progress;
 
     private static bool IsPerfect =>
         Run.GainedCrowns >= Result.MaxCrownNum && Run.GainedDiamonds >= Result.MaxDiamondNum;

@@ -69,12 +69,20 @@ internal sealed class TableBaker(Bake bake)
                 header = [.. cells.Select(name => name.Trim())];
             else if (cells.Length > header.Length)
                 bake.Problems.Add(place, $"{cells.Length} cells for {header.Length} columns; is a comma unquoted?");
+            else if (cells.Length < RequiredCells(file, header))
+                bake.Problems.Add(place, $"{cells.Length} cells for {header.Length} columns; is a cell missing at the end?");
             else
                 rows.Add(Row(header.Zip(cells, KeyValuePair.Create), place, file.Place));
         }
 
         return rows;
     }
+
+    // A text may lack its other languages, which then take the English; every other row is whole.
+    private static int RequiredCells(SourceFile file, string[] header) =>
+        Path.GetFileName(file.Name).StartsWith(nameof(VL2.Language_languagetable), StringComparison.Ordinal)
+            ? Math.Max(Array.IndexOf(header, "Id"), Array.IndexOf(header, "English")) + 1
+            : header.Length;
 
     private void Write(Type rowClass, List<MapNode> rows)
     {

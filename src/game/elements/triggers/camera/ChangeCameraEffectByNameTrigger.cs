@@ -1,9 +1,15 @@
 namespace VL2;
 
-// Pending: ChangeCameraEffectByNameTrigger itself, its base class and behaviour
 /// <summary>A box that shows or hides the camera's effects by name.</summary>
-public partial class ChangeCameraEffectByNameTrigger
+public sealed class ChangeCameraEffectByNameTrigger : OneShotTrigger
 {
+    public Data data;
+
+    public override LevelRecord Record => LevelRecord.Of(ref data);
+
+    protected override void Act(BaseRole? ball) =>
+        Mod.Event.Fire(this, Mod.Reference.Acquire<CameraParticlePlayByNameEventArgs>().Initialize(data));
+
     public struct ShowData : IReadWriteBytes
     {
         /// <summary>The path of the effect under the camera's effect root.</summary>

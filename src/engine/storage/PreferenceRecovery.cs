@@ -1,0 +1,14 @@
+namespace Veloria.Engine;
+
+/// <summary>What became of the stored preferences when a damaged file was found at the start.</summary>
+public enum PreferenceRecovery
+{
+    /// <summary>The store was sound, or there was none.</summary>
+    None,
+
+    /// <summary>The store was damaged, and the last good copy took its place.</summary>
+    Restored,
+
+    /// <summary>No sound copy was left: only the values that could still be read were kept.</summary>
+    Reset,
+}
