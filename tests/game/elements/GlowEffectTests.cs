@@ -392,6 +392,29 @@ public sealed class GlowEffectTests : ElementTest
         Assert.Equal(0, shared.GetFloat(InscriptionStoneEffect.EmissionValName));
     }
 
+    [Theory]
+    [InlineData(false, false, 0)]
+    [InlineData(true, false, 1)]
+    [InlineData(true, true, 0)]
+    public void A_sounding_star_sets_its_sound_in_its_clip_unless_its_clip_player_has_one(
+        bool sounds, bool relayed, int events)
+    {
+        var star = Build<SuperStarEnemy>(new SuperStarEnemy.EnemyData { AudioPlayTime = 0.4f }, root =>
+        {
+            if (sounds)
+                root.AddComponent<SoundSource>();
+            var model = new SceneObject("model", root.Transform);
+            AddClips(model.AddComponent<ClipPlayer>(p => p.AutoPlay = false), "anim01");
+            if (relayed)
+                model.AddComponent<GameElementSoundPlayer>();
+        });
+
+        Assert.Equal(sounds, star.soundEventPlayer is not null);
+        Assert.Equal(events, star.anim!.GetClip("anim01")!.Events.Length);
+        if (events > 0)
+            Assert.Equal(star, star.soundEventPlayer!.gameElement);
+    }
+
     [Fact]
     public void A_start_glow_dims_its_renderers_and_trails_across_its_stretch_and_holds_past_it()
     {
