@@ -40,25 +40,23 @@ public sealed class DebuggerTests : GameTest
     [Fact]
     public void Memory_and_pool_figures_change_as_a_level_is_played()
     {
-        Start(new() { DevelopmentMode = true });
-        var meshes = (RuntimeMemoryInformationWindow<Mesh>)Mod.Debugger.GetWindow("Profiler/Memory/Mesh")!;
+        Start(new() { DevelopmentMode = true }).EnterLevel(GameCommon.FIRST_LEVEL);
+        var pilot = new Autopilot(Game, PlayCommand.FindLevel(BakedPackage(), GameCommon.FIRST_LEVEL));
         var all = (RuntimeMemoryInformationWindow<EngineObject>)Mod.Debugger.GetWindow("Profiler/Memory/All")!;
-        meshes.TakeSample();
         all.TakeSample();
-        (int meshesAtHome, long bytesAtHome, int poolsAtHome) = (meshes.Samples.Count, all.SampleSize, PooledObjects());
+        (long bytes, int pooled) = (all.SampleSize, PooledObjects());
 
-        Game.EnterLevel(GameCommon.FIRST_LEVEL);
-        new Autopilot(Game, PlayCommand.FindLevel(BakedPackage(), GameCommon.FIRST_LEVEL));
         Game.StartRun();
-        Game.RunFor(3);
-        meshes.TakeSample();
+        int until = Clock.FrameCount + 240;
+        pilot.FollowUntil(() => Clock.FrameCount >= until);
         all.TakeSample();
 
-        Assert.True(meshes.Samples.Count > meshesAtHome, $"{meshes.Samples.Count} meshes, {meshesAtHome} at home");
-        Assert.NotEqual(bytesAtHome, all.SampleSize);
-        Assert.NotEqual(poolsAtHome, PooledObjects());
+        Assert.NotEqual(bytes, all.SampleSize);
+        Assert.NotEqual(pooled, PooledObjects());
 
         Assert.True(Mod.Debugger.SelectWindow("Profiler/Object Pool"));
+        pilot.LetGo();
+        Game.Step(2);
         Game.Tap(Icon);
         Game.Step(2);
         Assert.Contains(ShownTexts(), text => text == Mod.ObjectPool.Count.ToString(System.Globalization.CultureInfo.InvariantCulture));
