@@ -23,14 +23,20 @@ public sealed partial class ImmediateGui
 
     private static bool IsGroup(Node node) => node.Kind is NodeKind.Column or NodeKind.Row or NodeKind.Scroll;
 
+    private static float ButtonWidth(Cell cell) => cell.Text!.PreferredWidth + 2 * TextPadding;
+
+    // A width that a page gives is kept unless the text needs more: no text runs out of its box.
+    private static float? FixedWidth(Node node) => node.FixedW is { } given && node.Cell?.Text is not null
+        ? MathF.Max(given, ButtonWidth(node.Cell))
+        : node.FixedW;
+
     private static float NaturalWidth(Node node)
     {
-        if (node.FixedW is { } fixedWidth)
+        if (FixedWidth(node) is { } fixedWidth)
             return fixedWidth;
         return node.Kind switch
         {
-            NodeKind.Label or NodeKind.Button or NodeKind.Toggle =>
-                node.Cell!.Text!.PreferredWidth + 2 * TextPadding + (node.Cell.Mark is null ? 0 : LineHeight),
+            NodeKind.Label or NodeKind.Button or NodeKind.Toggle => ButtonWidth(node.Cell!),
             NodeKind.Slider => node.Natural,
             NodeKind.Space => node.Natural,
             NodeKind.Flexible => 0,
@@ -55,13 +61,13 @@ public sealed partial class ImmediateGui
                 break;
             case NodeKind.Scroll:
                 foreach (var child in node.Children)
-                    SetWidth(child, child.FixedW ?? inner - ScrollGutter);
+                    SetWidth(child, FixedWidth(child) ?? inner - ScrollGutter);
                 break;
             case NodeKind.Column or NodeKind.Window:
                 foreach (var child in node.Children)
                 {
                     float natural = NaturalWidth(child);
-                    SetWidth(child, child.FixedW ?? (child.ExpandW || IsGroup(child) ? inner : MathF.Min(natural, inner)));
+                    SetWidth(child, FixedWidth(child) ?? (child.ExpandW || IsGroup(child) ? inner : MathF.Min(natural, inner)));
                 }
 
                 break;
@@ -117,7 +123,10 @@ public sealed partial class ImmediateGui
             case NodeKind.Label:
                 float needed = node.Cell!.Text!.HeightAt(node.Box.Width - 2 * TextPadding);
                 return MathF.Max(LineHeight, needed + TextPadding);
-            case NodeKind.Button or NodeKind.Toggle or NodeKind.Slider:
+            case NodeKind.Button or NodeKind.Toggle:
+                // They do not wrap, but a message may hold line breaks.
+                return MathF.Max(LineHeight, node.Cell!.Text!.HeightAt(float.PositiveInfinity) + TextPadding);
+            case NodeKind.Slider:
                 return LineHeight;
             case NodeKind.Space:
                 return node.Natural;

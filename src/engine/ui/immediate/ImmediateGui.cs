@@ -156,8 +156,39 @@ public sealed partial class ImmediateGui
         return value;
     }
 
-    /// <summary>A row of buttons of which one is chosen. Gives the index pressed, or the chosen one.</summary>
-    public int Toolbar(int selected, string[] labels, float height) => SelectionGrid(selected, labels, labels.Length, height);
+    /// <summary>
+    /// A row of buttons of which one is chosen, wrapped onto more rows where the window is too narrow. Gives the index
+    /// pressed, or the chosen one.
+    /// </summary>
+    public int Toolbar(int selected, string[] labels, float height)
+    {
+        var window = _open.Last(node => node.Kind == NodeKind.Window);
+        float room = MathF.Max(window.Place.Width, window.Cell!.Screen.Width) - 2 * WindowPadding;
+        var cells = labels.Select(label => Texted("toggle", label)).ToList();
+        int chosen = selected;
+        BeginVertical(box: false, spacing: 2);
+        for (int first = 0; first < cells.Count;)
+        {
+            int end = first + 1;
+            float used = ButtonWidth(cells[first]);
+            while (end < cells.Count && used + 2 + ButtonWidth(cells[end]) <= room)
+                used += 2 + ButtonWidth(cells[end++]);
+            BeginHorizontal(spacing: 2);
+            for (int i = first; i < end; i++)
+            {
+                cells[i].Mark?.SetActive(i == selected);
+                Add(new Node(NodeKind.Toggle, cells[i]) { FixedH = height, ExpandW = true, Even = true });
+                if (Clicked(cells[i]))
+                    chosen = i;
+            }
+
+            EndHorizontal();
+            first = end;
+        }
+
+        EndVertical();
+        return chosen;
+    }
 
     public int SelectionGrid(int selected, string[] labels, int columns, float height = LineHeight)
     {

@@ -1,0 +1,46 @@
+using Foundation;
+using VL2;
+
+namespace Veloria.Tool;
+
+/// <summary>The in-game debugger over the running game, in development mode: its icon and its pages.</summary>
+internal sealed class DebuggerScreens : IScreenFamily
+{
+    // The middle of the icon's button, with the icon where it starts.
+    private static readonly Vector2 Icon = new(68, Screen.Height - 65);
+
+    public IEnumerable<ScreenPose> Poses() =>
+    [
+        new("debugger-icon", game => game.EmptyStage()) { Development = true },
+        Page("debugger-console", "Console", game =>
+        {
+            game.EmptyStage();
+            Log.Info("The home scene is ready.");
+            Log.Info("Three rows of the track are ready ahead of the role.");
+        }),
+        Page("debugger-system", "Information/System", game => game.EmptyStage()),
+        Page("debugger-time", "Information/Other/Time", game => game.EmptyStage()),
+        Page("debugger-profiler", "Profiler/Summary", game => game.EmptyStage()),
+        Page("debugger-memory", "Profiler/Memory/Texture", game =>
+        {
+            RunScreens.Run(RunScreens.Enter(game));
+            game.Release();
+            ((RuntimeMemoryInformationWindow<Texture>)Mod.Debugger.GetWindow("Profiler/Memory/Texture")!).TakeSample();
+        }),
+        Page("debugger-pools", "Profiler/Object Pool", game =>
+        {
+            RunScreens.Run(RunScreens.Enter(game));
+            game.Release();
+        }),
+        Page("debugger-settings", "Other/Settings", game => game.EmptyStage()),
+        Page("debugger-operations", "Other/Operations", game => game.EmptyStage()),
+    ];
+
+    private static ScreenPose Page(string name, string path, Action<GameSession> arrange) => new(name, game =>
+    {
+        arrange(game);
+        Mod.Debugger.SelectWindow(path);
+        game.Tap(Icon);
+    })
+    { Development = true };
+}
