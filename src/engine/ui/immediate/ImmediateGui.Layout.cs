@@ -80,17 +80,7 @@ public sealed partial class ImmediateGui
         float left = inner - Gaps(row) - widths.Sum();
         var flexible = row.Children.Where(child => child.Kind == NodeKind.Flexible).ToList();
         var stretchy = row.Children.Where(child => child.FixedW is null && (child.ExpandW || IsGroup(child))).ToList();
-        if (row.Children.Any(child => child.Even) && stretchy.Count > 0)
-        {
-            float share = (inner - Gaps(row) - row.Children.Where(child => !stretchy.Contains(child)).Sum(NaturalWidth))
-                / stretchy.Count;
-            for (int i = 0; i < widths.Length; i++)
-            {
-                if (stretchy.Contains(row.Children[i]))
-                    widths[i] = MathF.Max(0, share);
-            }
-        }
-        else if (left > 0 && (flexible.Count > 0 || stretchy.Count > 0))
+        if (left > 0 && (flexible.Count > 0 || stretchy.Count > 0))
         {
             var takers = flexible.Count > 0 ? flexible : stretchy;
             for (int i = 0; i < widths.Length; i++)
@@ -249,9 +239,6 @@ public sealed partial class ImmediateGui
         public bool ExpandW { get; init; }
 
         public bool ExpandH { get; init; }
-
-        /// <summary>Shares a row evenly with its stretchy siblings, as the buttons of a toolbar do.</summary>
-        public bool Even { get; init; }
 
         public float Natural { get; init; }
 

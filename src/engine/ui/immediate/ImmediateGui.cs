@@ -177,7 +177,7 @@ public sealed partial class ImmediateGui
             for (int i = first; i < end; i++)
             {
                 cells[i].Mark?.SetActive(i == selected);
-                Add(new Node(NodeKind.Toggle, cells[i]) { FixedH = height, ExpandW = true, Even = true });
+                Add(new Node(NodeKind.Toggle, cells[i]) { FixedH = height, ExpandW = true });
                 if (Clicked(cells[i]))
                     chosen = i;
             }
@@ -202,7 +202,7 @@ public sealed partial class ImmediateGui
             {
                 var cell = Texted("toggle", labels[i]);
                 cell.Mark?.SetActive(i == selected);
-                Add(new Node(NodeKind.Toggle, cell) { FixedH = height, ExpandW = true, Even = true });
+                Add(new Node(NodeKind.Toggle, cell) { FixedH = height, ExpandW = true });
                 if (Clicked(cell))
                     chosen = i;
             }
