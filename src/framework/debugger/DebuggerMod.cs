@@ -220,13 +220,8 @@ public sealed partial class DebuggerMod : ModBase
     {
         Veloria.Engine.Gui.DragWindow(_dragRect);
         Veloria.Engine.Gui.Space(5);
-        _consoleWindow.RefreshCount();
-        var level = _consoleWindow.ExceptionCount > 0 ? LogKind.Exception
-            : _consoleWindow.ErrorCount > 0 ? LogKind.Error
-            : _consoleWindow.WarningCount > 0 ? LogKind.Warning
-            : LogKind.Info;
         var color = Veloria.Engine.Gui.ContentColor;
-        Veloria.Engine.Gui.ContentColor = _consoleWindow.GetLogStringColor(level);
+        Veloria.Engine.Gui.ContentColor = IconColor();
         bool pressed = Veloria.Engine.Gui.Button(FpsText(_fpsCounter.CurrentFps), 100, 40);
         Veloria.Engine.Gui.ContentColor = color;
         if (!pressed)
@@ -238,6 +233,17 @@ public sealed partial class DebuggerMod : ModBase
             _lastEnableInput = input.EnableInput;
             input.EnableInput = false;
         }
+    }
+
+    /// <summary>The colour of the gravest level among the console's lines.</summary>
+    internal ByteColor IconColor()
+    {
+        _consoleWindow.RefreshCount();
+        var level = _consoleWindow.ExceptionCount > 0 ? LogKind.Exception
+            : _consoleWindow.ErrorCount > 0 ? LogKind.Error
+            : _consoleWindow.WarningCount > 0 ? LogKind.Warning
+            : LogKind.Info;
+        return _consoleWindow.GetLogStringColor(level);
     }
 
     /// <summary>The icon's two digits: the rate rounded, halves to even, and only its last two digits.</summary>
