@@ -199,14 +199,25 @@ public sealed partial class ImmediateGui
         }
     }
 
-    /// <summary>Puts each cell where its node is, under the widget of its window or view.</summary>
-    private static void Apply(Node node, Transform container, Vector2 origin, Rect clip)
+    /// <summary>
+    /// Puts each cell where its node is, under the widget of its window or view, and in the order declared, so that a
+    /// box lies under what it holds.
+    /// </summary>
+    private static void Apply(Node node, Transform container, Vector2 origin, Rect clip) =>
+        Apply(node, container, origin, clip, []);
+
+    private static void Apply(Node node, Transform container, Vector2 origin, Rect clip, Dictionary<Transform, int> last)
     {
         if (node.Cell is { } cell)
         {
             cell.Show(container, node.Box, origin, clip);
+            int place = cell.Rect.SiblingIndex, before = last.GetValueOrDefault(container, -1);
+            if (place < before)
+                cell.Rect.SiblingIndex = place = before;
+            last[container] = place;
             if (node.Kind == NodeKind.Scroll)
             {
+                cell.ShowBar(node.Offset.Y);
                 clip = clip.Intersection(node.Box);
                 (container, origin) = (cell.Content, node.Box.Min);
             }
@@ -217,7 +228,7 @@ public sealed partial class ImmediateGui
         }
 
         foreach (var child in node.Children)
-            Apply(child, container, origin, clip);
+            Apply(child, container, origin, clip, last);
     }
 
     private sealed class Node(NodeKind kind, Cell? cell)
@@ -263,6 +274,7 @@ public sealed partial class ImmediateGui
             Caption = made.Transform.Find("caption")?.SceneObject.GetComponent<Text>();
             Mark = made.Transform.Find("mark")?.SceneObject;
             Fill = made.Transform.Find("fill")?.Rectangle;
+            Bar = made.Transform.Find("bar")?.Rectangle;
             var content = made.Transform.Find("content");
             Content = content?.Rectangle ?? Rect;
             if (content is not null)
@@ -280,6 +292,9 @@ public sealed partial class ImmediateGui
         public SceneObject? Mark { get; }
 
         public AnchoredRect? Fill { get; }
+
+        /// <summary>The thumb of a view: how much of its content shows, and where.</summary>
+        public AnchoredRect? Bar { get; }
 
         /// <summary>Where it was put on the last pass, and the part of that not clipped away.</summary>
         public Rect Screen { get; private set; }
@@ -302,6 +317,16 @@ public sealed partial class ImmediateGui
             }
 
             (Screen, Visible) = (box, box.Overlaps(clip) ? box.Intersection(clip) : default);
+        }
+
+        public void ShowBar(float offset)
+        {
+            if (Bar is null)
+                return;
+            float share = ContentHeight > 0 ? Screen.Height / ContentHeight : 1;
+            Bar.SceneObject.SetActive(share < 1);
+            Bar.SizeDelta = new Vector2(Bar.SizeDelta.X, share * Screen.Height);
+            Bar.AnchoredPosition = new Vector2(0, -offset * share);
         }
 
         public void Hide()

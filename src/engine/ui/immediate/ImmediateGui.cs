@@ -20,6 +20,10 @@ public sealed partial class ImmediateGui
     private readonly AnchoredRect _root;
     private readonly Dictionary<string, List<Cell>> _cells = [];
     private readonly Dictionary<string, int> _taken = [];
+
+    // Texted cells of the last pass by kind and text: a line that moves keeps its widgets and their measured layout.
+    private readonly Dictionary<(string Kind, string Text), Queue<Cell>> _byText = [];
+    private readonly HashSet<Cell> _claimed = [];
     private readonly Stack<Node> _open = [];
 
     private Vector2 _pointer, _lastPointer, _pressAt;
@@ -67,17 +71,23 @@ public sealed partial class ImmediateGui
         }
 
         _taken.Clear();
+        _claimed.Clear();
         _open.Clear();
         Drawing = this;
     }
 
     public void End()
     {
+        _byText.Clear();
         foreach (var (kind, cells) in _cells)
         {
-            int used = _taken.GetValueOrDefault(kind);
-            for (int i = used; i < cells.Count; i++)
-                cells[i].Hide();
+            foreach (var cell in cells)
+            {
+                if (!_claimed.Contains(cell))
+                    cell.Hide();
+                else if (cell.Text is { } text)
+                    Queue(kind, text.Content).Enqueue(cell);
+            }
         }
 
         if (!_held)
@@ -248,7 +258,9 @@ public sealed partial class ImmediateGui
 
     private Cell Texted(string kind, string text)
     {
-        var cell = Take(kind);
+        var cell = _byText.TryGetValue((kind, text), out var same) && same.TryDequeue(out var kept) && _claimed.Add(kept)
+            ? kept
+            : Take(kind);
         cell.Text!.Content = text;
         cell.Text.Color = ContentColor;
         return cell;
@@ -293,6 +305,8 @@ public sealed partial class ImmediateGui
         if (!_cells.TryGetValue(kind, out var cells))
             _cells[kind] = cells = [];
         int index = _taken.GetValueOrDefault(kind);
+        while (index < cells.Count && _claimed.Contains(cells[index]))
+            index++;
         _taken[kind] = index + 1;
         if (index == cells.Count)
         {
@@ -301,6 +315,14 @@ public sealed partial class ImmediateGui
             cells.Add(new Cell(template.Instantiate(_root)));
         }
 
+        _claimed.Add(cells[index]);
         return cells[index];
+    }
+
+    private Queue<Cell> Queue(string kind, string text)
+    {
+        if (!_byText.TryGetValue((kind, text), out var queue))
+            _byText[(kind, text)] = queue = new Queue<Cell>();
+        return queue;
     }
 }
