@@ -165,6 +165,9 @@ public sealed partial class DebuggerMod : ModBase
         SwitchGuiPass(false);
     }
 
+    // A restart reloads the launch scene without ending the modules: the pages of this one must stop listening.
+    protected override void OnDestroy() => _windowRoot.OnExit();
+
     protected override void OnAfterFrame()
     {
         if (_guiPass)

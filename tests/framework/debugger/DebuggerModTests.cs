@@ -69,6 +69,16 @@ public sealed class DebuggerModTests : ModuleTest
     }
 
     [Fact]
+    public void A_debugger_that_is_gone_hears_no_more()
+    {
+        LaunchDebugger();
+        var console = Console;
+        Mod.Debugger.SceneObject.DestroyNow();
+        EngineLog.Info("after the restart");
+        Assert.Empty(console.Logs);
+    }
+
+    [Fact]
     public void The_icon_takes_the_colour_of_the_gravest_line()
     {
         LaunchDebugger();
