@@ -39,8 +39,10 @@ internal sealed class DebuggerScreens : IScreenFamily
     private static ScreenPose Page(string name, string path, Action<GameSession> arrange) => new(name, game =>
     {
         arrange(game);
-        Mod.Debugger.SelectWindow(path);
+        if (!Mod.Debugger.SelectWindow(path))
+            throw new InvalidOperationException($"The debugger has no page {path}.");
         game.Tap(Icon);
+        game.StepUntil("the debugger's window", () => Mod.Debugger.ShowWindow);
     })
     { Development = true };
 }
