@@ -183,10 +183,20 @@ public sealed partial class DebuggerMod : ModBase
         gui.Begin();
         try
         {
+            // A page that resized or reset a rectangle during the pass wins over the place that the pass began with.
+            (Rect icon, Rect window) = (_iconRect, _windowRect);
             if (_showWindow)
-                _windowRect = gui.Window(WindowId, _windowRect, _ => DrawDebuggerWindow(), Caption);
+            {
+                var moved = gui.Window(WindowId, _windowRect, _ => DrawDebuggerWindow(), Caption);
+                if (_windowRect == window)
+                    _windowRect = moved;
+            }
             else
-                _iconRect = gui.Window(WindowId, _iconRect, _ => DrawDebuggerWindowIcon(), Caption);
+            {
+                var moved = gui.Window(WindowId, _iconRect, _ => DrawDebuggerWindowIcon(), Caption);
+                if (_iconRect == icon)
+                    _iconRect = moved;
+            }
         }
         finally
         {

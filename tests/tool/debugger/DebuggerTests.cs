@@ -62,6 +62,32 @@ public sealed class DebuggerTests : GameTest
         Assert.Contains(ShownTexts(), text => text == Mod.ObjectPool.Count.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
+    [Fact]
+    public void Its_speed_slider_and_window_reset_act_on_the_running_game()
+    {
+        Start(new() { DevelopmentMode = true }).EmptyStage();
+        Mod.Debugger.SelectWindow("Other/Operations");
+        Game.Tap(Icon);
+        Game.Step(2);
+        Game.Tap(Widget("track").ScreenRect.Min + new Vector2(0, 5));
+        Game.Step(2);
+        Assert.Equal((0f, 0f), (Mod.Core.Speed, Clock.Scale));
+        Assert.Contains("TimeScale:0", ShownTexts());
+
+        Mod.Debugger.WindowRect = new Rect(30, 200, 500, 600);
+        Assert.True(Mod.Debugger.SelectWindow("Other/Settings"));
+        Game.Step(2);
+        var reset = Widget("button", "Reset Window Settings");
+        Game.Tap(reset.ScreenRect.Center);
+        Game.Step(2);
+        Assert.Equal(DebuggerMod.DefaultWindowRect, Mod.Debugger.WindowRect);
+        Assert.Equal(640, Preferences.GetFloat("Debugger.Window.Width"));
+    }
+
+    private static AnchoredRect Widget(string kind, string? text = null) => Scenes.FindAll<AnchoredRect>()
+        .First(rect => rect.Name.StartsWith(kind, StringComparison.Ordinal) && rect.SceneObject.IsActiveInHierarchy && rect.IsWithin(Mod.Debugger.Transform)
+            && (text is null || rect.SceneObject.GetComponentInChildren<Text>()?.Content == text));
+
     private static int PooledObjects() => Mod.ObjectPool.ObjectPools.Sum(pool => pool.Count);
 
     private static IEnumerable<string> ShownTexts() => Scenes.FindAll<Text>()
