@@ -18,6 +18,11 @@ internal sealed class DebuggerScreens : IScreenFamily
             Log.Info("The home scene is ready.");
             Log.Info("Three rows of the track are ready ahead of the role.");
         }),
+        Page("debugger-console-line", "Console", game =>
+        {
+            game.EmptyStage();
+            Log.Info("The home scene is ready.");
+        }, then: game => game.Tap(LineOf("The home scene is ready.").ScreenRect.Center)),
         Page("debugger-system", "Information/System", game => game.EmptyStage()),
         Page("debugger-time", "Information/Other/Time", game => game.EmptyStage()),
         Page("debugger-profiler", "Profiler/Summary", game => game.EmptyStage()),
@@ -36,13 +41,20 @@ internal sealed class DebuggerScreens : IScreenFamily
         Page("debugger-operations", "Other/Operations", game => game.EmptyStage()),
     ];
 
-    private static ScreenPose Page(string name, string path, Action<GameSession> arrange) => new(name, game =>
+    private static AnchoredRect LineOf(string message) => Scenes.FindAll<Text>()
+        .First(text => text.Content.Contains(message, StringComparison.Ordinal) && text.Transform.IsWithin(Mod.Debugger.Transform))
+        .Transform.Parent!.Rectangle;
+
+    private static ScreenPose Page(
+        string name, string path, Action<GameSession> arrange, Action<GameSession>? then = null) => new(name, game =>
     {
         arrange(game);
         if (!Mod.Debugger.SelectWindow(path))
             throw new InvalidOperationException($"The debugger has no page {path}.");
         game.Tap(Icon);
         game.StepUntil("the debugger's window", () => Mod.Debugger.ShowWindow);
+        game.Step();
+        then?.Invoke(game);
     })
     { Development = true };
 }
