@@ -56,5 +56,5 @@ internal sealed class DebuggerScreens : IScreenFamily
         game.Step();
         then?.Invoke(game);
     })
-    { Development = true };
+        { Development = true };
 }
