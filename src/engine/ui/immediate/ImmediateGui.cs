@@ -246,7 +246,8 @@ public sealed partial class ImmediateGui
         var view = cell.Screen;
         if (view.Contains(_pointer))
             offset.Y -= Input.Wheel * WheelStep;
-        if (_dragging && view.Contains(_pressAt))
+        // A slider's drag moves the slider, not the view around it.
+        if (_dragging && view.Contains(_pressAt) && _pressedCell?.Fill is null)
             offset.Y -= _pointer.Y - _lastPointer.Y;
         offset.Y = Math.Clamp(offset.Y, 0, MathF.Max(0, cell.ContentHeight - view.Height));
         offset.X = 0;
