@@ -54,8 +54,6 @@ public sealed partial class ImmediateGui
         set => _root.SceneObject.SetActive(value);
     }
 
-    public Transform Root => _root;
-
     public void Begin()
     {
         (_lastPointer, _pointer) = (_pointer, new Vector2(Input.PointerPosition.X, Screen.Height - Input.PointerPosition.Y));
