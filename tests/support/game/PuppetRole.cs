@@ -24,6 +24,9 @@ public sealed class PuppetRole : BaseRole
 
     public override void CallEndDrop(float tileY) => Calls.Add("end drop");
 
+    public override void CallBeginDrop(Vector3 beginPos, Vector3 endPos, Vector3 normalDir, float heightY) =>
+        Calls.Add($"drop to {endPos.Z}, {heightY} down");
+
     public override void CrashBall()
     {
         Calls.Add("crash");

@@ -36,7 +36,7 @@ public static partial class BrushsManager
         .Name("Home_Road01", 326, 329)
         .Name("Home_Road02", 327, 330)
         .Name("Home_Road03", 328, 331)
-        .Name("Tile_SuperJump", 405)
+        .Name("Tile_SuperJump", 405, 499)
         .Name("Theif_Road_ForcePosTile", 804)
         .Name("RandomAnimTile", 1205)
         .Name("Fate_JumpTile_white", 9001)
@@ -65,6 +65,7 @@ public static partial class BrushsManager
             46, 51..53, 66..67, 71, 405..406, 408, 413, 521..522, 536, 538, 557, 706, 710, 713, 717, 722, 793, 816,
             822, 1106..1107, 1138..1140, 1306, 1311, 1405, 1501, 9001)
         .Add<JumpDistanceTile>(43)
+        .Add<JumpDistanceTrigger>(499)
         .Add<JumpEmptyTile>(718, 721)
         .Add<JumpShipTile>(3, 39)
         .AddQualified<MagicCubeTile3x3>(47, 526)
