@@ -69,6 +69,8 @@ public sealed class PuppetRole : BaseRole
         ballRoleObj = new SceneObject("body", ballModelObj.Transform);
     }
 
+    public override void ForceShowCoverFace(bool ifShow) => Calls.Add(ifShow ? "cover on" : "cover off");
+
     public override void RoleRegisterListener() { }
 
     public override void RoleUnregisterListener() { }
