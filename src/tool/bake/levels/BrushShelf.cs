@@ -14,7 +14,12 @@ internal sealed class BrushShelf(Bake bake)
     /// <summary>The keys of a definition that are not part of its template.</summary>
     public static readonly string[] Keys = ["brush", "record"];
 
+    private readonly HashSet<Definition> _sharers = [];
+
     private Dictionary<Definition, Brush> Brushes => field ??= HandOutIds();
+
+    /// <summary>True for a brush that uses the template of another brush, built and packed under that one's path.</summary>
+    public bool SharesTemplate(Definition definition) => Of(definition) is not null && _sharers.Contains(definition);
 
     public Brush? Of(Definition definition) =>
         definition.Folder == Folder ? Brushes.GetValueOrDefault(definition) : null;
@@ -39,16 +44,26 @@ internal sealed class BrushShelf(Bake bake)
             });
         }
 
-        // Some ids share a template, so it is paths that are handed out. Those who name an id go first.
-        HashSet<string> taken = [];
+        // Some ids share a template, so it is paths that are handed out. Those who name an id go first. A path that is
+        // taken serves another class too when that brush's template is the same: then the holder's asset serves both.
+        Dictionary<string, string> templates = [];
         Dictionary<Definition, Brush> brushes = [];
         foreach ((Definition definition, MapNode source, Node wish) in wishes.OrderBy(it => !NamesId(it.Wish)))
         {
             bake.Problems.Guard(() =>
             {
-                BrushData data = Candidates(wish).FirstOrDefault(free => taken.Add(free.m_resourcesPath))
-                    ?? throw wish.Error($"no brush id is free for '{wish.Text}'");
-                brushes[definition] = new Brush(definition, data, source["record"]?.Map ?? new MapNode(wish.Place, []));
+                string template = source.Without(Keys).ToString();
+                BrushData? data = Candidates(wish).FirstOrDefault(free => templates.TryAdd(free.m_resourcesPath, template));
+                if (data is null)
+                {
+                    data = Candidates(wish).FirstOrDefault(shared => templates[shared.m_resourcesPath] == template);
+                    if (data is not null)
+                        _sharers.Add(definition);
+                }
+
+                brushes[definition] = new Brush(
+                    definition, data ?? throw wish.Error($"no brush id is free for '{wish.Text}'"),
+                    source["record"]?.Map ?? new MapNode(wish.Place, []));
             });
         }
 
