@@ -148,7 +148,9 @@ public class ActiveDiamond : BaseTriggerBox, IAwardComplete, IBrushTrigger, IReb
     {
         if (data.positions is null)
             return;
-        paths = ThreeBezier.GetPathByPositions(GetWorldPointsByLocal(data.positions, Transform), data.smooth);
+        paths = data.positions is []
+            ? []
+            : ThreeBezier.GetPathByPositions(GetWorldPointsByLocal(data.positions, Transform), data.smooth);
 
         // A mover needs a point to stand on; with none the diamond shows where it is and goes nowhere.
         bezierMover = paths is [_, ..] ? new BezierMover(paths) : null;

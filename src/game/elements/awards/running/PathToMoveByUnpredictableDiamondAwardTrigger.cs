@@ -194,8 +194,9 @@ public class PathToMoveByUnpredictableDiamondAwardTrigger
 
     protected override void ResumeCollected(StoredRecord saved) => Vanish();
 
-    private Vector3[] SampleFromHere() => ThreeBezier.GetPathByPositions(
-        GetWorldPointsByLocal(m_data.m_pathData.m_positions ?? [], Transform), m_data.m_pathData.m_smooth);
+    private Vector3[] SampleFromHere() => m_data.m_pathData.m_positions is [_, ..] controls
+        ? ThreeBezier.GetPathByPositions(GetWorldPointsByLocal(controls, Transform), m_data.m_pathData.m_smooth)
+        : [];
 
     // An author's stop off the end of the path stands at the nearest end; hops that run backwards are left out.
     private int OnPath(int index) => Math.Clamp(index, 0, Math.Max(0, m_paths.Length - 1));
