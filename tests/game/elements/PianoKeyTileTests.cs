@@ -49,13 +49,14 @@ public sealed class PianoKeyTileTests : ElementTest
     }
 
     [Fact]
-    public void Only_the_white_key_carries_the_role()
+    public void The_white_key_carries_the_role_and_the_black_key_kills_it()
     {
         var key = MakeKey<CombinationPianoKeyTile>(new());
         Role.CurrentState = BaseRole.BallState.JumpDown;
 
         key.TriggerEnter(Role, key.m_blackKeyCollider!);
-        Assert.Empty(Role.Calls);
+        Assert.Equal(["crash"], Role.Calls);
+        Role.Calls.Clear();
         key.TriggerEnter(Role, key.m_writeKeyCollider!);
         Assert.Equal(["land"], Role.Calls);
         Assert.Equal(1.8f, key.TileWidth, 4);

@@ -49,6 +49,7 @@ public sealed class LevelBakeTests : BakeTest
             finish: { brush: GameWinTrigger }
             pit: { brush: DropDieTrigger, /collider: { BoxVolume: } }
             rock: { brush: NormalMidground }
+            hinge: { brush: LeftRightRotateListenTrigger, /model: { } }
             """);
     }
 
@@ -83,7 +84,35 @@ public sealed class LevelBakeTests : BakeTest
         Assert.Equal([10.5f, 9.5f, 8.5f, 11.5f, 9.5f], new[] { 0, 9.5f, 10.5f, 11.5f, 99 }.Select(route.XAt));
     }
 
+    [Fact]
+    public void A_turned_stretch_is_a_grid_of_its_own_that_stands_turned_away_about_the_pivot_before_it()
+    {
+        // The last pivot before the turn is the mirrored bar's, on the road's left edge at (8, 0, 31.5).
+        Write("levels/trial.yaml", Level
+            .Replace("    J: {", "    hinge: { brush: hinge, at: [2.5, 0, 0], turn: [90, 0, 0] }\n    J: {")
+            .Replace("=====  :2", "=====\n      =====  @hinge")
+            .Replace("@F:1  y=2", "@F:1  y=2  turn=left"));
+        BakeAndOpen();
+        var scene = Load<SceneAsset>("scenes/trial", AssetUtility.GetSceneAsset("Trial")).Contents;
+        var table = scene.GetComponentInChildren<LevelResources>(includeInactive: true)!.TileMap!;
+
+        var (first, turned) = (table.m_gridDatas[0], table.m_gridDatas[1]);
+        Assert.Equal(
+            (32, 32, 56, 0), (first.m_height, turned.m_beforeTheLength, turned.m_height, turned.m_parentIds[0]));
+        AssertNear(new(8.5f, 0, 39.5f), turned.m_position);
+        AssertNear(new(0, 90, 0), turned.m_rotation);
+        var pivots = table.Placements.Where(it => it.Record.ElementClass == typeof(LeftRightRotateListenTrigger));
+        Assert.Equal([[], [1]], pivots.Select(it =>
+            StructTranslatorUtility.ToStructure<LeftRightRotateListenTrigger.Data>(it.Record.m_saveAttrs).m_gridIDs));
+
+        // The finish, a row into the stretch and a lane to the right, stands where the turn away takes it.
+        var finish = Assert.Single(turned.Placements, it => it.Record.ElementClass == typeof(GameWinTrigger));
+        AssertNear(new(9, 2, 28), finish.Record.m_position);
+    }
+
     [Theory]
+    [InlineData("=====  :2", "=====  :2  turn=left", "25: a turn needs a turning pivot on the stretch")]
+    [InlineData("=====  :2", "=====  :2  turn=up", "25: expected 'turn=left' or 'turn=right', not 'turn=up'")]
     [InlineData("ordinary: false", "ordinary: true", "2: a level has 10 diamonds and 3 crowns, not 2 and 0")]
     [InlineData("pit: {", "spare: {", "24: the route crosses a gap here with no drop-die trigger under it")]
     [InlineData("=====  :10", "=====  :9", "20: 'run' has 15 rows")]

@@ -50,7 +50,7 @@ internal sealed class RunTrace
         // What becomes of an award depends on whether the player has had it before.
         foreach (var element in GameController.m_map.allElementList.Where(it => it is not IAward))
         {
-            if (IsNear(element.StartPos.Z, z, margin))
+            if (IsNear(RowOf(element), z, margin))
                 Add(
                     element, element.Transform,
                     $"{element.GetType().Name} {element.m_uuId} of row {element.point.m_y}");
@@ -65,7 +65,7 @@ internal sealed class RunTrace
             if (node == element.Transform
                 || node.GetComponent<BoxVolume>() is not null
                 || node.GetComponent<MeshRenderer>() is not null)
-                looks[name] = Look.Of(element.StartPos.Z, $"{element.commonState}", node);
+                looks[name] = Look.Of(RowOf(element), $"{element.commonState}", node);
             foreach (var child in node.Children)
             {
                 if (child.GetComponent<BaseElement>() is null && !IsIdling(child))
@@ -73,6 +73,14 @@ internal sealed class RunTrace
             }
         }
     }
+
+    /// <summary>
+    /// How far along the level the element started. Only the grids after the first can turn, and for an element on
+    /// one of those the row that it was laid on tells, since where it started depends on when it was placed.
+    /// </summary>
+    private static float RowOf(BaseElement element) => element.m_gridId == 0
+        ? element.StartPos.Z
+        : element.point.m_y + 0.5f + (GameController.m_map.GetGridDataById(element.m_gridId)?.m_beforeTheLength ?? 0);
 
     // An ornament that loops from the moment it is placed has no phase worth keeping.
     private static bool IsIdling(Transform node) => node.GetComponent<ClipPlayer>() is { AutoPlay: true };

@@ -152,9 +152,15 @@ public sealed partial class MapController
         if (element is null)
             return null;
 
+        // A record says where the element stands in the world with its grid as the level laid it. A grid that a pivot
+        // has turned since carries what is made on it later to the same place on itself.
         var node = element.Transform;
+        var laid = GetGridDataById(grid.m_id);
+        var unlaid = Quaternion.Inverse(Quaternion.Euler(laid?.m_rotation ?? Vector3.Zero));
         node.SetParent(grid.Transform, keepWorldPose: false);
-        (node.Position, node.Angles, node.LocalScale) = (record.m_position, record.m_rotation, record.m_localScale);
+        node.LocalPosition = unlaid * (record.m_position - (laid?.m_position ?? Vector3.Zero));
+        node.LocalRotation = unlaid * Quaternion.Euler(record.m_rotation);
+        node.LocalScale = record.m_localScale;
         element.SceneObject.SetActive(true);
         element.groupTransform = grid.Transform;
         return element;

@@ -116,6 +116,26 @@ public sealed partial class MapController : Component
     public GridData? GetGridDataById(int id) =>
         tileMapScripTable is { } table ? TileMapScripTableExtended.GetGridDataByID(table.m_gridDatas, id) : null;
 
+    /// <summary>
+    /// Carries a point given in the world as the level laid a grid to where that grid stands now, which differs once
+    /// a pivot has turned it. What a record holds in world space belongs to its grid as laid.
+    /// </summary>
+    public Vector3 FromLaid(int gridId, Vector3 point)
+    {
+        var (grid, laid, turn) = Laid(gridId);
+        return grid is null ? point : grid.Transform.Position + turn * (point - laid);
+    }
+
+    /// <summary>The way back from <see cref="FromLaid"/>.</summary>
+    public Vector3 ToLaid(int gridId, Vector3 point)
+    {
+        var (grid, laid, turn) = Laid(gridId);
+        return grid is null ? point : laid + Quaternion.Inverse(turn) * (point - grid.Transform.Position);
+    }
+
+    /// <summary>How far a grid has turned since the level laid it.</summary>
+    public Quaternion TurnSinceLaid(int gridId) => Laid(gridId).Turn;
+
     public LightMap[] GetLightmapData() => m_lightmapData ??= Atmosphere.Current.LightMaps;
 
     /// <summary>In rows.</summary>
@@ -168,6 +188,13 @@ public sealed partial class MapController : Component
         mStaticElements.Clear();
         if (Instance == this)
             s_instance.Value = null;
+    }
+
+    private (Grid? Grid, Vector3 Position, Quaternion Turn) Laid(int gridId)
+    {
+        if (GetGridById(gridId) is not { } grid || GetGridDataById(gridId) is not { } data)
+            return (null, Vector3.Zero, Quaternion.Identity);
+        return (grid, data.m_position, grid.Transform.Rotation * Quaternion.Inverse(Quaternion.Euler(data.m_rotation)));
     }
 
     private BaseElement? FindLive(int uuid)

@@ -77,7 +77,7 @@ internal sealed class LevelBaker(Bake bake)
         bake.Rows.Check(nameof(Levels_levelTable), id);
         var plan = new LevelPlan(source, bake.Scope.LapsOf(id.Int));
         WorldConfigureScriptTable world = WorldOf(source, plan);
-        TileMapScripTable table = TableOf(source, plan, ref world.m_worldStartInfo);
+        TileMapScripTable table = TableOf(source, plan, ref world.m_worldStartInfo, out SpeedChange[] changes);
         var revives = new OriginRebirthData();
 
         Node sceneSource = source.Need("scene");
@@ -90,7 +90,8 @@ internal sealed class LevelBaker(Bake bake)
         resources.SetLevelResourceTable(PathListOf(source, world, table));
 
         bake.Package.Add(ContentFolder.Named("scenes"), name, scene, source.Place);
-        var entry = new LevelEntry(id.Int, name, AssetUtility.GetSceneAsset(name), plan.Route, plan.PiecesPerSecond);
+        LevelRoute route = plan.Route with { Changes = changes };
+        var entry = new LevelEntry(id.Int, name, AssetUtility.GetSceneAsset(name), route, plan.PiecesPerSecond);
         bake.Levels.Add(new BakedLevel(entry, table, revives, source));
     }
 
@@ -109,9 +110,23 @@ internal sealed class LevelBaker(Bake bake)
         return world.m_themes.Count > 0 ? world : throw source.Need("themes").Error("a level needs a theme");
     }
 
-    private TileMapScripTable TableOf(MapNode source, LevelPlan plan, ref WorldStartInfo start)
+    /// <summary>
+    /// The speeds that the rail is given on its way forward, for the tools to know when each place is due. They are
+    /// read before the export, while every stretch of track still lies in line.
+    /// </summary>
+    private static SpeedChange[] SpeedChangesOf(LevelStage stage) =>
+    [
+        .. from element in stage.Placed.Select(it => it.Element).OfType<ChangeRailwaySpeedTrigger>()
+           let data = element.data
+           where data is { ActiveDir: Railway.RailwayMoveDir.Forward, MoveDir: RailwayMover.MoveDir.Forward }
+           orderby element.Position.Z
+           select new SpeedChange(element.Position.Z, data.BeginSpeed, data.TargetSpeed, data.MoveDistance),
+    ];
+
+    private TileMapScripTable TableOf(
+        MapNode source, LevelPlan plan, ref WorldStartInfo start, out SpeedChange[] changes)
     {
-        using var stage = new LevelStage(bake, plan.GridRows, source.Place);
+        using var stage = new LevelStage(bake, plan.GridRows, source.Place, plan.Stretches);
         MapNode defaults = source["records"]?.Map ?? new MapNode(source.Place, []);
         foreach (Piece piece in plan.Pieces)
             bake.Problems.Guard(() => stage.Place(piece, defaults));
@@ -123,6 +138,7 @@ internal sealed class LevelBaker(Bake bake)
 
         // The game measures progress to the grid's end plus this, counting rows from 1.
         start.m_levelDeltaLength = finishRow + 1 - plan.GridRows;
+        changes = SpeedChangesOf(stage);
         return stage.Export(start.m_showRow);
     }
 

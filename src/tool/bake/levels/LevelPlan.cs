@@ -1,5 +1,9 @@
 namespace Veloria.Tool;
 
+/// <summary>Rows of the track that make one grid, from a first row to the next stretch.</summary>
+/// <param name="Turn">The way it swings into line; none for the first.</param>
+internal sealed record Stretch(int FirstRow, TrackTurn? Turn, Place Place);
+
 /// <summary>A level's source worked out into pieces, a route and the measures of its opening.</summary>
 internal sealed class LevelPlan
 {
@@ -73,6 +77,14 @@ internal sealed class LevelPlan
     public LevelRoute Route => new([.. _route.Values], Speed);
 
     public Place PlaceOf(int row) => RowAt(row).Place;
+
+    /// <summary>The grids of the track: one to start with and one more from each row that turns.</summary>
+    public IReadOnlyList<Stretch> Stretches =>
+    [
+        new(0, null, _rows[0].Place),
+        .. _rows.Index().Skip(1).Where(it => it.Item.Turn is not null)
+            .Select(it => new Stretch(it.Index, it.Item.Turn, it.Item.Place)),
+    ];
 
     /// <summary>Several brushes take turns from row to row, and with a stagger from lane to lane.</summary>
     private static MapNode InTurn(MapNode source, int row, float lane)
@@ -160,9 +172,18 @@ internal sealed class LevelPlan
         if (_legend["guide"] is not { } entry)
             return;
         LevelRoute route = Route;
-        for (int first = StartRow + WalkInRows + GuideLeadRows; first < route.Points[^1].Z - 1; first += GuideRows)
+        int[] turns = [.. Stretches.Skip(1).Select(stretch => stretch.FirstRow)];
+        for (int first = StartRow + WalkInRows + GuideLeadRows, last; first < route.Points[^1].Z - 1; first = last)
         {
-            int last = Math.Min(first + GuideRows, (int)route.Points[^1].Z);
+            // A guide keeps to one stretch, since the next may turn while it flies.
+            int next = turns.FirstOrDefault(row => row > first, int.MaxValue);
+            last = Math.Min(Math.Min(first + GuideRows, (int)route.Points[^1].Z), next - 1);
+            if (last <= first)
+            {
+                last = next;
+                continue;
+            }
+
             Vector3 end = CellAt(last, lane: 0);
             IEnumerable<Node> path =
                 from row in Enumerable.Range(first, last - first + 1)

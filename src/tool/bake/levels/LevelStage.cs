@@ -13,19 +13,31 @@ internal sealed class LevelStage : IDisposable
     private readonly Scene _formerScene = Scenes.Active, _scene = Scenes.Create(nameof(LevelStage));
     private readonly Place _place;
     private readonly GridGroup _group;
-    private readonly Grid _grid;
+    private readonly List<(Grid Grid, Stretch Stretch)> _grids = [];
     private readonly HashSet<Point> _floored = [];
     private readonly List<IAwardFragement> _looseFragments = [];
 
     /// <param name="place">Where an error that the game logs is reported.</param>
-    public LevelStage(Bake bake, int rows, Place place)
+    /// <param name="stretches">The grids, in running order; one grid of all the rows if none are given.</param>
+    public LevelStage(Bake bake, int rows, Place place, IReadOnlyList<Stretch>? stretches = null)
     {
         (_bake, _place) = (bake, place);
         Scenes.Active = _scene;
         World.Current.Log.Received += OnLog;
         _group = new SceneObject(nameof(GridGroup)).AddComponent<GridGroup>();
-        _grid = _group.CreateNode(isFrist: true);
-        (_grid.m_x, _grid.m_y, _grid.m_samplingInterval) = (rows, LevelPlan.Columns, BandHeight);
+
+        // Every grid is laid in line first, so that pieces stand where the rows put them. The export turns them away.
+        stretches ??= [new(0, null, place)];
+        foreach (var (index, stretch) in stretches.Index())
+        {
+            Grid grid = _group.CreateNode(isFrist: index == 0);
+            int last = index + 1 < stretches.Count ? stretches[index + 1].FirstRow : rows;
+            (grid.m_x, grid.m_y, grid.m_samplingInterval) = (last - stretch.FirstRow, LevelPlan.Columns, BandHeight);
+            grid.Transform.Position = Vector3.UnitZ * stretch.FirstRow;
+            if (_grids.Count > 0)
+                grid.m_parentGrids = [_grids[^1].Grid];
+            _grids.Add((grid, stretch));
+        }
     }
 
     public List<(BaseElement Element, Piece Piece)> Placed { get; } = [];
@@ -39,18 +51,24 @@ internal sealed class LevelStage : IDisposable
     {
         Brush brush = _bake.Brushes.Need(piece.Source.Need("brush"));
         bool isTile = brush.Data.m_typeClass.IsAssignableTo(typeof(BaseTile));
-        if (isTile && !_floored.Add(_grid.GetPointByPosition(piece.Position)))
+        if (isTile && !_floored.Add(new((int)MathF.Floor(piece.Position.X), (int)MathF.Floor(piece.Position.Z))))
             throw piece.Place.Error("a cell holds one tile");
-        BaseElement element = brush.Data.Instantiate((SceneObject)_bake.Assets.Get(brush.Definition), _grid.Transform);
-        element.groupTransform = _grid.Transform;
+        Grid grid = GridAt(piece.Position.Z);
+        BaseElement element = brush.Data.Instantiate((SceneObject)_bake.Assets.Get(brush.Definition), grid.Transform);
+        element.groupTransform = grid.Transform;
         element.m_uuId = Placed.Count;
         Placed.Add((element, piece));
 
         Transform node = element.Transform;
         (node.Position, node.Rotation, node.LocalScale) = (piece.Position, piece.Rotation, piece.Scale);
         if (element is BaseMidground)
-            node.Position = Vector3.Clamp(piece.Position, new(0, -1, 0), new(_grid.m_y - 1, 1, _grid.m_x - 1));
-        if (!_grid.IsOnGrid(node.Position) || node.Position.X >= _grid.m_y)
+        {
+            float first = grid.Transform.Position.Z;
+            node.Position = Vector3.Clamp(
+                piece.Position, new(0, -1, first), new(grid.m_y - 1, 1, first + grid.m_x - 1));
+        }
+
+        if (!grid.IsOnGrid(node.Position) || node.Position.X >= grid.m_y)
             throw piece.Place.Error("only scenery may stand outside the grid's 21 columns and its rows");
 
         foreach (Entry marker in piece.Source.Entries.Where(IsMarker))
@@ -62,11 +80,18 @@ internal sealed class LevelStage : IDisposable
     /// <summary>The table with every pass done but the one that needs the revive snapshots.</summary>
     public TileMapScripTable Export(int rowsAhead)
     {
+        TurnAway();
         TileMapScripTable table = _group.EntryTileMapScripTable(isCreateLightingMapData: false);
+        KeepOnOwnGrids(table);
 
-        // Far scenery was filed under the nearest cell, and now goes to where it belongs.
+        // Far scenery was filed under the nearest cell, and now goes to where it belongs, turned with its grid.
         foreach (Placement placement in table.Placements.Where(it => it.Record.Kind == TileObjectType.Midground))
-            placement.Record.m_position = Placed[placement.Record.m_uuID].Piece.Position;
+        {
+            (BaseElement element, Piece piece) = Placed[placement.Record.m_uuID];
+            Transform grid = element.groupTransform!;
+            placement.Record.m_position = grid.ToWorldPoint(piece.Position - InLine(grid));
+        }
+
         table.m_relatedAsset = [.. table.m_relatedAsset.DistinctBy(asset => asset.Path)];
         return table.DealLayout(rowsAhead).DealUUID().DealRandomAnimRelation();
     }
@@ -85,6 +110,63 @@ internal sealed class LevelStage : IDisposable
     }
 
     private static bool IsMarker(Entry entry) => entry.Key.StartsWith('/');
+
+    /// <summary>Where a grid stands once every turn before it is done.</summary>
+    private Vector3 InLine(Transform grid) =>
+        Vector3.UnitZ * _grids.Single(it => it.Grid.Transform == grid).Stretch.FirstRow;
+
+    private Grid GridAt(float z) => _grids.Last(it => it.Stretch.FirstRow <= MathF.Floor(z) || it == _grids[0]).Grid;
+
+    /// <summary>
+    /// Gives each turning stretch to the last pivot before it, and stands it, with every stretch after it, turned
+    /// away by as much as that pivot will turn it back. The last turn is undone first, since each pivot carries
+    /// those beyond it.
+    /// </summary>
+    private void TurnAway()
+    {
+        for (int index = _grids.Count - 1; index > 0; index--)
+        {
+            (Grid grid, Stretch stretch) = _grids[index];
+            Grid before = _grids[index - 1].Grid;
+            LeftRightRotateListenTrigger pivot = Placed.Select(it => it.Element).OfType<LeftRightRotateListenTrigger>()
+                .LastOrDefault(it => it.groupTransform == before.Transform)
+                ?? throw stretch.Place.Error("a turn needs a turning pivot on the stretch of track before it");
+            pivot.m_targetGrids = [.. _grids.Skip(index).Select(it => it.Grid)];
+
+            Transform model = pivot.RotateObjectTarget ?? throw stretch.Place.Error(
+                $"the turning pivot has no child '{LeftRightRotateListenTrigger.ModelName}'");
+            float angle = stretch.Turn == TrackTurn.Left ? pivot.m_data.m_leftAngle : pivot.m_data.m_rightAngle;
+            Quaternion axis = model.Rotation;
+            Quaternion away = axis * Quaternion.Euler(0, 0, -angle) * Quaternion.Inverse(axis);
+            foreach (Transform carried in pivot.m_targetGrids.Select(it => it!.Transform))
+            {
+                carried.Position = model.Position + away * (carried.Position - model.Position);
+                carried.Rotation = away * carried.Rotation;
+            }
+        }
+    }
+
+    /// <summary>A stretch turned away may reach over another; what stands on it stays filed under it.</summary>
+    private void KeepOnOwnGrids(TileMapScripTable table)
+    {
+        foreach (Placement placement in table.Placements.ToList())
+        {
+            BaseElement element = Placed[placement.Record.m_uuID].Element;
+            Grid own = element.groupTransform!.SceneObject.GetComponent<Grid>()!;
+            if (own.m_id == placement.Grid.m_id)
+                continue;
+            placement.Cell.m_substanceDatas.Remove(placement.Record);
+            GridData data = table.m_gridDatas[own.m_id];
+            data.GetOrAddCell(own.GetPointByPosition(element.Position)).m_substanceDatas.Add(placement.Record);
+        }
+
+        foreach (GridData data in table.m_gridDatas)
+        {
+            data.m_gridCellDatas.RemoveAll(cell => cell.m_substanceDatas.Count == 0);
+            data.SortCells();
+            data.IndexCells();
+        }
+    }
 
     private static MapNode WithoutMarkers(MapNode map) => map with { All = [.. map.All.Where(it => !IsMarker(it))] };
 

@@ -11,12 +11,19 @@ internal readonly record struct TrackMark(string Name, float Lane, bool IsMirror
 internal sealed record TrackRow(
     Place Place, float Height, IReadOnlyList<TrackMark> Marks, IReadOnlyList<float> RouteLanes)
 {
+    /// <summary>On the first row of a stretch that stands turned away until a pivot turns it into line.</summary>
+    public TrackTurn? Turn { get; init; }
+
     public TrackRow Mirrored() => this with
     {
         Marks = [.. Marks.Select(mark => mark with { Lane = -mark.Lane, IsMirrored = true })],
         RouteLanes = [.. RouteLanes.Select(lane => -lane)],
+        Turn = Turn is { } turn ? turn == TrackTurn.Left ? TrackTurn.Right : TrackTurn.Left : null,
     };
 }
+
+/// <summary>The way that a turned stretch of track swings into line.</summary>
+internal enum TrackTurn { Left, Right }
 
 /// <summary>Reads a level's bars into rows, in running order.</summary>
 internal static class TrackMap
@@ -24,7 +31,7 @@ internal static class TrackMap
     public const int RowsPerBeat = 4, RowsPerBar = 16;
 
     private const char Empty = '.', RouteMark = '*';
-    private const string MirroredWord = "mirrored";
+    private const string MirroredWord = "mirrored", TurnWord = "turn=";
 
     public static List<TrackRow> Read(MapNode level)
     {
@@ -68,9 +75,12 @@ internal static class TrackMap
         List<TrackMark> marks = [];
         List<float> route = [];
         int times = 1;
+        TrackTurn? turn = null;
         foreach (string word in words)
         {
-            if (word is [':', .. var count])
+            if (word.StartsWith(TurnWord, StringComparison.Ordinal))
+                turn = ReadTurn(word[TurnWord.Length..], place);
+            else if (word is [':', .. var count])
                 times = new TextNode(place, count).Int;
             else if (word is ['@', .. var named])
                 marks.Add(ReadNamed(named, place));
@@ -81,10 +91,20 @@ internal static class TrackMap
                 ReadLayer(word, place, marks, route);
         }
 
-        return times > 0
-            ? Enumerable.Repeat(new TrackRow(place, height, marks, route), times)
-            : throw place.Error("a line stands for at least one row");
+        if (times < 1)
+            throw place.Error("a line stands for at least one row");
+
+        // Only the first of the rows turns: the rest belong to its stretch.
+        var row = new TrackRow(place, height, marks, route);
+        return Enumerable.Repeat(row, times).Select((it, index) => index == 0 ? it with { Turn = turn } : it);
     }
+
+    private static TrackTurn ReadTurn(string text, Place place) => text switch
+    {
+        "left" => TrackTurn.Left,
+        "right" => TrackTurn.Right,
+        _ => throw place.Error($"expected '{TurnWord}left' or '{TurnWord}right', not '{TurnWord}{text}'"),
+    };
 
     private static TrackMark ReadNamed(string text, Place place) => text.Split(':', 2) is [var name, var lane]
         ? new TrackMark(name, new TextNode(place, lane).Float, IsMirrored: false)

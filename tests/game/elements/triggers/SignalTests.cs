@@ -84,6 +84,25 @@ public sealed class SignalTests : BareLevelTest
     }
 
     [Fact]
+    public void A_pivot_stood_on_its_side_turns_its_grid_about_the_upright_and_leaves_it_upright()
+    {
+        // Its axis points down, so a left turn of 90 swings the road from the right into line.
+        var grid = GameController.m_map.GetGridById(0)!;
+        var pivot = Pivot(new() { m_gridIDs = [0], m_leftAngle = 90, m_leftStartDistance = -10 });
+        pivot.Transform.Rotation = Quaternion.Euler(90, 0, 0);
+        grid.Transform.Position = pivot.Position + new Vector3(0, 0, 2);
+        grid.Transform.Rotation = Quaternion.Euler(0, 90, 0);
+        pivot.Initialize();
+
+        Turn("Left 1");
+        RunTo(pivot, 1);
+
+        AssertNear(pivot.Position + new Vector3(-2, 0, 0), grid.Transform.Position);
+        AssertNear(Vector3.Forward, grid.Transform.Rotation * Vector3.Forward);
+        AssertNear(Vector3.Up, grid.Transform.Rotation * Vector3.Up);
+    }
+
+    [Fact]
     public void A_pivot_placed_again_starts_unturned_and_a_revive_gives_back_its_turn()
     {
         var pivot = Pivot(new());

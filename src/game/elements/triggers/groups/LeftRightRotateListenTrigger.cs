@@ -15,7 +15,9 @@ public sealed class LeftRightRotateListenTrigger : BaseTriggerBox
     /// <summary>Found from the record's ids when the element is placed; authoring tools may set them first.</summary>
     public Grid?[]? m_targetGrids;
 
+    /// <summary>Where each target grid stands, and how it is turned, against the unturned model.</summary>
     public Vector3[] m_gridPointPos = [];
+
     public Quaternion[] m_gridQuaternions = [];
     public LeftRightState m_currentState;
 
@@ -113,7 +115,11 @@ public sealed class LeftRightRotateListenTrigger : BaseTriggerBox
         var model = RotateObjectTarget;
         m_gridPointPos =
             [.. grids.Select(grid => model?.ToLocalPoint(grid.Transform.Position) ?? grid.Transform.Position)];
-        m_gridQuaternions = [.. grids.Select(grid => grid.Transform.Rotation)];
+
+        // Taken against the model, like the positions: a grid that another pivot turns in the meantime, together with
+        // this one, then still turns rigidly about this model's axis, and a pivot stood on its side leaves it upright.
+        var unturned = Quaternion.Inverse(model?.Rotation ?? Quaternion.Identity);
+        m_gridQuaternions = [.. grids.Select(grid => unturned * grid.Transform.Rotation)];
     }
 
     protected override void OnRecordWriting()
@@ -142,6 +148,12 @@ public sealed class LeftRightRotateListenTrigger : BaseTriggerBox
         if (RotateObjectTarget is not { } model)
             return;
         model.LocalRotation = turn;
+        PlaceGrids(model);
+    }
+
+    /// <summary>Stands each grid where the model's present turn takes it.</summary>
+    private void PlaceGrids(Transform model)
+    {
         var grids = m_targetGrids ?? [];
         for (var i = 0; i < grids.Length && i < m_gridPointPos.Length && i < m_gridQuaternions.Length; i++)
         {
@@ -169,6 +181,11 @@ public sealed class LeftRightRotateListenTrigger : BaseTriggerBox
         m_gridPointPos = saved.m_gridPointPos ?? [];
         m_gridQuaternions = saved.m_gridQuaternions ?? [];
         m_currentState = saved.m_state;
+
+        // The grids were made anew, unturned. They follow the model at once, so that the elements restored after
+        // this one come back to their places in the world on grids that stand where they stood.
+        if (RotateObjectTarget is { } model)
+            PlaceGrids(model);
     }
 
     private void OnListenEvent(object? sender, EventArgs e)

@@ -31,7 +31,7 @@ public abstract class BasePathGuideTrigger : BaseTriggerBox
             FindParts();
         if (mMoveObject is not null)
         {
-            mMoveObject.Position = Guide.runPositons is [var start, ..] ? start : Vector3.Zero;
+            mMoveObject.Position = Guide.runPositons is [var start, ..] ? FromLaid(start) : Vector3.Zero;
             (_startMoveObjectPos, _startMoveObjectEular) = (mMoveObject.LocalPosition, mMoveObject.LocalAngles);
         }
 
@@ -80,14 +80,22 @@ public abstract class BasePathGuideTrigger : BaseTriggerBox
         if (_bezierMover is null || mMoveObject is null || step == 0 || Guide.runPositons is not [.., var end])
             return;
 
-        if (_bezierMover.MoveForwardByZ(step, null, mMoveObject.Position, out var reached, out var heading))
+        // The path lies in the world as the level laid the grid, so it turns with a grid that a pivot turns.
+        var map = MapController.Instance;
+        var from = map?.ToLaid(m_gridId, mMoveObject.Position) ?? mMoveObject.Position;
+        if (_bezierMover.MoveForwardByZ(step, null, from, out var reached, out var heading))
             commonState = CommonState.End;
-        mMoveObject.Position = reached;
+        mMoveObject.Position = FromLaid(reached);
         if (Guide.lookAt)
-            mMoveObject.Forward = Vector3.Mix(mMoveObject.Forward, heading, TurnRate);
+        {
+            var turned = (map?.TurnSinceLaid(m_gridId) ?? Quaternion.Identity) * heading;
+            mMoveObject.Forward = Vector3.Mix(mMoveObject.Forward, turned, TurnRate);
+        }
         if (!mIsTirggerExit && end.Z - reached.Z <= Guide.triggerExitDistance)
             Leave();
     }
+
+    private Vector3 FromLaid(Vector3 point) => MapController.Instance?.FromLaid(m_gridId, point) ?? point;
 
     public override void OnTriggerStop()
     {
