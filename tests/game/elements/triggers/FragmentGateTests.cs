@@ -58,7 +58,10 @@ public sealed class FragmentGateTests : ElementTest
     {
         var gate = Place<StopPathToMoveAsFragementTrigger>(new StopPathToMoveAsFragementTrigger.StopPathToMoveAsFragementTriggerData
         {
-            m_beginDistance = -10, m_resetDistance = 2, m_operatorType = comparison, m_needFragmentCount = needed,
+            m_beginDistance = -10,
+            m_resetDistance = 2,
+            m_operatorType = comparison,
+            m_needFragmentCount = needed,
         });
 
         RunTo(-20, gate);
@@ -81,7 +84,9 @@ public sealed class FragmentGateTests : ElementTest
     {
         var gate = Place<RoleAnimatiorAsFragementTrigger>(new RoleAnimatiorAsFragementTrigger.TriggerData
         {
-            m_animType = BaseRole.AnimType.RollState, m_beginDistance = -10, m_resetDistance = 2,
+            m_animType = BaseRole.AnimType.RollState,
+            m_beginDistance = -10,
+            m_resetDistance = 2,
         });
         RunTo(-10, gate);
         RunTo(2, gate);
@@ -101,12 +106,16 @@ public sealed class FragmentGateTests : ElementTest
     {
         var height = Place<PathToMoveByRoleAsFragementTrigger>(new PathToMoveByRoleAsFragementTrigger.PathToMoveByRoleAsFragementTriggerData
         {
-            m_beginDistance = -10, m_resetDistance = 5, m_needFragmentCount = 2,
+            m_beginDistance = -10,
+            m_resetDistance = 5,
+            m_needFragmentCount = 2,
             m_pathData = new() { m_positions = [Vector3.Zero, Vector3.One, Vector3.One, Vector3.Forward], m_smooth = 10 },
         });
         var carried = Place<PathToMoveFixedByRoleAsFragementTrigger>(new PathToMoveFixedByRoleAsFragementTrigger.PathToMoveFixedByRoleAsFragementTriggerData
         {
-            m_beginDistance = -10, m_resetDistance = 5, m_needFragmentCount = 2,
+            m_beginDistance = -10,
+            m_resetDistance = 5,
+            m_needFragmentCount = 2,
         });
         foreach (var gate in (BaseElement[])[height, carried])
             RunTo(-10, gate);

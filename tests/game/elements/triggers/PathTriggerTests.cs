@@ -32,7 +32,8 @@ public sealed class PathTriggerTests : ElementTest
     {
         var glide = Place<PathToMoveByRoleForLerpTrigger>(new PathToMoveByRoleForLerpTrigger.PathToMoveByRoleForLerpTriggerData
         {
-            m_lerpIndex = 3, m_pathData = new() { m_positions = Hump, m_smooth = 4 },
+            m_lerpIndex = 3,
+            m_pathData = new() { m_positions = Hump, m_smooth = 4 },
         });
         glide.Transform.Position = new(0, 1, 0);
         var turn = Quaternion.Euler(0, 90, 0);
