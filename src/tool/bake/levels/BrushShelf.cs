@@ -4,7 +4,8 @@ namespace Veloria.Tool;
 
 /// <summary>A template of `brushes/` with the catalogue entry that serves it.</summary>
 /// <param name="Record">The fields of its level record that hold wherever it is placed.</param>
-internal sealed record Brush(Definition Definition, BrushData Data, MapNode Record);
+/// <param name="Borrowed">Whether the template is another brush's, which serves both at one path.</param>
+internal sealed record Brush(Definition Definition, BrushData Data, MapNode Record, bool Borrowed = false);
 
 /// <summary>Gives each template that names an element class one of that class's brush ids.</summary>
 internal sealed class BrushShelf(Bake bake)
@@ -12,14 +13,9 @@ internal sealed class BrushShelf(Bake bake)
     public const string Folder = "brushes";
 
     /// <summary>The keys of a definition that are not part of its template.</summary>
-    public static readonly string[] Keys = ["brush", "record"];
-
-    private readonly HashSet<Definition> _sharers = [];
+    public static readonly string[] Keys = ["brush", "record", "shares"];
 
     private Dictionary<Definition, Brush> Brushes => field ??= HandOutIds();
-
-    /// <summary>True for a brush that uses the template of another brush, built and packed under that one's path.</summary>
-    public bool SharesTemplate(Definition definition) => Of(definition) is not null && _sharers.Contains(definition);
 
     public Brush? Of(Definition definition) =>
         definition.Folder == Folder ? Brushes.GetValueOrDefault(definition) : null;
@@ -44,31 +40,43 @@ internal sealed class BrushShelf(Bake bake)
             });
         }
 
-        // Some ids share a template, so it is paths that are handed out. Those who name an id go first. A path that is
-        // taken serves another class too when that brush's template is the same: then the holder's asset serves both.
-        Dictionary<string, string> templates = [];
+        // Some ids share a template, so it is paths that are handed out. Those who name an id go first.
+        HashSet<string> taken = [];
         Dictionary<Definition, Brush> brushes = [];
-        foreach ((Definition definition, MapNode source, Node wish) in wishes.OrderBy(it => !NamesId(it.Wish)))
+        foreach ((Definition definition, MapNode source, Node wish) in wishes
+            .OrderBy(it => it.Source["shares"] is not null).ThenBy(it => !NamesId(it.Wish)))
         {
             bake.Problems.Guard(() =>
             {
-                string template = source.Without(Keys).ToString();
-                BrushData? data = Candidates(wish).FirstOrDefault(free => templates.TryAdd(free.m_resourcesPath, template));
-                if (data is null)
+                if (source["shares"] is TextNode owner)
                 {
-                    data = Candidates(wish).FirstOrDefault(shared => templates[shared.m_resourcesPath] == template);
-                    if (data is not null)
-                        _sharers.Add(definition);
+                    brushes[definition] = Borrow(definition, source, wish, owner, brushes);
+                    return;
                 }
 
-                brushes[definition] = new Brush(
-                    definition, data ?? throw wish.Error($"no brush id is free for '{wish.Text}'"),
-                    source["record"]?.Map ?? new MapNode(wish.Place, []));
+                BrushData data = Candidates(wish).FirstOrDefault(free => taken.Add(free.m_resourcesPath))
+                    ?? throw wish.Error($"no brush id is free for '{wish.Text}'");
+                brushes[definition] = new Brush(definition, data, source["record"]?.Map ?? new MapNode(wish.Place, []));
             });
         }
 
         bake.Problems.Subject = subject;
         return brushes;
+    }
+
+    /// <summary>
+    /// For a class whose catalogue entry names the same template as another's: `shares: definition` serves it with
+    /// that definition's template, at the same path.
+    /// </summary>
+    private Brush Borrow(
+        Definition definition, MapNode source, Node wish, TextNode owner, Dictionary<Definition, Brush> brushes)
+    {
+        Definition lender = bake.Library.Need(owner, "brush", found => found.Folder == Folder);
+        if (!brushes.TryGetValue(lender, out Brush? lent))
+            throw owner.Error($"'{owner.Text}' has no brush of its own to share");
+        BrushData data = Candidates(wish).FirstOrDefault(it => it.m_resourcesPath == lent.Data.m_resourcesPath)
+            ?? throw wish.Error($"no brush of '{wish.Text}' has the template of '{owner.Text}'");
+        return new Brush(definition, data, source["record"]?.Map ?? new MapNode(wish.Place, []), Borrowed: true);
     }
 
     /// <summary>For `Class` or `Class id`.</summary>
