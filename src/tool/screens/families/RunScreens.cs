@@ -44,6 +44,8 @@ internal sealed class RunScreens : IScreenFamily
         new("revive", game => Fail(Enter(game, () => SetGoods(GameCommon.REBIRTH_ID, 4)))),
         new("revive-short-of-hearts", game => Fail(Enter(game))),
         new("revive-free", game => Fail(Enter(game, () => SetGoods(GameCommon.ORIGIN_REBIRTH_FREE, 1)))),
+        new("checkpoint-revive", game => OpenCheckpointRevive(game, hearts: 3)),
+        new("checkpoint-revive-no-hearts", game => OpenCheckpointRevive(game, hearts: 0)),
         new("buy-out", game => Enter(game).Tap("openBtn")),
         new("buy-out-done", game => game.EmptyStage().Open(UIFormId.BuyOutRebirthIntroductionForm)),
         new("out-of-power", game => RunOutOfPower(game, adverts: 2)) { SettleSeconds = 20 },
@@ -86,6 +88,18 @@ internal sealed class RunScreens : IScreenFamily
         Run(game).LeaveRoute();
         game.Release();
         return game.AwaitScreen(UIFormId.OriginRebirthForm);
+    }
+
+    /// <summary>Offers the checkpoint revive, in place of the usual one, to a run failed past a box at 40 percent.</summary>
+    public static GUIForm OpenCheckpointRevive(GameSession game, int hearts)
+    {
+        Fail(Enter(game, () => SetGoods(GameCommon.REBIRTH_ID, hearts)));
+        Mod.UI.CloseUIForm(UIFormId.OriginRebirthForm);
+        InsideGameDataModule.Current.SetCurrentRebirthBoxData(new()
+        {
+            m_rebirthProgressData = new() { m_levelProgress = 40 },
+        });
+        return game.Open(UIFormId.RebirthForm);
     }
 
     private static void Pause(GameSession game)
