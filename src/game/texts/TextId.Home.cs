@@ -2,6 +2,8 @@ namespace VL2;
 
 public static partial class TextId
 {
+    public const int NewFeatureTap = 78, NewFeatureDescription = 79;
+
     /// <summary>"Downloading"</summary>
     public const int DownloadHeading = 83;
 
