@@ -41,5 +41,4 @@ public sealed class MusicMakerTests : WorldTest
         maker.m_speed = 8;
         Assert.Equal(4, maker.GetLenghtByTime(0.5f), 3);
     }
-
 }
