@@ -14,6 +14,18 @@ public static partial class TextId
     /// <summary>Asks before a download of size {0} over mobile data.</summary>
     public const int MeteredDownloadQuestion = 85;
 
+    /// <summary>"Play once", for an advert or a ticket.</summary>
+    public const int PlayOnceForAdvert = 18;
+
+    /// <summary>"Unlock", over a price.</summary>
+    public const int LevelUnlockPrice = 20;
+
+    /// <summary>A level's free entry ends in {0}.</summary>
+    public const int FreeEntryLeft = 197;
+
+    /// <summary>How a locked level opens, with backslash-n line breaks.</summary>
+    public const int UnlockRuleHelp = 2001;
+
     public const int DownloadNeedsNetwork = 86;
     public const int DownloadFailed = 105;
     public const int DownloadIsFree = 118;

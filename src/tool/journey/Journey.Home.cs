@@ -116,6 +116,7 @@ internal sealed partial class Journey
         $"login day {Player.SequenceLoginData.NowIndex}, taken today: {Player.SequenceLoginData.HadGetToday()}",
         $"{Player.LuckTurnLocalData.FreeCount} free spins",
         $"music on: {Player.IsMusicPlayOn()}, muted: {Mod.Sound.IsMuted("Music")}",
+        $"lock of level {KeyLockedLevel}: {Player.GetPlayerLevelData(KeyLockedLevel).LockState}",
         .. Goods.Select(owned => $"{owned.Value} of goods {owned.Key}"),
     ];
 }

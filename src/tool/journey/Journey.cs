@@ -45,6 +45,7 @@ internal sealed partial class Journey(GameSession game)
         ("shop purchase", Buy),
         ("login award", TakeLoginAward),
         ("turntable spin", Spin),
+        ("level unlock", UnlockWithKeys),
         ("setting", SwitchMusicOff),
         ("restart", ComeBack),
     ];

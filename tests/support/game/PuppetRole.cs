@@ -24,6 +24,9 @@ public sealed class PuppetRole : BaseRole
 
     public override void CallEndDrop(float tileY) => Calls.Add("end drop");
 
+    public override void CallBeginDrop(Vector3 beginPos, Vector3 endPos, Vector3 normalDir, float heightY) =>
+        Calls.Add($"drop to {endPos.Z}, {heightY} down");
+
     public override void CrashBall()
     {
         Calls.Add("crash");
@@ -65,6 +68,8 @@ public sealed class PuppetRole : BaseRole
         ballModelObj = new SceneObject("model", Transform);
         ballRoleObj = new SceneObject("body", ballModelObj.Transform);
     }
+
+    public override void ForceShowCoverFace(bool ifShow) => Calls.Add(ifShow ? "cover on" : "cover off");
 
     public override void RoleRegisterListener() { }
 

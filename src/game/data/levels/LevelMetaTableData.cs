@@ -16,6 +16,16 @@ public sealed class LevelMetaTableData(
 
     public LevelMetaTableData() : this(-1, -1, -1, -1, -1, false) { }
 
+    /// <summary>Takes the other record's place in the tree; whether this one is shown stays its own.</summary>
+    public void InitFromOther(LevelMetaTableData? other)
+    {
+        if (other is not null)
+        {
+            (SeriesId, ChapterId, SectionId) = (other.SeriesId, other.ChapterId, other.SectionId);
+            (LevelId, DifficultDrgee) = (other.LevelId, other.DifficultDrgee);
+        }
+    }
+
     /// <summary>Every level that the tables list for the player, in their order.</summary>
     public static IEnumerable<LevelMetaTableData> ReadShownLevels() =>
         from series in Tables.Rows<LevelSeries_table>()

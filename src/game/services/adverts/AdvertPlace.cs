@@ -4,6 +4,7 @@ namespace VL2;
 internal readonly record struct AdvertPlace(int Scenes)
 {
     public static readonly AdvertPlace
+        LevelLock = new(3),
         LevelTargets = new(4),
         VideoAward = new(7),
         Revive = new(10),
@@ -22,7 +23,9 @@ internal readonly record struct AdvertPlace(int Scenes)
         ResultGold = new(34);
 
     private const int RewardedVideo = 1;
-    private const int Asked = 3, Watched = 4;
+    private const int Offered = 1, Asked = 3, Watched = 4;
+
+    public void ReportOffered(int level = 0) => Report(Offered, level);
 
     public void ReportAsked(int level = 0) => Report(Asked, level);
 

@@ -106,7 +106,7 @@ internal sealed class AssetBuilder(Bake bake)
         EngineObject built = Get(definition);
         if (folder.Kind == typeof(Texture) && built is Sprite sprite)
             built = sprite.Texture!;
-        if (folder.PathFormat != null && !definition.IsAbstract)
+        if (folder.PathFormat != null && !definition.IsAbstract && bake.Brushes.Of(definition) is not { Borrowed: true })
         {
             string name = bake.Brushes.Of(definition)?.Data.m_resourcesPath ?? definition.Name;
             bake.Package.Add(folder, name, built, definition.Place);

@@ -4,7 +4,8 @@ namespace Veloria.Tool;
 
 /// <summary>A template of `brushes/` with the catalogue entry that serves it.</summary>
 /// <param name="Record">The fields of its level record that hold wherever it is placed.</param>
-internal sealed record Brush(Definition Definition, BrushData Data, MapNode Record);
+/// <param name="Borrowed">Whether the template is another brush's, which serves both at one path.</param>
+internal sealed record Brush(Definition Definition, BrushData Data, MapNode Record, bool Borrowed = false);
 
 /// <summary>Gives each template that names an element class one of that class's brush ids.</summary>
 internal sealed class BrushShelf(Bake bake)
@@ -12,7 +13,7 @@ internal sealed class BrushShelf(Bake bake)
     public const string Folder = "brushes";
 
     /// <summary>The keys of a definition that are not part of its template.</summary>
-    public static readonly string[] Keys = ["brush", "record"];
+    public static readonly string[] Keys = ["brush", "record", "shares"];
 
     private Dictionary<Definition, Brush> Brushes => field ??= HandOutIds();
 
@@ -42,10 +43,17 @@ internal sealed class BrushShelf(Bake bake)
         // Some ids share a template, so it is paths that are handed out. Those who name an id go first.
         HashSet<string> taken = [];
         Dictionary<Definition, Brush> brushes = [];
-        foreach ((Definition definition, MapNode source, Node wish) in wishes.OrderBy(it => !NamesId(it.Wish)))
+        foreach ((Definition definition, MapNode source, Node wish) in wishes
+            .OrderBy(it => it.Source["shares"] is not null).ThenBy(it => !NamesId(it.Wish)))
         {
             bake.Problems.Guard(() =>
             {
+                if (source["shares"] is TextNode owner)
+                {
+                    brushes[definition] = Borrow(definition, source, wish, owner, brushes);
+                    return;
+                }
+
                 BrushData data = Candidates(wish).FirstOrDefault(free => taken.Add(free.m_resourcesPath))
                     ?? throw wish.Error($"no brush id is free for '{wish.Text}'");
                 brushes[definition] = new Brush(definition, data, source["record"]?.Map ?? new MapNode(wish.Place, []));
@@ -54,6 +62,21 @@ internal sealed class BrushShelf(Bake bake)
 
         bake.Problems.Subject = subject;
         return brushes;
+    }
+
+    /// <summary>
+    /// For a class whose catalogue entry names the same template as another's: `shares: definition` serves it with
+    /// that definition's template, at the same path.
+    /// </summary>
+    private Brush Borrow(
+        Definition definition, MapNode source, Node wish, TextNode owner, Dictionary<Definition, Brush> brushes)
+    {
+        Definition lender = bake.Library.Need(owner, "brush", found => found.Folder == Folder);
+        if (!brushes.TryGetValue(lender, out Brush? lent))
+            throw owner.Error($"'{owner.Text}' has no brush of its own to share");
+        BrushData data = Candidates(wish).FirstOrDefault(it => it.m_resourcesPath == lent.Data.m_resourcesPath)
+            ?? throw wish.Error($"no brush of '{wish.Text}' has the template of '{owner.Text}'");
+        return new Brush(definition, data, source["record"]?.Map ?? new MapNode(wish.Place, []), Borrowed: true);
     }
 
     /// <summary>For `Class` or `Class id`.</summary>

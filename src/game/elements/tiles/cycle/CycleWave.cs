@@ -21,6 +21,19 @@ public static class CycleWave
     }
 
     /// <summary>
+    /// The same wave for a length that need not be whole: it rises from 0 to the length over the first length of
+    /// travel, falls back over the next and repeats. Flat for no length.
+    /// </summary>
+    public static float Triangle(float travel, float length)
+    {
+        if (length <= 0 || !float.IsFinite(travel))
+            return 0;
+        var n = MathF.Truncate(travel / length);
+        var r = travel - n * length;
+        return n % 2 == 0 ? r : length - r;
+    }
+
+    /// <summary>
     /// The lane, counted from the middle of the road, of the member at <paramref name="index"/> of a block of
     /// <paramref name="groupSize"/> lanes whose left edge bounces between the road's edges.
     /// </summary>

@@ -1,9 +1,10 @@
 namespace VL2;
 
-// Pending: WindOpenTrigger itself, its base class and behaviour
 /// <summary>A box that starts a side wind on the role.</summary>
-public partial class WindOpenTrigger
+public sealed class WindOpenTrigger : BaseTriggerBox
 {
+    private const float GizmoLength = 2;
+
     public struct WindData : IReadWriteBytes
     {
         public bool m_isRightWind;
@@ -24,5 +25,31 @@ public partial class WindOpenTrigger
             bytes.Field(ref m_windResistance);
             bytes.Field(ref m_stillWindIntensity);
         }
+    }
+
+    public WindData data;
+
+    public override LevelRecord Record => LevelRecord.Of(ref data);
+
+    // The wind in force at a revive point is kept by the role itself.
+    public override bool IfRebirthRecord => false;
+
+    public override void TriggerEnter(BaseRole? ball)
+    {
+        base.TriggerEnter(ball);
+        Mod.Event.FireNow(this, Mod.Reference.Acquire<WindOpenEventArgs>().Initialize(data));
+    }
+
+    public override void OnDrawGizmos()
+    {
+        base.OnDrawGizmos();
+        var across = data.m_isRightWind ? Transform.Right : -Transform.Right;
+        foreach (var offset in (ReadOnlySpan<float>)[-0.5f, 0, 0.5f])
+        {
+            var from = Position + Transform.Forward * offset + Vector3.Up;
+            DebugDraw.Line(from, from + across * GizmoLength, Color.Blue);
+        }
+
+        DebugDraw.Icon(Position, "windZone.png");
     }
 }

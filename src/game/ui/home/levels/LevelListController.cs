@@ -98,6 +98,47 @@ public sealed class LevelListController : Component
 
     public void EnterLevel() => currentLevel?.EnterLevelHandler();
 
+    /// <summary>Shows the series' levels on a screen of their own, from the selected one.</summary>
+    public void OpenLevelEnter() => Mod.UI.OpenUIForm(
+        UIFormId.LevelEnterForm,
+        new LevelMetaTableData { SeriesId = m_levelSeriesId, LevelId = currentLevel?.MetaData?.LevelId ?? None });
+
+    /// <summary>Offers the ways into the selected level while it is locked.</summary>
+    public void OpenLevelLock()
+    {
+        if (currentLevel is not { LevelLocked: true, MetaData: { } level } item)
+            return;
+
+        Mod.UI.OpenUIForm(UIFormId.LevelLockForm, new LevelLockData
+        {
+            currentLevelId = level.LevelId,
+            m_isHadDowloaded = item.BundleReady,
+            callBack = way => OnLevelLockLeft(item, level, way),
+        });
+    }
+
+    private void OnLevelLockLeft(LevelItem item, LevelMetaTableData level, LevelLockData.EnterLevelType way)
+    {
+        if (way == LevelLockData.EnterLevelType.LOCKED)
+        {
+            // The cards show the lock as it was when they were filled.
+            m_lastLevelId = None;
+            Init(new LevelMetaTableData { SeriesId = level.SeriesId, LevelId = level.LevelId });
+            currentLevel?.EnterLevelHandler();
+        }
+        else if (way == LevelLockData.EnterLevelType.TRY)
+        {
+            if (!item.BundleReady)
+            {
+                item.TryDownloadLevel();
+                return;
+            }
+            var record = Player.GetPlayerLevelData(level.LevelId);
+            Player.SetLevelTicketNum(level.LevelId, record.GetTicketNum() - 1);
+            item.EnterLevelFromMenuById(level.LevelId);
+        }
+    }
+
     public void OnClickCup0()
     {
         cup0Tips.SetActive(true);

@@ -1,0 +1,45 @@
+namespace VL2;
+
+/// <summary>A tree that falls on the role where it met a special death within the zone's reach.</summary>
+public sealed class TreeKillTrigger : DeathSceneTrigger
+{
+    private const string FallClip = "anim01";
+
+    public struct TriggerData : IReadWriteBytes
+    {
+        /// <summary>The farthest past the zone that a death is staged here.</summary>
+        public float ValidDistance;
+
+        public void Transfer(ref RecordStream bytes) => bytes.Field(ref ValidDistance);
+    }
+
+    public TriggerData data;
+    public ClipPlayer? anim;
+
+    public override LevelRecord Record => LevelRecord.Of(ref data);
+
+    protected override int DeathEventId => GameFailEventArgs.EventId;
+
+    public override void Initialize()
+    {
+        anim ??= GetComponentInChildren<ClipPlayer>();
+        anim?.SceneObject.SetActive(false);
+        base.Initialize();
+    }
+
+    public override void ResetElement()
+    {
+        if (anim.Exists())
+            Rewind(anim, FallClip);
+        base.ResetElement();
+    }
+
+    protected override void OnDeath(EventArgs e)
+    {
+        if (e is not GameFailEventArgs { FailType: GameFailEventArgs.GameFailType.Special } fail || !anim.Exists())
+            return;
+        var distance = RoleDistance;
+        if (distance > 0 && distance <= data.ValidDistance)
+            Stage(anim, FallClip, fail.DiePosition);
+    }
+}

@@ -1,0 +1,53 @@
+namespace VL2;
+
+/// <summary>A splash where the role met a special death within the zone's reach.</summary>
+public sealed class WaterKillTrigger : DeathSceneTrigger
+{
+    public struct TriggerData : IReadWriteBytes
+    {
+        /// <summary>The farthest past the zone that a death is staged here.</summary>
+        public float ValidDistance;
+
+        public void Transfer(ref RecordStream bytes) => bytes.Field(ref ValidDistance);
+    }
+
+    public TriggerData data;
+    public Transform? effect;
+    public ParticleEmitter[]? particles;
+
+    public override LevelRecord Record => LevelRecord.Of(ref data);
+
+    protected override int DeathEventId => GameFailEventArgs.EventId;
+
+    public override void Initialize()
+    {
+        effect = Transform.Find("effect");
+        particles = effect?.GetComponentsInChildren<ParticleEmitter>();
+        PlayParticle(particles, false);
+        base.Initialize();
+    }
+
+    public override void ResetElement()
+    {
+        PlayParticle(particles, false);
+        base.ResetElement();
+    }
+
+    public override void OnDrawGizmos()
+    {
+        base.OnDrawGizmos();
+        DebugDraw.Color = Color.White;
+        DebugDraw.Sphere(Position, 0.5f);
+    }
+
+    protected override void OnDeath(EventArgs e)
+    {
+        if (e is not GameFailEventArgs { FailType: GameFailEventArgs.GameFailType.Special } fail)
+            return;
+        var distance = RoleDistance;
+        if (distance <= 0 || distance > data.ValidDistance)
+            return;
+        Transform.Position = fail.DiePosition;
+        PlayParticle(particles, true);
+    }
+}

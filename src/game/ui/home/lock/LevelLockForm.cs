@@ -1,0 +1,273 @@
+namespace VL2;
+
+/// <summary>The ways into one locked level: gold, keys, a diamond total, or a ticket won by an advert.</summary>
+public sealed class LevelLockForm : GUIForm
+{
+    private const int TallScreenShift = -50;
+    private const int PageReport = 5, PageButton = 4, PageOpened = 1, PageKeyTapped = 2;
+    private const int UnlockReportPaid = 4;
+    private const int TrialPower = 2;
+    private const string HelpTitle = "Unlock rule";
+
+    private enum TicketState { None = 0, Held = 1, FromAdvert = 2 }
+
+    [Serialized] private SceneObject back = null!;
+    [Serialized] private SceneObject keyUnLockBtn = null!, goldUnLockBtn = null!, ticketsUnLockBtn = null!;
+    [Serialized] private SceneObject helpBtn = null!, keyBuyBtn = null!, goldBuyBtn = null!;
+    [Serialized] private Text keyNumTxt = null!, goldNumTxt = null!;
+    [Serialized] private Text ticketsDescTxt = null!, keyDescTxt = null!, goldDescTxt = null!, ticketsNumTxt = null!;
+    [Serialized] private Text redHeartNumTxt = null!, keyTotalNumTxt = null!, totalgoldNumTxt = null!;
+    [Serialized] private Text daimondUnlockTimeTxt = null!;
+
+    /// <summary>Texts of the template's own, which the screen leaves as they are written.</summary>
+    public Text? openTimeTxt, titleTxt;
+
+    [Serialized] private SceneObject adIcon = null!, chengjiuLockContainer = null!;
+    [Serialized] private AnchoredRect goodsContent = null!;
+
+    /// <summary>The diamond total below its target, and at it.</summary>
+    [Serialized] private Color m_NormalColor = Color.White, m_FullColor = Color.White;
+
+    private readonly ScreenWiring _wiring = new();
+    private readonly Dictionary<int, int> unLockDic = [];
+
+    private LevelLockData? currentData;
+    private int currentLevelId = -1;
+    private TicketState ticketState;
+    private bool m_isOpenAlert;
+
+    private static PlayerDataModule Player => PlayerDataModule.Instance;
+    private static GameTools Tools => GameTools.Instacne;
+
+    /// <summary>The price as shown; the room for a discount, which there is none of.</summary>
+    public static int ComputerPrice(int levelId, int price, long unlockTime) => price;
+
+    protected override void OnInit(object? userData)
+    {
+        base.OnInit(userData);
+        keyUnLockBtn.SetActive(false);
+        goldUnLockBtn.SetActive(false);
+        if (DeviceManager.Instance.IsNeedSpecialAdapte())
+            Tools.AdapteSpecialScreen(goodsContent, TallScreenShift);
+        RefreshGoodsNum();
+    }
+
+    protected override void OnOpen(object? userData)
+    {
+        base.OnOpen(userData);
+        currentData = (LevelLockData)userData!;
+        currentLevelId = currentData.currentLevelId;
+        _wiring.OnClick(back, () => Mod.UI.CloseUIForm(UIFormId.LevelLockForm));
+        _wiring.OnClick(keyUnLockBtn, KeyUnlock);
+        _wiring.OnClick(goldUnLockBtn, GoldUnlock);
+        _wiring.OnClick(ticketsUnLockBtn, TicketClicked);
+        _wiring.OnClick(helpBtn, ShowHelp);
+        _wiring.OnClick(goldBuyBtn, () => Mod.UI.OpenUIForm(UIFormId.MoneyShopForm, MoneyShopForm.MoneyType.Key));
+        _wiring.OnClick(keyBuyBtn, () => Mod.UI.OpenUIForm(UIFormId.MoneyShopForm, MoneyShopForm.MoneyType.Money));
+        _wiring.On<GameGoodsNumChangeEventArgs>(RefreshGoodsNum);
+        if (ticketsUnLockBtn.GetComponent<Button>() is { } ticket)
+            ticket.Interactable = Ads.RewardeVideoCanShow(ADScene.LevelLockView);
+        RefreshGoodsNum();
+        ShowState(currentLevelId);
+        TelvoUtils.Report_veloria2_games_pageshow(PageReport, PageButton, PageOpened, currentLevelId);
+    }
+
+    protected override void OnClose(object? userData)
+    {
+        base.OnClose(userData);
+        _wiring.Clear();
+        unLockDic.Clear();
+        (currentLevelId, ticketState) = (-1, TicketState.None);
+        if (m_isOpenAlert)
+        {
+            Mod.UI.CloseUIForm(UIFormId.CommonAlertForm);
+            m_isOpenAlert = false;
+        }
+    }
+
+    private static ADHelper Ads => ADHelper.Instance;
+
+    private void ShowState(int levelId)
+    {
+        keyUnLockBtn.SetActive(false);
+        goldUnLockBtn.SetActive(false);
+        foreach (var rule in LevelLockRules.RowsOf(levelId))
+        {
+            switch ((LevelLockType)rule.LockType)
+            {
+                case LevelLockType.GOODS when rule.LockTypeId == GameCommon.GOLD_ID:
+                    OfferPrice(GameCommon.GOLD_ID, rule.UnLockNum, goldUnLockBtn, goldDescTxt);
+                    break;
+                case LevelLockType.GOODS when rule.LockTypeId == GameCommon.KEY_ID:
+                    OfferPrice(GameCommon.KEY_ID, rule.UnLockNum, keyUnLockBtn, keyDescTxt);
+                    break;
+                case LevelLockType.CHENGJIU:
+                    ShowDiamondTotal(levelId, rule.UnLockNum);
+                    break;
+                case LevelLockType.TIME:
+                    ShowPrice(GameCommon.GOLD_ID, goldNumTxt, rule.UnLockNum);
+                    ShowPrice(GameCommon.KEY_ID, keyNumTxt, rule.UnLockNum);
+                    break;
+            }
+        }
+
+        ticketsUnLockBtn.SetActive(true);
+        SwitchTicketStateByTickeyNum(Player.GetPlayerLevelData(levelId).GetTicketNum());
+    }
+
+    // A second row of the same goods replaces the first one's price.
+    private void OfferPrice(int goodsId, int price, SceneObject button, Text description)
+    {
+        unLockDic[goodsId] = price;
+        button.SetActive(true);
+        description.Content = Localised.Text(TextId.LevelUnlockPrice);
+    }
+
+    private void ShowPrice(int goodsId, Text label, int minutes)
+    {
+        if (unLockDic.TryGetValue(goodsId, out int price))
+            label.Content = $"{ComputerPrice(currentLevelId, price, minutes)}";
+    }
+
+    private void ShowDiamondTotal(int levelId, int target)
+    {
+        chengjiuLockContainer.SetActive(true);
+        int total = Player.GetPlayerTotalDiamondsNum();
+        daimondUnlockTimeTxt.Content = $"{total}/{target}";
+        daimondUnlockTimeTxt.Color = total >= target ? m_FullColor : m_NormalColor;
+        if (total < target)
+            return;
+
+        Player.SetLevelLockState(
+            levelId, Tools.GenerateUnLockState(LevelLockType.CHENGJIU, 0, ChengJiuType.DIAMOND));
+        Mod.UI.CloseUIForm(UIFormId.LevelLockForm);
+        EnterLevel(LevelLockData.EnterLevelType.LOCKED);
+    }
+
+    private void GoldUnlock()
+    {
+        int price = unLockDic.GetValueOrDefault(GameCommon.GOLD_ID);
+        if ((int)Player.GetPlayGoodsNum(GameCommon.GOLD_ID) < price)
+        {
+            Mod.UI.OpenUIForm(UIFormId.MoneyShopForm, MoneyShopForm.MoneyType.Key);
+            return;
+        }
+
+        Mod.UI.OpenUIForm(UIFormId.CommonAlertForm, new CommonAlertData
+        {
+            showType = CommonAlertData.AlertShopType.UNLOCK,
+            lableContent = Localised.Text(TextId.LevelUnlockPrice),
+            iconid = Tools.GetGoodsIconIdByGoodsId(GameCommon.GOLD_ID),
+            goodsNum = price,
+            callBackFunc = () =>
+            {
+                Player.ChangePlayerGoodsNum(
+                    GameCommon.GOLD_ID, -price, AssertChangeType.LEVEL_CONSUME, NetWorkSynType.IMEDIATELY);
+                UnlockAndLeave();
+            },
+        });
+    }
+
+    private void KeyUnlock()
+    {
+        TelvoUtils.Report_veloria2_games_pageshow(PageReport, PageButton, PageKeyTapped, currentLevelId);
+        int price = unLockDic.GetValueOrDefault(GameCommon.KEY_ID);
+        m_isOpenAlert = true;
+        Mod.UI.OpenUIForm(UIFormId.CommonAlertForm, new CommonAlertData
+        {
+            showType = CommonAlertData.AlertShopType.UNLOCK,
+            lableContent = Localised.Text(TextId.LevelUnlockPrice),
+            iconid = Tools.GetGoodsIconIdByGoodsId(GameCommon.KEY_ID),
+            goodsNum = price,
+            callBackFunc = () => PayKeys(price),
+            closeCallBackFunc = () => Mod.UI.CloseUIForm(UIFormId.CommonAlertForm),
+        });
+    }
+
+    private void PayKeys(int price)
+    {
+        if (Player.GetAllKeyNum() < price)
+        {
+            Mod.UI.OpenUIForm(UIFormId.MoneyShopForm, MoneyShopForm.MoneyType.Money);
+            return;
+        }
+
+        TelvoUtils.Report_veloria2_games_Unlock(UnlockReportPaid, currentData?.currentLevelId ?? currentLevelId);
+        Player.ConsumeKey(price, AssertChangeType.LEVEL_CONSUME, NetWorkSynType.IMEDIATELY);
+        InsideGameDataModule.Current.TryLevel = false;
+        m_isOpenAlert = false;
+        UnlockAndLeave();
+    }
+
+    private void UnlockAndLeave()
+    {
+        Player.SetLevelLockState(
+            currentLevelId, Tools.GenerateUnLockState(LevelLockType.GOODS, 0, ChengJiuType.NONE));
+        Mod.UI.CloseUIForm(UIFormId.LevelLockForm);
+        Mod.UI.CloseUIForm(UIFormId.CommonAlertForm);
+        EnterLevel(LevelLockData.EnterLevelType.LOCKED);
+    }
+
+    private void TicketClicked()
+    {
+        if (ticketState == TicketState.Held || currentData is { m_isHadDowloaded: false })
+        {
+            Mod.UI.CloseUIForm(UIFormId.LevelLockForm);
+            EnterLevel(LevelLockData.EnterLevelType.TRY);
+            return;
+        }
+
+        int levelId = currentLevelId;
+        AdvertPlace.LevelLock.ReportAsked(ReportedLevel(levelId));
+        Tools.PlayerVideoAd(ADScene.LevelLockView, _ =>
+        {
+            AdvertPlace.LevelLock.ReportWatched(ReportedLevel(levelId));
+            Player.SetLevelTicketNum(levelId, GameCommon.tyrLevelNumPerAd);
+            SwitchTicketStateByTickeyNum(GameCommon.tyrLevelNumPerAd);
+            Mod.UI.CloseUIForm(UIFormId.LevelLockForm);
+            if ((int)Player.GetPlayGoodsNum(GameCommon.POWER_ID) < 1)
+            {
+                Player.ChangePlayerGoodsNum(
+                    GameCommon.POWER_ID, TrialPower, AssertChangeType.LEVEL_CONSUME, NetWorkSynType.IMEDIATELY);
+            }
+            EnterLevel(LevelLockData.EnterLevelType.TRY);
+        });
+    }
+
+    private void SwitchTicketStateByTickeyNum(int tickets)
+    {
+        ticketsDescTxt.Content = Localised.Text(TextId.PlayOnceForAdvert);
+        bool held = tickets > 0;
+        ticketState = held ? TicketState.Held : TicketState.FromAdvert;
+        adIcon.SetActive(!held);
+        ticketsNumTxt.SetShown(!held);
+        if (held)
+            return;
+        ticketsNumTxt.Content = $"x{GameCommon.tyrLevelNumPerAd}";
+        AdvertPlace.LevelLock.ReportOffered(ReportedLevel(currentLevelId));
+    }
+
+    // The advert reports name only the levels 3 to 5 and send 0 for every other.
+    private static int ReportedLevel(int levelId) => levelId is >= 3 and <= 5 ? levelId : 0;
+
+    private void ShowHelp() => Mod.UI.OpenUIForm(UIFormId.CommonHelpForm, new CommonHelpData
+    {
+        Title = HelpTitle,
+        Content = Localised.Text(TextId.UnlockRuleHelp).WithLineBreaks(),
+    });
+
+    private void RefreshGoodsNum()
+    {
+        redHeartNumTxt.Content = $"{Player.GetPlayGoodsNum(GameCommon.POWER_ID)}";
+        totalgoldNumTxt.Content = $"{Player.GetPlayGoodsNum(GameCommon.GOLD_ID)}";
+        keyTotalNumTxt.Content = $"{Player.GetAllKeyNum()}";
+    }
+
+    private void EnterLevel(LevelLockData.EnterLevelType type)
+    {
+        if (currentData?.callBack is not { } callBack)
+            return;
+        currentData = null;
+        callBack(type);
+    }
+}

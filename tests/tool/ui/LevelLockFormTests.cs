@@ -1,0 +1,70 @@
+using Foundation;
+using Veloria.Tool;
+using VL2;
+using static VL2.LevelLockData;
+
+namespace Veloria.Tests.Tool;
+
+public sealed class LevelLockFormTests : ScreenTest
+{
+    private const int FirstLight = 131100, FestivalNight = 131102;
+
+    private readonly List<EnterLevelType> _ways = [];
+
+    [Fact]
+    public void A_diamond_total_that_is_reached_opens_the_level_as_the_screen_opens()
+    {
+        HomeStaging.RecordRun(FirstLight, 100, diamonds: 100);
+        OpenLock(downloaded: true);
+        Game.StepUntil("the lock screen to close", () => !IsOpen(UIFormId.LevelLockForm));
+
+        Assert.Equal([EnterLevelType.LOCKED], _ways);
+        Assert.Equal(-20010, Player.GetPlayerLevelData(FestivalNight).LockState);
+    }
+
+    [Fact]
+    public void The_key_price_is_shown_by_the_waiting_row_that_follows_it_and_goods_follow_the_player()
+    {
+        HomeStaging.Own(GameCommon.KEY_ID, 7);
+        HomeStaging.Own(GameCommon.FREE_KEY_ID, 3);
+        var screen = OpenLock(downloaded: true);
+
+        Assert.Equal(("30", "10"), (TextOf(screen, "keyNumTxt"), TextOf(screen, "keyTotalNumTxt")));
+        Assert.False(screen.Transform.FindDeep("goldUnLockBtn")!.SceneObject.IsActive);
+        HomeStaging.Own(GameCommon.KEY_ID, 20);
+        Game.Step(2);
+        Assert.Equal("23", TextOf(screen, "keyTotalNumTxt"));
+    }
+
+    // Held tickets, or content still to download, let the level be tried at once; otherwise an advert wins a ticket.
+    [Theory]
+    [InlineData(1, true, 5, false, 5)]
+    [InlineData(0, false, 5, false, 5)]
+    [InlineData(0, true, 0, true, 2)]
+    [InlineData(0, true, 3, true, 3)]
+    public void The_ticket_button_tries_the_level(int tickets, bool downloaded, int power, bool advert, int powerAfter)
+    {
+        Player.SetLevelTicketNum(FestivalNight, tickets);
+        HomeStaging.Own(GameCommon.POWER_ID, power);
+        OpenLock(downloaded);
+        Game.Tap("ticketsUnLockBtn");
+        if (advert)
+            WatchAdvert();
+        Game.StepUntil("the lock screen to close", () => !IsOpen(UIFormId.LevelLockForm));
+
+        Assert.Equal([EnterLevelType.TRY], _ways);
+        Assert.Equal((double)powerAfter, Player.GetPlayGoodsNum(GameCommon.POWER_ID));
+        Assert.Equal(Math.Max(tickets, advert ? GameCommon.tyrLevelNumPerAd : 0), Player.GetPlayerLevelData(FestivalNight).GetTicketNum());
+        Assert.Equal(1, Player.GetPlayerLevelData(FestivalNight).LockState);
+    }
+
+    private GUIForm OpenLock(bool downloaded) => Game.Open(UIFormId.LevelLockForm, new LevelLockData
+    {
+        currentLevelId = FestivalNight,
+        m_isHadDowloaded = downloaded,
+        callBack = _ways.Add,
+    });
+
+    private static string TextOf(Component screen, string name) =>
+        screen.Transform.FindDeep(name)!.SceneObject.GetComponent<Text>()!.Content;
+}
