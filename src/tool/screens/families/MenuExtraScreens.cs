@@ -10,6 +10,7 @@ internal sealed class MenuExtraScreens : IScreenFamily
         new("new-feature", game => OverHome(game, UIFormId.NewFeatureForm, new NewFeatureForm.Data())),
         new("rating", game => OverHome(game, UIFormId.FiveStarForm)),
         new("all-stars", game => OverHome(game, UIFormId.AllStarForm, 1)) { SettleSeconds = 1.5f },
+        new("developer-levels", game => OverHome(game, UIFormId.LevelEnterDebugForm)),
         new("ranks", game => OverHome(game, UIFormId.RankForm)) { SettleSeconds = 2 },
     ];
 
