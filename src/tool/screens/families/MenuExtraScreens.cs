@@ -11,6 +11,10 @@ internal sealed class MenuExtraScreens : IScreenFamily
         new("rating", game => OverHome(game, UIFormId.FiveStarForm)),
         new("all-stars", game => OverHome(game, UIFormId.AllStarForm, 1)) { SettleSeconds = 1.5f },
         new("developer-levels", game => OverHome(game, UIFormId.LevelEnterDebugForm)),
+        new("tutorial-goals", game => OverHome(game, UIFormId.TutorialGoalsForm, new TutorialGoalsData()))
+        {
+            SettleSeconds = 1.5f,
+        },
         new("ranks", game => OverHome(game, UIFormId.RankForm)) { SettleSeconds = 2 },
     ];
 
