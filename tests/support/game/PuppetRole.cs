@@ -47,7 +47,8 @@ public sealed class PuppetRole : BaseRole
 
     public override void ForceShowTreasureChest(bool ifShow) => Calls.Add(ifShow ? "show chest" : "hide chest");
 
-    public override void TriggerRolePlayAnim(AnimType animType, bool ifForce = true) => Calls.Add($"play {animType}");
+    public override void TriggerRolePlayAnim(AnimType animType, bool ifForce = true) =>
+        Calls.Add($"play {animType}{(ifForce ? ", forced" : "")}");
 
     public override void CombineDancer(IDanceCombine dancer, bool ifTogether)
     {
@@ -81,9 +82,6 @@ public sealed class PuppetRole : BaseRole
         int pathPointIndex = 0) => TakePath(pathData, "fixed", triggerIndex, pathPointIndex);
 
     public override void ChangeToMove() => Calls.Add("run");
-
-    public override void TriggerRolePlayAnim(AnimType animType, bool ifForce = true) =>
-        Calls.Add($"{animType}{(ifForce ? ", forced" : "")}");
 
     // A model to carry a vehicle, and a body to sit on one.
     protected override void OnCreate()

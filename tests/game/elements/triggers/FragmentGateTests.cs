@@ -98,7 +98,7 @@ public sealed class FragmentGateTests : ElementTest
         gate.Initialize();
         RunTo(0, gate);
         gate.TriggerEnter(Role);
-        Assert.Equal(["RollState, forced"], Role.Calls);
+        Assert.Equal(["play RollState, forced"], Role.Calls);
     }
 
     [Fact]
