@@ -129,7 +129,7 @@ public sealed class HomeFormTests : GameTest
         Game.Tap(button);
         Assert.Equal(GameCommon.SERIES_UNLOCK_COST + 10, Player.GetKeyNum());
         Assert.False(GameTools.Instacne.CheckSeriesLock(Dunes));
-        Assert.Single(HomeForm.Form!.GetComponentsInChildren<LevelItem>());
+        Assert.Equal(2, HomeForm.Form!.GetComponentsInChildren<LevelItem>().Count());
 
         Game.TurnToNextSeries();
         Game.Tap("unlockAllButton");
