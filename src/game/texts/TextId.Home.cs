@@ -2,6 +2,9 @@ namespace VL2;
 
 public static partial class TextId
 {
+    public const int NewFeatureTap = 78, NewFeatureDescription = 79;
+    public const int RolesTab = 4424, PetsTab = 4425;
+
     /// <summary>"Downloading"</summary>
     public const int DownloadHeading = 83;
 
