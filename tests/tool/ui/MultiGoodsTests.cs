@@ -24,7 +24,8 @@ public sealed class MultiGoodsTests : ScreenTest
     {
         var finished = 0;
         var form = (GetGoodsProForm)Game.Open(
-            UIFormId.GetGoodsProForm, Open(() => finished++, new(GameCommon.GOLD_ID, 100, 130), new(ShieldPiece, 3, 12)));
+            UIFormId.GetGoodsProForm,
+            Open(() => finished++, new(GameCommon.GOLD_ID, 100, 130), new(ShieldPiece, 3, 12)));
         Game.RunFor(0.9f);
         Assert.False(form.IsOpening);
 
@@ -63,6 +64,25 @@ public sealed class MultiGoodsTests : ScreenTest
         Assert.Equal(1, finished);
         form.OnClickBack();
         Assert.False(Mod.UI.UIFormIsOpen(UIFormId.GetGoodsProForm));
+    }
+
+    [Fact]
+    public void A_skip_while_wholes_are_announced_leaves_the_end_states_when_the_panel_closes()
+    {
+        var finished = 0;
+        var form = (GetGoodsProForm)Game.Open(
+            UIFormId.GetGoodsProForm, Open(() => finished++, new(ShieldPiece, 3, 12), new(GameCommon.GOLD_ID, 0, 5)));
+        Game.RunFor(3.2f);
+        Assert.True(Scenes.FindAll<GetGoodsProGetTotal>().Single().SceneObject.IsActiveInHierarchy);
+        form.OnClickBack();
+        Game.RunFor(2);
+
+        Assert.Equal((1, 2), (finished, form.GotItemCount));
+        Assert.Equal(["2/5", "+2", "+9"], Slot(0));
+        Assert.Equal(["+5"], Slot(1));
+        Assert.DoesNotContain(
+            Scenes.FindAll<GetGoodsProItem>(),
+            item => item.SceneObject.Name is "middleItem" or "moveToMiddle" && item.SceneObject.IsActiveInHierarchy);
     }
 
     [Fact]

@@ -34,7 +34,8 @@ public sealed class ResultLevelGoalItemTests : ScreenTest
         item.Data(new LevelGoalItemData { targetDesc = "Collect 5 stars", targetId = 7, awardList = [.. awards] });
 
         Assert.Equal(
-            ("Collect 5 stars", shown, gold, 7), (_target.Content, _reward.Content, item.RewardCount, item.GetTargetId()));
+            ("Collect 5 stars", shown, gold, 7),
+            (_target.Content, _reward.Content, item.RewardCount, item.GetTargetId()));
         if (awards.Length > 0)
             Assert.Equal((goldIconShown, !goldIconShown), (_goldIcon.IsActive, _goodsIcon.IsActive));
     }

@@ -142,7 +142,8 @@ public sealed partial class GetGoodsProForm : GUIForm
         middleItem.Transform.LocalScale = new Vector3(MIDDLE_ITEM_SCALE);
         moveToMiddle.SetShown(false);
         int flying = Math.Min(line.DeltaCount, MAX_PIECE_COUNT);
-        middleItem.SetData(line, (flying - 1) * PIECE_INTERVAL + PIECE_MOVE_TIME, showStartCount: true, PIECE_MOVE_TIME);
+        float countUp = (flying - 1) * PIECE_INTERVAL + PIECE_MOVE_TIME;
+        middleItem.SetData(line, countUp, showStartCount: true, PIECE_MOVE_TIME);
         if (line.IsTotal)
         {
             Settle(line);
@@ -217,24 +218,26 @@ public sealed partial class GetGoodsProForm : GUIForm
     private void Skip()
     {
         StopPresenting();
-        foreach (var item in pieces.Select(piece => piece.Transform)
-                     .Concat([moveToMiddle.Transform, middleItem.Transform, middleItem.icon.Transform]))
-        {
-            Tween.KillAll(item);
-            item.SetShown(false);
-        }
-        middleItem.icon.SetShown(true);
         for (var index = 0; index < Math.Min(totalItemCount, items.Count); index++)
             ShowInSlot(index);
         gotItemCount = totalItemCount;
         Finish();
     }
 
+    /// <summary>Stops every flight and count-up under way, and hides what flies.</summary>
     private void StopPresenting()
     {
         CancelCalls();
         StopRoutines();
         Tween.KillAll(this);
+        Tween.KillAll(middleItem.icon.Transform);
+        middleItem.icon.Transform.LocalScale = Vector3.One;
+        var flying = pieces.Select(piece => piece.Transform).Concat([moveToMiddle.Transform, middleItem.Transform]);
+        foreach (var item in flying)
+        {
+            Tween.KillAll(item);
+            item.SetShown(false);
+        }
     }
 
     private void Finish()
@@ -247,7 +250,8 @@ public sealed partial class GetGoodsProForm : GUIForm
             m_anotherButton.SceneObject.SetActive(true);
             var period = (uint)(GameCommon.COMMON_AD_REFRESHTIME * TimeSpan.MillisecondsPerSecond);
             TimerHeap.DelTimer(adTimerId);
-            adTimerId = TimerHeap.AddTimer(0, period, RefreshAnotherButton);
+            adTimerId = TimerHeap.AddTimer(period, period, RefreshAnotherButton);
+            RefreshAnotherButton();
         }
         m_noButton.SetActive(open.showNoButton);
         if (open is { showNoButton: true, noButtonDelayTime: > 0 })

@@ -1,6 +1,6 @@
 namespace VL2;
 
-/// <summary>Announces the whole goods that received pieces have completed, and closes by itself after a moment.</summary>
+/// <summary>Announces the whole goods that received pieces completed, and closes by itself after a moment.</summary>
 public sealed class GetGoodsProGetTotal : Component
 {
     private const float ShowSeconds = 1.5f;

@@ -14,7 +14,7 @@ public sealed class GetGoodsProItem : Component
     public int goodsId = -1;
     public bool hasReleased;
 
-    /// <param name="increaseTime">For a piece: seconds over which the bar fills from the start to the end count.</param>
+    /// <param name="increaseTime">For a piece: seconds in which the bar fills from the start to the end count.</param>
     /// <param name="showStartCount">For a piece without a count-up: show the count before rather than after.</param>
     /// <param name="delayTime">Seconds before the count-up starts.</param>
     public void SetData(GetGoodsProForm.GoodsData goodsData, float increaseTime, bool showStartCount, float delayTime)

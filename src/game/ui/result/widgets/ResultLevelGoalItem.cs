@@ -136,7 +136,8 @@ public sealed class ResultLevelGoalItem : UILoopItem
             doubleTxt.Content = "";
             startY = doubleTxt.Transform.LocalPosition.Y;
         }
-        if (Effect_JS_star01 is null && (Effect_JS_star01 = Transform.Find("Effect_JS_star01")?.SceneObject) is not null)
+        if (Effect_JS_star01 is null
+            && (Effect_JS_star01 = Transform.Find("Effect_JS_star01")?.SceneObject) is not null)
         {
             Effect_JS_star01.SetActive(false);
             Effect_JS_star01_localPosition = Effect_JS_star01.Transform.LocalPosition;
