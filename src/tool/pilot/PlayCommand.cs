@@ -54,7 +54,9 @@ internal static class PlayCommand
                     given.GetValue(classes)
                         ? JsonSerializer.Serialize(new
                         {
-                            id = level.Id, name = level.Name, seconds = MathF.Round(level.Seconds, 1),
+                            id = level.Id,
+                            name = level.Name,
+                            seconds = MathF.Round(level.Seconds, 1),
                             classes = level.Classes ?? [],
                         })
                         : $"{level.Id}");
