@@ -51,6 +51,7 @@ public static partial class BrushsManager
         .Name("RebirthBoxTrigger_Pharaohs", 572)
         .Name("Duvaz_Trigger_Skateboard", 709, 794)
         .Name("Duvaz_TriggerDropDie_Capsuse", 722)
+        .Name("EndKissThiefTrigger", 940)
         .Name("GameWinTrigger", 944)
         .Name("GuideUiTrigger", 998)
         .Name("BuyOutRebirthBoxTrigger", 999)
