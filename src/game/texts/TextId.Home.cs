@@ -57,6 +57,7 @@ public static partial class TextId
     public const int GuideUpgradeTab = 326;
     public const int GuideUpgradeScreen = 327;
     public const int GuideNextSeries = 328;
+    public const int GuideTapForNotes = 329;
     public const int GuideUnlockAll = 332;
     public const int AllSeriesUnlocked = 335;
     public const int SeriesUnlocked = 336;

@@ -209,6 +209,28 @@ public sealed class HomeFormTests : GameTest
     }
 
     [Fact]
+    public void The_taps_on_the_first_instrument_are_guided_in_words_until_the_notes_pay_for_the_level_up()
+    {
+        Game.AtHome(stage: STAGE_INSTRUMENT_CALL);
+        FollowGuide();
+        List<string> said = [];
+        for (var taps = 0; ; taps++)
+        {
+            Assert.True(taps < 20, "The guided taps never end.");
+            Game.StepUntil("a guided step", () => BuildinTutorialForm.Form.SceneObject.IsActive, seconds: 0.5f);
+            Game.Step();
+            var words = Showing("tutorialTxt")?.GetComponent<Text>()?.Content ?? "";
+            if (words == Localised.Text(TextId.GuideLevelUp))
+                break;
+            said.Add(words);
+            Game.Tap("tutorialFiger");
+        }
+
+        Assert.DoesNotContain("", said);
+        Assert.True(Player.IsPlayerUpLevelNeedGoodsEnough());
+    }
+
+    [Fact]
     public void A_download_shows_the_furthest_report_of_each_bundle_and_closes_when_all_are_in()
     {
         Game.EmptyStage().Open(UIFormId.LevelUpdateForm, new LevelUpdateData(3, true, 2, 1000));
