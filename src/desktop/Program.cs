@@ -7,21 +7,25 @@ internal static class Program
 {
     private const int FailureExitCode = 1;
     private const int UsageExitCode = 2;
+    private const string DevelopmentFlag = "--dev";
 
     // The program lies in artifacts/bin/<project>/<configuration>, and the baker fills artifacts/content.
     private static readonly string s_packageFolder = Path.GetFullPath("../../../content", AppContext.BaseDirectory);
 
     private static int Main(string[] arguments)
     {
+        // Development mode shows the in-game debugger.
+        bool development = arguments.Contains(DevelopmentFlag);
+        arguments = [.. arguments.Where(argument => argument != DevelopmentFlag)];
         if (arguments is not ([] or ["--data", { Length: > 0 }]))
         {
-            Console.Error.WriteLine("Usage: ./run [--data DIR]");
+            Console.Error.WriteLine("Usage: ./run [--data DIR] [--dev]");
             return arguments is ["--help" or "-h"] ? 0 : UsageExitCode;
         }
 
         try
         {
-            Play(arguments is [_, var folder] ? Path.GetFullPath(folder) : DataFolder.DefaultPath);
+            Play(arguments is [_, var folder] ? Path.GetFullPath(folder) : DataFolder.DefaultPath, development);
             return 0;
         }
         catch (StartupException refusal)
@@ -31,7 +35,7 @@ internal static class Program
         }
     }
 
-    private static void Play(string dataFolder)
+    private static void Play(string dataFolder, bool development)
     {
         // The window comes first: it may end the process, and it must catch signals until the world has been saved.
         using var window = new GameWindow();
@@ -42,6 +46,7 @@ internal static class Program
             DataFolder = dataFolder,
             PackageFolder = s_packageFolder,
             Device = window.DescribeDevice(),
+            IsDevelopmentBuild = development,
         });
         world.Log.Received += ReportError;
         if (!Scenes.LoadLaunch())

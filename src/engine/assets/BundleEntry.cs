@@ -14,6 +14,9 @@ internal sealed class BundleEntry(BundleFile bundle, ArraySegment<byte> bytes)
 
     public EngineObject Root => ObjectAt(0, user: null);
 
+    /// <summary>What has been decoded so far, the root first; nothing when the entry has not been wanted.</summary>
+    public IReadOnlyList<EngineObject> Decoded => _objects is [{ IsDestroyed: false }, ..] ? _objects : [];
+
     /// <param name="user">The entry that will hold on to the object.</param>
     public EngineObject ObjectAt(int place, BundleEntry? user)
     {

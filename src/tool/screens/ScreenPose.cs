@@ -6,6 +6,9 @@ internal sealed record ScreenPose(string Name, Action<GameSession> Arrange)
     /// <summary>Seconds of play between the script and the picture, for icons to load and animations to end.</summary>
     public float SettleSeconds { get; init; } = 0.8f;
 
+    /// <summary>The game runs in development mode, in which the debugger shows.</summary>
+    public bool Development { get; init; }
+
     /// <summary>The poses of every <see cref="IScreenFamily"/> of this assembly.</summary>
     public static IReadOnlyList<ScreenPose> All { get; } =
     [

@@ -37,7 +37,7 @@ internal static class ScreensCommand
 
     private static bool Photograph(ScreenPose pose, string folder)
     {
-        using var game = new GameSession(new SessionOptions { ShotsFolder = folder });
+        using var game = new GameSession(new SessionOptions { ShotsFolder = folder, DevelopmentMode = pose.Development });
         game.Result["screen"] = pose.Name;
         bool succeeded = game.Play(pose.Strike, Console.Out, Console.Error);
         game.SavePicture(FileOf(pose, folder));

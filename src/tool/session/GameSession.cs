@@ -165,6 +165,7 @@ internal sealed partial class GameSession : IDisposable
             DataFolder = _options.DataFolder ?? _scratchFolder!.FullName,
             PackageFolder = _options.PackageFolder,
             Settings = _options.Settings,
+            IsDevelopmentBuild = _options.DevelopmentMode,
         });
         world.Log.Received += Note;
         if (Scenes.LoadLaunch())

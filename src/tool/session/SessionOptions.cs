@@ -39,6 +39,9 @@ internal sealed record SessionOptions
     /// <summary>In place of the data folder's settings.</summary>
     public SettingsFile? Settings { get; init; }
 
+    /// <summary>Development mode, in which the in-game debugger shows.</summary>
+    public bool DevelopmentMode { get; init; }
+
     /// <summary>Draws every frame, at the pace of play.</summary>
     public bool ShowsWindow { get; init; }
 

@@ -280,27 +280,6 @@ public sealed class AnimatedEnemyTests : ElementTest
         new SceneObject("effect", root.Transform).AddComponent<ParticleEmitter>(e => (e.PlayOnEnable, e.Loop) = (false, true));
     }
 
-    /// <summary>Minute-long clips, the first of them the default.</summary>
-    private static void AddClips(ClipPlayer player, params string[] names)
-    {
-        foreach (var name in names)
-            player.AddClip(new() { Name = name, Duration = 60 }, name);
-        player.DefaultClip = player.GetClip(names[0]);
-    }
-
-    /// <summary>An element at the origin whose children are made before it is first initialised.</summary>
-    private static T Build<T>(object? record, Action<SceneObject> furnish) where T : BaseElement, new()
-    {
-        var root = new SceneObject(typeof(T).Name);
-        furnish(root);
-        var element = root.AddComponent<T>();
-        element.SetDefaultValue(record is null ? null : [record]);
-        element.ReadBytes(element.Record.WriteBytes());
-        element.Initialize();
-        element.LateInitialize();
-        return element;
-    }
-
     /// <summary>A role that notes how elements end its fall and crash it.</summary>
     private sealed class FallingRole : BaseRole
     {

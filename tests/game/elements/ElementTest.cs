@@ -28,6 +28,27 @@ public abstract class ElementTest : ModuleTest
         return element;
     }
 
+    /// <summary>An element at the origin whose children are made before it is first initialised.</summary>
+    protected static T Build<T>(object? record, Action<SceneObject> furnish) where T : BaseElement, new()
+    {
+        var root = new SceneObject(typeof(T).Name);
+        furnish(root);
+        var element = root.AddComponent<T>();
+        element.SetDefaultValue(record is null ? null : [record]);
+        element.ReadBytes(element.Record.WriteBytes());
+        element.Initialize();
+        element.LateInitialize();
+        return element;
+    }
+
+    /// <summary>Minute-long clips, the first of them the default.</summary>
+    protected static void AddClips(ClipPlayer player, params string[] names)
+    {
+        foreach (var name in names)
+            player.AddClip(new() { Name = name, Duration = 60 }, name);
+        player.DefaultClip = player.GetClip(names[0]);
+    }
+
     /// <summary>Saves the element, places it afresh as a revive does, and restores it.</summary>
     protected static void Revive(BaseElement element)
     {

@@ -165,10 +165,15 @@ public sealed class TablePassTests : WorldTest
     {
         foreach (var kind in Enum.GetValues<TileObjectType>())
         {
+            // The distance jump trigger is also listed as tile 499, but levels place it as enemy 499.
             var elements = BrushsManager.GetBrushDatasByType(kind)!.Values.Select(brush => brush.m_typeClass).Distinct()
+                .Where(type => (kind, type) != (TileObjectType.Tile, typeof(JumpDistanceTrigger)))
                 .Select(FieldSchema.NewInstance).OfType<BaseElement>();
             Assert.All(elements, element => Assert.Equal(kind, element.GetTileObjectType));
         }
+
+        Assert.Equal(
+            typeof(JumpDistanceTrigger), BrushsManager.GetBrushDataByTypeAddBrushID(TileObjectType.Enemy, 499)!.m_typeClass);
 
         Assert.Equal(
             "BrushData(47,Base/Levels/Level2/Brushes/Tile/Tile_P0_MagicCube_3x3,VL2.MagicCubeTile3x3)",

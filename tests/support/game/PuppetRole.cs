@@ -45,6 +45,10 @@ public sealed class PuppetRole : BaseRole
         Calls.Add(ifGain ? "gain chest" : "lose chest");
     }
 
+    public override void ForceShowTreasureChest(bool ifShow) => Calls.Add(ifShow ? "show chest" : "hide chest");
+
+    public override void TriggerRolePlayAnim(AnimType animType, bool ifForce = true) => Calls.Add($"play {animType}");
+
     public override void CombineDancer(IDanceCombine dancer, bool ifTogether)
     {
         CurrentDancer = dancer;
@@ -68,6 +72,8 @@ public sealed class PuppetRole : BaseRole
         ballModelObj = new SceneObject("model", Transform);
         ballRoleObj = new SceneObject("body", ballModelObj.Transform);
     }
+
+    public override void ForceShowCoverFace(bool ifShow) => Calls.Add(ifShow ? "cover on" : "cover off");
 
     public override void RoleRegisterListener() { }
 

@@ -157,7 +157,7 @@ public abstract class ProvingGround : GameTest
         return Start(new() { PackageFolder = Package.Value, FrameRate = fps });
     }
 
-    private Autopilot Enter()
+    private protected Autopilot Enter()
     {
         Launch().EnterLevel(LevelId);
         Game.RunFor(1);

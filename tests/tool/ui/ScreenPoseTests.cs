@@ -8,6 +8,9 @@ public sealed class ScreenPoseTests : GameTest
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void Every_screen_shows_without_a_complaint(string name) =>
-        ScreenPose.All.Single(pose => pose.Name == name).Strike(Start());
+    public void Every_screen_shows_without_a_complaint(string name)
+    {
+        var pose = ScreenPose.All.Single(pose => pose.Name == name);
+        pose.Strike(Start(new() { DevelopmentMode = pose.Development }));
+    }
 }

@@ -57,6 +57,9 @@ public class Text : Graphic, IHasPreferredSize
     /// <summary>The height at the rectangle's present width.</summary>
     public float PreferredHeight => Layout.Measure(Settings, Rectangle.Size.X).Y;
 
+    /// <summary>The height that the text would need at a width.</summary>
+    public float HeightAt(float width) => Layout.Measure(Settings, width).Y;
+
     internal override Texture? Texture => _font?.Atlas;
 
     internal override bool IsText => true;

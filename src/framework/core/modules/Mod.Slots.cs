@@ -108,7 +108,11 @@ public static partial class Mod
         internal set => Slots[(int)Slot.UI] = value;
     }
 
-    // Pending: DebuggerMod, the slot Mod.Debugger
+    public static DebuggerMod Debugger
+    {
+        get => (DebuggerMod)Slots[(int)Slot.Debugger]!;
+        internal set => Slots[(int)Slot.Debugger] = value;
+    }
 
     public static SoundMod Sound
     {

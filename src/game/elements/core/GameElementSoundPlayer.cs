@@ -7,6 +7,22 @@ public sealed class GameElementSoundPlayer : Component
 
     public BaseElement? gameElement;
 
+    /// <summary>
+    /// The sound player beside a clip player, made when the element has a sound to play; one already there is kept
+    /// as it is, since clips are shared and its event is set.
+    /// </summary>
+    public static GameElementSoundPlayer? Relay(BaseElement element, ClipPlayer player, string clipName, float time)
+    {
+        if (!element.audioSource.Exists())
+            return null;
+        if (player.TryGetComponent(out GameElementSoundPlayer? existing))
+            return existing;
+        var relay = player.SceneObject.AddComponent<GameElementSoundPlayer>();
+        relay.gameElement = element;
+        relay.RegistAudioEvent(player.GetClip(clipName), time);
+        return relay;
+    }
+
     /// <summary>Clips are shared, so one that has events already gets no second.</summary>
     public void RegistAudioEvent(Clip? clip, float time)
     {

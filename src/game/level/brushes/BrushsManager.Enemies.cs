@@ -99,13 +99,20 @@ public static partial class BrushsManager
         .Add<AnimParticleEnemy>(
             12, 20, 45, 47..48, 50, 70..71, 453, 466, 485, 493, 502, 504, 515..516, 521, 527, 534, 556, 651..653, 766,
             1208, 1400..1409, 1412, 1415..1417)
+        .AddQualified<BeginStarEffect>(67)
+        .Add<ChangeEmissionTrigger>(368)
+        .Add<CollidePerformTrigger>(371, 385, 388..390)
         .Add<ContinuousCutListenForAssassinEnemy>(1582, 1598)
         .Add<CutListenForAssassinEnemy>(1581)
+        .AddQualified<DandelionEnemy>(395)
+        .Add<DesertGateWay>(78, 536, 550, 1104, 1329, 1505)
+        .AddQualified<DissolveEnemy>(380)
         .Add<DoorEnemy>(60, 300..307, 1319)
         .Add<EffectEnemy>(
             39..42, 76, 396, 425, 438, 445, 457, 472, 480, 501, 512, 514, 520, 525..526, 533, 542..543, 545..546, 548,
             783..784, 787..790, 1182, 1191, 1196, 1335, 1414, 1624..1625, 1637)
         .AddQualified<FreeMoveBarrelEnemy>(904)
+        .AddQualified<InscriptionStoneEffect>(373..377, 394, 399)
         .Add<JumpDistanceTrigger>(426, 499..500, 1103, 1332, 1351, 1500)
         .Add<MovableEnemy>(794)
         .Add<MoveAllEnemy>(22, 367, 405..406, 429..430, 467, 557)
@@ -114,10 +121,20 @@ public static partial class BrushsManager
         .Add<NormalEnemy>(
             30, 35, 43, 101..116, 315..319, 321..322, 325..327, 329..331, 334..336, 378, 409, 531..532, 541, 720, 728,
             1139..1140, 1215..1217, 1300..1313)
+        .Add<ParticleSystemAlphaEnemy>(793)
+        .Add<PathToMoveEffect>(370, 401)
         .Add<PathToMoveEnemy>(366, 379, 513, 544)
         .Add<RandomAnimEnemy>(1207)
+        .Add<RockStarEffect>(51..54)
+        .AddQualified<RoleChangeMoodByEvent>(927)
         .AddQualified<RoleLineTrigger>(494)
+        .AddQualified<RoleShowMaskEffect>(928..929)
         .AddQualified<StartAnimEnemy>(923)
+        .Add<SuperStarEnemy>(62)
+        .Add<TwoEffectTriggerPro>(
+            8, 72..73, 81..84, 365, 398, 518, 710, 719, 785, 901..903, 1183, 1240..1241, 1252, 1334, 1413, 1506,
+            1555..1557, 1591, 1638, 9005..9006)
+        .Add<TwoEffectTriggerSpecial>(934)
         .Add<CrownAward>(1, 69, 443, 540, 10001, 10011)
         .Add<CrownFragment>(354, 932, 1198, 10004)
         .Add<DiamondAward>(2, 4, 68, 444, 539, 900, 1245, 10002..10003, 10012..10013)

@@ -30,6 +30,7 @@ public static partial class BrushsManager
         .Name("Tile_P0_QTE_End", 37)
         .Name("Tile_P0_MagicCube_3x3", 47)
         .Name("Tile_P0_MagicCube_5x5", 48)
+        .Name("AutoMoveJumpTile", 54)
         .Name("StarwayTile", 57)
         .Name("Tile_XiaoZhen_ShiBanJump01", 59)
         .Name("Tile_TirggerEffectJump", 303)
@@ -42,6 +43,7 @@ public static partial class BrushsManager
         .Name("Fate_JumpTile_white", 9001)
         .AddQualified<AnimFreeCollideTile>(57)
         .Add<AnimTile>(309..311, 315..316, 320..325)
+        .Add<AutoMoveJumpTile>(54)
         .Add<AutoSpeedHorizonMoveTile>(339..340, 547..548, 1111)
         .Add<CombinationPianoKeyJumpTile>(703..704, 709, 723..724, 1101..1102)
         .Add<CombinationPianoKeyTile>(702, 705, 1100, 1103)
@@ -61,6 +63,7 @@ public static partial class BrushsManager
         .Add<HangingWinTile>(1, 72, 402, 544, 1599)
         .Add<HorizonMoveTile>(49..50, 329..332, 341, 437..439, 1145..1146, 1515, 1520, 1540, 1556..1559)
         .Add<InputTypeTile>(602)
+        .Add<JumpDistanceCycleLRTile>(318)
         .Add<JumpDistanceQTETile>(
             46, 51..53, 66..67, 71, 405..406, 408, 413, 521..522, 536, 538, 557, 706, 710, 713, 717, 722, 793, 816,
             822, 1106..1107, 1138..1140, 1306, 1311, 1405, 1501, 9001)

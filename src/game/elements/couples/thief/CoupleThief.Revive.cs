@@ -42,7 +42,12 @@ public sealed partial class CoupleThief
         newRoundCounter = saved.newRoundCounter;
         ifSlowPath = saved.ifSlowPath;
         coupleAnimator.SetAnimData(saved.coupleAnimator, ProcessState.Pause);
-        // Pending: the thief's path boxes, whose segment of id pathTriggerUuid is taken up again here
+        if (saved.pathTriggerUuid < 1 || MapController.Instance is not { } map
+            || !map.TryGetElementByUUID<ThiefMovePathTrigger>(saved.pathTriggerUuid, out var trigger)
+            || trigger is null)
+            return;
+        SetPathMoveDataRebirth(trigger.GetCouplePathMoveData());
+        currentBezierMover.SetBezierData(saved.currentBezierMoverData);
     }
 
     private void Resume(RD_CoupleThief_DATA? saved) =>

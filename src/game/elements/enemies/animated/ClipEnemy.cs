@@ -99,14 +99,8 @@ public abstract class ClipEnemy : BaseEnemy
 
     private void ApplyWrap() => anim?.Wrap = Timing.IfLoop ? WrapMode.Loop : WrapMode.ClampForever;
 
-    private void RelaySound(ClipPlayer player)
-    {
-        if (!audioSource.Exists() || player.TryGetComponent(out soundEventPlayer))
-            return;
-        soundEventPlayer = player.SceneObject.AddComponent<GameElementSoundPlayer>();
-        soundEventPlayer.gameElement = this;
-        soundEventPlayer.RegistAudioEvent(player.GetClip(ClipName), Timing.AudioPlayTime);
-    }
+    private void RelaySound(ClipPlayer player) =>
+        soundEventPlayer = GameElementSoundPlayer.Relay(this, player, ClipName, Timing.AudioPlayTime);
 
     private void KeepPace(ClipPlayer player)
     {

@@ -65,7 +65,6 @@ public sealed class FreeMoveBarrelEnemy : BaseEnemy
         model?.SetActive(false);
     }
 
-    // Pending: the carriage rider that calls this when it knocks the barrel
     /// <summary>Shows the barrel and sets it rolling, once.</summary>
     public void OnCollideWithCarriage()
     {

@@ -1,0 +1,327 @@
+namespace Veloria.Engine;
+
+/// <summary>
+/// Controls declared anew on every pass, top to bottom like a script, and shown with ordinary widgets. A pass lays
+/// out what it declared and answers with what the pointer did to the same controls on the pass before.
+/// </summary>
+/// <remarks>
+/// Coordinates are screen pixels with the origin at the top left. The look comes from a skin: a template whose
+/// children "window", "box", "button", "toggle", "label", "track" and "scroll" are copied for each control.
+/// </remarks>
+public sealed partial class ImmediateGui
+{
+    public const float LineHeight = 28;
+
+    // A press that moves further than this is a drag of the view under it, not a click.
+    private const float DragThreshold = 10;
+    private const float WheelStep = 48;
+
+    private readonly SceneObject _skin;
+    private readonly AnchoredRect _root;
+    private readonly Dictionary<string, List<Cell>> _cells = [];
+    private readonly Dictionary<string, int> _taken = [];
+
+    // Texted cells of the last pass by kind and text: a line that moves keeps its widgets and their measured layout.
+    private readonly Dictionary<(string Kind, string Text), Queue<Cell>> _byText = [];
+    private readonly HashSet<Cell> _claimed = [];
+    private readonly Stack<Node> _open = [];
+
+    private Vector2 _pointer, _lastPointer, _pressAt;
+    private bool _pressed, _held, _released, _dragging;
+    private Cell? _pressedCell;
+    private int? _draggedWindow;
+
+    public ImmediateGui(SceneObject skin, Transform parent, int sortingOrder)
+    {
+        _skin = skin;
+        _root = SceneObject.Create<AnchoredRect>("Immediate GUI", parent);
+        _root.SceneObject.AddComponent<HitTester>();
+        var canvas = _root.SceneObject.AddComponent<Canvas>();
+        (canvas.Mode, canvas.SortingOrder, canvas.OverrideSorting) = (CanvasMode.Overlay, sortingOrder, true);
+        (_root.AnchorMin, _root.AnchorMax, _root.SizeDelta) = (Vector2.Zero, Vector2.Zero, Screen.Size);
+        _root.Pivot = Vector2.Zero;
+    }
+
+    /// <summary>The GUI whose pass is under way, for the static <see cref="Gui"/>.</summary>
+    public static ImmediateGui? Drawing { get; private set; }
+
+    /// <summary>The colour of the text of the controls declared from now on.</summary>
+    public Color ContentColor { get; set; } = Color.White;
+
+    public bool Shown
+    {
+        get => _root.SceneObject.IsActive;
+        set => _root.SceneObject.SetActive(value);
+    }
+
+    public void Begin()
+    {
+        (_lastPointer, _pointer) = (_pointer, new Vector2(Input.PointerPosition.X, Screen.Height - Input.PointerPosition.Y));
+        (_pressed, _held, _released) = (Input.PointerPressed, Input.PointerHeld, Input.PointerReleased);
+        if (_pressed)
+        {
+            (_pressAt, _lastPointer, _dragging) = (_pointer, _pointer, false);
+            _pressedCell = null;
+        }
+        else if (_held && Vector2.Distance(_pointer, _pressAt) > DragThreshold)
+        {
+            _dragging = true;
+        }
+
+        _taken.Clear();
+        _claimed.Clear();
+        _open.Clear();
+        Drawing = this;
+    }
+
+    public void End()
+    {
+        _byText.Clear();
+        foreach (var (kind, cells) in _cells)
+        {
+            foreach (var cell in cells)
+            {
+                if (!_claimed.Contains(cell))
+                    cell.Hide();
+                else if (cell.Text is { } text)
+                    Queue(kind, text.Content).Enqueue(cell);
+            }
+        }
+
+        if (!_held)
+            (_pressedCell, _draggedWindow, _dragging) = (null, null, false);
+        Drawing = null;
+    }
+
+    /// <summary>Declares a window at a place; its content may make it larger. Gives the window's new place.</summary>
+    public Rect Window(int id, Rect place, Action<int> content, string caption)
+    {
+        if (_draggedWindow == id && _held)
+            place = place with { X = place.X + _pointer.X - _lastPointer.X, Y = place.Y + _pointer.Y - _lastPointer.Y };
+        place = place with
+        {
+            X = Math.Clamp(place.X, 0, Screen.Width - 40),
+            Y = Math.Clamp(place.Y, 0, Screen.Height - 40),
+        };
+
+        var cell = Take("window");
+        cell.Caption!.Content = caption;
+        var window = new Node(NodeKind.Window, cell) { Id = id, Place = place };
+        _open.Push(window);
+        content(id);
+        _open.Pop();
+
+        Arrange(window);
+        Apply(window, _root, Vector2.Zero, Everywhere);
+        return window.Box;
+    }
+
+    /// <summary>Lets the window be moved by a strip of it, given relative to its top left.</summary>
+    public void DragWindow(Rect strip)
+    {
+        var window = _open.Last(node => node.Kind == NodeKind.Window);
+        var on = window.Cell!.Screen;
+        var area = new Rect(on.X + strip.X, on.Y + strip.Y, MathF.Min(strip.Width, on.Width), strip.Height);
+        if (_pressed && area.Contains(_pointer))
+            _draggedWindow = window.Id;
+    }
+
+    public void Label(string text, float? width = null) =>
+        Add(new Node(NodeKind.Label, Texted("label", text)) { FixedW = width, ExpandW = true });
+
+    public bool Button(string text, float? width = null, float? height = null)
+    {
+        var cell = Texted("button", text);
+        Add(new Node(NodeKind.Button, cell) { FixedW = width, FixedH = height, ExpandW = true });
+        return Clicked(cell);
+    }
+
+    /// <summary>True on every pass while the button is held down.</summary>
+    public bool RepeatButton(string text, float? width = null, float? height = null)
+    {
+        var cell = Texted("button", text);
+        Add(new Node(NodeKind.Button, cell) { FixedW = width, FixedH = height, ExpandW = true });
+        return _held && !_dragging && _pressedCell == cell && cell.Visible.Contains(_pointer) || Pressed(cell);
+    }
+
+    public bool Toggle(bool on, string text, float? width = null)
+    {
+        var cell = Texted("toggle", text);
+        cell.Mark?.SetActive(on);
+        Add(new Node(NodeKind.Toggle, cell) { FixedW = width, ExpandW = true });
+        return Clicked(cell) ? !on : on;
+    }
+
+    public float HorizontalSlider(float value, float min, float max)
+    {
+        var cell = Take("track");
+        Add(new Node(NodeKind.Slider, cell) { Natural = 120, ExpandW = true });
+        Pressed(cell);
+        if (_held && _pressedCell == cell && cell.Screen.Width > 0 && max > min)
+            value = min + Math.Clamp((_pointer.X - cell.Screen.X) / cell.Screen.Width, 0, 1) * (max - min);
+        float share = max > min ? Math.Clamp((value - min) / (max - min), 0, 1) : 0;
+        cell.Fill?.SetSize(Axis.X, share * MathF.Max(0, cell.Screen.Width));
+        return value;
+    }
+
+    /// <summary>
+    /// A row of buttons of which one is chosen, wrapped onto more rows where the window is too narrow. Gives the index
+    /// pressed, or the chosen one.
+    /// </summary>
+    public int Toolbar(int selected, string[] labels, float height)
+    {
+        var window = _open.Last(node => node.Kind == NodeKind.Window);
+        float room = MathF.Max(window.Place.Width, window.Cell!.Screen.Width) - 2 * WindowPadding;
+        var cells = labels.Select(label => Texted("toggle", label)).ToList();
+        int chosen = selected;
+        BeginVertical(box: false, spacing: 2);
+        for (int first = 0; first < cells.Count;)
+        {
+            int end = first + 1;
+            float used = ButtonWidth(cells[first]);
+            while (end < cells.Count && used + 2 + ButtonWidth(cells[end]) <= room)
+                used += 2 + ButtonWidth(cells[end++]);
+            BeginHorizontal(spacing: 2);
+            for (int i = first; i < end; i++)
+            {
+                cells[i].Mark?.SetActive(i == selected);
+                Add(new Node(NodeKind.Toggle, cells[i]) { FixedH = height, ExpandW = true });
+                if (Clicked(cells[i]))
+                    chosen = i;
+            }
+
+            EndHorizontal();
+            first = end;
+        }
+
+        EndVertical();
+        return chosen;
+    }
+
+    public int SelectionGrid(int selected, string[] labels, int columns, float height = LineHeight)
+    {
+        int chosen = selected;
+        columns = Math.Max(1, columns);
+        BeginVertical(box: false, spacing: 2);
+        for (int first = 0; first < labels.Length; first += columns)
+        {
+            BeginHorizontal(spacing: 2);
+            for (int i = first; i < Math.Min(labels.Length, first + columns); i++)
+            {
+                var cell = Texted("toggle", labels[i]);
+                cell.Mark?.SetActive(i == selected);
+                Add(new Node(NodeKind.Toggle, cell) { FixedH = height, ExpandW = true });
+                if (Clicked(cell))
+                    chosen = i;
+            }
+
+            EndHorizontal();
+        }
+
+        EndVertical();
+        return chosen;
+    }
+
+    public void Space(float pixels) => Add(new Node(NodeKind.Space, null) { Natural = pixels });
+
+    /// <summary>Takes up what is left of a row.</summary>
+    public void FlexibleSpace() => Add(new Node(NodeKind.Flexible, null));
+
+    public void BeginHorizontal(float spacing = 6) => Open(new Node(NodeKind.Row, null) { Spacing = spacing });
+
+    public void EndHorizontal() => Close(NodeKind.Row);
+
+    /// <param name="box">Drawn on a panel of its own, with a margin.</param>
+    public void BeginVertical(bool box = false, float spacing = 4) =>
+        Open(new Node(NodeKind.Column, box ? Take("box") : null) { Spacing = spacing, Padding = box ? 8 : 0 });
+
+    public void EndVertical() => Close(NodeKind.Column);
+
+    /// <summary>Opens a clipped view whose content may be taller than it. Gives the scroll offset to keep.</summary>
+    public Vector2 BeginScrollView(Vector2 offset, float? height = null)
+    {
+        var cell = Take("scroll");
+        var view = cell.Screen;
+        if (view.Contains(_pointer))
+            offset.Y -= Input.Wheel * WheelStep;
+        // A slider's drag moves the slider, not the view around it.
+        if (_dragging && view.Contains(_pressAt) && _pressedCell?.Fill is null)
+            offset.Y -= _pointer.Y - _lastPointer.Y;
+        offset.Y = Math.Clamp(offset.Y, 0, MathF.Max(0, cell.ContentHeight - view.Height));
+        offset.X = 0;
+        Open(new Node(NodeKind.Scroll, cell) { FixedH = height, ExpandH = height is null, Offset = offset });
+        return offset;
+    }
+
+    public void EndScrollView() => Close(NodeKind.Scroll);
+
+    private Cell Texted(string kind, string text)
+    {
+        var cell = _byText.TryGetValue((kind, text), out var same) && same.TryDequeue(out var kept) && _claimed.Add(kept)
+            ? kept
+            : Take(kind);
+        cell.Text!.Content = text;
+        cell.Text.Color = ContentColor;
+        return cell;
+    }
+
+    private bool Pressed(Cell cell)
+    {
+        if (!_pressed || !cell.Visible.Contains(_pointer))
+            return false;
+        _pressedCell = cell;
+        return true;
+    }
+
+    private bool Clicked(Cell cell)
+    {
+        Pressed(cell);
+        return _released && !_dragging && _pressedCell == cell && cell.Visible.Contains(_pointer);
+    }
+
+    private void Add(Node node)
+    {
+        if (!_open.TryPeek(out var parent))
+            throw new InvalidOperationException("A control is declared outside any window.");
+        parent.Children.Add(node);
+    }
+
+    private void Open(Node node)
+    {
+        Add(node);
+        _open.Push(node);
+    }
+
+    private void Close(NodeKind kind)
+    {
+        if (!_open.TryPeek(out var node) || node.Kind != kind)
+            throw new InvalidOperationException($"{kind} closed without being opened.");
+        _open.Pop();
+    }
+
+    private Cell Take(string kind)
+    {
+        if (!_cells.TryGetValue(kind, out var cells))
+            _cells[kind] = cells = [];
+        int index = _taken.GetValueOrDefault(kind);
+        while (index < cells.Count && _claimed.Contains(cells[index]))
+            index++;
+        _taken[kind] = index + 1;
+        if (index == cells.Count)
+        {
+            var template = _skin.Transform.Find(kind)?.SceneObject
+                ?? throw new InvalidOperationException($"The GUI skin has no '{kind}'.");
+            cells.Add(new Cell(template.Instantiate(_root)));
+        }
+
+        _claimed.Add(cells[index]);
+        return cells[index];
+    }
+
+    private Queue<Cell> Queue(string kind, string text)
+    {
+        if (!_byText.TryGetValue((kind, text), out var queue))
+            _byText[(kind, text)] = queue = new Queue<Cell>();
+        return queue;
+    }
+}

@@ -1,0 +1,293 @@
+namespace Foundation;
+
+/// <summary>
+/// The in-game debugger: a small frame-rate icon over the game that opens a window of pages (console, information,
+/// profiler, settings, operations). It shows only when its mode says so: by default in development builds.
+/// </summary>
+public sealed partial class DebuggerMod : ModBase
+{
+    public static readonly Rect DefaultIconRect = new(10, 10, 60, 60);
+    public static readonly Rect DefaultWindowRect = new(10, 10, 640, 480);
+
+    private const string SkinPath = "Builtin/Debugger/Skin";
+    private const string Caption = "<b>DEBUGGER</b>";
+    private const int WindowId = 0;
+    private const float DragStripHeight = 25;
+
+    // Above every screen and the start-up dialogs.
+    private const int SortingOrder = 32000;
+
+    // The icon's text comes from here, so the GUI pass formats no number.
+    private static readonly string[] _fpsText = [.. Enumerable.Range(0, 100).Select(rate => rate.ToString("00"))];
+
+    [Serialized] private DebuggerActiveWindowType _activeWindowType = DebuggerActiveWindowType.Auto;
+    [Serialized] private ConsoleInfo _consoleInfo = new();
+
+    private readonly FpsCounter _fpsCounter = new(0.5f);
+    private readonly ConsoleWindow _consoleWindow = new();
+    private readonly IDebuggerWindow[] _otherWindows;
+    private readonly DebuggerWindowGroup _windowRoot = new();
+    private readonly Rect _dragRect = new(0, 0, float.MaxValue, DragStripHeight);
+    private bool _activeWindow;
+    private bool _showWindow;
+    private Rect _iconRect = DefaultIconRect;
+    private Rect _windowRect = DefaultWindowRect;
+    private bool _lastEnableInput;
+    private bool _guiPass;
+    private ImmediateGui? _gui;
+
+    public DebuggerMod()
+    {
+        _otherWindows =
+        [
+            new SystemInformationWindow(), new EnvironmentInformationWindow(), new ScreenInformationWindow(),
+            new GraphicsInformationWindow(), new InputSummaryInformationWindow(), new InputTouchInformationWindow(),
+            new InputAccelerationInformationWindow(), new InputGyroscopeInformationWindow(),
+            new InputCompassInformationWindow(), new SceneInformationWindow(), new PathInformationWindow(),
+            new TimeInformationWindow(), new QualityInformationWindow(), new ProfilerInformationWindow(),
+            new RuntimeMemoryInformationWindow<EngineObject>(), new RuntimeMemoryInformationWindow<Texture>(),
+            new RuntimeMemoryInformationWindow<Mesh>(), new RuntimeMemoryInformationWindow<Material>(),
+            new RuntimeMemoryInformationWindow<Clip>(), new RuntimeMemoryInformationWindow<Sound>(),
+            new RuntimeMemoryInformationWindow<Font>(), new RuntimeMemoryInformationWindow<SceneObject>(),
+            new RuntimeMemoryInformationWindow<Component>(), new ObjectPoolInformationWindow(), new SettingsWindow(),
+            new OperationsWindow(),
+        ];
+    }
+
+    /// <summary>Where the page tree puts the pages, in the order of <c>_otherWindows</c>.</summary>
+    private static readonly string[] OtherPaths =
+    [
+        "Information/System", "Information/Environment", "Information/Screen", "Information/Graphics",
+        "Information/Input/Summary", "Information/Input/Touch", "Information/Input/Acceleration",
+        "Information/Input/Gyroscope", "Information/Input/Compass", "Information/Other/Scene",
+        "Information/Other/Path", "Information/Other/Time", "Information/Other/Quality", "Profiler/Summary",
+        "Profiler/Memory/All", "Profiler/Memory/Texture", "Profiler/Memory/Mesh", "Profiler/Memory/Material",
+        "Profiler/Memory/AnimationClip", "Profiler/Memory/AudioClip", "Profiler/Memory/Font",
+        "Profiler/Memory/" + nameof(SceneObject), "Profiler/Memory/Component", "Profiler/Object Pool",
+        "Other/Settings", "Other/Operations",
+    ];
+
+    public Rect IconRect
+    {
+        get => _iconRect;
+        set => _iconRect = value;
+    }
+
+    public Rect WindowRect
+    {
+        get => _windowRect;
+        set => _windowRect = value;
+    }
+
+    /// <summary>Whether the debugger draws anything. Setting it leaves the GUI pass as it is.</summary>
+    public bool ActiveWindow
+    {
+        get => _activeWindow;
+        set => _activeWindow = value;
+    }
+
+    /// <summary>The debugger window is open, rather than the icon.</summary>
+    public bool ShowWindow => _showWindow;
+
+    public IDebuggerWindowGroup WindowRoot => _windowRoot;
+
+    public DebuggerActiveWindowType ActiveWindowType
+    {
+        get => _activeWindowType;
+        set
+        {
+            _activeWindowType = value;
+            DecideActivity();
+        }
+    }
+
+    public FpsCounter FpsCounter => _fpsCounter;
+
+    public ConsoleWindow Console => _consoleWindow;
+
+    public void RegisterWindow(string path, IDebuggerWindow? window, params object[] args)
+    {
+        if (string.IsNullOrEmpty(path))
+        {
+            Log.Warning("Path is invalid.");
+            return;
+        }
+
+        if (window is null)
+        {
+            Log.Error("Debugger window is invalid.");
+            return;
+        }
+
+        _windowRoot.RegisterWindow(path, window);
+        window.OnInit(args);
+    }
+
+    public IDebuggerWindow? GetWindow(string path) => _windowRoot.GetWindow(path);
+
+    public bool SelectWindow(string path) => _windowRoot.SelectWindow(path);
+
+    protected override void OnCreate() => Mod.Debugger = this;
+
+    internal override void OnInit()
+    {
+        RegisterWindow("Console", _consoleWindow);
+        for (int i = 0; i < _otherWindows.Length; i++)
+            RegisterWindow(OtherPaths[i], _otherWindows[i]);
+
+        _consoleWindow.MaxLine = _consoleInfo.MaxLine;
+        _consoleWindow.DateTimeFormat = _consoleInfo.DateTimeFormat;
+        _consoleWindow.InfoColor = _consoleInfo.InfoColor;
+        _consoleWindow.WarningColor = _consoleInfo.WarningColor;
+        _consoleWindow.ErrorColor = _consoleInfo.ErrorColor;
+        _consoleWindow.ExceptionColor = _consoleInfo.ExceptionColor;
+        DecideActivity();
+    }
+
+    internal override void OnTick(float elapseSeconds, float realElapseSeconds)
+    {
+        Profiler.BeginSample("DebuggerMod.OnTick");
+        _fpsCounter.Tick(elapseSeconds, realElapseSeconds);
+        if (_activeWindow && _showWindow)
+        {
+            Profiler.BeginSample("DebuggerMod.DebuggerWindowGroup.OnTick");
+            _windowRoot.OnTick(elapseSeconds, realElapseSeconds);
+            Profiler.EndSample();
+        }
+
+        Profiler.EndSample();
+    }
+
+    internal override void OnExit()
+    {
+        _activeWindow = false;
+        _windowRoot.OnExit();
+        SwitchGuiPass(false);
+    }
+
+    // A restart reloads the launch scene without ending the modules: the pages of this one must stop listening.
+    protected override void OnDestroy() => _windowRoot.OnExit();
+
+    protected override void OnAfterFrame()
+    {
+        if (_guiPass)
+            DrawGui();
+    }
+
+    /// <summary>One pass of the debugger's GUI; the frame runs one a frame, and a test may run more.</summary>
+    public void DrawGui()
+    {
+        if (!_activeWindow || UIInputModule.UIInput is null || Gui() is not { } gui)
+            return;
+        gui.Shown = true;
+        gui.Begin();
+        try
+        {
+            // A page that resized or reset a rectangle during the pass wins over the place that the pass began with.
+            (Rect icon, Rect window) = (_iconRect, _windowRect);
+            if (_showWindow)
+            {
+                var moved = gui.Window(WindowId, _windowRect, _ => DrawDebuggerWindow(), Caption);
+                if (_windowRect == window)
+                    _windowRect = moved;
+            }
+            else
+            {
+                var moved = gui.Window(WindowId, _iconRect, _ => DrawDebuggerWindowIcon(), Caption);
+                if (_iconRect == icon)
+                    _iconRect = moved;
+            }
+        }
+        finally
+        {
+            gui.End();
+        }
+    }
+
+    private void DecideActivity()
+    {
+        _activeWindow = _activeWindowType switch
+        {
+            DebuggerActiveWindowType.Auto => App.IsDevelopmentBuild,
+            DebuggerActiveWindowType.Open => true,
+            _ => false,
+        };
+        SwitchGuiPass(_activeWindow);
+    }
+
+    private void SwitchGuiPass(bool on)
+    {
+        _guiPass = on;
+        if (_gui is not null)
+            _gui.Shown = on;
+    }
+
+    private ImmediateGui? Gui()
+    {
+        if (_gui is null && BuiltIn.Load<SceneObject>(SkinPath) is { } skin)
+            _gui = new ImmediateGui(skin, Transform, SortingOrder);
+        return _gui;
+    }
+
+    private void DrawDebuggerWindowIcon()
+    {
+        Veloria.Engine.Gui.DragWindow(_dragRect);
+        Veloria.Engine.Gui.Space(5);
+        var color = Veloria.Engine.Gui.ContentColor;
+        Veloria.Engine.Gui.ContentColor = IconColor();
+        bool pressed = Veloria.Engine.Gui.Button(FpsText(_fpsCounter.CurrentFps), 100, 40);
+        Veloria.Engine.Gui.ContentColor = color;
+        if (!pressed)
+            return;
+
+        _showWindow = true;
+        if (UIInputModule.UIInput is { } input)
+        {
+            _lastEnableInput = input.EnableInput;
+            input.EnableInput = false;
+        }
+    }
+
+    /// <summary>The colour of the gravest level among the console's lines.</summary>
+    internal ByteColor IconColor()
+    {
+        _consoleWindow.RefreshCount();
+        var level = _consoleWindow.ExceptionCount > 0 ? LogKind.Exception
+            : _consoleWindow.ErrorCount > 0 ? LogKind.Error
+            : _consoleWindow.WarningCount > 0 ? LogKind.Warning
+            : LogKind.Info;
+        return _consoleWindow.GetLogStringColor(level);
+    }
+
+    /// <summary>The icon's two digits: the rate rounded, halves to even, and only its last two digits.</summary>
+    internal static string FpsText(float fps) => _fpsText[(int)MathF.Round(fps, MidpointRounding.ToEven) % 100];
+
+    private void DrawDebuggerWindow()
+    {
+        Veloria.Engine.Gui.DragWindow(_dragRect);
+        DrawWindowGroup(_windowRoot, isRoot: true);
+    }
+
+    private void DrawWindowGroup(DebuggerWindowGroup group, bool isRoot)
+    {
+        string[] names = [.. group.WindowNames.Select(name => $"<b>{name}</b>"), .. isRoot ? ["<b>Close</b>"] : Array.Empty<string>()];
+        int chosen = Veloria.Engine.Gui.Toolbar(group.SelectedIndex, names, 30);
+        if (chosen >= group.WindowCount)
+        {
+            _showWindow = false;
+            UIInputModule.UIInput?.EnableInput = _lastEnableInput;
+            return;
+        }
+
+        if (chosen != group.SelectedIndex)
+        {
+            group.SelectedWindow?.OnLeave();
+            group.SelectedIndex = chosen;
+            group.SelectedWindow?.OnEnter();
+        }
+
+        if (group.SelectedWindow is DebuggerWindowGroup inner)
+            DrawWindowGroup(inner, isRoot: false);
+        group.SelectedWindow?.OnDraw();
+    }
+}

@@ -1,0 +1,83 @@
+namespace VL2;
+
+/// <summary>Scenery whose particles start and whose glow fades in over a set time once the role passes.</summary>
+/// <remarks>Further on the particles stop and the glow stays where it got to until the element is recycled.</remarks>
+public abstract class EmissionFadeEffect : BaseEnemy
+{
+    public const string EmissionColorName = "_EmissionColor";
+    public const string EmissionValName = "_Emmission";
+
+    private const string TriggerPointName = "triggerPoint";
+
+    private const string ModelName = "model";
+
+    /// <summary>The material that glows; the template may give one, else the model's own instance is taken.</summary>
+    public Material? modelMat;
+
+    /// <summary>Seconds since the fade began.</summary>
+    public float currentPlayTime;
+
+    public override bool IfRebirthRecord => false;
+
+    protected abstract float BeginDistance { get; }
+
+    protected abstract float ResetDistance { get; }
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        commonState = CommonState.None;
+        modelMat ??= Transform.Find(ModelName)?.GetComponent<MeshRenderer>()?.Material;
+        ShowRest();
+    }
+
+    public override void ResetElement()
+    {
+        base.ResetElement();
+        if (modelMat is not null)
+            ShowRest();
+    }
+
+    public override void UpdateElement()
+    {
+        var distance = RoleDistance;
+        if (commonState == CommonState.Active)
+        {
+            if (distance >= ResetDistance)
+            {
+                OnTriggerStop();
+                (commonState, currentPlayTime) = (CommonState.End, 0);
+                return;
+            }
+
+            currentPlayTime += Clock.Delta;
+            Fade(currentPlayTime);
+        }
+        else if (commonState == CommonState.None && distance >= BeginDistance)
+        {
+            OnTriggerPlay();
+            (commonState, currentPlayTime) = (CommonState.Active, 0);
+        }
+    }
+
+    public override void OnTriggerPlay() => PlayParticle();
+
+    public override void OnTriggerStop() => StopParticle();
+
+    public override void OnDrawGizmos() => TrackMarker.Draw(Transform.Find(TriggerPointName), Color.Red);
+
+    protected override void OnRecordWriting()
+    {
+        if (Transform.Find(TriggerPointName) is { } marker)
+            MarkBegin(marker.Position, TrackMarker.DistanceOf(this, marker));
+    }
+
+    /// <summary>Keeps where the marker stands and how far along the track that is.</summary>
+    protected abstract void MarkBegin(Vector3 position, float distance);
+
+    /// <summary>Puts the glow at rest.</summary>
+    protected abstract void ShowRest();
+
+    /// <summary>Shows the glow a number of seconds into the fade.</summary>
+    protected abstract void Fade(float seconds);
+}

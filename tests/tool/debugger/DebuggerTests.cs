@@ -1,0 +1,96 @@
+using Foundation;
+using Veloria.Tool;
+using VL2;
+
+namespace Veloria.Tests.Tool;
+
+/// <summary>The in-game debugger in the real game, driven by the pointer.</summary>
+public sealed class DebuggerTests : GameTest
+{
+    // The middle of the icon's button, with the icon where it starts: 10 px from the top left.
+    private static readonly Vector2 Icon = new(68, Screen.Height - 65);
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_debugger_shows_in_development_mode_only(bool development)
+    {
+        Start(new() { DevelopmentMode = development }).EmptyStage();
+        Game.Step(2);
+        Assert.Equal(development, Mod.Debugger.ActiveWindow);
+        Assert.Equal(development, ShownTexts().Any(text => text == "<b>DEBUGGER</b>"));
+    }
+
+    [Fact]
+    public void The_console_shows_a_line_just_logged_on_a_worker_thread()
+    {
+        Start(new() { DevelopmentMode = true }).EmptyStage();
+        var worker = new System.Threading.Thread(() => Log.Info("Loaded on a worker"));
+        worker.Start();
+        worker.Join();
+        Game.Step();
+        Game.Tap(Icon);
+        Game.Step(2);
+
+        Assert.True(Mod.Debugger.ShowWindow);
+        Assert.False(UIInputModule.UIInput!.EnableInput);
+        Assert.Contains(ShownTexts(), text => text.EndsWith("Loaded on a worker</color>", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Memory_and_pool_figures_change_as_a_level_is_played()
+    {
+        Start(new() { DevelopmentMode = true }).EnterLevel(GameCommon.FIRST_LEVEL);
+        var pilot = new Autopilot(Game, PlayCommand.FindLevel(BakedPackage(), GameCommon.FIRST_LEVEL));
+        var all = (RuntimeMemoryInformationWindow<EngineObject>)Mod.Debugger.GetWindow("Profiler/Memory/All")!;
+        all.TakeSample();
+        (long bytes, int pooled) = (all.SampleSize, PooledObjects());
+
+        Game.StartRun();
+        int until = Clock.FrameCount + 240;
+        pilot.FollowUntil(() => Clock.FrameCount >= until);
+        all.TakeSample();
+
+        Assert.NotEqual(bytes, all.SampleSize);
+        Assert.NotEqual(pooled, PooledObjects());
+
+        Assert.True(Mod.Debugger.SelectWindow("Profiler/Object Pool"));
+        pilot.LetGo();
+        Game.Step(2);
+        Game.Tap(Icon);
+        Game.Step(2);
+        Assert.Contains(ShownTexts(), text => text == Mod.ObjectPool.Count.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    [Fact]
+    public void Its_speed_slider_and_window_reset_act_on_the_running_game()
+    {
+        Start(new() { DevelopmentMode = true }).EmptyStage();
+        Mod.Debugger.SelectWindow("Other/Operations");
+        Game.Tap(Icon);
+        Game.Step(2);
+        Game.Tap(Widget("track").ScreenRect.Min + new Vector2(0, 5));
+        Game.Step(2);
+        Assert.Equal((0f, 0f), (Mod.Core.Speed, Clock.Scale));
+        Assert.Contains("TimeScale:0", ShownTexts());
+
+        Mod.Debugger.WindowRect = new Rect(30, 200, 500, 600);
+        Assert.True(Mod.Debugger.SelectWindow("Other/Settings"));
+        Game.Step(2);
+        var reset = Widget("button", "Reset Window Settings");
+        Game.Tap(reset.ScreenRect.Center);
+        Game.Step(2);
+        Assert.Equal(DebuggerMod.DefaultWindowRect, Mod.Debugger.WindowRect);
+        Assert.Equal(640, Preferences.GetFloat("Debugger.Window.Width"));
+    }
+
+    private static AnchoredRect Widget(string kind, string? text = null) => Scenes.FindAll<AnchoredRect>()
+        .First(rect => rect.Name.StartsWith(kind, StringComparison.Ordinal) && rect.SceneObject.IsActiveInHierarchy && rect.IsWithin(Mod.Debugger.Transform)
+            && (text is null || rect.SceneObject.GetComponentInChildren<Text>()?.Content == text));
+
+    private static int PooledObjects() => Mod.ObjectPool.ObjectPools.Sum(pool => pool.Count);
+
+    private static IEnumerable<string> ShownTexts() => Scenes.FindAll<Text>()
+        .Where(text => text.IsRunning && text.Transform.IsWithin(Mod.Debugger.Transform))
+        .Select(text => text.Content);
+}
