@@ -106,13 +106,17 @@ public sealed partial class MapController
     }
 
     /// <summary>Empties the level, ready to be built again.</summary>
-    public void ResetWorld()
+    /// <param name="collectAll">
+    /// False where the same level is built again at once, as for a revive: its elements go back to their pools and
+    /// free next to nothing, and a full collection would cost the frame that restores.
+    /// </param>
+    public void ResetWorld(bool collectAll = true)
     {
         RemoveGrids();
         allElementData = default;
 
         // Collecting while the screen is still spares the run that follows.
-        GC.Collect();
+        GC.Collect(collectAll ? GC.MaxGeneration : 1);
     }
 
     private void RemoveGrids()
