@@ -178,6 +178,7 @@ internal sealed class TextLayout
     private static bool CanBreakBetween(int before, int after) =>
         before == ' '
         || (before == '-' && after is not (>= '0' and <= '9'))
+        || (before == '%' && after <= char.MaxValue && char.IsLetter((char)after))
         || ((before >= FirstIdeograph || after >= FirstIdeograph)
             && after is not ('，' or '。' or '、' or '！' or '？' or '：' or '）'));
 

@@ -2,6 +2,9 @@ namespace VL2;
 
 public static partial class TextId
 {
+    public const int NewFeatureTap = 78, NewFeatureDescription = 79;
+    public const int RolesTab = 4424, PetsTab = 4425;
+
     /// <summary>"Downloading"</summary>
     public const int DownloadHeading = 83;
 
@@ -54,6 +57,7 @@ public static partial class TextId
     public const int GuideUpgradeTab = 326;
     public const int GuideUpgradeScreen = 327;
     public const int GuideNextSeries = 328;
+    public const int GuideTapForNotes = 329;
     public const int GuideUnlockAll = 332;
     public const int AllSeriesUnlocked = 335;
     public const int SeriesUnlocked = 336;

@@ -12,6 +12,7 @@ public static partial class TextId
     public const int PowerFreeMinutes = 66;
 
     public const int ReviveFrom = 49, BuyHeartsHeading = 58, ReviveForFree = 101, ReviveForHearts = 212;
+    public const int HeartCost = 44, CheckpointReviveTitle = 48;
     public const int BuyOutUnderstood = 41, BuyOutExplanation = 76, BuyOutDone = 114, BuyOutOwned = 126;
 
     public const int SteerLeft = 110, SteerRight = 111, JumpLeft = 112, JumpRight = 113;

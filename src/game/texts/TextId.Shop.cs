@@ -8,6 +8,7 @@ public static partial class TextId
     public const int FreeProductPreparing = 45;
     public const int BasicPackagesTitle = 88;
     public const int AbilityPackagesTitle = 89;
+    public const int GridShopFirstTab = 10014, GridShopSecondTab = 10015;
     public const int PowerProductsTitle = 90;
     public const int ReviveProductsTitle = 91;
     public const int EmptyShopCell = 102;

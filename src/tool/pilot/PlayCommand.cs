@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Text.Json;
 
 namespace Veloria.Tool;
 
@@ -40,13 +41,27 @@ internal static class PlayCommand
 
     public static Command CreateList()
     {
-        var command = new Command("levels", "Print each level's id, one a line.");
-        command.SetAction(_ =>
+        var classes = Option<bool>(
+            "--classes", "Print a line of JSON a level instead: its id, name, seconds and the element classes it places.");
+        var command = new Command("levels", "Print each level's id, one a line.") { classes };
+        command.SetAction(given =>
         {
             if (!BakeCommand.Run(scope: new() { RecordOnly = [] }))
                 return 1;
             foreach (var level in LevelIndex.Read(Repository.Package))
-                Console.WriteLine(level.Id);
+            {
+                Console.WriteLine(
+                    given.GetValue(classes)
+                        ? JsonSerializer.Serialize(new
+                        {
+                            id = level.Id,
+                            name = level.Name,
+                            seconds = MathF.Round(level.Seconds, 1),
+                            classes = level.Classes ?? [],
+                        })
+                        : $"{level.Id}");
+            }
+
             return 0;
         });
         return command;

@@ -39,6 +39,14 @@ public class TextTests : WidgetTest
     }
 
     [Fact]
+    public void A_word_after_a_percent_sign_goes_to_the_next_line_rather_than_shrink_the_text()
+    {
+        Label(Box(), "123456%ABCD").MinFontSize = 6;
+        var drawn = DrawnBounds();
+        Assert.Equal((70, 40), (drawn.Width, drawn.Height));
+    }
+
+    [Fact]
     public void Alpha_fades_tagged_words_and_the_outline_which_lies_under_every_letter()
     {
         var text = Label(Box(), "a<color=#FF0000>b</color>");

@@ -11,6 +11,14 @@ public sealed class ElementRecordTests : ElementTest
 
         Assert.Equal("0000803F00000040000000000000803F01000000", Convert.ToHexString(glass.WriteBytes()!));
         Assert.Throws<InvalidCastException>(() => glass.SetDefaultValue([1f, 2]));
+
+        // Some classes take only their first field from the editor, or nothing at all.
+        var call = Place<FreeMoveTrigger>();
+        call.SetDefaultValue([12f, true, 1f, 2f, 3f]);
+        Assert.Equal(new FreeMoveTrigger.TriggerData { ValidDistance = 12 }, call.data);
+        var speed = Place<ChangeRailwaySpeedTrigger>();
+        speed.SetDefaultValue([5f, 6f, 7f]);
+        Assert.Equal(default, speed.data);
     }
 
     [Fact]

@@ -178,6 +178,10 @@ public sealed class TablePassTests : WorldTest
         Assert.Equal(
             "BrushData(47,Base/Levels/Level2/Brushes/Tile/Tile_P0_MagicCube_3x3,VL2.MagicCubeTile3x3)",
             BrushsManager.GetBrushDataByTypeAddBrushID(TileObjectType.Tile, 47)!.ToString());
+        // The end kiss is the one template kept with the couples rather than among the level brushes.
+        Assert.Equal(
+            "Prefab/Couples/EndKissThiefTrigger",
+            BrushsManager.GetBrushDataByTypeAddBrushID(TileObjectType.Trigger, 940)!.m_resourcesPath);
         Assert.Null(BrushsManager.GetBrushDataByTypeAddBrushID((TileObjectType)5, 1));
     }
 

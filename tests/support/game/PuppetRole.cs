@@ -47,7 +47,8 @@ public sealed class PuppetRole : BaseRole
 
     public override void ForceShowTreasureChest(bool ifShow) => Calls.Add(ifShow ? "show chest" : "hide chest");
 
-    public override void TriggerRolePlayAnim(AnimType animType, bool ifForce = true) => Calls.Add($"play {animType}");
+    public override void TriggerRolePlayAnim(AnimType animType, bool ifForce = true) =>
+        Calls.Add($"play {animType}{(ifForce ? ", forced" : "")}");
 
     public override void CombineDancer(IDanceCombine dancer, bool ifTogether)
     {
@@ -64,6 +65,23 @@ public sealed class PuppetRole : BaseRole
     }
 
     public override void DanceTogether(int danceType) => CurrentDancer?.OnDanceTogether(danceType);
+
+    /// <summary>The last path handed over, whichever of the three kinds it was.</summary>
+    public object? Path { get; private set; }
+
+    public override void CallChangeToPathToMove(
+        PathToMoveByRoleTrigger.PathToMoveByRoleTriggerData pathData, int triggerIndex, int pathPointIndex = 0) =>
+        TakePath(pathData, "height", triggerIndex, pathPointIndex);
+
+    public override void CallChangeToPathToMoveLerp(
+        PathToMoveByRoleForLerpTrigger.PathToMoveByRoleForLerpTriggerData pathData, int triggerIndex,
+        int pathPointIndex = 0) => TakePath(pathData, "glide", triggerIndex, pathPointIndex);
+
+    public override void CallChangeToPathToMoveFixed(
+        PathToMoveFixedByRoleTrigger.PathToMoveFixedByRoleTriggerData pathData, int triggerIndex,
+        int pathPointIndex = 0) => TakePath(pathData, "fixed", triggerIndex, pathPointIndex);
+
+    public override void ChangeToMove() => Calls.Add("run");
 
     // A model to carry a vehicle, and a body to sit on one.
     protected override void OnCreate()
@@ -82,4 +100,10 @@ public sealed class PuppetRole : BaseRole
     public override void OnDestroyLocal() { }
 
     public override RebirthRoleData GetRebirthData(Transform rebirthBox) => new();
+
+    private void TakePath(object path, string kind, int triggerIndex, int pathPointIndex)
+    {
+        Path = path;
+        Calls.Add($"{kind} path of {triggerIndex} from {pathPointIndex}");
+    }
 }

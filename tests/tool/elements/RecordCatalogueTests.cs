@@ -79,11 +79,8 @@ public sealed class RecordCatalogueTests
     [Fact]
     public void Every_element_record_reads_back_from_its_text_and_its_bytes_as_it_was_written()
     {
-        List<string> failures = [];
-        Type[] built = [.. Catalogue.Select(Find).OfType<Type>()];
-        // A record whose element is not built yet, or that is shared under another name, is left to the sweep.
-        Assert.NotEmpty(built);
-        foreach (var type in built)
+        List<string> failures = [.. Catalogue.Where(name => Find(name) is null).Select(name => $"{name} is missing")];
+        foreach (var type in Catalogue.Select(Find).OfType<Type>().Distinct())
         {
             var sample = new SampleRecord(1).Of(type);
             var expected = RecordJson.Write(sample);
@@ -117,19 +114,32 @@ public sealed class RecordCatalogueTests
     private static readonly MethodInfo AsBson =
         typeof(Bson).GetMethod(nameof(Bson.ToObject), [typeof(byte[])])!;
 
-    /// <summary>The record's type, once its element is built.</summary>
-    /// <remarks>An element may keep the record that its base class declares.</remarks>
+    /// <summary>The record's type: nested in its element, or else the one record the element keeps.</summary>
+    /// <remarks>
+    /// An element may keep the record that its base class declares, or share one of the same layout with a
+    /// sibling (the sliding tiles, the two backdrop triggers, the effect enemies, the random enemy and tile), or
+    /// keep a record that stands beside it under its own name.
+    /// </remarks>
     private static Type? Find(string name)
     {
         var (owner, record) = name.Split('.') is [var element, var nested] ? (element, nested) : (name, null);
         var type = typeof(BaseElement).Assembly.GetType($"VL2.{owner}");
-        for (var declaring = type; record is not null && declaring is not null; declaring = declaring.BaseType)
+        if (record is null || type is null)
+            return record is null ? type : null;
+        for (var declaring = type; declaring is not null; declaring = declaring.BaseType)
         {
             if (declaring.GetNestedType(record) is { } nestedType)
                 return nestedType;
         }
 
-        return record is null ? type : null;
+        Type[] kept =
+        [
+            .. type.GetFields(BindingFlags.Public | BindingFlags.Instance)
+                .Select(field => field.FieldType)
+                .Where(field => field.IsAssignableTo(typeof(IReadWriteBytes)))
+                .Distinct(),
+        ];
+        return kept is [var only] ? only : null;
     }
 
     private static T ThroughBytes<T>(T record) where T : IReadWriteBytes, new()

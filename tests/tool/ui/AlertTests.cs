@@ -34,6 +34,8 @@ public sealed class AlertTests : ScreenTest
     [Theory]
     [InlineData("45", 0, 0, "X5", "Buy 45")]
     [InlineData("30", 0, 3, "X3", "Buy 18")]
+    [InlineData("12", 0, 3, "X3", "Buy 7")]
+    [InlineData("4", 0, 2, "X2", "Buy 2")]
     [InlineData("45", 80, 0, "X5", "Buy 45 56.25 - 2 0 %")]
     [InlineData("40", 80, 0, "X5", "Buy 40 50 - 2 0 %")]
     public void A_product_shows_its_count_price_and_discount(

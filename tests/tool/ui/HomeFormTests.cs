@@ -27,7 +27,7 @@ public sealed class HomeFormTests : GameTest
         Swipe(-300, seconds: 2);
         Assert.Equal(Dunes, HomeForm.CurrentSeriesId);
 
-        Game.TurnToNextSeries(3);
+        Game.TurnToNextSeries(4);
         Swipe(-200);
         Game.Tap(Picture);
         Game.RunFor(2);
@@ -122,14 +122,14 @@ public sealed class HomeFormTests : GameTest
     {
         OpenSeries(() => RunScreens.SetGoods(GameCommon.KEY_ID, 2 * GameCommon.SERIES_UNLOCK_COST + 10));
         Game.TurnToNextSeries();
-        Assert.Equal($"x{3 * GameCommon.SERIES_UNLOCK_COST}", TextOf("unlockAllButton/face/price"));
+        Assert.Equal($"x{4 * GameCommon.SERIES_UNLOCK_COST}", TextOf("unlockAllButton/face/price"));
 
         var button = PointerEvents.ReachablePoint(Game.FindWidget("unlockThisButton")!)!.Value;
         Game.Tap(button);
         Game.Tap(button);
         Assert.Equal(GameCommon.SERIES_UNLOCK_COST + 10, Player.GetKeyNum());
         Assert.False(GameTools.Instacne.CheckSeriesLock(Dunes));
-        Assert.Single(HomeForm.Form!.GetComponentsInChildren<LevelItem>());
+        Assert.Equal(2, HomeForm.Form!.GetComponentsInChildren<LevelItem>().Length);
 
         Game.TurnToNextSeries();
         Game.Tap("unlockAllButton");
@@ -206,6 +206,28 @@ public sealed class HomeFormTests : GameTest
         Assert.True(IsShown("nextLevelTutorialRoot"));
         Game.TurnToNextSeries();
         Assert.Equal(STAGE_NONE, TutorialManager.Instance.GetCurrentStageId());
+    }
+
+    [Fact]
+    public void The_taps_on_the_first_instrument_are_guided_in_words_until_the_notes_pay_for_the_level_up()
+    {
+        Game.AtHome(stage: STAGE_INSTRUMENT_CALL);
+        FollowGuide();
+        List<string> said = [];
+        for (var taps = 0; ; taps++)
+        {
+            Assert.True(taps < 20, "The guided taps never end.");
+            Game.StepUntil("a guided step", () => BuildinTutorialForm.Form.SceneObject.IsActive, seconds: 0.5f);
+            Game.Step();
+            var words = Showing("tutorialTxt")?.GetComponent<Text>()?.Content ?? "";
+            if (words == Localised.Text(TextId.GuideLevelUp))
+                break;
+            said.Add(words);
+            Game.Tap("tutorialFiger");
+        }
+
+        Assert.DoesNotContain("", said);
+        Assert.True(Player.IsPlayerUpLevelNeedGoodsEnough());
     }
 
     [Fact]

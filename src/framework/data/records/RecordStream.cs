@@ -119,6 +119,8 @@ public ref struct RecordStream
     /// <summary>The rest of the block as a record's JSON text: <c>bytes.RestAsJson(ref this)</c>.</summary>
     public void RestAsJson<T>(ref T record) where T : notnull
     {
+        if (IsReading && _index > 0 && Unread.IsEmpty)
+            throw new System.IO.EndOfStreamException("The block ends before the text of its last field.");
         if (IsReading)
             record = RecordJson.Read<T>(Encoding.UTF8.GetString(TakeRest()))!;
         else

@@ -37,8 +37,8 @@ public sealed class ClickTutorialStep(AnchoredRect target, Vector2 posOffset) : 
 /// <summary>Shows the new-feature screen.</summary>
 public sealed class NewFeatureTutorialStep(Action? closeCallback) : BaseTutorialStep
 {
-    // Pending: NewFeatureForm.Data: pass the callback as its closeCallback
-    public override void Do() => Mod.UI.OpenUIForm(UIFormId.NewFeatureForm, closeCallback);
+    public override void Do() =>
+        Mod.UI.OpenUIForm(UIFormId.NewFeatureForm, new NewFeatureForm.Data { closeCallback = closeCallback });
 }
 
 /// <summary>Marks where the guidance begins or ends, and passes straight on.</summary>

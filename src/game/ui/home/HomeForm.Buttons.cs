@@ -43,6 +43,8 @@ public sealed partial class HomeForm
 
     public void SettingBtnHander() => Mod.UI.OpenUIForm(UIFormId.GameSettingForm);
 
+    public void RoleBtnHander() => Mod.UI.OpenUIForm(UIFormId.RoleForm);
+
     private void WireButtons()
     {
         foreach (var (button, handler) in Clicks)

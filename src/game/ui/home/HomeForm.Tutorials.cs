@@ -8,7 +8,8 @@ public sealed partial class HomeForm
     private const uint GuideBlockMilliseconds = 10000;
 
     private const float InstrumentCallSeconds = 2.5f;
-    private const int GuidedInstrumentTaps = 5;
+    // A bound only: the guided taps go on until the notes pay for the level-up.
+    private const int MaxGuidedInstrumentTaps = 30;
 
     /// <summary>The player panel's level-up button.</summary>
     public SceneObject upgradeBtn = null!;
@@ -62,19 +63,32 @@ public sealed partial class HomeForm
 
         BlockInput();
         var inView = Camera.Main!.WorldToViewport(slot.Transform.Position).AsVector2();
+        var tutorial = new CommonTutorialData
+        {
+            endAction = () =>
+            {
+                BlockInput();
+                StartRoutine(DoTutorialUpgrade());
+            },
+        };
+        int taps = 0;
         var tap = new CommonTutorialStepData
         {
-            stepType = TutorialStepType.ONLY_FINGER,
+            stepType = TutorialStepType.CONTENT_AND_FINGER,
+            tutorialContent = Localised.Text(TextId.GuideTapForNotes),
             useFingerLocalPos = true,
             fingerLocalPos = new((inView - new Vector2(0.5f)) * Transform.Rectangle.Size, 0),
             disableBackClick = true,
             stepAction = () => slot.MI?.DoMouseUpAsButton(),
         };
-        HomeGuide.Start(Enumerable.Repeat(tap, GuidedInstrumentTaps), () =>
+        // Left to wait without a word for the last notes, the player would not know what the game waits for.
+        tap.finishAction = () =>
         {
-            BlockInput();
-            StartRoutine(DoTutorialUpgrade());
-        });
+            if (++taps < MaxGuidedInstrumentTaps && !Player.IsPlayerUpLevelNeedGoodsEnough())
+                tutorial.AddStep(tap);
+        };
+        tutorial.AddStep(tap);
+        BuildinTutorialForm.Form.StartTutorial(tutorial);
     }
 
     private IEnumerator DoTutorialUpgrade()

@@ -91,7 +91,12 @@ internal sealed class LevelBaker(Bake bake)
 
         bake.Package.Add(ContentFolder.Named("scenes"), name, scene, source.Place);
         LevelRoute route = plan.Route with { Changes = changes };
-        var entry = new LevelEntry(id.Int, name, AssetUtility.GetSceneAsset(name), route, plan.PiecesPerSecond);
+        string[] classes =
+        [
+            .. table.Placements.Select(at => at.Record.ElementClass?.Name).OfType<string>().Distinct().Order(),
+        ];
+        var entry = new LevelEntry(
+            id.Int, name, AssetUtility.GetSceneAsset(name), route, plan.PiecesPerSecond, classes);
         bake.Levels.Add(new BakedLevel(entry, table, revives, source));
     }
 

@@ -55,7 +55,13 @@ internal readonly record struct SpeedChange(float Z, float Begin, float Target, 
 }
 
 /// <summary>What the tools know of a baked level.</summary>
-internal sealed record LevelEntry(int Id, string Name, string ScenePath, LevelRoute Route, float ElementsPerSecond);
+/// <param name="Classes">The element classes that the level places, by name.</param>
+internal sealed record LevelEntry(
+    int Id, string Name, string ScenePath, LevelRoute Route, float ElementsPerSecond, string[]? Classes = null)
+{
+    /// <summary>From the start of the tune to the last place of the route.</summary>
+    public float Seconds => Route.MusicTimeAt(Route.Points[^1].Z);
+}
 
 /// <summary>The list of levels that lies in a package folder for the tools. The game never reads it.</summary>
 internal static class LevelIndex

@@ -44,6 +44,16 @@ internal sealed class RunScreens : IScreenFamily
         new("revive", game => Fail(Enter(game, () => SetGoods(GameCommon.REBIRTH_ID, 4)))),
         new("revive-short-of-hearts", game => Fail(Enter(game))),
         new("revive-free", game => Fail(Enter(game, () => SetGoods(GameCommon.ORIGIN_REBIRTH_FREE, 1)))),
+        new("checkpoint-revive", game => OpenCheckpointRevive(game, hearts: 3)),
+        new("checkpoint-revive-no-hearts", game => OpenCheckpointRevive(game, hearts: 0)),
+        new("using-assets", game =>
+        {
+            Enter(game, () => SetGoods(GameCommon.START_FREE_SHIELD, 1));
+            Mod.UI.CloseUIForm(UIFormId.LevelStartForm);
+            game.Open(UIFormId.UsingAssertForm);
+        }),
+        new("using-asset-item", game => ShowShieldItem(game.EmptyStage(), usable: true)),
+        new("using-asset-item-off", game => ShowShieldItem(game.EmptyStage(), usable: false)),
         new("buy-out", game => Enter(game).Tap("openBtn")),
         new("buy-out-done", game => game.EmptyStage().Open(UIFormId.BuyOutRebirthIntroductionForm)),
         new("out-of-power", game => RunOutOfPower(game, adverts: 2)) { SettleSeconds = 20 },
@@ -86,6 +96,29 @@ internal sealed class RunScreens : IScreenFamily
         Run(game).LeaveRoute();
         game.Release();
         return game.AwaitScreen(UIFormId.OriginRebirthForm);
+    }
+
+    /// <summary>Offers the checkpoint revive, in place of the usual one, to a run failed past a box at 40 percent.</summary>
+    public static GUIForm OpenCheckpointRevive(GameSession game, int hearts)
+    {
+        Fail(Enter(game, () => SetGoods(GameCommon.REBIRTH_ID, hearts)));
+        Mod.UI.CloseUIForm(UIFormId.OriginRebirthForm);
+        InsideGameDataModule.Current.SetCurrentRebirthBoxData(new()
+        {
+            m_rebirthProgressData = new() { m_levelProgress = 40 },
+        });
+        return game.Open(UIFormId.RebirthForm);
+    }
+
+    /// <summary>Shows the shield of the asset-use row, usable or not by its free buff.</summary>
+    public static UsingAssetsItemController ShowShieldItem(GameSession game, bool usable)
+    {
+        SetGoods(GameCommon.START_FREE_SHIELD, usable ? 1 : 0);
+        SetGoods(GameCommon.SHIELD_ID, 3);
+        var item = game.ShowItem("UsingAssetItemSheet").GetComponentInChildren<UsingAssetsItemController>()!;
+        item.Init();
+        item.SetData(new(GameCommon.SHIELD_ID, productShopId: 0));
+        return item;
     }
 
     private static void Pause(GameSession game)

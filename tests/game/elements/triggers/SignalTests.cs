@@ -84,6 +84,24 @@ public sealed class SignalTests : BareLevelTest
     }
 
     [Fact]
+    public void A_pivot_whose_window_is_one_distance_turns_once_the_role_is_past_it_and_keeps_its_grid_in_place()
+    {
+        var grid = GameController.m_map.GetGridById(0)!;
+        var pivot = Pivot(new() { m_gridIDs = [0], m_leftStartDistance = 0, m_leftEndDistance = 0 });
+        grid.Transform.Position = new(CentreX + 2, 0, 0);
+        pivot.Initialize();
+        Turn("Left 1");
+
+        RunTo(pivot, 0);
+        Assert.Equal(0, pivot.m_currentProgress);
+        AssertNear(new(CentreX + 2, 0, 0), grid.Transform.Position);
+
+        RunTo(pivot, 0.5f);
+        Assert.Equal(1, pivot.m_currentProgress);
+        AssertNear(new(CentreX, 2, 0), grid.Transform.Position);
+    }
+
+    [Fact]
     public void A_pivot_stood_on_its_side_turns_its_grid_about_the_upright_and_leaves_it_upright()
     {
         // Its axis points down, so a left turn of 90 swings the road from the right into line.

@@ -116,7 +116,7 @@ public sealed class ThiefTriggerTests : ElementTest
         }
 
         // Events are delivered at the next step. Times are in seconds from the touch, to a tenth.
-        Assert.Equal(["0 thief", "1 play SuccessState", "2 hide chest", "2 chest"], seen);
+        Assert.Equal(["0 thief", "1 play SuccessState, forced", "2 hide chest", "2 chest"], seen);
         Assert.Equal(("3", BaseElement.CommonState.End), (Frame(), ending.commonState));
         Assert.True(Role.IfWinBeforeFinish);
         AssertNear(forced ? new(2, 0, 7) : new(0, 0, 1), Role.Transform.Position);

@@ -79,6 +79,28 @@ public sealed class CameraTests : BareLevelTest
     }
 
     [Fact]
+    public void A_pooled_fragment_gate_plays_the_clip_of_its_present_record_and_one_without_a_clip_says_so()
+    {
+        foreach (string name in (string[])["swoop", "rise"])
+            Supply(RigClip.PathOf(name), new Clip { Name = name, Duration = 5 });
+        EnterLevel();
+        var gate = new SceneObject("Gate").AddComponent<CameraAnimAsFragementTrigger>();
+        Assert.Equal(["swoop", "rise", ""], [Touch("swoop"), Touch("rise"), Touch("missing")]);
+        ExpectLogged("CameraAnimTrigger has no anim!!!==Gate", LogKind.Error);
+
+        string Touch(string name)
+        {
+            gate.m_data = new() { m_triggerPath = name, m_beginDistance = -1000, m_resetDistance = 1000 };
+            gate.Initialize();
+            gate.UpdateElement();
+            gate.TriggerEnter(Role);
+            CameraController.TryGetCurrentAnimInfo(Rig.GetComponent<ClipPlayer>(), out string playing, out _);
+            gate.ResetElement();
+            return playing;
+        }
+    }
+
+    [Fact]
     public void A_camera_path_leads_the_camera_to_its_end_and_hands_it_back()
     {
         EnterLevel();

@@ -118,7 +118,7 @@ public sealed class CraneJumpTile : CraneTile
         if (!m_jumpCollider.Exists() || collider != m_jumpCollider || !ball.Exists())
             return;
         if (ball.IfJumpingDown)
-            ball.CallEndJump(m_jumpCollider.Transform.Position.Y, true);
+            ball.CallEndJump((m_jumpObject ?? m_jumpCollider.Transform).Position.Y, true);
         if (!ball.IfJumping)
             Throw(ball);
         if (ball.IfDropping)

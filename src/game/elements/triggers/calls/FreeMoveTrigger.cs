@@ -9,6 +9,8 @@ public sealed class FreeMoveTrigger : BaseTriggerBox
 
     public override bool IfRebirthRecord => false;
 
+    public override void SetDefaultValue(object[]? objs) => Record.Assign(objs, nameof(TriggerData.ValidDistance));
+
     public override void TriggerEnter(BaseRole? ball)
     {
         var call = new FreeMoveData(data.ValidDistance, Position, groupTransform ?? Transform, data.IfTriggerControl,

@@ -64,7 +64,11 @@ public sealed class LeftRightRotateListenTrigger : BaseTriggerBox
         var (start, end) = Window(m_currentState);
         var distance = m_currentDistance = ParentZ(BaseRole.BallPosition) - GridZ(Position);
         if (m_playSensore.Run(distance))
-            Apply(m_currentProgress = MathF.Min((distance - start) / (end - start), 1));
+        {
+            // A window of a single distance has no share to give: the turn is left to the role passing it.
+            if (end > start)
+                Apply(m_currentProgress = MathF.Min((distance - start) / (end - start), 1));
+        }
         else if (m_playSensore.IsBeyondFarthestDistance(distance) && m_currentProgress != 1)
             Apply(m_currentProgress = 1);
     }

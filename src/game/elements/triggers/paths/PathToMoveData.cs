@@ -19,8 +19,12 @@ public struct PathToMoveData : IReadWriteBytes
     public void RefreshBezierPositions(SceneObject target, bool needRefresh)
     {
         if (needRefresh || m_bezierPositions is null or [])
-            m_bezierPositions = ThreeBezier.GetPathByPositions(
-                BaseElement.GetWorldPointsByLocal(m_positions, target.Transform), m_smooth);
+        {
+            // No control points make no path, rather than one point at the world's origin.
+            m_bezierPositions = m_positions is null or []
+                ? []
+                : ThreeBezier.GetPathByPositions(BaseElement.GetWorldPointsByLocal(m_positions, target.Transform), m_smooth);
+        }
     }
 
     public void Transfer(ref RecordStream bytes)

@@ -1,9 +1,27 @@
 namespace VL2;
 
-// Pending: PathToMoveFixedByRoleTrigger itself, its base class and behaviour
-/// <summary>A box that hands the role a path which also turns it.</summary>
-public partial class PathToMoveFixedByRoleTrigger
+/// <summary>A box that hands the role a path which carries it whole and turns its model.</summary>
+public sealed class PathToMoveFixedByRoleTrigger : BaseTriggerBox, IPathFixRebirth
 {
+    public PathToMoveFixedByRoleTriggerData m_data;
+
+    public override LevelRecord Record => LevelRecord.Of(ref m_data);
+
+    public override bool IfRebirthRecord => false;
+
+    public override void TriggerEnter(BaseRole? ball) => ball?.CallChangeToPathToMoveFixed(GetPathData(), m_uuId);
+
+    public override void OnDrawGizmos()
+    {
+        base.OnDrawGizmos();
+        ThreeBezier.DrawGizmos(SceneObject, m_data.m_transfroms, m_data.m_smooth, isShowNormal: true);
+    }
+
+    public PathToMoveFixedByRoleTriggerData GetPathData() => m_data.ForRole(Transform);
+
+    protected override void OnRecordWriting() =>
+        m_data.BakeChecked(Transform, "PathToMoveFixedByRoleTrigger.smooth <=0");
+
     public struct PathToMoveFixedByRoleTriggerData : IReadWriteBytes
     {
         private const float SlowestTurn = 5, FastestTurn = 30;
@@ -31,6 +49,31 @@ public partial class PathToMoveFixedByRoleTrigger
             m_rotationSpeed = Math.Clamp(m_rotationSpeed, SlowestTurn, FastestTurn),
             m_smooth = Math.Max(PathToMoveByRoleTrigger.PathToMoveByRoleTriggerData.LeastSmooth, m_smooth),
         };
+
+        /// <summary>
+        /// A copy for the role. Without a baked list each control entry is moved into the world through the trigger;
+        /// its turn and size stay as stored.
+        /// </summary>
+        public readonly PathToMoveFixedByRoleTriggerData ForRole(Transform trigger)
+        {
+            var copy = Copy();
+            if (m_bezierTransfroms is not null and not [])
+                return copy;
+            foreach (var entry in copy.m_transfroms)
+            {
+                if (entry is not null)
+                    entry.m_position = trigger.ToWorldPoint(entry.m_position);
+            }
+
+            return copy;
+        }
+
+        public void BakeChecked(Transform trigger, string lowSmoothing)
+        {
+            if (m_smooth < 1)
+                Log.Error(lowSmoothing);
+            Bake(trigger);
+        }
 
         /// <summary>Samples the path in the space of the trigger's grid. Outside a grid nothing changes.</summary>
         public void Bake(Transform trigger)

@@ -13,6 +13,9 @@ public sealed class ChangeRailwaySpeedTrigger : OneShotTrigger
     // Unlike most one-shot triggers it is saved, so that a revive past it does not act on the rail again.
     public override bool IfRebirthRecord => true;
 
+    // A newly placed one starts with every field at zero, whatever the editor offers.
+    public override void SetDefaultValue(object[]? objs) { }
+
     protected override bool CanAct(BaseRole? ball) => Railway.theRailway?.GetMoveDir() == data.ActiveDir;
 
     protected override void Act(BaseRole? ball)

@@ -38,8 +38,9 @@ public abstract class ProductAlertItem : CommonAlertItemController
             ? product.Count
             : GameTools.Instacne.DealGoodsTeamById(product.GoodsTeamid, 1).Values.LastOrDefault();
         m_needNm = isForGoods ? int.Parse(product.Price!) : 0;
+        // Dividing first would round the single price down, to nothing when the row holds more than it costs.
         if (data.isBuyBySinglePrice)
-            (m_needNm, count) = (m_needNm / Math.Max(1, count) * data.itemNum, data.itemNum);
+            (m_needNm, count) = (PriceOf(data.itemNum, m_needNm, count), data.itemNum);
 
         numTxt.Content = $"X{count}";
         priceTxt.Content = isForMoney ? product.Price : isForGoods || data.isBuyBySinglePrice ? $"{m_needNm}" : "";
@@ -56,6 +57,9 @@ public abstract class ProductAlertItem : CommonAlertItemController
         m_currentGoldId = -1;
         Mod.Event.Unsubscribe(GameGoodsNumChangeEventArgs.EventId, OnPlayerAssetChange);
     }
+
+    private static int PriceOf(int items, int rowPrice, int rowCount) =>
+        (int)Math.Round((double)rowPrice * items / Math.Max(1, rowCount), MidpointRounding.AwayFromZero);
 
     /// <summary>Shows whatever the body says about the price besides its amount.</summary>
     private protected virtual void ShowTerms(Shops_shopTable product, int price, bool isForMoney) { }

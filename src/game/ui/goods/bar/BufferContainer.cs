@@ -7,6 +7,9 @@ public sealed class BufferContainer : Component
 
     public UIBuffItem shieldBuffItem = null!, powerBuffItem = null!, rebirthBuffItem = null!;
 
+    /// <summary>What a tap on opens the list of buffs; a bar may have none.</summary>
+    [Serialized] public SceneObject? m_bufferButton;
+
     [Serialized] private bool m_ignoreShowTime;
 
     private readonly Dictionary<int, UIBuffItem> m_items = [];

@@ -1,0 +1,83 @@
+namespace VL2;
+
+/// <summary>
+/// A trigger that opens before the role reaches it, counts the trigger fragments taken from then on, and at the touch
+/// acts only if the count meets its condition. Met or not, it is then spent.
+/// </summary>
+public abstract class FragmentGatedTrigger : BaseTriggerBox
+{
+    protected int m_currentFragment;
+
+    private bool _isListening;
+
+    protected abstract Gate Condition { get; }
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        commonState = CommonState.None;
+        m_currentFragment = 0;
+    }
+
+    public override void UpdateElement() => PlayBetween(Condition.BeginDistance, Condition.ResetDistance);
+
+    public override void ResetElement()
+    {
+        base.ResetElement();
+        StopListeningForCollectionEvents();
+    }
+
+    // The count is left alone, so that one a revive restored carries on.
+    public override void OnTriggerPlay()
+    {
+        base.OnTriggerPlay();
+        if (!_isListening)
+            Mod.Event.Subscribe(GainedDropEventArgs.EventId, OnCollectEventCall);
+        _isListening = true;
+    }
+
+    public override void OnTriggerStop()
+    {
+        base.OnTriggerStop();
+        StopListeningForCollectionEvents();
+    }
+
+    public override void TriggerEnter(BaseRole? ball)
+    {
+        if (commonState != CommonState.Active)
+            return;
+        var gate = Condition;
+        if (gate.Operator.Holds(m_currentFragment, gate.NeedFragmentCount))
+            Act(ball);
+        StopListeningForCollectionEvents();
+    }
+
+    public override void OnDrawGizmos()
+    {
+        base.OnDrawGizmos();
+        DebugDraw.Line(Position, Position + Transform.Forward * Condition.BeginDistance, Color.Red);
+    }
+
+    /// <summary>What the trigger does when the condition is met.</summary>
+    protected abstract void Act(BaseRole? ball);
+
+    // Any sender counts: a fragment announces its own taking.
+    private void OnCollectEventCall(object? sender, EventArgs e)
+    {
+        if (e is GainedDropEventArgs { m_dropData.m_type: DropType.TRIGGERFRAGMENT })
+            m_currentFragment++;
+    }
+
+    private void StopListeningForCollectionEvents()
+    {
+        if (_isListening)
+            Mod.Event.Unsubscribe(GainedDropEventArgs.EventId, OnCollectEventCall);
+        _isListening = false;
+        m_currentFragment = 0;
+        commonState = CommonState.End;
+    }
+
+    /// <summary>The four fields that every gated record has: where it counts, and what count it wants.</summary>
+    protected readonly record struct Gate(
+        float BeginDistance, float ResetDistance, OperatorType Operator, int NeedFragmentCount);
+}

@@ -1,0 +1,78 @@
+namespace VL2;
+
+/// <summary>A row of server shop items: the goods' icon, the amount and a buy button dressed by how it is paid.</summary>
+public sealed class CommonShopItemController : UILoopItem
+{
+    [Serialized] private Image goodsIcon = null!;
+    [Serialized] private Text goodsNumTxt = null!, buyBtnTxt = null!;
+    [Serialized] private SceneObject buyBtn = null!, advIcon = null!, goldIcon = null!;
+
+    /// <summary>The gold that a row sold for keys asks the player to hold.</summary>
+    public float price;
+
+    public ShopItemData? itemData;
+
+    private readonly LoadedAssets _icon = new();
+
+    public override void Data(object? data)
+    {
+        itemData = data as ShopItemData;
+        if (itemData is not { } item)
+            return;
+        string assetName = AssetUtility.GetGameIconAsset(item.iconId);
+        _icon.Load<Texture>(
+            assetName,
+            texture =>
+            {
+                goodsIcon.Sprite = GameTools.Instacne.CreateSpriteByTexture2D(texture);
+                goodsIcon.SetNativeSize();
+                _icon.Release();
+            },
+            message => Log.Error(
+                $"Can not load sprite '{item.iconId}' from '{assetName}' with error message '{message}'."));
+        // The data separates the goods of a team with "|", so this reads a team of one goods.
+        if (Tables.Row<GoodsTeam_goodsTeamTable>(item.goodsdTeamid)?.GoodsCount?.Split(':') is [var first, ..]
+            && int.TryParse(first, out int amount))
+            goodsNumTxt.Content = $"x{amount * item.count}";
+        switch ((ShopBuyType)item.buyType)
+        {
+            case ShopBuyType.REAL_MONEY:
+                Dress(gold: false, advert: false, item.price);
+                break;
+            case ShopBuyType.ADV:
+                Dress(gold: false, advert: true, "");
+                break;
+            case ShopBuyType.GOLD:
+                Dress(gold: true, advert: false, $"x{item.price}");
+                break;
+        }
+        var relay = EventTriggerListener.Get(buyBtn);
+        relay.onClick = _ => OnClickBuy();
+    }
+
+    public override object? GetData() => itemData;
+
+    public override void OnRelease()
+    {
+        base.OnRelease();
+        _icon.Release();
+    }
+
+    private void Dress(bool gold, bool advert, string label)
+    {
+        goldIcon.SetActive(gold);
+        advIcon.SetActive(advert);
+        buyBtnTxt.Content = label;
+    }
+
+    private void OnClickBuy()
+    {
+        if (itemData is not { buyType: (int)ShopBuyType.KEY }
+            || PlayerDataModule.Instance.GetPlayGoodsNum(GameCommon.GOLD_ID) >= price)
+            return;
+        var dialog = CommonDialogUtil.Instance;
+        dialog.ShowDialog(
+            "Gold is Not enough!", CommonDialogUtil.ShowType.Yes, "Yes", "No",
+            dialog.CloseDialog, dialog.CloseDialog, CommonDialogUtil.ShowStyle.IN_MENU);
+    }
+}

@@ -1,0 +1,122 @@
+namespace VL2;
+
+/// <summary>A page of server shop items: asks for them, lists them, and shows the one picked with its model.</summary>
+public abstract class RoleShopView : Component, IRoleShopChildViewUIController
+{
+    private const string ModelPath = "Prefab/Roles/RolePrince", WaitingState = "WaitingState";
+    private const int StageLayer = 9;
+    private static readonly Vector3 StageCamera = new(0.38f, 0.34f, -3.4f);
+
+    [Serialized] private SceneObject buyBtn = null!;
+    [Serialized] private Text nameTxt = null!, descTxt = null!;
+    [Serialized] private Text? priceTxt;
+
+    public ShopResponseData? responseData;
+
+    private readonly ScreenWiring _wiring = new();
+
+    protected abstract ShopType Type { get; }
+
+    protected abstract UILoopList? List { get; }
+
+    protected abstract ShopItemData? Picked { get; set; }
+
+    /// <summary>The price label, which the page leaves as its template has it.</summary>
+    public Text? PriceLabel => priceTxt;
+
+    public void Init()
+    {
+        if (List is { } list)
+            list.onSelectedEvent = OnItemPicked;
+    }
+
+    public void Begin()
+    {
+        _wiring.OnClick(buyBtn, () => { });
+        RequestShopData();
+    }
+
+    public void Reset() => _wiring.Clear();
+
+    public void Show() => SceneObject.SetActive(true);
+
+    public void Hide() => SceneObject.SetActive(false);
+
+    /// <summary>Takes a reply of the server to the request for this page's items.</summary>
+    public void OnShopData(NetMessageResultData reply)
+    {
+        LogReply(reply.ToString());
+        responseData = NetWorkManager.ReadRecord<ShopResponseData>(reply.data);
+        if (responseData is { shopItemList.Count: > 0 } && List is { } list)
+            list.Data(responseData.shopItemList);
+    }
+
+    protected virtual void LogReply(string reply) { }
+
+    private void RequestShopData()
+    {
+        var request = ObjectPool<NetMessageData>.Instance.Get();
+        request.messageId = NetMessageId.GET_SHOPDATA;
+        request.content = RecordJson.Write(new ShopReqestData { shopTypes = [(int)Type] });
+        request.succesHandler = OnShopData;
+        request.errorHandler = LogReply;
+        NetWorkManager.Instacne.Send(request);
+    }
+
+    private void OnItemPicked(UILoopItem item)
+    {
+        if (item.GetData() is not ShopItemData data || data == Picked)
+            return;
+        Picked = data;
+        nameTxt.Content = Localised.Text(data.name);
+        descTxt.Content = Localised.Text(GameDataModule.Instance.GetGoodsTableById(data.itemId)?.Desc);
+        buyBtn.SetActive(PlayerDataModule.Instance.GetPlayGoodsNum(data.itemId) <= 0);
+        ShowModel();
+    }
+
+    private static void ShowModel()
+    {
+        var stage = ShowUIAvatar.Instance;
+        stage.RemoveAvatar();
+        if (ResourcesManager.Load<SceneObject>(ModelPath) is not { } template)
+            return;
+        var model = template.Instantiate();
+        stage.ShowAvatar(model, StageLayer, isCanRotate: true, StageCamera);
+        model.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(MathF.PI, 0, 0);
+        model.Transform.Find("effect")?.SceneObject.SetActive(false);
+        model.GetComponentInChildren<StateAnimator>()?.Play(WaitingState);
+    }
+}
+
+/// <summary>The page of roles.</summary>
+public sealed class RoleShopViewRoleUIController : RoleShopView
+{
+    [Serialized] private UILoopList? roleContentList;
+
+    /// <summary>The skins of the role picked; the page has none to show yet.</summary>
+    public readonly List<RoleShopViewClothCellController> roleClothsList = [];
+
+    public ShopItemData? currentRoleData;
+
+    protected override ShopType Type => ShopType.ROLE;
+
+    protected override UILoopList? List => roleContentList;
+
+    protected override ShopItemData? Picked { get => currentRoleData; set => currentRoleData = value; }
+}
+
+/// <summary>The page of pets.</summary>
+public sealed class RoleShopViewPetUIController : RoleShopView
+{
+    [Serialized] private UILoopList? petContentList;
+
+    public ShopItemData? currentPetData;
+
+    protected override ShopType Type => ShopType.PET;
+
+    protected override UILoopList? List => petContentList;
+
+    protected override ShopItemData? Picked { get => currentPetData; set => currentPetData = value; }
+
+    protected override void LogReply(string reply) => Log.Debug($"RequestShopData:{reply}");
+}

@@ -1,0 +1,48 @@
+namespace VL2;
+
+/// <summary>A row of the role or pet page: the item's picture, marked while picked.</summary>
+public abstract class RoleShopViewCell : UILoopItem
+{
+    [Serialized] private Image roleIcon = null!;
+    [Serialized] private SceneObject roleSelect = null!;
+
+    protected abstract ShopItemData? Item { get; set; }
+
+    public override void Data(object? data)
+    {
+        Item = data as ShopItemData;
+        // A picture that the application lacks leaves the template's own.
+        if (Item is { } item && ResourcesManager.Load<Sprite>($"{GameCommon.SPRITES_PATH}{item.iconId}") is { } sprite)
+            roleIcon.Sprite = sprite;
+    }
+
+    public override object? GetData() => Item;
+
+    public override void SetSelected(bool selected) => roleSelect.SetActive(selected);
+}
+
+public sealed class RoleShopViewRoleCellController : RoleShopViewCell
+{
+    public ShopItemData? gameRoleData;
+
+    protected override ShopItemData? Item { get => gameRoleData; set => gameRoleData = value; }
+}
+
+public sealed class RoleShopViewPetCellController : RoleShopViewCell
+{
+    public ShopItemData? gamePetData;
+
+    protected override ShopItemData? Item { get => gamePetData; set => gamePetData = value; }
+}
+
+/// <summary>A skin of the role page, drawn but without behaviour.</summary>
+public sealed class RoleShopViewClothCellController : Component
+{
+    [Serialized] private SceneObject? selectBack, clothLockIcon, toggleBack, toggleIn;
+
+    public IReadOnlyList<SceneObject?> Parts => [selectBack, clothLockIcon, toggleBack, toggleIn];
+
+    public void SetData(object? data) { }
+
+    public void Reset() { }
+}

@@ -1,0 +1,84 @@
+using Foundation;
+using Veloria.Tool;
+using VL2;
+
+namespace Veloria.Tests.Tool;
+
+public sealed class CheckpointReviveTests : RunScreenTest
+{
+    private const UIFormId Screen = UIFormId.RebirthForm;
+
+    private RebirthForm Open(int hearts, int keys = 0, int freeKeys = 0)
+    {
+        var form = (RebirthForm)RunScreens.OpenCheckpointRevive(Start(), hearts);
+        RunScreens.SetGoods(Keys, keys);
+        RunScreens.SetGoods(FreeKeys, freeKeys);
+        Game.RunFor(0.5f);
+        return form;
+    }
+
+    [Fact]
+    public void A_heart_carries_the_run_on_from_its_checkpoint_box()
+    {
+        Open(hearts: 1);
+        Assert.Contains("Carry on from: 40%", Shown(Screen));
+        var resets = Count<GameRebirthResetEventArgs>();
+
+        Game.Tap("heartRebirthButton");
+        Game.RunFor(0.2f);
+
+        Assert.Equal((1, 0, 1), (resets(), Owned(Hearts), Run.m_theBoardRebirthCount));
+        Assert.True(Run.m_isOriginRebirth);
+        Assert.Equal(40, Run.m_rebirthProgress);
+        Assert.False(Mod.UI.UIFormIsOpen(Screen));
+    }
+
+    [Theory]
+    [InlineData(10, 0, 0, 0)]
+    [InlineData(4, 6, 0, 0)]
+    [InlineData(0, 12, 0, 2)]
+    [InlineData(3, 9, 0, 2)]
+    public void Hearts_for_keys_take_the_price_from_free_keys_then_keys(int free, int keys, int freeLeft, int keysLeft)
+    {
+        Open(hearts: 0, keys, free);
+        Game.Tap("heartRebirthButton");
+        Game.RunFor(0.5f);
+        Game.Tap("CommonAlertForm/buyBtn");
+        Game.RunFor(0.5f);
+
+        Assert.Equal((freeLeft, keysLeft, 5), (Owned(FreeKeys), Owned(Keys), Owned(Hearts)));
+        Assert.True(Mod.UI.UIFormIsOpen(Screen));
+    }
+
+    [Fact]
+    public void Too_few_keys_buy_nothing_and_lead_to_the_shop()
+    {
+        Open(hearts: 0, keys: 5, freeKeys: 4);
+        Game.Tap("heartRebirthButton");
+        Game.RunFor(0.5f);
+        Game.Tap("CommonAlertForm/buyBtn");
+        Game.RunFor(0.5f);
+
+        Assert.Equal((4, 5, 0), (Owned(FreeKeys), Owned(Keys), Owned(Hearts)));
+        Assert.True(Mod.UI.UIFormIsOpen(UIFormId.MoneyShopForm));
+    }
+
+    [Fact]
+    public void The_count_down_halts_while_covered_and_gives_up_once_past_ten_seconds()
+    {
+        var form = Open(hearts: 1);
+        var ends = Count<GameOverEventArgs>();
+        Game.Open(UIFormId.GameSettingForm);
+        float covered = form.TimeLeft;
+        Game.RunFor(12);
+        Assert.Equal(covered, form.TimeLeft);
+        Mod.UI.CloseUIForm(UIFormId.GameSettingForm);
+
+        Game.RunFor(8);
+        Assert.Equal(0, ends());
+        Game.RunFor(2);
+
+        Assert.Equal(1, ends());
+        Assert.False(Mod.UI.UIFormIsOpen(Screen));
+    }
+}

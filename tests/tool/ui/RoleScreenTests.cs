@@ -1,0 +1,57 @@
+using Foundation;
+using Veloria.Tool;
+using VL2;
+
+namespace Veloria.Tests.Tool;
+
+public sealed class RoleScreenTests : GameTest
+{
+    [Fact]
+    public void The_home_opens_the_roles_whose_pages_switch_and_show_what_is_picked()
+    {
+        var form = RoleScreens.OpenPage(Start(), "tabs/0", [4428, 4429]);
+        Game.RunFor(0.3f);
+        Assert.Contains("Lantern Runner", Shown(form));
+        Assert.IsType<RoleShopViewRoleUIController>(form.currentUIController);
+
+        Game.Tap("tabs/1");
+        Game.RunFor(0.3f);
+
+        Assert.IsType<RoleShopViewPetUIController>(form.currentUIController);
+        Assert.False(form.GetComponentInChildren<RoleShopViewRoleUIController>(includeInactive: true)!.SceneObject.IsActiveInHierarchy);
+        Game.Tap("closeBtn");
+        Game.RunFor(0.5f);
+        Assert.Null(form.currentUIController);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void The_buy_button_shows_only_while_the_item_is_not_owned(int owned, bool shown)
+    {
+        Start().AtHome();
+        RunScreens.SetGoods(GameCommon.SHIELD_ID, owned);
+        var form = (RoleForm)Game.Open(UIFormId.RoleForm);
+        Game.Tap("tabs/0");
+        var view = (RoleShopView)form.currentUIController!;
+        var item = new ShopItemData { itemId = GameCommon.SHIELD_ID, name = 4428 };
+        view.OnShopData(new() { data = RecordJson.Write(new ShopResponseData { shopItemList = [item] }) });
+        Game.RunFor(0.3f);
+        Game.Tap("item0");
+        Game.RunFor(0.3f);
+
+        Assert.Equal(shown, Game.FindWidget("roleUIController/buyBtn") is not null);
+    }
+
+    [Fact]
+    public void A_reply_without_items_leaves_the_list_as_it_was()
+    {
+        var form = RoleScreens.OpenPage(Start(), "tabs/0", [4428]);
+        var view = (RoleShopView)form.currentUIController!;
+        view.OnShopData(new() { data = RecordJson.Write(new ShopResponseData()) });
+        Game.RunFor(0.3f);
+
+        Assert.NotNull(Game.FindWidget("item0"));
+        Assert.Empty(view.responseData!.shopItemList);
+    }
+}
