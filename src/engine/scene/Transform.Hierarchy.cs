@@ -105,9 +105,27 @@ public partial class Transform
     {
         if (Parent is not { } parent)
             return;
-        parent._children.RemoveAt(parent._children.LastIndexOf(this));
+        parent._children.RemoveAt(parent.PlaceOf(this));
         Parent = null;
         parent.OnChildrenChanged();
+    }
+
+    /// <summary>
+    /// Searches from both ends at once: a pool hands out its oldest child and takes back to the end, and a parent
+    /// of few children loses its newest.
+    /// </summary>
+    private int PlaceOf(Transform child)
+    {
+        var children = CollectionsMarshal.AsSpan(_children);
+        for (int first = 0, last = children.Length - 1; first <= last; first++, last--)
+        {
+            if (children[last] == child)
+                return last;
+            if (children[first] == child)
+                return first;
+        }
+
+        throw new InvalidOperationException($"{child.Path} is not among the children of {Path}.");
     }
 
     private protected virtual void OnParentChanged(bool keptWorldPose) { }

@@ -147,6 +147,27 @@ public sealed class CoupleTests : ElementTest
         Assert.Equal(1, crashes);
     }
 
+    [Fact]
+    public void The_chest_obstacle_and_the_timed_particle_obstacle_crash_the_role_when_the_companion_runs_into_them()
+    {
+        Func<BaseEnemy>[] placings = [() => Place<AnimParticleEnemy>(), () => Place<AnimEnemyProByCouple>()];
+        foreach (var place in placings)
+        {
+            var enemy = place();
+            enemy.SceneObject.AddComponent<BoxVolume>();
+            var crashes = 0;
+            Role.Crashed = () => crashes++;
+            var companion = Mover("Companion", Layers.Default);
+            Step();
+
+            companion.Transform.Position = enemy.Position;
+            Step();
+            Assert.True(crashes == 1, enemy.GetType().Name);
+            enemy.SceneObject.SetActive(false);
+            companion.SetActive(false);
+        }
+    }
+
     private static SceneObject Mover(string name, int layer)
     {
         var mover = new SceneObject(name) { Layer = layer };

@@ -52,6 +52,23 @@ public sealed class StreamingTests : ElementTest
     }
 
     [Fact]
+    public void Scenery_that_the_role_has_left_behind_is_given_back_unless_it_must_stay_in_sight()
+    {
+        _sketch.Grid(80).Road();
+        _sketch.Put<NormalMidground>(2, 5);
+        _sketch.Put<UnrecycleMidground>(3, 5);
+        _sketch.Put<NormalMidground>(2, 40);
+        Build();
+        Assert.Equal(2, _map.allElementList.OfType<BaseMidground>().Count());
+
+        RunTo(50);
+
+        Assert.Equal(
+            [(typeof(UnrecycleMidground), 5), (typeof(NormalMidground), 40)],
+            _map.allElementList.OfType<BaseMidground>().Select(it => (it.GetType(), (int)it.Position.Z)));
+    }
+
+    [Fact]
     public void A_pool_that_runs_dry_grows_by_an_element_that_can_be_touched()
     {
         _sketch.Grid(RowsAhead).Road();

@@ -57,7 +57,7 @@ public sealed class TablePassTests : WorldTest
         foreach (var row in new[] { 0, 50, 150 })
         {
             _sketch.Put<NormalEnemy>(1, row);
-            _sketch.Put<NormalMidground>(2, row);
+            _sketch.Put<UnrecycleMidground>(2, row);
             _sketch.Put<OriginRebirthTrigger>(3, row);
             _sketch.Put<FollowRotatePlatform>(4, row);
         }

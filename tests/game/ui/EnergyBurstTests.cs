@@ -10,6 +10,7 @@ public sealed class EnergyBurstTests
     [InlineData(45, 0, 10, 1, 3, 2, 0, 1)]
     [InlineData(0, 9, 10, 0, 3, 0, 3, 0)]
     [InlineData(99, 7, 10, 2, 3, 3, 3, 2)]
+    [InlineData(60, 1, 10, 0, 3, 3, 1, 0)]
     public void A_better_run_flies_more_effects_up_to_three_a_line(
         int percent, int diamonds, int maxDiamonds, int crowns, int maxCrowns, int byProgress, int byDiamonds, int byCrowns)
     {

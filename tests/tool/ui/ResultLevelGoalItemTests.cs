@@ -5,38 +5,29 @@ namespace Veloria.Tests.Tool;
 
 public sealed class ResultLevelGoalItemTests : ScreenTest
 {
-    private readonly SceneObject _item;
-    private readonly Text _target, _reward;
-    private readonly SceneObject _goodsIcon, _goldIcon;
-
-    public ResultLevelGoalItemTests()
+    [Fact]
+    public void A_goal_counts_the_gold_of_all_its_awards_while_its_last_award_dresses_the_reward()
     {
-        _item = Widget("goal", null);
-        _target = Widget("targetDec", _item.Transform).AddComponent<Text>();
-        var content = Widget("rewareContent", _item.Transform).Transform;
-        _reward = Widget("rewardNumTxt", content).AddComponent<Text>();
-        (_goodsIcon, _goldIcon) = (Widget("goodsIcon", content), Widget("goldIcon", content));
-        _reward.Content = "before";
+        var root = SceneObject.Create<AnchoredRect>("goal", Mod.UI.UIGroups[0].Transform);
+        var target = Label("targetDec", root);
+        var content = SceneObject.Create<AnchoredRect>("rewareContent", root.Transform);
+        var reward = Label("rewardNumTxt", content);
+        var goods = SceneObject.Create<AnchoredRect>("goodsIcon", content.Transform);
+        var gold = SceneObject.Create<AnchoredRect>("goldIcon", content.Transform);
+        var item = root.SceneObject.AddComponent<ResultLevelGoalItem>();
+
+        // Awards 1 and 2 in the table: 200 gold, then one goods of another kind.
+        item.Data(new LevelGoalItemData { targetDesc = "Collect", targetId = 4, awardList = [1, 2, 1, 2] });
+
+        Assert.Equal(("Collect", "x1"), (target.Content, reward.Content));
+        Assert.Equal((true, false), (goods.SceneObject.IsActive, gold.SceneObject.IsActive));
+        Assert.Equal((400, 1, 4), (item.RewardCount, item.AwardNum, item.GetTargetId()));
+
+        item.Data(new LevelGoalItemData { targetDesc = "Run", awardList = [] });
+
+        Assert.Equal(("Run", "x1", 0), (target.Content, reward.Content, item.RewardCount));
     }
 
-    private static SceneObject Widget(string name, Transform? parent) =>
-        SceneObject.Create<AnchoredRect>(name, parent).SceneObject;
-
-    [Theory]
-    [InlineData(new[] { 1 }, "x200", 200, true)]
-    [InlineData(new[] { 1, 2 }, "x1", 200, false)]
-    [InlineData(new[] { 2, 1 }, "x200", 200, true)]
-    [InlineData(new int[0], "before", 0, true)]
-    public void The_last_award_decides_the_line_and_the_gold_awards_add_up(
-        int[] awards, string shown, int gold, bool goldIconShown)
-    {
-        var item = _item.AddComponent<ResultLevelGoalItem>();
-        item.Data(new LevelGoalItemData { targetDesc = "Collect 5 stars", targetId = 7, awardList = [.. awards] });
-
-        Assert.Equal(
-            ("Collect 5 stars", shown, gold, 7),
-            (_target.Content, _reward.Content, item.RewardCount, item.GetTargetId()));
-        if (awards.Length > 0)
-            Assert.Equal((goldIconShown, !goldIconShown), (_goldIcon.IsActive, _goodsIcon.IsActive));
-    }
+    private static Text Label(string name, AnchoredRect parent) =>
+        SceneObject.Create<AnchoredRect>(name, parent.Transform).SceneObject.AddComponent<Text>();
 }

@@ -17,32 +17,45 @@ public sealed partial class PlayerDataModule
         if (e is not LevelPropertyChangeEventArgs { ChangeType: not LevelPropertyType.NONE } change)
             return;
         var levelId = change.LevelId;
-        ReviewMissions(Missions.Where(mission => RunResultOf((MessionType)mission.Type) == change.ChangeType)
-            .Select(mission => (mission, (MessionType)mission.Type switch
+        var review = new MissionReview();
+        foreach (var mission in Missions)
+        {
+            if (RunResultOf((MessionType)mission.Type) != change.ChangeType)
+                continue;
+            review.Note(mission, (MessionType)mission.Type switch
             {
                 SPECIAL_LEVEL_DIAMOND_COUNT or SPECIAL_LEVEL_CROWN_COUNT or SPECIAL_LEVEL_PROGRESS
-                    when mission.TypeId != levelId => (bool?)null,
+                    when mission.TypeId != levelId => null,
                 SPECIAL_LEVEL_DIAMOND_COUNT =>
                     GetPlayerLevelData(levelId).GetCollectedDiamoundCount() >= mission.TargetNum,
                 SPECIAL_LEVEL_CROWN_COUNT => GetPlayerLevelData(levelId).GetCollectedCrownCount() >= mission.TargetNum,
                 _ => IsReached(mission),
-            })));
+            });
+        }
+
+        ReviewMissions(review);
     }
 
     public void InstrumentPropertyEventHandler(object? sender, EventArgs? e)
     {
         if (e is not InstrumentPropertyChangeEventArgs change)
             return;
-        ReviewMissions(
-            from id in change.InstrumentIds
-            from mission in Missions
-            select (mission, (change.ChangeType, (MessionType)mission.Type) switch
+        var review = new MissionReview();
+        foreach (var id in change.InstrumentIds)
+        {
+            foreach (var mission in Missions)
             {
-                (InstrumentPropertyType.PLAY_COUNT, INSTRUMENT_EFFECT_PLAY_COUNT) => IsReached(mission),
-                (InstrumentPropertyType.LEVEL, INSTRUMENT_LEVEL) when GetInstrumentDataById(id) is { } instrument =>
-                    (mission.TypeId == id || mission.TypeId == AnyInstrument) && instrument.Level >= mission.TargetNum,
-                _ => (bool?)null,
-            }));
+                review.Note(mission, (change.ChangeType, (MessionType)mission.Type) switch
+                {
+                    (InstrumentPropertyType.PLAY_COUNT, INSTRUMENT_EFFECT_PLAY_COUNT) => IsReached(mission),
+                    (InstrumentPropertyType.LEVEL, INSTRUMENT_LEVEL) when GetInstrumentDataById(id) is { } instrument =>
+                        (mission.TypeId == id || mission.TypeId == AnyInstrument) && instrument.Level >= mission.TargetNum,
+                    _ => null,
+                });
+            }
+        }
+
+        ReviewMissions(review);
     }
 
     public void OnPlayerAssetChange(object? sender, EventArgs? e)
@@ -53,11 +66,14 @@ public sealed partial class PlayerDataModule
             m_PropertLocalData.AddGoodsTotalGetNum(change.GoodsId, change.ChangeNum);
         else if (change.ChangeNum < 0)
             m_PropertLocalData.AddGoodsTotalUsedNum(change.GoodsId, -change.ChangeNum);
-        ReviewMissions(
-            from mission in Missions
-            where (MessionType)mission.Type is USE_SPECIAL_GOODS or GET_SPECIAL_GOODS
-            where mission.TypeId == change.GoodsId
-            select (mission, (bool?)IsReached(mission)));
+        var review = new MissionReview();
+        foreach (var mission in Missions)
+        {
+            if ((MessionType)mission.Type is USE_SPECIAL_GOODS or GET_SPECIAL_GOODS && mission.TypeId == change.GoodsId)
+                review.Note(mission, IsReached(mission));
+        }
+
+        ReviewMissions(review);
     }
 
     /// <summary>Finishes the progress missions that were earned before the game had missions.</summary>
@@ -74,14 +90,33 @@ public sealed partial class PlayerDataModule
 
     private bool IsReached(PlayerMission_table mission) => CountOf(mission) >= mission.TargetNum;
 
-    /// <summary>Finishes the reached missions and announces all that moved; null means not concerned.</summary>
-    private void ReviewMissions(IEnumerable<(PlayerMission_table Mission, bool? IsReached)> verdicts)
+    /// <summary>Finishes the reached missions and announces all that moved.</summary>
+    private void ReviewMissions(MissionReview review)
     {
-        var moved = verdicts.Where(verdict => verdict.IsReached is not null).ToList();
-        if (moved.Count == 0)
+        if (review.Moved is not { } moved)
             return;
-        FinishMession([.. moved.Where(verdict => verdict.IsReached == true).Select(verdict => verdict.Mission.Id)]);
-        Mod.Event.Fire(this,
-            Mod.Reference.Acquire<MessionChangeEventArgs>().Initialize(moved.Select(verdict => verdict.Mission.Id)));
+        FinishMession(review.Reached ?? []);
+        Mod.Event.Fire(this, Mod.Reference.Acquire<MessionChangeEventArgs>().Initialize(moved));
+    }
+
+    /// <summary>
+    /// The verdicts of one check, gathered in plain loops: the checks run at the win, where code compiled late would
+    /// cost a frame.
+    /// </summary>
+    private struct MissionReview
+    {
+        public List<int>? Moved;
+        public List<int>? Reached;
+
+        /// <summary>Takes one mission's verdict; null means the mission is not concerned.</summary>
+        public void Note(PlayerMission_table mission, bool? isReached)
+        {
+            if (isReached is not { } reached)
+                return;
+            (Moved ??= []).Add(mission.Id);
+            Reached ??= [];
+            if (reached)
+                Reached.Add(mission.Id);
+        }
     }
 }

@@ -8,11 +8,8 @@ public class BaseMidground : BaseElement
     public override bool IfRebirthRecord => false;
 }
 
-/// <summary>Scenery that stays until the whole world is reset.</summary>
-public sealed class NormalMidground : BaseMidground
-{
-    public override bool StaysPlaced => true;
-}
+/// <summary>Scenery that is given back once the role has run past it, as the track is.</summary>
+public sealed class NormalMidground : BaseMidground;
 
 /// <summary>Scenery that must stay in sight however far the role has run past it.</summary>
 public sealed class UnrecycleMidground : BaseMidground

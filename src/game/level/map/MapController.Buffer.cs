@@ -13,6 +13,14 @@ public sealed partial class MapController
     /// </summary>
     private readonly List<BaseElement> _recyclable = [];
 
+    /// <summary>
+    /// The live elements whose class has a per-frame update, in the order of <see cref="allElementList"/>: most
+    /// elements have none, and a long run leaves thousands of them live.
+    /// </summary>
+    private readonly List<BaseElement> _updated = [];
+
+    private static readonly Dictionary<Type, bool> s_hasUpdate = [];
+
     public void InstantiationBrush()
     {
         foreach (var entry in Table.m_brushBufferDataList)
@@ -26,21 +34,38 @@ public sealed partial class MapController
     /// <summary>Gives back what the role has left behind. Triggers stay until a reset.</summary>
     public void RemoveTile()
     {
-        // Both lists keep one order, so the search for each element given back goes on from the last one's place.
-        var place = 0;
+        // The lists keep one order, so the search for each element given back goes on from the last one's place.
+        var (place, updatedPlace) = (0, 0);
         for (var i = 0; i < _recyclable.Count; i++)
         {
             if (!_recyclable[i].CanRecycle)
                 continue;
             place = allElementList.IndexOf(_recyclable[i], place);
-            GiveToBuffered(place, i--);
+            var updated = HasUpdate(_recyclable[i]);
+            if (updated)
+                updatedPlace = _updated.IndexOf(_recyclable[i], updatedPlace);
+            GiveToBuffered(place, i--, updated ? updatedPlace : -1);
         }
     }
 
     public void GiveToBuffered(int allElementIndex)
     {
         var element = allElementList[allElementIndex];
-        GiveToBuffered(allElementIndex, IsRecyclable(element) ? _recyclable.IndexOf(element) : -1);
+        GiveToBuffered(allElementIndex, IsRecyclable(element) ? _recyclable.IndexOf(element) : -1,
+            HasUpdate(element) ? _updated.IndexOf(element) : -1);
+    }
+
+    /// <summary>Whether the element's class does anything in <see cref="BaseElement.UpdateElement"/>.</summary>
+    private static bool HasUpdate(BaseElement element)
+    {
+        var type = element.GetType();
+        if (!s_hasUpdate.TryGetValue(type, out var has))
+        {
+            has = type.GetMethod(nameof(BaseElement.UpdateElement), Type.EmptyTypes)!.DeclaringType != typeof(BaseElement);
+            s_hasUpdate.Add(type, has);
+        }
+
+        return has;
     }
 
     private static bool IsRecyclable(BaseElement element) =>
@@ -51,9 +76,11 @@ public sealed partial class MapController
         allElementList.Add(element);
         if (IsRecyclable(element))
             _recyclable.Add(element);
+        if (HasUpdate(element))
+            _updated.Add(element);
     }
 
-    private void GiveToBuffered(int allElementIndex, int recyclableIndex)
+    private void GiveToBuffered(int allElementIndex, int recyclableIndex, int updatedIndex)
     {
         var element = allElementList[allElementIndex];
         SetDownChildren(element);
@@ -64,6 +91,8 @@ public sealed partial class MapController
         allElementList.RemoveAt(allElementIndex);
         if (recyclableIndex >= 0)
             _recyclable.RemoveAt(recyclableIndex);
+        if (updatedIndex >= 0)
+            _updated.RemoveAt(updatedIndex);
     }
 
     /// <summary>Empties the level and the buffer too.</summary>
@@ -77,13 +106,17 @@ public sealed partial class MapController
     }
 
     /// <summary>Empties the level, ready to be built again.</summary>
-    public void ResetWorld()
+    /// <param name="collectAll">
+    /// False where the same level is built again at once, as for a revive: its elements go back to their pools and
+    /// free next to nothing, and a full collection would cost the frame that restores.
+    /// </param>
+    public void ResetWorld(bool collectAll = true)
     {
         RemoveGrids();
         allElementData = default;
 
         // Collecting while the screen is still spares the run that follows.
-        GC.Collect();
+        GC.Collect(collectAll ? GC.MaxGeneration : 1);
     }
 
     private void RemoveGrids()

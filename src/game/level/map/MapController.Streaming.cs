@@ -120,8 +120,8 @@ public sealed partial class MapController
 
     public void UpdateElement()
     {
-        for (var i = 0; i < allElementList.Count; i++)
-            allElementList[i].UpdateElement();
+        for (var i = 0; i < _updated.Count; i++)
+            _updated[i].UpdateElement();
     }
 
     private void Build(int gridId, int firstRow, int rows)

@@ -71,7 +71,7 @@ public sealed partial class GameController
     {
         Music.StopGameMusic();
         Steering.Reset();
-        m_map.ResetWorld();
+        m_map.ResetWorld(collectAll: false);
         m_railway.ResetRailway();
         m_cameraController.ResetController();
         m_ball.ResetBall();

@@ -70,12 +70,9 @@ public readonly ref struct LevelRecord
         }
 
         var record = Value;
-        IEnumerable<FieldInfo> fields = FieldSchema.Of(type);
+        IEnumerable<FieldInfo> all = FieldSchema.Of(type), fields = all;
         if (!fieldNames.IsEmpty)
-        {
-            var named = fieldNames.ToArray();
-            fields = named.Select(name => fields.First(field => field.Name == name));
-        }
+            fields = [.. fieldNames.ToArray().Select(name => all.First(field => field.Name == name))];
 
         foreach (var (field, value) in fields.Zip(values))
         {

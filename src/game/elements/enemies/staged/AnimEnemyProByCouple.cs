@@ -75,6 +75,9 @@ public sealed class AnimEnemyProByCouple : EffectClipEnemy
         }
     }
 
+    // The companion carries the chest past it, so its touch ends the run as the role's does.
+    protected override void OnContactEnter(BoxVolume other) => TriggerEnter(BaseRole.theBall);
+
     public override void OnDrawGizmos()
     {
         base.OnDrawGizmos();

@@ -122,7 +122,8 @@ public sealed class AnimParticleEnemy : BaseEnemy
         OnStopAnim();
     }
 
-    protected override void OnContactEnter(BoxVolume other) => CrashIfRole(other);
+    // Whatever runs into it, the companion too, ends the run.
+    protected override void OnContactEnter(BoxVolume other) => TriggerEnter(BaseRole.theBall);
 
     private RD_AnimParticleEnemy_DATA Capture() => new()
     {

@@ -3,7 +3,7 @@ namespace VL2;
 /// <summary>The ways into one locked level: gold, keys, a diamond total, or a ticket won by an advert.</summary>
 public sealed class LevelLockForm : GUIForm
 {
-    private const int TallScreenShift = -50;
+    private const int TallScreenShift = 50;
     private const int PageReport = 5, PageButton = 4, PageOpened = 1, PageKeyTapped = 2;
     private const int UnlockReportPaid = 4;
     private const int TrialPower = 2;

@@ -1,17 +1,11 @@
 namespace VL2;
 
-/// <summary>
-/// One level target on a result: its reward, an advert that replaces it, and the effects that pay out its gold.
-/// </summary>
+/// <summary>A level target on a result layout: its reward, an advert refresh, and the flight of its gold.</summary>
 public sealed class ResultLevelGoalItem : UILoopItem
 {
     private const float RiseHeight = 30, RiseSeconds = 1.5f;
-    private const float StarSeconds = 1, StarDelayPerIndex = 0.5f;
+    private const float StarFlightSeconds = 1, StarDelayPerIndex = 0.5f;
     private const float FadeOutSeconds = 1.8f, FadeInSeconds = 1;
-
-    [Serialized] private Text? targetDec, rewardNumTxt, doubleTxt;
-    [Serialized] private SceneObject? goodsIcon, goldIcon, refreshBtn, Effect_JS_star01;
-    [Serialized] private CanvasGroup? canvasGroup;
 
     private LevelGoalItemData? itemData;
     private float startY;
@@ -19,16 +13,32 @@ public sealed class ResultLevelGoalItem : UILoopItem
     private int rewardCount;
     private Vector3 Effect_JS_star01_localPosition;
 
+    [Serialized] private Text? targetDec, rewardNumTxt, doubleTxt;
+    [Serialized] private SceneObject? goodsIcon, goldIcon, refreshBtn, starEffect;
+    [Serialized] private CanvasGroup? canvasGroup;
+
     public int AwardNum => awardNum;
 
     public int RewardCount => rewardCount;
 
     public override void Data(object? data)
     {
-        BindWidgets();
+        FindWidgets();
         itemData = data as LevelGoalItemData;
         rewardCount = 0;
-        ShowContent();
+        if (itemData is null)
+            return;
+        targetDec?.Content = itemData.targetDesc;
+        foreach (var award in itemData.awardList.Select(GameDataModule.Instance.GetAwardTableById).OfType<Award_awardTable>())
+        {
+            bool isGold = award.GoodsID == GameCommon.GOLD_ID;
+            goldIcon?.SetActive(isGold);
+            goodsIcon?.SetActive(!isGold);
+            rewardNumTxt?.Content = $"x{award.Count}";
+            if (isGold)
+                rewardCount += award.Count;
+            awardNum = award.Count;
+        }
     }
 
     public override object? GetData() => itemData;
@@ -41,8 +51,7 @@ public sealed class ResultLevelGoalItem : UILoopItem
 
     public void SetRefreshBtnVisiable(bool shown) => refreshBtn?.SetActive(shown);
 
-    /// <summary>Shows the multiplier rising off the item, then flies a star to <paramref name="target"/>.</summary>
-    /// <param name="finished">Told the gold that the star brings.</param>
+    /// <summary>Shows the multiplier rising and fading, then flies the star to <paramref name="target"/> and pays out.</summary>
     public void PlayAwardEffect(int multiplier, Vector3 target, int index, Action<int>? finished)
     {
         if (doubleTxt is null)
@@ -50,8 +59,7 @@ public sealed class ResultLevelGoalItem : UILoopItem
         doubleTxt.Content = multiplier > 1 ? $"x{multiplier}" : "";
         doubleTxt.Transform.TweenLocalY(startY + RiseHeight, RiseSeconds).OnComplete(() =>
         {
-            var rest = doubleTxt.Transform.LocalPosition;
-            doubleTxt.Transform.LocalPosition = rest with { Y = startY };
+            doubleTxt.Transform.LocalPosition = doubleTxt.Transform.LocalPosition with { Y = startY };
             doubleTxt.Content = "";
             PlayGoldEffect(target, index, finished, multiplier);
         });
@@ -63,93 +71,66 @@ public sealed class ResultLevelGoalItem : UILoopItem
     }
 
     /// <summary>Fades the item out, replaces its target, and fades it back in.</summary>
-    public void PlayRereshTargetEffect(Action? finished)
+    public void PlayRereshTargetEffect(Action? done)
     {
         if (canvasGroup is null)
-        {
-            RefreshTarget();
-            finished?.Invoke();
             return;
-        }
-        var group = canvasGroup;
-        group.Alpha = 1;
+        canvasGroup.Alpha = 1;
         Tween.Sequence()
-            .Append(group.TweenAlpha(0, FadeOutSeconds))
+            .Append(canvasGroup.TweenAlpha(0, FadeOutSeconds))
             .AppendCallback(RefreshTarget)
-            .Append(group.TweenAlpha(1, FadeInSeconds))
+            .Append(canvasGroup.TweenAlpha(1, FadeInSeconds))
             .AppendCallback(() =>
             {
-                group.Alpha = 1;
-                finished?.Invoke();
+                canvasGroup.Alpha = 1;
+                done?.Invoke();
             })
-            .WithTarget(this);
+            .WithTarget(canvasGroup);
     }
 
-    /// <summary>Replaces this item's target by one not on offer.</summary>
+    /// <summary>Replaces this item's target among the player's level targets.</summary>
     public void RefreshTarget() =>
-        RunScreen.Player.PlayerLevelTargetData.RefreshTargets(isAll: false, specialId: GetTargetId());
+        PlayerDataModule.Instance.PlayerLevelTargetData.RefreshTargets(isAll: false, specialId: GetTargetId());
 
     private void PlayGoldEffect(Vector3 target, int index, Action<int>? finished, int multiplier)
     {
-        if (Effect_JS_star01 is not { } star)
-        {
-            finished?.Invoke(multiplier * rewardCount);
+        if (starEffect is null)
             return;
-        }
-        star.SetActive(true);
-        star.Transform.TweenPosition(target, StarSeconds).WithDelay(index * StarDelayPerIndex).OnComplete(() =>
+        starEffect.SetActive(true);
+        starEffect.Transform.TweenPosition(target, StarFlightSeconds).WithDelay(index * StarDelayPerIndex).OnComplete(() =>
         {
-            star.Transform.LocalPosition = Effect_JS_star01_localPosition;
-            star.SetActive(false);
+            starEffect.Transform.LocalPosition = Effect_JS_star01_localPosition;
+            starEffect.SetActive(false);
             finished?.Invoke(multiplier * rewardCount);
         });
     }
 
-    private void ShowContent()
-    {
-        if (itemData is null)
-            return;
-        targetDec?.Content = itemData.targetDesc;
-        foreach (var award in itemData.awardList.Select(GameDataModule.Instance.GetAwardTableById)
-                     .OfType<Award_awardTable>())
-        {
-            bool gold = award.GoodsID == GameCommon.GOLD_ID;
-            goldIcon?.SetActive(gold);
-            goodsIcon?.SetActive(!gold);
-            rewardNumTxt?.Content = $"x{award.Count}";
-            if (gold)
-                rewardCount += award.Count;
-            awardNum = award.Count;
-        }
-    }
-
-    private void BindWidgets()
+    private void FindWidgets()
     {
         targetDec ??= Transform.Find("targetDec")?.GetComponent<Text>();
         rewardNumTxt ??= Transform.Find("rewareContent/rewardNumTxt")?.GetComponent<Text>();
         goodsIcon ??= Transform.Find("rewareContent/goodsIcon")?.SceneObject;
         goldIcon ??= Transform.Find("rewareContent/goldIcon")?.SceneObject;
         if (refreshBtn is null && (refreshBtn = Transform.Find("refreshBtn")?.SceneObject) is not null)
-            SetRefreshBtnVisiable(false);
+            refreshBtn.SetActive(false);
         if (doubleTxt is null && (doubleTxt = Transform.Find("doubleTxt")?.GetComponent<Text>()) is not null)
         {
             doubleTxt.Content = "";
             startY = doubleTxt.Transform.LocalPosition.Y;
         }
-        if (Effect_JS_star01 is null
-            && (Effect_JS_star01 = Transform.Find("Effect_JS_star01")?.SceneObject) is not null)
+        if (starEffect is null && (starEffect = Transform.Find("Effect_JS_star01")?.SceneObject) is not null)
         {
-            Effect_JS_star01.SetActive(false);
-            Effect_JS_star01_localPosition = Effect_JS_star01.Transform.LocalPosition;
+            starEffect.SetActive(false);
+            Effect_JS_star01_localPosition = starEffect.Transform.LocalPosition;
         }
         canvasGroup ??= GetComponent<CanvasGroup>();
         if (refreshBtn is null)
             return;
-        EventTriggerListener.Get(refreshBtn).onClick = _ => OnClickRefresh();
-        if (refreshBtn.GetComponent<Button>() is { } button)
+        EventTriggerListener.Get(refreshBtn).onClick = _ => RefreshForAdvert();
+        if (refreshBtn.TryGetComponent<Button>(out var button))
             button.Interactable = ADHelper.Instance.RewardeVideoCanShow(ADScene.LevelTargetRefresh);
     }
 
-    private void OnClickRefresh() =>
+    private void RefreshForAdvert() =>
         GameTools.Instacne.PlayerVideoAd(ADScene.LevelTargetRefresh, _ => RefreshTarget());
 }

@@ -8,6 +8,10 @@ public sealed class ResultMoveEnergyEffectRoot : Component
     public const float PercentOneEffect = 0.3f, EffectInternalTime = 0.2f;
     public const float DiamoundDelayTime = 0.1f, CrownDelayTime = 0.2f;
 
+    // A third of the track's hundred percent, kept whole: 100 × 0.3f rounds a hair above 30 and would drop
+    // an effect at 60 and 90 percent.
+    private const int PercentPerEffect = 30;
+
     private static WorldLocal<StrongBox<float>> allMoveTime;
 
     [Serialized] private ResultMoveEnergyEffect? getEnergyByProgress, getEnergyByDiamound, getEnergyByCrown;
@@ -39,7 +43,7 @@ public sealed class ResultMoveEnergyEffectRoot : Component
         int percent, int diamonds, int maxDiamonds, int crowns, int maxCrowns)
     {
         int progress = percent == 100 ? ResultMoveEnergyEffect.MaxEffectCount
-            : percent < 1 ? 0 : (int)(percent / (100 * PercentOneEffect)) + 1;
+            : percent < 1 ? 0 : percent / PercentPerEffect + 1;
         int byDiamonds = diamonds == maxDiamonds ? ResultMoveEnergyEffect.MaxEffectCount
             : diamonds < 1 ? 0 : (int)(diamonds / (maxDiamonds * PercentOneEffect)) + 1;
         // A crown short of all counts one less than a diamond would.

@@ -57,6 +57,10 @@ public sealed class BufferShowForm : RewardForm
 
     private static bool Has(int goodsId) => Player.GetPlayGoodsNum(goodsId) >= 1;
 
+    // Any daily power left at all counts here, where the package counts only whole ones.
+    private static bool HoldsEveryBuff() => Has(GameCommon.ORIGIN_REBIRTH_FREE) && Has(GameCommon.START_FREE_SHIELD)
+        && Player.GetPlayGoodsNum(GameCommon.EVERY_DAY_GIVE_POWER) > 0;
+
     private static int GetRecommandPackageID() => (
         Rebirth: Has(GameCommon.ORIGIN_REBIRTH_FREE),
         Shield: Has(GameCommon.START_FREE_SHIELD),
@@ -78,7 +82,7 @@ public sealed class BufferShowForm : RewardForm
     private static void DealBufferShowPluginAd()
     {
         m_leaveBufferShowFormTotalTime.Value++;
-        if (Buffs.All(Has))
+        if (HoldsEveryBuff())
             return;
         if (!Player.PluginAdController.CommonBuyRecord.Contains(UIFormId.BufferShowForm))
         {
