@@ -6,6 +6,7 @@ public static partial class SoundId
     public const int GiftBoxOpen = 20010;
     public const int AwardPop = 20011;
     public const int AwardLand = 20012;
+    public const int AwardBounce = 20013;
     public const int GoldSpread = 20017;
     public const int GoldArrive = 20018;
     public const int CountUp = 20019;

@@ -32,6 +32,15 @@ internal sealed class ResultScreens : IScreenFamily
             bar.OnInit();
             bar.OnOpen(UIPersonalAssetsList.ParentType.Shop);
         }),
+        MultiGoods("fly-in", 0.55f),
+        MultiGoods("pieces", 1.9f),
+        MultiGoods("whole-goods", 3.1f),
+        new("multi-goods-finished", game =>
+        {
+            var form = (GetGoodsProForm)game.EmptyStage().Open(UIFormId.GetGoodsProForm, MultiGoodsData());
+            game.RunFor(1.2f);
+            form.OnClickBack();
+        }),
         new("result-lost", game => game.EmptyStage().ShowResult(57).AwaitClaim()),
         new("result-gold-flight", game => game.EmptyStage().ShowResult(57).AwaitClaim().Tap("noAdButton/claimBtn"))
         {
@@ -50,6 +59,22 @@ internal sealed class ResultScreens : IScreenFamily
     ];
 
     private static int LevelUpTeam => Tables.Ints(Tables.Row<PlayerLevel_table>(5)!.RewardId)[0];
+
+    /// <summary>Gold, then shield pieces that complete two shields, then keys.</summary>
+    private static GetGoodsProForm.GetGoodsDataPro MultiGoodsData() => new()
+    {
+        goodsDatas = [new(GameCommon.GOLD_ID, 100, 130), new(ShieldPiece, 3, 12), new(GameCommon.KEY_ID, 2, 5)],
+        showAnotherButton = true,
+        showNoButton = true,
+    };
+
+    private const int ShieldPiece = 34;
+
+    private static ScreenPose MultiGoods(string name, float seconds) => new($"multi-goods-{name}", game =>
+    {
+        game.EmptyStage().Open(UIFormId.GetGoodsProForm, MultiGoodsData());
+        game.RunFor(seconds);
+    });
 
     private static ScreenPose Goods(string name, Func<GetGoodsData> data) =>
         new($"goods-{name}", game => game.EmptyStage().Open(UIFormId.GetGoodsForm, data()));

@@ -1,0 +1,105 @@
+namespace VL2;
+
+/// <summary>One received goods: its icon and amount, or for a piece its progress toward a whole goods.</summary>
+public sealed class GetGoodsProItem : Component
+{
+    public Image icon = null!;
+
+    [Serialized] private SceneObject? progressBg, getEffect;
+    [Serialized] private Image? progressFill;
+    [Serialized] private Text? progressTxt, goodsCountTxt, totalCountTxt, gotCountTxt;
+
+    private readonly LoadedAssets loadedAsserts = new();
+
+    public int goodsId = -1;
+    public bool hasReleased;
+
+    /// <param name="increaseTime">For a piece: seconds in which the bar fills from the start to the end count.</param>
+    /// <param name="showStartCount">For a piece without a count-up: show the count before rather than after.</param>
+    /// <param name="delayTime">Seconds before the count-up starts.</param>
+    public void SetData(GetGoodsProForm.GoodsData goodsData, float increaseTime, bool showStartCount, float delayTime)
+    {
+        icon.SetShown(false);
+        goodsId = goodsData.goodsId;
+        Tween.KillAll(this);
+        // Every state shows the icon: a slot or a flying piece without one would be an empty frame.
+        loadedAsserts.ShowGoods(icon, goodsId);
+        if (goodsData.IsTotal)
+        {
+            totalCountTxt?.SetShown(false);
+            progressBg?.SetActive(false);
+            goodsCountTxt?.SetShown(true);
+            goodsCountTxt?.Content = $"+{goodsData.DeltaCount}";
+            return;
+        }
+
+        int parts = goodsData.GetPartNum();
+        progressBg?.SetActive(true);
+        if (increaseTime > 0)
+        {
+            goodsCountTxt?.SetShown(false);
+            totalCountTxt?.SetShown(false);
+            ShowProgress(goodsData.startCount, parts);
+            Tween.Float(goodsData.startCount, goodsData.endCount, increaseTime, count => ShowProgress(count, parts))
+                .WithDelay(delayTime).WithTarget(this);
+        }
+        else if (showStartCount)
+            ShowProgress(goodsData.startCount, parts);
+        else
+        {
+            int wholes = parts > 0 ? goodsData.endCount / parts : 0;
+            goodsCountTxt?.SetShown(false);
+            totalCountTxt?.SetShown(wholes >= 1);
+            if (wholes >= 1)
+                totalCountTxt?.Content = $"+{wholes}";
+            ShowProgress(goodsData.endCount - parts * wholes, parts);
+        }
+    }
+
+    /// <summary>Shows nothing but the item's frame.</summary>
+    public void Clear()
+    {
+        goodsId = -1;
+        Tween.KillAll(this);
+        icon.SetShown(false);
+        foreach (var part in (Component?[])[goodsCountTxt, totalCountTxt, gotCountTxt])
+            part?.SetShown(false);
+        progressBg?.SetActive(false);
+        getEffect?.SetActive(false);
+    }
+
+    /// <summary>Shows how many pieces arrived; a whole goods shows its amount elsewhere.</summary>
+    public void SetTotalGetCount(GetGoodsProForm.GoodsData goodsData)
+    {
+        if (gotCountTxt is null)
+            return;
+        gotCountTxt.SetShown(goodsData.IsPiece);
+        if (goodsData.IsPiece)
+            gotCountTxt.Content = $"+{goodsData.DeltaCount}";
+    }
+
+    /// <summary>Plays the arrival effect again from its start.</summary>
+    public void ShowGetEffect()
+    {
+        getEffect?.SetActive(false);
+        getEffect?.SetActive(true);
+    }
+
+    public void OnClick()
+    {
+        if (goodsId != -1)
+            AssetPromptBoxForm.Explain(this, goodsId);
+    }
+
+    public void Release()
+    {
+        hasReleased = true;
+        loadedAsserts.Release();
+    }
+
+    private void ShowProgress(float count, int parts)
+    {
+        progressFill?.FillAmount = parts > 0 ? count / parts : 0;
+        progressTxt?.Content = string.Format("{0}/{1}", (int)count, parts);
+    }
+}

@@ -1,0 +1,96 @@
+using Foundation;
+using Veloria.Tool;
+using VL2;
+using static VL2.GetGoodsProForm;
+
+namespace Veloria.Tests.Tool;
+
+public sealed class MultiGoodsTests : ScreenTest
+{
+    private const int ShieldPiece = 34;
+
+    private static GetGoodsDataPro Open(Action? finished, params GoodsData[] goods)
+    {
+        var data = new GetGoodsDataPro { showNoButton = true, noButtonDelayTime = 2, openFinishedCallback = finished };
+        goods.ToList().ForEach(data.AddGoodsData);
+        return data;
+    }
+
+    private static string[] Slot(int index) =>
+        Shown(Scenes.FindAll<GetGoodsProItem>().Single(item => item.SceneObject.Name == $"slot{index}"));
+
+    [Fact]
+    public void Pieces_count_up_announce_their_wholes_and_settle_with_the_remainder()
+    {
+        var finished = 0;
+        var form = (GetGoodsProForm)Game.Open(
+            UIFormId.GetGoodsProForm,
+            Open(() => finished++, new(GameCommon.GOLD_ID, 100, 130), new(ShieldPiece, 3, 12)));
+        Game.RunFor(0.9f);
+        Assert.False(form.IsOpening);
+
+        // Gold lands after 0.967 + 0.5 + 0.3 s; the pieces' panel comes 0.5 + 0.6 + 0.8 s later.
+        Game.RunFor(1.0f);
+        Assert.Equal(["+30"], Slot(0));
+        Game.RunFor(2.0f);
+        var panel = Scenes.FindAll<GetGoodsProGetTotal>().Single();
+        Assert.True(panel.SceneObject.IsActiveInHierarchy);
+        Assert.Contains("+2", Shown(panel));
+        Assert.Equal(0, finished);
+
+        Game.RunFor(2.5f);
+        Assert.False(panel.SceneObject.IsActiveInHierarchy);
+        Assert.Equal(1, finished);
+        Assert.Equal(["2/5", "+2", "+9"], Slot(1));
+        Assert.Null(Game.FindWidget("noButton"));
+        Game.RunFor(2.1f);
+        Assert.NotNull(Game.FindWidget("noButton"));
+    }
+
+    [Fact]
+    public void Back_first_skips_to_the_end_states_then_closes()
+    {
+        var finished = 0;
+        var form = (GetGoodsProForm)Game.Open(UIFormId.GetGoodsProForm, Open(
+            () => finished++, new(GameCommon.KEY_ID, 0, 30), new(ShieldPiece, 0, 4), new(GameCommon.KEY_ID, 30, 31)));
+        Game.RunFor(1.2f);
+        form.OnClickBack();
+        Assert.Equal((false, 1), (form.IsOpening, finished));
+        Assert.Equal(["+31"], Slot(0));
+        Assert.Equal(["4/5", "+4"], Slot(1));
+        Assert.DoesNotContain(Scenes.FindAll<GetGoodsProGetTotal>(), panel => panel.SceneObject.IsActiveInHierarchy);
+
+        Game.RunFor(5);
+        Assert.Equal(1, finished);
+        form.OnClickBack();
+        Assert.False(Mod.UI.UIFormIsOpen(UIFormId.GetGoodsProForm));
+    }
+
+    [Fact]
+    public void A_skip_while_wholes_are_announced_leaves_the_end_states_when_the_panel_closes()
+    {
+        var finished = 0;
+        var form = (GetGoodsProForm)Game.Open(
+            UIFormId.GetGoodsProForm, Open(() => finished++, new(ShieldPiece, 3, 12), new(GameCommon.GOLD_ID, 0, 5)));
+        Game.RunFor(3.2f);
+        Assert.True(Scenes.FindAll<GetGoodsProGetTotal>().Single().SceneObject.IsActiveInHierarchy);
+        form.OnClickBack();
+        Game.RunFor(2);
+
+        Assert.Equal((1, 2), (finished, form.GotItemCount));
+        Assert.Equal(["2/5", "+2", "+9"], Slot(0));
+        Assert.Equal(["+5"], Slot(1));
+        Assert.DoesNotContain(
+            Scenes.FindAll<GetGoodsProItem>(),
+            item => item.SceneObject.Name is "middleItem" or "moveToMiddle" && item.SceneObject.IsActiveInHierarchy);
+    }
+
+    [Fact]
+    public void An_empty_list_closes_the_screen()
+    {
+        Mod.UI.OpenUIForm(UIFormId.GetGoodsProForm, new GetGoodsDataPro());
+        Game.RunFor(0.2f);
+        Assert.False(Mod.UI.UIFormIsOpen(UIFormId.GetGoodsProForm));
+        Expect("totalItemCount == 0");
+    }
+}
