@@ -187,27 +187,6 @@ public sealed class VehicleTests : CompanionTest
         Assert.True(alpaca.Transform.Require("DisappearEffect").GetComponent<ParticleEmitter>()!.IsPlaying);
     }
 
-    // A byte revive starts the run clip again from its beginning; a text revive keeps the recorded pose, frozen.
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void An_alpaca_revived_while_running_restarts_or_holds_its_clip_by_the_record_form(bool asBytes)
-    {
-        var alpaca = Place<AlpacaVehicle>(z: 0);
-        var clips = alpaca.Transform.Require("model/animal").GetComponent<ClipPlayer>()!;
-        alpaca.TriggerEnter(Role);
-        alpaca.InitElement();
-        alpaca.OnGameStart();
-        Game.RunFor(0.3f);
-        Assert.True(clips["Run"]!.Time > 0);
-
-        Revive(alpaca, asBytes);
-
-        Assert.Equal(asBytes, clips.IsPlayingClip("Run"));
-        if (asBytes)
-            Assert.Equal(0, clips["Run"]!.Time, 3);
-    }
-
     [Theory]
     [InlineData(false, false, true)]
     [InlineData(true, false, true)]

@@ -180,11 +180,11 @@ public sealed class AlpacaVehicle : BaseVehicle
         Transform.LocalAngles = StartLocalEuler;
     }
 
-    // The text form holds the recorded pose, frozen, at the run start too.
+    // The recorded pose goes on from where it was, as everything else does when the run starts again.
     private void ResumeFromText(RD_AlpacaVehicle_DATA saved)
     {
-        defaultAnim.SetAnimData(saved.defaultAnim, ProcessState.Pause);
-        particles.SetParticlesData(saved.particles, ProcessState.Pause);
+        defaultAnim.SetAnimData(saved.defaultAnim, ProcessState.UnPause);
+        particles.SetParticlesData(saved.particles, ProcessState.UnPause);
     }
 
     /// <summary>Shows the waiting clip, without the effect, until the run starts again.</summary>
@@ -202,14 +202,12 @@ public sealed class AlpacaVehicle : BaseVehicle
         Transform.LocalAngles = StartLocalEuler;
     }
 
-    // The recorded clip starts again from its beginning; the particles go on from their recorded times.
+    // From the recorded time, so that a revive in the midst of a clip picks it up where it was.
     private void ResumeFromBytes(RD_AlpacaVehicle_DATA saved)
     {
         // Switched on first: an effect that plays as it is shown must then be set as it was.
         effectPart?.SceneObject.SetActive(true);
-        if (saved.defaultAnim is { } recorded)
-            defaultAnim.SetAnimData(
-                new() { animaName = recorded.animaName, animTime = 0, ifPlaying = recorded.ifPlaying }, ProcessState.Play);
+        defaultAnim.SetAnimData(saved.defaultAnim, ProcessState.Play);
         particles.SetParticlesData(saved.particles, ProcessState.Play);
     }
 }
