@@ -48,8 +48,8 @@ internal static partial class LevelSheet
         var start = new ProcessStartInfo("dotnet", [
             typeof(LevelSheet).Assembly.Location, "play", $"{level.Id}", "--shots", folder, "--shot-rows",
             .. Stations.Select(share => $"{(int)(first + (last - first) * share)}"),
-        ])
-        { RedirectStandardOutput = true };
+        ]);
+        start.RedirectStandardOutput = true;
         start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
         if (display is not null)
             start.Environment[VirtualDisplay.Variable] = display.Name;
