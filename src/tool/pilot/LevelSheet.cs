@@ -13,7 +13,7 @@ internal static partial class LevelSheet
     // Shares of the route: past the walk-in, halfway, and where the series' levels climb to their peak.
     private static readonly float[] Stations = [0.08f, 0.5f, 0.72f];
 
-    private const int ThumbWidth = 180, ThumbHeight = 320, CaptionHeight = 30, Gap = 4, Quality = 85;
+    private const int ThumbWidth = 144, ThumbHeight = 256, CaptionHeight = 26, Gap = 4, Quality = 80;
 
     /// <summary>Plays each level in a process of its own, since the game keeps static state, and joins the pictures.</summary>
     /// <returns>Whether every level was pictured.</returns>
