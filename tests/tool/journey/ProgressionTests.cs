@@ -26,7 +26,7 @@ public sealed class ProgressionTests(ITestOutputHelper output) : GameTest
             Win(next);
         }
 
-        Assert.Equal(12, levels.Count);
+        Assert.Equal(15, levels.Count);
         output.WriteLine($"All levels were open after {Minutes:F1} minutes.");
 
         int[] TendTheBand()
