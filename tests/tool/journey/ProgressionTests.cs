@@ -58,8 +58,7 @@ public sealed class ProgressionTests(ITestOutputHelper output) : GameTest
             "the way home",
             () => Game.Procedure is not LevelProcedure,
             "ResultForm/giftBack", "ResultForm/claimBtn", "GetGoodsForm/continueArea", "ResultForm/menuBackBtn");
-        // A level's lock opens when its page is looked at.
-        HomeForm.CurrentSeriesId = GameCommon.FIRST_SERIES;
+        // Home turns to the page that the result chose, where the next level's lock opens as its card shows.
         Game.StepUntil<MenuProcedure>();
     }
 }
