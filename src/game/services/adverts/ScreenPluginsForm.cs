@@ -148,7 +148,7 @@ public sealed partial class ScreenPluginsForm : GUIForm
             return;
         ShowView(after: true);
         Mod.Event.FireNow(
-            this, Mod.Reference.Acquire<AdPlayEventArgs>().Initialize((int)AdPlayState.SUCCESS, (int)ADScene.NONE));
+            this, AdPlayEventArgs.Make((int)AdPlayState.SUCCESS, (int)ADScene.NONE));
         ReportAdvert(ReportAdShown);
     }
 

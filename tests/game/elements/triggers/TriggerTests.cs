@@ -61,7 +61,7 @@ public sealed class TriggerTests : BareLevelTest
         guide.UpdateElement();
         Run.GuideLine = false;
         Mod.Event.FireNow(
-            this, Mod.Reference.Acquire<PathGuideSendEventArgs>().Initialize(new() { groupIDs = [1, 3] }));
+            this, PathGuideSendEventArgs.Make(new() { groupIDs = [1, 3] }));
         guide.UpdateElement();
         Assert.False(model.IsActive);
 
