@@ -9,6 +9,9 @@ namespace Foundation;
 /// </summary>
 internal static class BlankRecord<T> where T : EventArgs, new()
 {
+    private const BindingFlags DeclaredFields =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
     private static readonly T s_blank = new();
 
     private static readonly Action<T, T> s_copy = CompileCopy();
@@ -19,28 +22,27 @@ internal static class BlankRecord<T> where T : EventArgs, new()
     {
         var from = Expression.Parameter(typeof(T), "blank");
         var to = Expression.Parameter(typeof(T), "record");
-        var copies = Fields().Select(field =>
-            (Expression)Expression.Assign(Expression.Field(to, field), Expression.Field(from, field)));
-        return Expression.Lambda<Action<T, T>>(Expression.Block(typeof(void), copies.Append(Expression.Empty())), from, to)
-            .Compile();
+        Expression[] copies =
+        [
+            .. Fields().Select(field => Expression.Assign(Expression.Field(to, field), Expression.Field(from, field))),
+            Expression.Empty(),
+        ];
+        return Expression.Lambda<Action<T, T>>(Expression.Block(typeof(void), copies), from, to).Compile();
     }
 
     // A readonly field keeps its object for life, and the class empties that in OnRecycle. Any other object would be
     // shared by every record that was recycled, so a blank record holds none but texts.
     private static IEnumerable<FieldInfo> Fields()
     {
-        const BindingFlags declared =
-            BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         for (var type = typeof(T); type != typeof(EventArgs) && type is not null; type = type.BaseType)
         {
-            foreach (var field in type.GetFields(declared))
+            foreach (var field in type.GetFields(DeclaredFields).Where(field => !field.IsInitOnly))
             {
-                if (field.IsInitOnly)
-                    continue;
-                if (!field.FieldType.IsValueType && field.FieldType != typeof(string) && field.GetValue(s_blank) is not null)
+                bool shared = !field.FieldType.IsValueType && field.FieldType != typeof(string);
+                if (shared && field.GetValue(s_blank) is not null)
                 {
                     throw new InvalidOperationException(
-                        $"{typeof(T).Name}.{field.Name} holds an object when blank, which recycled records would share.");
+                        $"{typeof(T).Name}.{field.Name} holds an object when blank, which its records would share.");
                 }
                 yield return field;
             }
