@@ -26,8 +26,7 @@ public sealed class CameraParticlePlayEventArgs : EventArgs<CameraParticlePlayEv
     public static CameraParticlePlayEventArgs Make(bool ifPlay, int particleIndex)
     {
         var args = Make();
-        args.IfPlay = ifPlay;
-        args.ParticleIndex = particleIndex;
+        (args.IfPlay, args.ParticleIndex) = (ifPlay, particleIndex);
         return args;
     }
 }
@@ -55,8 +54,7 @@ public sealed class GameCameraCutEventArgs : EventArgs<GameCameraCutEventArgs>
     public static GameCameraCutEventArgs Make(bool ifOpenBlank, Vector3 collidePos)
     {
         var args = Make();
-        args.IfOpenBlank = ifOpenBlank;
-        args.CollidePosition = collidePos;
+        (args.IfOpenBlank, args.CollidePosition) = (ifOpenBlank, collidePos);
         return args;
     }
 }

@@ -9,8 +9,7 @@ public abstract class FairySkillEventArgs<T> : EventArgs<T> where T : FairySkill
     public static T Make(bool active, FairySkillsName[]? skillNames)
     {
         var args = Make();
-        args.mActive = active;
-        args.mSkillNames = skillNames;
+        (args.mActive, args.mSkillNames) = (active, skillNames);
         return args;
     }
 }
@@ -39,8 +38,7 @@ public sealed class CoupleThiefAnimEventArgs : EventArgs<CoupleThiefAnimEventArg
     public static CoupleThiefAnimEventArgs Make(int animType, CoupleAnimReceiverType receiver)
     {
         var args = Make();
-        args.AnimType = animType;
-        args.Receiver = receiver;
+        (args.AnimType, args.Receiver) = (animType, receiver);
         return args;
     }
 }
@@ -74,11 +72,8 @@ public sealed class ThiefEndEventArgs : EventArgs<ThiefEndEventArgs>
         int objType, float roleWaitTime, float coupleWaitTime, float chestWaitTime, float cameraWaitTime)
     {
         var args = Make();
-        args.ObjType = objType;
-        args.RoleWaitTime = roleWaitTime;
-        args.CoupleWaitTime = coupleWaitTime;
-        args.ChestWaitTime = chestWaitTime;
-        args.CameraWaitTime = cameraWaitTime;
+        (args.ObjType, args.RoleWaitTime, args.CoupleWaitTime) = (objType, roleWaitTime, coupleWaitTime);
+        (args.ChestWaitTime, args.CameraWaitTime) = (chestWaitTime, cameraWaitTime);
         return args;
     }
 }

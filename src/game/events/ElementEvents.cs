@@ -72,9 +72,7 @@ public sealed class ChangeRoleIntroductionIdentifierEventArgs : EventArgs<Change
     public static ChangeRoleIntroductionIdentifierEventArgs Make(bool ifShow, int identifierIndex, int collectCount)
     {
         var args = Make();
-        args.m_ifShow = ifShow;
-        args.m_identifierIndex = identifierIndex;
-        args.mCollectCount = collectCount;
+        (args.m_ifShow, args.m_identifierIndex, args.mCollectCount) = (ifShow, identifierIndex, collectCount);
         return args;
     }
 }

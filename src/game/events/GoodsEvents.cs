@@ -10,9 +10,7 @@ public sealed class GameGoodsNumChangeEventArgs : EventArgs<GameGoodsNumChangeEv
     public static GameGoodsNumChangeEventArgs Make(int goodsId, double changeNum, AssertChangeType type)
     {
         var args = Make();
-        args.GoodsId = goodsId;
-        args.ChangeNum = changeNum;
-        args.ChangeType = type;
+        (args.GoodsId, args.ChangeNum, args.ChangeType) = (goodsId, changeNum, type);
         return args;
     }
 }

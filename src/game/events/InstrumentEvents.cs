@@ -35,10 +35,7 @@ public sealed class MusicalInstrumentClickEventArgs : EventArgs<MusicalInstrumen
     public static MusicalInstrumentClickEventArgs Make(int id, Vector3 postion, int type, double product)
     {
         var args = Make();
-        args.MusicalInstrumentID = id;
-        args.Postion = postion;
-        args.Type = type;
-        args.Product = product;
+        (args.MusicalInstrumentID, args.Postion, args.Type, args.Product) = (id, postion, type, product);
         return args;
     }
 }

@@ -25,10 +25,7 @@ public sealed class BackMusicFadeOutEventArgs : EventArgs<BackMusicFadeOutEventA
     public static BackMusicFadeOutEventArgs Make(float delayTime, float fadeTime, float beginVol, float endVol)
     {
         var args = Make();
-        args.DelayTime = delayTime;
-        args.FadeOutTime = fadeTime;
-        args.BeginVolume = beginVol;
-        args.EndVolume = endVol;
+        (args.DelayTime, args.FadeOutTime, args.BeginVolume, args.EndVolume) = (delayTime, fadeTime, beginVol, endVol);
         return args;
     }
 }

@@ -25,8 +25,7 @@ public sealed class LevelPropertyChangeEventArgs : EventArgs<LevelPropertyChange
     public static LevelPropertyChangeEventArgs Make(int id, LevelPropertyType type)
     {
         var args = Make();
-        args.LevelId = id;
-        args.ChangeType = type;
+        (args.LevelId, args.ChangeType) = (id, type);
         return args;
     }
 }

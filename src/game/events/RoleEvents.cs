@@ -11,8 +11,7 @@ public sealed class RoleChangeMoodEventArgs : EventArgs<RoleChangeMoodEventArgs>
     public static RoleChangeMoodEventArgs Make(TargetType target, BaseRole.MoodFaceType moodFace)
     {
         var args = Make();
-        args.Target = target;
-        args.MoodFaceType = moodFace;
+        (args.Target, args.MoodFaceType) = (target, moodFace);
         return args;
     }
 }

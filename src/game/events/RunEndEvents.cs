@@ -11,8 +11,7 @@ public sealed class GameFailEventArgs : EventArgs<GameFailEventArgs>
     public static GameFailEventArgs Make(GameFailType failType, Vector3 diePos)
     {
         var args = Make();
-        args.FailType = failType;
-        args.DiePosition = diePos;
+        (args.FailType, args.DiePosition) = (failType, diePos);
         return args;
     }
 }

@@ -24,8 +24,7 @@ public sealed class ShowGameStartEventArgs : EventArgs<ShowGameStartEventArgs>
     public static ShowGameStartEventArgs Make(bool checkFreeBuff, bool showRebirth)
     {
         var args = Make();
-        args.CheckFreeBuff = checkFreeBuff;
-        args.ShowRebirth = showRebirth;
+        (args.CheckFreeBuff, args.ShowRebirth) = (checkFreeBuff, showRebirth);
         return args;
     }
 }

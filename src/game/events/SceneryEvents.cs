@@ -22,8 +22,7 @@ public sealed class ThemeEffectChangeEventArgs : EventArgs<ThemeEffectChangeEven
     public static ThemeEffectChangeEventArgs Make(EffectName effectName, bool ifPlay)
     {
         var args = Make();
-        args.ThemeEffect = effectName;
-        args.IfPlay = ifPlay;
+        (args.ThemeEffect, args.IfPlay) = (effectName, ifPlay);
         return args;
     }
 }
@@ -86,8 +85,7 @@ public sealed class TempLineAlphaEventArgs : EventArgs<TempLineAlphaEventArgs>
     public static TempLineAlphaEventArgs Make(float _dis, float _maxAlpha)
     {
         var args = Make();
-        args.dis = _dis;
-        args.maxAlpha = _maxAlpha;
+        (args.dis, args.maxAlpha) = (_dis, _maxAlpha);
         return args;
     }
 }

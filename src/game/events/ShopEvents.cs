@@ -27,8 +27,7 @@ public sealed class AdPlayEventArgs : EventArgs<AdPlayEventArgs>
     public static AdPlayEventArgs Make(int adState, int adScene)
     {
         var args = Make();
-        args.AdState = adState;
-        args.AdScene = adScene;
+        (args.AdState, args.AdScene) = (adState, adScene);
         return args;
     }
 }

@@ -28,21 +28,20 @@ public sealed class GameEventTests : ModuleTest
     [Fact]
     public void A_recycled_record_of_any_class_holds_what_a_new_one_holds()
     {
-        List<string> kept = [];
+        List<string> unspoiled = [], kept = [];
         foreach (var type in EventClasses)
         {
             var blank = Activator.CreateInstance(type)!;
             var args = Make(type);
-            foreach (var field in Fields(type))
-                Spoil(field, args);
+            var spoiled = Fields(type).Where(field => Spoil(field, args)).ToList();
+            unspoiled.AddRange(Differing(spoiled, blank, args, differ: false));
             Mod.Reference.Recycle(args);
 
             Assert.Same(args, Make(type));
-            kept.AddRange(Fields(type)
-                .Where(field => !Same(field.GetValue(blank), field.GetValue(args)))
-                .Select(field => $"{type.Name}.{field.Name}"));
+            kept.AddRange(Differing(Fields(type), blank, args, differ: true));
             Mod.Reference.Recycle(args);
         }
+        Assert.Empty(unspoiled);
         Assert.Empty(kept);
     }
 
@@ -127,13 +126,22 @@ public sealed class GameEventTests : ModuleTest
         }
     }
 
-    /// <summary>Gives the field a value that no blank record holds, as a sender would.</summary>
-    private static void Spoil(FieldInfo field, object args)
+    /// <summary>
+    /// Gives the field a value that no blank record holds, as a sender would, unless it is readonly or of a class that
+    /// nothing here can make.
+    /// </summary>
+    private static bool Spoil(FieldInfo field, object args)
     {
-        if (field.GetValue(args) is IList own && field.IsInitOnly)
+        if (field.IsInitOnly)
+        {
+            if (field.GetValue(args) is not IList own)
+                return false;
             own.Add(Other(field.FieldType.GetGenericArguments()[0], null));
-        else if (!field.IsInitOnly)
-            field.SetValue(args, Other(field.FieldType, field.GetValue(args)));
+            return true;
+        }
+        var other = Other(field.FieldType, field.GetValue(args));
+        field.SetValue(args, other);
+        return other is not null;
     }
 
     private static object? Other(Type type, object? value)
@@ -157,12 +165,25 @@ public sealed class GameEventTests : ModuleTest
                 field.SetValue(boxed, Other(field.FieldType, field.GetValue(boxed)));
             return boxed;
         }
+        if (type.IsInstanceOfType(typeof(string)))
+            return typeof(string);
         if (type.IsAbstract || type.IsInterface)
-            return null;
+        {
+            var made = type.Assembly.GetTypes()
+                .FirstOrDefault(found => !found.IsAbstract && found.IsAssignableTo(type));
+            if (made is null)
+                return null;
+            type = made;
+        }
         return type.GetConstructor(Type.EmptyTypes) is null
             ? RuntimeHelpers.GetUninitializedObject(type)
             : Activator.CreateInstance(type);
     }
+
+    private static IEnumerable<string> Differing(
+        IEnumerable<FieldInfo> fields, object blank, object args, bool differ) => fields
+        .Where(field => Same(field.GetValue(blank), field.GetValue(args)) != differ)
+        .Select(field => $"{blank.GetType().Name}.{field.Name.TrimStart('<').Split('>')[0]}");
 
     private static bool Same(object? blank, object? recycled) =>
         blank is ICollection list ? list.Count == ((ICollection)recycled!).Count : Equals(blank, recycled);
