@@ -14,6 +14,11 @@ internal sealed unsafe class FramePainter
     private RenderTarget? _screen;
     private int _frames;
 
+    // What has been asked of the screen and not yet done: a pass that overwrites it all makes a colour fill needless,
+    // and a pass that never tests depth leaves its wiping to whichever next does.
+    private Color? _pendingFill;
+    private bool _pendingDepth;
+
     /// <param name="smoothEdges">Null leaves it to the device: yes, unless it draws in software.</param>
     public FramePainter(bool? smoothEdges)
     {
@@ -39,21 +44,27 @@ internal sealed unsafe class FramePainter
 
         var screen = RenderTarget.Fit(ref _screen, width, height, hasDepth: true, Quality.SmoothEdges ? _samples : 0);
         _surfaces.Upload(list);
-        screen.Bind();
-        RenderTarget.Clear(Color.Black, depth: true);
+        (_pendingFill, _pendingDepth) = (Color.Black, true);
         foreach (ref readonly var pass in list.Passes)
         {
             var target = pass.Target is null ? screen : _textures.TargetOf(pass.Target);
-            Paint(pass, list.Calls.Slice(pass.FirstCall, pass.CallCount), target);
+            Paint(pass, list.Calls.Slice(pass.FirstCall, pass.CallCount), target, target == screen);
             if (target != screen)
                 target.Resolve();
+        }
+
+        if (_pendingFill is not null)
+        {
+            screen.Bind();
+            RenderTarget.Clear(_pendingFill, depth: false);
         }
 
         screen.Resolve();
         return screen;
     }
 
-    private static void Clear(in DrawPass pass)
+    /// <summary>The colour that a pass fills its target with, if any, and whether it wipes depth.</summary>
+    private static (Color? Fill, bool Depth) ClearOf(in DrawPass pass)
     {
         var background = pass.Background;
         if (pass.Bloom is not null)
@@ -61,15 +72,50 @@ internal sealed unsafe class FramePainter
         else if (pass.Target is not null)
             background = (background * background.A).WithAlpha(background.A);
         bool fillsColor = pass.Clear is CameraClear.Color or CameraClear.Sky && pass.Sky is null;
-        RenderTarget.Clear(fillsColor ? background : null, depth: pass.Clear != CameraClear.Nothing);
+        return (fillsColor ? background : null, pass.Clear != CameraClear.Nothing);
     }
 
-    private void Paint(in DrawPass pass, ReadOnlySpan<DrawCall> calls, RenderTarget target)
+    /// <summary>
+    /// Wipes the target as the pass asks. On the screen, what the pass does not need yet is put off; a pass that draws
+    /// nothing only adds to that.
+    /// </summary>
+    /// <returns>Whether the pass has anything to draw.</returns>
+    private bool Clear(in DrawPass pass, ReadOnlySpan<DrawCall> calls, bool isScreen)
+    {
+        var (fill, depth) = ClearOf(pass);
+        if (!isScreen)
+        {
+            RenderTarget.Clear(fill, depth);
+            return true;
+        }
+
+        _pendingFill = fill ?? _pendingFill;
+        _pendingDepth |= depth;
+        bool hasCommands = pass.Camera is { CommandLists.Count: > 0 };
+        if (calls.IsEmpty && pass.Sky is null && pass.Bloom is null && !hasCommands)
+            return false;
+
+        // The sky fills whatever the opaque things leave, once depth has been wiped.
+        bool coversAll = pass.Sky is not null && depth;
+        bool usesDepth = pass.OpaqueCalls > 0 || pass.Sky is not null || pass.Clear == CameraClear.Nothing;
+        foreach (ref readonly var call in calls)
+            usesDepth |= call.Look.DepthWrite;
+        bool wipesDepth = _pendingDepth && usesDepth;
+        Color? wipeFill = coversAll ? null : _pendingFill;
+        if (wipeFill is not null || wipesDepth)
+            RenderTarget.Clear(wipeFill, wipesDepth);
+        _pendingFill = null;
+        _pendingDepth &= !wipesDepth;
+        return true;
+    }
+
+    private void Paint(in DrawPass pass, ReadOnlySpan<DrawCall> calls, RenderTarget target, bool isScreen)
     {
         var view = new ViewValues(pass, target);
         int skyPicture = _textures.IdOf(pass.Sky?.Picture);
         target.Bind();
-        Clear(pass);
+        if (!Clear(pass, calls, isScreen))
+            return;
         _surfaces.Draw(calls[..pass.OpaqueCalls], pass, view, target, depthMatters: true);
         if (pass.Sky is { } sky)
             _sky.Draw(sky, skyPicture, pass, view);
