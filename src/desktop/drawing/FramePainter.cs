@@ -32,8 +32,12 @@ internal sealed unsafe class FramePainter
         _post = new PostProcessor(triangle);
     }
 
-    /// <returns>The finished picture, good until the next call.</returns>
-    public RenderTarget Paint(DrawList list, int width, int height)
+    /// <param name="window">
+    /// The window, where the picture fills it: then the glow of the last blooming camera is laid over the picture on
+    /// its way there, and what follows is drawn there straight.
+    /// </param>
+    /// <returns>The finished picture, good until the next call; the window if it went there.</returns>
+    public RenderTarget Paint(DrawList list, int width, int height, RenderTarget? window = null)
     {
         if (++_frames % FramesBetweenSweeps == 0)
         {
@@ -43,14 +47,20 @@ internal sealed unsafe class FramePainter
         }
 
         var screen = RenderTarget.Fit(ref _screen, width, height, hasDepth: true, Quality.SmoothEdges ? _samples : 0);
+        int shownAfter = window is not null && screen.Samples == 0 ? LastToShow(list.Passes) : -1;
         _surfaces.Upload(list);
         (_pendingFill, _pendingDepth) = (Color.Black, true);
-        foreach (ref readonly var pass in list.Passes)
+        var passes = list.Passes;
+        for (int i = 0; i < passes.Length; i++)
         {
+            ref readonly var pass = ref passes[i];
             var target = pass.Target is null ? screen : _textures.TargetOf(pass.Target);
-            Paint(pass, list.Calls.Slice(pass.FirstCall, pass.CallCount), target, target == screen);
+            var shownOn = i == shownAfter ? window : null;
+            Paint(pass, list.Calls.Slice(pass.FirstCall, pass.CallCount), target, target == screen, shownOn);
             if (target != screen)
                 target.Resolve();
+            if (shownOn is not null)
+                (screen, _pendingFill, _pendingDepth) = (shownOn, null, true);
         }
 
         if (_pendingFill is not null)
@@ -61,6 +71,25 @@ internal sealed unsafe class FramePainter
 
         screen.Resolve();
         return screen;
+    }
+
+    /// <summary>
+    /// The last pass that blooms on the screen, if all that follows it on the screen wipes depth first and reads no
+    /// picture back; otherwise -1.
+    /// </summary>
+    private static int LastToShow(ReadOnlySpan<DrawPass> passes)
+    {
+        for (int i = passes.Length - 1; i >= 0; i--)
+        {
+            if (passes[i].Target is not null)
+                continue;
+            if (passes[i].Bloom is not null)
+                return passes[i].Camera is { CommandLists.Count: > 0 } ? -1 : i;
+            if (passes[i].Clear == CameraClear.Nothing || passes[i].Camera is { CommandLists.Count: > 0 })
+                return -1;
+        }
+
+        return -1;
     }
 
     /// <summary>The colour that a pass fills its target with, if any, and whether it wipes depth.</summary>
@@ -109,7 +138,8 @@ internal sealed unsafe class FramePainter
         return true;
     }
 
-    private void Paint(in DrawPass pass, ReadOnlySpan<DrawCall> calls, RenderTarget target, bool isScreen)
+    private void Paint(
+        in DrawPass pass, ReadOnlySpan<DrawCall> calls, RenderTarget target, bool isScreen, RenderTarget? shownOn)
     {
         var view = new ViewValues(pass, target);
         int skyPicture = _textures.IdOf(pass.Sky?.Picture);
@@ -126,7 +156,7 @@ internal sealed unsafe class FramePainter
             return;
         _post.RunCommands(pass.Camera, RenderStage.BeforeImageEffects, target);
         if (pass.Bloom is not null)
-            _post.ApplyBloom(pass.Bloom, target, restoreAlpha: pass.Target is not null);
+            _post.ApplyBloom(pass.Bloom, target, restoreAlpha: pass.Target is not null, shownOn);
         _post.RunCommands(pass.Camera, RenderStage.AfterImageEffects, target);
     }
 }
