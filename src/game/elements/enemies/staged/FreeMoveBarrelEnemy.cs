@@ -3,7 +3,7 @@ namespace VL2;
 /// <summary>A barrel that lies hidden until a running carriage knocks it, then rolls along its path.</summary>
 public sealed class FreeMoveBarrelEnemy : BaseEnemy
 {
-    public static string ModelNode = "model";
+    public const string ModelNode = "model";
 
     private const int DrawSmooth = 20;
 
