@@ -94,8 +94,7 @@ public class RandomNormalAward : BaseEnemy, IAwardComplete
         if (IfInitialize)
             Transform.LocalAngles = StartLocalEuler;
         base.ResetElement();
-        _clip.Rewind();
-        commonState = CommonState.None;
+        _clip.Reset();
     }
 
     public override void TriggerEnter(BaseRole? ball)
