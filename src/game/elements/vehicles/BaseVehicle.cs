@@ -176,7 +176,7 @@ public abstract class BaseVehicle : BaseTriggerBox
         return gap * role.SlideSpeed;
     }
 
-    /// <summary>Rolls the ride about its length with the steering's lean, which it gives back for the next frame.</summary>
+    /// <summary>Rolls the ride about its length with the steering's lean, given back for the next frame.</summary>
     protected float RollWithSteering(float lean, float rollPerLean)
     {
         lean = SteeringLean(lean);

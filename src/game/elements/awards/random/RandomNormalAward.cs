@@ -123,10 +123,6 @@ public class RandomNormalAward : BaseEnemy, IAwardComplete
 
     public void SetAwardSortID(int id) => data.sortID = id;
 
-    public bool IsHaveFragment() => false;
-
-    public int GetHaveFragmentCount() => 0;
-
     public override void OnDrawGizmos() =>
         RandomVariant.DrawPreview(this, Variants, DebugIndex, DebugPercent);
 
