@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace VL2;
 
 public sealed partial class GameTools
@@ -61,30 +59,5 @@ public sealed partial class GameTools
         return new(Inside(inputPos.X, Screen.Width), Inside(inputPos.Y, Screen.Height), inputPos.Z);
 
         static float Inside(float value, int size) => value <= 0 ? 0.001f : value >= size ? size - 1 : value;
-    }
-
-    public bool IsNullAndLogError([NotNullWhen(false)] EngineObject? obj, string errorString) =>
-        IsNull(obj, errorString, Log.Error);
-
-    public bool IsNullAndLogWarning([NotNullWhen(false)] EngineObject? obj, string errorString) =>
-        IsNull(obj, errorString, Log.Warning);
-
-    public bool IsNullAndLogInfo([NotNullWhen(false)] EngineObject? obj, string errorString) =>
-        IsNull(obj, errorString, Log.Info);
-
-    public bool IsNullAndNoLog([NotNullWhen(false)] EngineObject? obj) => !obj.Exists();
-
-    public bool HasInternet() => Device.Reachability != Reachability.None;
-
-    /// <summary>Despite its name, true exactly when there is no network.</summary>
-    public bool IsNetWorkReachable() => !HasInternet();
-
-    private static bool IsNull(
-        [NotNullWhen(false)] EngineObject? obj, string message, Action<object, EngineObject?> log)
-    {
-        if (obj.Exists())
-            return false;
-        log(message, null);
-        return true;
     }
 }
