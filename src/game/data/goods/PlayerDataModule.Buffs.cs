@@ -96,7 +96,7 @@ public sealed partial class PlayerDataModule
     {
         InsideGameDataModule.Current.HasUseRebirthItem |= prop == PropsName.REBIRTH;
         InsideGameDataModule.Current.GuideLine |= prop == PropsName.PATHGUIDE;
-        Mod.Event.FireNow(this, Mod.Reference.Acquire<PropsAddEventArgs>().Initialize(prop));
+        Mod.Event.FireNow(this, PropsAddEventArgs.Make(prop));
     }
 
     // Lent units go first, so that the take-back never touches what the player owns.

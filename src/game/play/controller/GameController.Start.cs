@@ -58,7 +58,7 @@ public sealed partial class GameController
     public void AdmissionFinished()
     {
         SetActiveForRenderer(m_ball.SceneObject, true);
-        Mod.Event.Fire(this, New<GameStartEventArgs>().Initialize(GameStartEventArgs.GameStartType.Normal));
+        Mod.Event.Fire(this, GameStartEventArgs.Make(GameStartEventArgs.GameStartType.Normal));
     }
 
     /// <param name="time">Seconds into the tune.</param>
@@ -93,7 +93,7 @@ public sealed partial class GameController
             GoodsTeam = true,
             GoodsTeamId = GameCommon.TUTORIAL_BUFF_GOODSTEAMID,
             GoodsTeamNum = 1,
-            CallBackFunc = () => Mod.Event.Fire(this, New<ToClickGameStartEventArgs>()),
+            CallBackFunc = () => Mod.Event.Fire(this, ToClickGameStartEventArgs.Make()),
         });
         TutorialManager.Instance.EndCurrentStage();
     }
@@ -103,7 +103,7 @@ public sealed partial class GameController
         if (e is not ClickGameStartButtonEventArgs || m_baseLevel is null)
             return;
 
-        Mod.Event.FireNow(this, New<InstantPropsEventArgs>());
+        Mod.Event.FireNow(this, InstantPropsEventArgs.Make());
         if (Run.CurrentOriginRebirth is { } revivePoint)
         {
             StartFrom(revivePoint);
@@ -177,12 +177,12 @@ public sealed partial class GameController
         for (float elapsed = 0; elapsed <= length;)
         {
             elapsed += Clock.Delta;
-            Mod.Event.Fire(this, New<GameCutScenePercentEventArgs>().Initialize(length > 0 ? elapsed / length : 1));
+            Mod.Event.Fire(this, GameCutScenePercentEventArgs.Make(length > 0 ? elapsed / length : 1));
             yield return null;
         }
 
         CutScene();
-        Mod.Event.Fire(this, New<GameCutSceneEventArgs>());
+        Mod.Event.Fire(this, GameCutSceneEventArgs.Make());
         SwitchState(GAMESTATE.Cutscene);
     }
 }

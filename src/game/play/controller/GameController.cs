@@ -181,8 +181,6 @@ public sealed partial class GameController : Component
 
     protected override void OnApplicationQuit() => Log.Info("Exit!!");
 
-    private static T New<T>() where T : EventArgs<T>, new() => Mod.Reference.Acquire<T>();
-
     private static void EndTutorialStage(int stage)
     {
         if (GameTools.IsInTutorialStage(stage))

@@ -8,7 +8,7 @@ public sealed class ChangeCameraEffectByNameTrigger : OneShotTrigger
     public override LevelRecord Record => LevelRecord.Of(ref data);
 
     protected override void Act(BaseRole? ball) =>
-        Mod.Event.Fire(this, Mod.Reference.Acquire<CameraParticlePlayByNameEventArgs>().Initialize(data));
+        Mod.Event.Fire(this, CameraParticlePlayByNameEventArgs.Make(data));
 
     public struct ShowData : IReadWriteBytes
     {

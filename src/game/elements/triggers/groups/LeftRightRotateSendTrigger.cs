@@ -8,7 +8,7 @@ public sealed class LeftRightRotateSendTrigger : BaseTriggerBox
     public override LevelRecord Record => LevelRecord.Of(ref m_data);
 
     public override void TriggerEnter(BaseRole? ball) => Mod.Event.FireNow(
-        LeftRightRotateEventArg.EventId, Mod.Reference.Acquire<LeftRightRotateEventArg>().Initialize(m_data));
+        LeftRightRotateEventArg.EventId, LeftRightRotateEventArg.Make(m_data));
 
     public struct Data : IReadWriteBytes
     {

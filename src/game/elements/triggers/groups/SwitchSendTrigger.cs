@@ -8,7 +8,7 @@ public sealed class SwitchSendTrigger : BaseTriggerBox
     public override LevelRecord Record => LevelRecord.Of(ref m_data);
 
     public override void TriggerEnter(BaseRole? ball) => Mod.Event.FireNow(
-        SwitchEventArgs.EventId, Mod.Reference.Acquire<SwitchEventArgs>().Initialize(m_data));
+        SwitchEventArgs.EventId, SwitchEventArgs.Make(m_data));
 
     public struct Data : IReadWriteBytes
     {
