@@ -12,6 +12,8 @@ public sealed class LaunchProcedure : BaseProcedure
 
     protected override void OnEnter(IFsm<ProcedureMod> procedureOwner) => Attempt(DictionaryTexPath, () =>
     {
+        GameController.Screens = new RunScreenOpener();
+        PlayerDataModule.Screens = new PlayerScreenOpener();
         InitDictionary();
         InitQuality();
         InitVariant();

@@ -51,8 +51,8 @@ public sealed partial class GameController
     public IEnumerator OpenRebirthView()
     {
         yield return Wait.Seconds(ScreenDelay);
-        Mod.UI.CloseUIForm(UIFormId.RuntimeForm);
-        Mod.UI.OpenUIForm(UIFormId.RebirthForm);
+        Screens.DeathShown();
+        Screens.BoxReviveOffered();
         SwitchState(GAMESTATE.Null);
     }
 
@@ -62,7 +62,7 @@ public sealed partial class GameController
         Player.RecordPlayerUsePowerNum(1);
     }
 
-    private static void OpenReviveScreen() => Mod.UI.OpenUIForm(UIFormId.OriginRebirthForm);
+    private static void OpenReviveScreen() => Screens.ReviveOffered();
 
     private static void PromoteBuyOutIfDue()
     {
@@ -71,7 +71,7 @@ public sealed partial class GameController
             || GameTools.IsInTutorialStage(TutorialStageId.STAGE_TUTORIAL_LEVEL))
             return;
 
-        Mod.UI.OpenUIForm(UIFormId.BuyOutRebirthForm, userData: 0);
+        Screens.BuyOutDue();
         Run.DieCountForShowPromote = 0;
     }
 
@@ -112,7 +112,7 @@ public sealed partial class GameController
             Mod.Event.Fire(this, New<TryLevelEndEventArgs>());
         yield return Wait.Seconds(failType == FailType.TryLevel ? TrialResultDelay : ScreenDelay);
 
-        Mod.UI.CloseUIForm(UIFormId.RuntimeForm);
+        Screens.DeathShown();
         OpenResultAfterAdvert();
         SwitchState(GAMESTATE.Null);
     }
@@ -120,7 +120,7 @@ public sealed partial class GameController
     private IEnumerator OpenOriginRebirthView()
     {
         yield return Wait.Seconds(ScreenDelay);
-        Mod.UI.CloseUIForm(UIFormId.RuntimeForm);
+        Screens.DeathShown();
 
         // An advert or an offer opens the revive screen when it is over.
         bool showsAdvert = !Run.IsUnlimitedRebirthLevel && DealEnterRebirthFormPluginAd();

@@ -3,7 +3,6 @@ namespace VL2;
 // Pausing, the back key, and the guide line's timer, which counts real time and so must be held by hand.
 public sealed partial class GameController
 {
-    private List<UIFormId> currentShowView = [];
     private uint guideLineTimer;
 
     // Milliseconds; above 0 only while a pause holds the timer.
@@ -14,18 +13,17 @@ public sealed partial class GameController
     /// </summary>
     public void PauseGame(bool isShowPause)
     {
-        currentShowView = Mod.UI.GetAllLoadUIFormIds();
-        if (currentShowView.Contains(UIFormId.ResultForm))
+        if (Screens.ShowsResults)
         {
             Mod.Event.Fire(this, New<GameExitEventArgs>());
             return;
         }
 
-        if (currentShowView.Contains(UIFormId.LevelStartForm) || currentShowView.Contains(UIFormId.LoadingForm))
+        if (Screens.ShowsStartOrLoading)
             return;
 
         if (isShowPause)
-            Mod.UI.OpenUIForm(UIFormId.PauseForm);
+            Screens.Paused();
         Music.PauseGameMusic();
         Steering.PauseInput(true);
         Mod.Core.Speed = 0;
@@ -98,10 +96,10 @@ public sealed partial class GameController
             return;
 
         bool canPause = m_gameState is GAMESTATE.Runing or GAMESTATE.Pause or GAMESTATE.End or GAMESTATE.RebirthReset;
-        if (canPause && !Mod.UI.UIFormIsOpen(UIFormId.PauseForm))
+        if (canPause && !Screens.ShowsPause)
             PauseGame(isShowPause: true);
         else
-            CommonDialogUtil.Instance.AskToQuit();
+            Screens.QuitAsked();
     }
 
     private void OnGamePause(object? sender, EventArgs e)

@@ -33,11 +33,7 @@ public sealed partial class GameController
             level.IsChangeToSwitchScene = true;
     }
 
-    public void GameEndCloseWindows()
-    {
-        Mod.UI.CloseUIForm(UIFormId.TutorialGameStartForm);
-        Mod.UI.CloseUIForm(UIFormId.RuntimeForm);
-    }
+    public void GameEndCloseWindows() => Screens.RunEnded();
 
     /// <summary>Stores the run's results, after noting the earlier bests for the result screen.</summary>
     public void SaveProgress()
@@ -74,7 +70,7 @@ public sealed partial class GameController
 
     public void SaveLveleTaget() { }
 
-    private static void OpenResultScreen() => Mod.UI.OpenUIForm(UIFormId.ResultForm);
+    private static void OpenResultScreen() => Screens.ResultsReady();
 
     private static void ReportRun() => TelvoUtils.Report_veloria2_games_levelnum(
         LevelId, Run.ProgressPercentage, Run.GainedDiamonds, Run.GainedCrowns,

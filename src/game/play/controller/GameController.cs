@@ -57,6 +57,9 @@ public sealed partial class GameController : Component
 
     public ResultPageDataModule GetResultPageDataModule => ResultPageDataModule.Current;
 
+    /// <summary>Told of what happens in a run. The screens side sets it at launch.</summary>
+    public static IRunScreens Screens { get; set; } = IRunScreens.None;
+
     private static InsideGameDataModule Run => InsideGameDataModule.Current;
 
     private static PlayerDataModule Player => PlayerDataModule.Instance;

@@ -1,0 +1,104 @@
+namespace VL2;
+
+/// <summary>
+/// What a run tells the screens. The run says what happened, in the order and frame that it happens; the screens side
+/// implements this and decides which screens that brings up or takes away.
+/// </summary>
+public interface IRunScreens
+{
+    /// <summary>Stands in wherever there are no screens: a run put together in code.</summary>
+    public static readonly IRunScreens None = new NoScreens();
+
+    /// <summary>The level waits at its start for the player's tap.</summary>
+    void ShowStart(bool tutorialLevel, bool showRebirth);
+
+    /// <summary>The run goes on without a start, as after a tutorial's revive.</summary>
+    void ShowRunning();
+
+    /// <summary>The role begins to run, so what was shown before it does goes.</summary>
+    void RunBegins();
+
+    /// <summary>The boosters that the player could take are no longer on offer.</summary>
+    void BoostersGone();
+
+    /// <summary>The run has ended, won or lost.</summary>
+    void RunEnded();
+
+    /// <summary>The death has been shown: whatever follows it replaces the run's own screen.</summary>
+    void DeathShown();
+
+    /// <summary>Goods of a team were given as the level opened; once the player has seen them, <paramref name="seen"/>.</summary>
+    void GoodsTeamReceived(int goodsTeamId, int count, Action seen);
+
+    /// <summary>A revive from the level's revive points can be offered.</summary>
+    void ReviveOffered();
+
+    /// <summary>A revive from a revive box can be offered.</summary>
+    void BoxReviveOffered();
+
+    /// <summary>The player keeps dying past a checkpoint that can be bought.</summary>
+    void BuyOutDue();
+
+    /// <summary>The gift package is due; <paramref name="closed"/> follows the offer.</summary>
+    void GiftDue(int shopId, Action? closed);
+
+    /// <summary>An advert on a screen of its own is due.</summary>
+    void AdvertDue(PluginAdData advert);
+
+    /// <summary>The run's results are ready to be shown.</summary>
+    void ResultsReady();
+
+    /// <summary>The run was paused by the player.</summary>
+    void Paused();
+
+    /// <summary>The back key was pressed where the run cannot pause.</summary>
+    void QuitAsked();
+
+    /// <summary>Whether the run's results are on the screen, or on their way.</summary>
+    bool ShowsResults { get; }
+
+    /// <summary>Whether a screen that the run does not pause under is up: the level's start or the loading.</summary>
+    bool ShowsStartOrLoading { get; }
+
+    /// <summary>Whether the pause is on the screen.</summary>
+    bool ShowsPause { get; }
+
+    private sealed class NoScreens : IRunScreens
+    {
+        public bool ShowsResults => false;
+
+        public bool ShowsStartOrLoading => false;
+
+        public bool ShowsPause => false;
+
+        public void ShowStart(bool tutorialLevel, bool showRebirth) { }
+
+        public void ShowRunning() { }
+
+        public void RunBegins() { }
+
+        public void BoostersGone() { }
+
+        public void RunEnded() { }
+
+        public void DeathShown() { }
+
+        public void GoodsTeamReceived(int goodsTeamId, int count, Action seen) { }
+
+        public void ReviveOffered() { }
+
+        public void BoxReviveOffered() { }
+
+        public void BuyOutDue() { }
+
+        public void GiftDue(int shopId, Action? closed) { }
+
+        public void AdvertDue(PluginAdData advert) { }
+
+        public void ResultsReady() { }
+
+        public void Paused() { }
+
+        public void QuitAsked() { }
+    }
+}
