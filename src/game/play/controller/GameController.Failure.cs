@@ -18,7 +18,7 @@ public sealed partial class GameController
 
     private static bool FailureCostsPower =>
         !Director.Ins.DidNotConsumePower && !Run.m_isOriginRebirth && !Run.TryLevel
-        && !Player.PlayerRecordData.IsInNoConsumePowerTime() && TutorialManager.Instance.IsTutorialCustPower();
+        && !Player.PlayerRecordData.IsInNoConsumePowerTime() && Screens.TutorialChargesPower;
 
     /// <summary>Chooses the revive point for a death at a position, and tells whether there is one.</summary>
     public bool CheckOriginRebirth(Vector3 diePosition)
@@ -68,7 +68,7 @@ public sealed partial class GameController
     {
         if (Player.GetPlayerLevelData(LevelId).GetBuyOutRebirth() != 0 || !Run.IsPastFurthestBuyOut || Run.TryLevel
             || Run.DieCountForShowPromote != Tables.Row<Levels_levelTable>(LevelId)?.MaxDieCountForShowPromote
-            || GameTools.IsInTutorialStage(TutorialStageId.STAGE_TUTORIAL_LEVEL))
+            || Screens.InTutorialStage(TutorialStageId.STAGE_TUTORIAL_LEVEL))
             return;
 
         Screens.BuyOutDue();

@@ -29,8 +29,7 @@ public sealed partial class GameController
         Run.LevelLeave();
         Player.DeleteTempGoods();
         EndTutorialStage(TutorialStageId.STAGE_FIRST_LEVEL_BUFF);
-        if (Mod.Procedure.Current is LevelProcedure level)
-            level.IsChangeToSwitchScene = true;
+        Screens.LevelLeft();
     }
 
     public void GameEndCloseWindows() => Screens.RunEnded();

@@ -76,7 +76,7 @@ public sealed partial class GameController
             return;
 
         Screens.ShowStart(IsTutorialLevel, show.ShowRebirth);
-        if (LevelId == GameCommon.FIRST_LEVEL && GameTools.IsInTutorialStage(TutorialStageId.STAGE_FIRST_LEVEL_BUFF))
+        if (LevelId == GameCommon.FIRST_LEVEL && Screens.InTutorialStage(TutorialStageId.STAGE_FIRST_LEVEL_BUFF))
             GiveTutorialBuffs();
         GiveDelayedAdReward();
     }
@@ -87,7 +87,7 @@ public sealed partial class GameController
         Run.m_theBoardRebirthCount = 0;
         Screens.GoodsTeamReceived(GameCommon.TUTORIAL_BUFF_GOODSTEAMID, 1,
             () => Mod.Event.Fire(this, New<ToClickGameStartEventArgs>()));
-        TutorialManager.Instance.EndCurrentStage();
+        Screens.TutorialStageDone();
     }
 
     private void OnClickGameStartButton(object? sender, EventArgs e)

@@ -188,7 +188,7 @@ public sealed partial class GameController : Component
 
     private static void EndTutorialStage(int stage)
     {
-        if (GameTools.IsInTutorialStage(stage))
-            TutorialManager.Instance.EndCurrentStage();
+        if (Screens.InTutorialStage(stage))
+            Screens.TutorialStageDone();
     }
 }

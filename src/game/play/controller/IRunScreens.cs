@@ -63,6 +63,30 @@ public interface IRunScreens
     /// <summary>Whether the pause is on the screen.</summary>
     bool ShowsPause { get; }
 
+    /// <summary>Whether the level's start, with its boosters, is on the screen.</summary>
+    bool ShowsLevelStart { get; }
+
+    /// <summary>Where on the screen the start shows a skill's booster, when it is up.</summary>
+    Vector3? BoosterOnScreen(FairySkillsName skill);
+
+    /// <summary>Where on the screen the boosters in use show the shield, when they are up.</summary>
+    Vector3? ShieldOnScreen { get; }
+
+    /// <summary>Whether a screen that has just opened is the run's own start.</summary>
+    bool IsRunStart(UIForm screen);
+
+    /// <summary>Whether the guidance of a new player is at this stage.</summary>
+    bool InTutorialStage(int stageId);
+
+    /// <summary>Whether failing now costs power, as far as the guidance of a new player is concerned.</summary>
+    bool TutorialChargesPower { get; }
+
+    /// <summary>The run has done what the current stage of the guidance asked for.</summary>
+    void TutorialStageDone();
+
+    /// <summary>The player leaves the level for home.</summary>
+    void LevelLeft();
+
     private sealed class NoScreens : IRunScreens
     {
         public bool ShowsResults => false;
@@ -70,6 +94,22 @@ public interface IRunScreens
         public bool ShowsStartOrLoading => false;
 
         public bool ShowsPause => false;
+
+        public bool ShowsLevelStart => false;
+
+        public Vector3? ShieldOnScreen => null;
+
+        public bool TutorialChargesPower => true;
+
+        public Vector3? BoosterOnScreen(FairySkillsName skill) => null;
+
+        public bool IsRunStart(UIForm screen) => false;
+
+        public bool InTutorialStage(int stageId) => false;
+
+        public void TutorialStageDone() { }
+
+        public void LevelLeft() { }
 
         public void ShowStart(bool tutorialLevel, bool showRebirth) { }
 

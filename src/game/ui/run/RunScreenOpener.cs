@@ -10,6 +10,32 @@ public sealed class RunScreenOpener : IRunScreens
 
     public bool ShowsPause => Mod.UI.UIFormIsOpen(UIFormId.PauseForm);
 
+    public bool ShowsLevelStart => Mod.UI.GetUIForm(UIFormId.LevelStartForm) is not null;
+
+    public Vector3? ShieldOnScreen =>
+        Mod.UI.GetUIForm(UIFormId.UsingAssertForm) is { } screen && Mod.UI.UICamera is { } camera
+            ? camera.WorldToScreen(ShieldOf(screen).Position)
+            : null;
+
+    public bool TutorialChargesPower => TutorialManager.Instance.IsTutorialCustPower();
+
+    /// <summary>The world's origin stands in for a skill that the start shows no booster for.</summary>
+    public Vector3? BoosterOnScreen(FairySkillsName skill) => Mod.UI.GetUIForm(UIFormId.LevelStartForm) is { } start
+        ? Mod.UI.UICamera?.WorldToScreen(BoosterSlotOf(start, skill) ?? Vector3.Zero)
+        : null;
+
+    public bool IsRunStart(UIForm screen) => Mod.UI.GetUIFormId(screen) == UIFormId.TutorialGameStartForm;
+
+    public bool InTutorialStage(int stageId) => GameTools.IsInTutorialStage(stageId);
+
+    public void TutorialStageDone() => TutorialManager.Instance.EndCurrentStage();
+
+    public void LevelLeft()
+    {
+        if (Mod.Procedure.Current is LevelProcedure level)
+            level.IsChangeToSwitchScene = true;
+    }
+
     public void ShowStart(bool tutorialLevel, bool showRebirth)
     {
         Mod.UI.OpenUIForm(tutorialLevel ? UIFormId.SceneTutorialForm : UIFormId.TutorialGameStartForm);
@@ -55,4 +81,14 @@ public sealed class RunScreenOpener : IRunScreens
     public void Paused() => Mod.UI.OpenUIForm(UIFormId.PauseForm);
 
     public void QuitAsked() => CommonDialogUtil.Instance.AskToQuit();
+
+    private static Vector3? BoosterSlotOf(GUIForm startScreen, FairySkillsName skill) =>
+        GuidLineRoot.TypeOf(skill) is not GuidLineRoot.Type.None and var type
+            ? startScreen.GetComponentsInChildren<GuidLineRoot>().LastOrDefault(slot => slot.type == type)?.Transform
+                .Position
+            : null;
+
+    private static Transform ShieldOf(GUIForm screen) =>
+        screen.GetComponentInChildren<UIPersonalAssetsList>()?.m_bufferContainer?.shieldBuffItem.Transform
+        ?? screen.Transform;
 }
