@@ -93,11 +93,11 @@ public sealed partial class PlayerDataModule : Singleton<PlayerDataModule>, IDat
         PlayerLevelTargetData.Init(IsCanOpenLevelTarget());
         LaunchSetting();
         InitDailyPowerGift();
-        TutorialManager.Instance.Init();
+        Screens.PlayerRead();
         InitBuffs();
         PluginAdController.Init();
         InitMessionForOldVersion();
-        if (TutorialManager.Instance.IsTutorialStageFinish(TutorialStageId.STAGE_INSTRUMENT_CALL))
+        if (Screens.TutorialStageFinished(TutorialStageId.STAGE_INSTRUMENT_CALL))
             StartProductGoods();
         IsInited = true;
     }

@@ -12,8 +12,7 @@ public sealed class LaunchProcedure : BaseProcedure
 
     protected override void OnEnter(IFsm<ProcedureMod> procedureOwner) => Attempt(DictionaryTexPath, () =>
     {
-        GameController.Screens = new RunScreenOpener();
-        PlayerDataModule.Screens = new PlayerScreenOpener();
+        ScreenPorts.Connect();
         InitDictionary();
         InitQuality();
         InitVariant();

@@ -5,6 +5,16 @@ public sealed class PlayerScreenOpener : IPlayerScreens
 {
     public bool ShowsHome => Mod.UI.UIFormIsOpen(UIFormId.HomeForm);
 
+    public int TutorialStage => TutorialManager.Instance.GetCurrentStageId();
+
+    public bool TutorialOver => TutorialManager.Instance.IsForceTutorialEnd();
+
+    public bool TutorialStageFinished(int stageId) => TutorialManager.Instance.IsTutorialStageFinish(stageId);
+
+    public void PlayerRead() => TutorialManager.Instance.Init();
+
+    public void LaunchRecorded() => BuildinTutorialForm.Init();
+
     public void ServerStatusChanged(string status) => BuiltinDialogForm.Current?.ShowProgressContent(status);
 
     public void RiskReset(Action quit) => Mod.UI.OpenUIForm(UIFormId.CommonAlertForm, new CommonAlertData
@@ -23,4 +33,6 @@ public sealed class PlayerScreenOpener : IPlayerScreens
         GoodsTeam = true,
         ShowGetPath = true,
     });
+
+    public void AdvertDue(PluginAdData advert) => Mod.UI.OpenUIForm(UIFormId.ScreenPluginsForm, advert);
 }
