@@ -9,8 +9,8 @@ using Microsoft.CodeAnalysis.Diagnostics;
 namespace Veloria.Analyzers;
 
 /// <summary>
-/// Keeps the layers of an assembly pointing down: code in a folder of one layer names no type, and calls no member,
-/// of a type declared in a folder of a layer above it. The layers and their folders are read from <c>layers.txt</c>.
+/// Keeps the layers of an assembly pointing down: code in a folder of one layer names no type, and reaches no member,
+/// that is declared only in folders of layers above it. The layers and their folders are read from <c>layers.txt</c>.
 /// </summary>
 [DiagnosticAnalyzer(LanguageNames.CSharp)]
 public sealed class LayerAnalyzer : DiagnosticAnalyzer
@@ -34,16 +34,8 @@ public sealed class LayerAnalyzer : DiagnosticAnalyzer
         DiagnosticSeverity.Warning,
         isEnabledByDefault: true);
 
-    public static readonly DiagnosticDescriptor TypeAcrossLayers = new(
-        "VL0003",
-        "A type is declared in more than one layer",
-        "'{0}' is declared in {1} and in {2}; keep all of a type's parts in one layer",
-        "Layers",
-        DiagnosticSeverity.Warning,
-        isEnabledByDefault: true);
-
     public static readonly DiagnosticDescriptor BadLayersFile = new(
-        "VL0004",
+        "VL0003",
         "The layers file cannot be read",
         "{0}",
         "Layers",
@@ -52,7 +44,7 @@ public sealed class LayerAnalyzer : DiagnosticAnalyzer
         customTags: WellKnownDiagnosticTags.CompilationEnd);
 
     public override ImmutableArray<DiagnosticDescriptor> SupportedDiagnostics { get; } =
-        [NamesHigherLayer, FolderWithoutLayer, TypeAcrossLayers, BadLayersFile];
+        [NamesHigherLayer, FolderWithoutLayer, BadLayersFile];
 
     public override void Initialize(AnalysisContext context)
     {
@@ -87,14 +79,14 @@ public sealed class LayerAnalyzer : DiagnosticAnalyzer
 
         var check = new Check(map);
         context.RegisterSyntaxTreeAction(check.CheckFile);
-        context.RegisterSymbolAction(check.CheckType, SymbolKind.NamedType);
         context.RegisterSyntaxNodeAction(check.CheckName, SyntaxKind.IdentifierName, SyntaxKind.GenericName);
     }
 
     private sealed class Check(LayerMap map)
     {
         private readonly ConcurrentDictionary<SyntaxTree, Layer?> fileLayers = new();
-        private readonly ConcurrentDictionary<INamedTypeSymbol, Layer?> typeLayers = new(SymbolEqualityComparer.Default);
+        private readonly ConcurrentDictionary<ISymbol, (Layer Layer, SyntaxTree Tree)?> lowestParts =
+            new(SymbolEqualityComparer.Default);
 
         public void CheckFile(SyntaxTreeAnalysisContext context)
         {
@@ -105,26 +97,6 @@ public sealed class LayerAnalyzer : DiagnosticAnalyzer
             }
         }
 
-        public void CheckType(SymbolAnalysisContext context)
-        {
-            var type = (INamedTypeSymbol)context.Symbol;
-            Layer? first = null;
-            foreach (SyntaxReference part in type.DeclaringSyntaxReferences)
-            {
-                Layer? layer = LayerOf(part.SyntaxTree);
-                if (layer is null)
-                    continue;
-                if (first is null)
-                    first = layer;
-                else if (layer != first)
-                {
-                    context.ReportDiagnostic(Diagnostic.Create(TypeAcrossLayers,
-                        Location.Create(part.SyntaxTree, part.Span), type.Name, first.Name, layer.Name));
-                    return;
-                }
-            }
-        }
-
         public void CheckName(SyntaxNodeAnalysisContext context)
         {
             Layer? here = LayerOf(context.Node.SyntaxTree);
@@ -132,40 +104,40 @@ public sealed class LayerAnalyzer : DiagnosticAnalyzer
                 return;
 
             ISymbol? symbol = context.SemanticModel.GetSymbolInfo(context.Node, context.CancellationToken).Symbol;
-            INamedTypeSymbol? named = symbol switch
-            {
-                INamedTypeSymbol type => type,
-                IMethodSymbol { MethodKind: MethodKind.ReducedExtension } method => method.ReducedFrom?.ContainingType,
-                IMethodSymbol or IPropertySymbol or IFieldSymbol or IEventSymbol => symbol.ContainingType,
-                _ => null,
-            };
-            if (named is null)
+            if (symbol is IMethodSymbol { MethodKind: MethodKind.ReducedExtension, ReducedFrom: { } extension })
+                symbol = extension;
+            if (symbol is not (INamedTypeSymbol or IMethodSymbol or IPropertySymbol or IFieldSymbol or IEventSymbol))
                 return;
 
-            INamedTypeSymbol declared = named.OriginalDefinition;
-            while (declared.ContainingType is { } outer)
-                declared = outer;
-
-            Layer? there = LayerOf(declared);
-            if (there is null || there.Rank <= here.Rank)
+            ISymbol declared = symbol.OriginalDefinition;
+            (Layer Layer, SyntaxTree Tree)? there = LowestPart(declared);
+            if (there is null && declared is not INamedTypeSymbol && declared.ContainingType is { } type)
+                there = LowestPart(type.OriginalDefinition);
+            if (there is not { } found || found.Layer.Rank <= here.Rank)
                 return;
 
+            string name = declared is INamedTypeSymbol || declared.ContainingType is null
+                ? declared.Name
+                : $"{declared.ContainingType.Name}.{declared.Name}";
             context.ReportDiagnostic(Diagnostic.Create(NamesHigherLayer, context.Node.GetLocation(),
-                map.FolderOf(context.Node.SyntaxTree.FilePath), here.Name, named.Name,
-                map.FolderOf(declared.DeclaringSyntaxReferences[0].SyntaxTree.FilePath), there.Name));
+                map.FolderOf(context.Node.SyntaxTree.FilePath), here.Name, name,
+                map.FolderOf(found.Tree.FilePath), found.Layer.Name));
         }
 
         private Layer? LayerOf(SyntaxTree tree) => fileLayers.GetOrAdd(tree, t => map.LayerOf(t.FilePath));
 
-        private Layer? LayerOf(INamedTypeSymbol type) => typeLayers.GetOrAdd(type, t =>
+        // A partial type may have parts in several layers: code may name it from the lowest of them, and reach a
+        // member only from the layer of the part that declares it, or above.
+        private (Layer Layer, SyntaxTree Tree)? LowestPart(ISymbol symbol) => lowestParts.GetOrAdd(symbol, s =>
         {
-            foreach (SyntaxReference part in t.DeclaringSyntaxReferences)
+            (Layer Layer, SyntaxTree Tree)? lowest = null;
+            foreach (SyntaxReference part in s.DeclaringSyntaxReferences)
             {
-                if (LayerOf(part.SyntaxTree) is { } layer)
-                    return layer;
+                if (LayerOf(part.SyntaxTree) is { } layer && (lowest is null || layer.Rank < lowest.Value.Layer.Rank))
+                    lowest = (layer, part.SyntaxTree);
             }
 
-            return null;
+            return lowest;
         });
     }
 }

@@ -51,7 +51,7 @@ public sealed class LayerRuleTests
         Assert.All(found, upward =>
         {
             Assert.Equal(("VL0001", Root + path), (upward.Id, upward.Location.GetLineSpan().Path));
-            Assert.Matches("names 'Screen(Views)?' of 'ui' \\(screens\\)", upward.GetMessage());
+            Assert.Matches("names 'Screen(Views)?(\\.\\w+)?' of 'ui' \\(screens\\)", upward.GetMessage());
         });
     }
 
@@ -65,15 +65,17 @@ public sealed class LayerRuleTests
     }
 
     [Fact]
-    public void A_folder_outside_every_layer_and_a_type_split_across_layers_are_errors()
+    public void A_type_split_across_layers_reaches_up_only_from_its_upper_part_and_a_stray_folder_is_an_error()
     {
         var found = Analyse(
-            ("stray/Loose.cs", "public sealed class Loose { }"),
-            ("play/Split.cs", "public partial class Split { }"),
-            ("ui/Split.Screens.cs", "public partial class Split { }"));
+            ("play/Split.cs", "public partial class Split { public void Run() => Show(); public void Go() => Run(); }"),
+            ("ui/Split.Screens.cs", "public partial class Split { public void Show() => Run(); }"),
+            ("math/Low.cs", "public static class Low { public static Split? Held; }"),
+            ("stray/Loose.cs", "public sealed class Loose { }"));
 
-        Assert.Equal(["VL0002 stray/Loose.cs", "VL0003 ui/Split.Screens.cs"],
-            found.Select(d => $"{d.Id} {d.Location.GetLineSpan().Path[Root.Length..]}").Order());
+        Assert.Equal(["VL0001 math/Low.cs 'Split'", "VL0001 play/Split.cs 'Split.Show'", "VL0002 stray/Loose.cs"],
+            found.Select(d => $"{d.Id} {d.Location.GetLineSpan().Path[Root.Length..]}"
+                + (d.Id == "VL0001" ? $" '{d.GetMessage().Split('\'')[3]}'" : "")).Order());
     }
 
     private const string Screen = """
