@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace VL2;
 
 public sealed partial class GameTools
@@ -10,7 +8,6 @@ public sealed partial class GameTools
     private const long Minute = TimeSpan.SecondsPerMinute;
     private const long Hour = TimeSpan.SecondsPerHour;
     private const long Day = TimeSpan.SecondsPerDay;
-    private const char ListSeparator = '|';
 
     private static readonly (double Threshold, string Suffix)[] Magnitudes =
     [
@@ -85,40 +82,6 @@ public sealed partial class GameTools
         _ => $"{size:F2}Byte",
     };
 
-    public List<int> StringToIntList(string? source, char charactor = ListSeparator) =>
-        ReadableNumbers<int>(source, charactor);
-
-    public List<double> StringToDoubleList(string? source, char charactor = ListSeparator) =>
-        ReadableNumbers<double>(source, charactor);
-
-    public List<long> StringToLongList(string? source, char charactor = ListSeparator) =>
-        ReadableNumbers<long>(source, charactor);
-
-    /// <summary>Distinct indices below <paramref name="total"/> in random order, padded with zeros.</summary>
-    public int[] GetRandom(int total, int outNum)
-    {
-        int[] pool = [.. Enumerable.Range(0, total)];
-        var drawn = new int[outNum];
-        for (var i = 0; i < Math.Min(total, outNum); i++)
-        {
-            var last = total - 1 - i;
-            var taken = Rng.Range(0, last);
-            (drawn[i], pool[taken]) = (pool[taken], pool[last]);
-        }
-        return drawn;
-    }
-
     private static (long Days, long Hours, long Minutes, long Seconds) SplitDuration(long seconds) =>
         (seconds / Day, seconds % Day / Hour, seconds % Hour / Minute, seconds % Minute);
-
-    private static List<T> ReadableNumbers<T>(string? source, char separator) where T : struct, IParsable<T>
-    {
-        List<T> numbers = [];
-        foreach (var piece in source?.Split(separator) ?? [])
-        {
-            if (T.TryParse(piece, CultureInfo.InvariantCulture, out var number))
-                numbers.Add(number);
-        }
-        return numbers;
-    }
 }

@@ -4,14 +4,8 @@ namespace VL2;
 public sealed partial class GameTools : MonoSingleton<GameTools>
 {
     private const float TickInterval = 0.02f;
-    private const int EnterLevelReportScene = 2;
-    private const int EnterLevelReported = 1;
-    private const string RetentionNotSent = "0";
-    private const string RetentionSent = "1";
 
     private string? _toldSaveFault;
-
-    private static PlayerDataModule Player => PlayerDataModule.Instance;
 
     /// <summary>The last moment at which goods that are still owed can be credited.</summary>
     public event Action? Quitting;
@@ -67,44 +61,6 @@ public sealed partial class GameTools : MonoSingleton<GameTools>
             BroadCastManager.Inform(Localised.Format(TextId.ProgressUnsaved, fault));
     }
 
-    public bool IsFirstLanuchGameIn24Hour() => Clock.Now - FirstLaunchTime() < TimeSpan.FromDays(1);
-
-    /// <summary>Reports the first entry into each level during the player's first day.</summary>
-    public void FirstTimeEnterLevelTelvo(int levelId)
-    {
-        var record = Player.PlayerRecordData;
-        if (!IsFirstLanuchGameIn24Hour() || record.GetTelvoGameFillerState(levelId) >= EnterLevelReported)
-            return;
-        TelvoUtils.Report_veloria2_games_gamefiller(EnterLevelReportScene, levelId);
-        record.SetTelvoGameFillerState(levelId, EnterLevelReported);
-    }
-
-    /// <summary>Tells the attribution service, once, that the player has come back on another day.</summary>
-    public void AFReportRetention()
-    {
-        if (EncodeConfig.getConfig(PlayerLocalDatakey.AFREPORTRETENTION, RetentionNotSent) != RetentionNotSent ||
-            (FirstLaunchTime() ?? Clock.Now).Day == Clock.Now.Day)
-            return;
-        OutsideServices.Instance.Attribution.TrackRichEvent(
-            "retention-day-1", new Dictionary<string, string> { ["loginDays"] = "1" });
-        EncodeConfig.setConfig(PlayerLocalDatakey.AFREPORTRETENTION, RetentionSent);
-    }
-
-    public void DelayForTest(float delayTime, Action? callback) => StartRoutine(DoDelay(delayTime, callback));
-
-    /// <summary>Slows the game to a stop over some real seconds. The callback has to restore the speed.</summary>
-    public IEnumerator PauseGameByTime(float lastTime, Action? callback)
-    {
-        for (float elapsed = 0; elapsed <= lastTime;)
-        {
-            Mod.Core.Speed = lastTime > 0 ? 1 - elapsed / lastTime : 0;
-            elapsed += Clock.UnscaledDelta;
-            yield return null;
-        }
-        callback?.Invoke();
-        yield return null;
-    }
-
     protected override void OnApplicationPause(bool paused) => ADHelper.Instance.ApplicationPause(paused);
 
     protected override void OnApplicationQuit()
@@ -122,19 +78,4 @@ public sealed partial class GameTools : MonoSingleton<GameTools>
         base.OnDestroy();
         PlayerDataModule.ApplicationQuit = true;
     }
-
-    private static DateTime? FirstLaunchTime() => Player.GetFirstAppLaunchTime() is { Length: > 0 } text
-        ? PlayerStore.ParseTime(text, PlayerLocalDatakey.APPFIRSTLAUNCHTIME)
-        : null;
-
-    private static IEnumerator DoDelay(float delayTime, Action? callback)
-    {
-        yield return Wait.Seconds(delayTime);
-        callback?.Invoke();
-    }
-
-    private static T RequiredRow<T>(int id) where T : class, IRecord =>
-        Tables.Row<T>(id) ?? throw new KeyNotFoundException($"{typeof(T).Name} has no row {id}.");
-
-    private static T[] Rows<T>() where T : class, IRecord, new() => Mod.DataTable.LoadOrGet<T>()?.Records ?? [];
 }
