@@ -22,7 +22,7 @@ public sealed class LayerAnalyzer : DiagnosticAnalyzer
         "A layer names a type of a layer above it",
         "'{0}' ({1}) names '{2}' of '{3}' ({4}); a layer may name only its own types and those of layers below it",
         "Layers",
-        DiagnosticSeverity.Warning,
+        DiagnosticSeverity.Error,
         isEnabledByDefault: true,
         description: "Report what happened through an event or a port that the upper layer implements, or move the code up.");
 
@@ -31,7 +31,7 @@ public sealed class LayerAnalyzer : DiagnosticAnalyzer
         "A folder has no layer",
         "'{0}' is in no layer of {1}; add its folder to a layer there",
         "Layers",
-        DiagnosticSeverity.Warning,
+        DiagnosticSeverity.Error,
         isEnabledByDefault: true);
 
     public static readonly DiagnosticDescriptor BadLayersFile = new(

@@ -50,7 +50,8 @@ public sealed class LayerRuleTests
         Assert.NotEmpty(found);
         Assert.All(found, upward =>
         {
-            Assert.Equal(("VL0001", Root + path), (upward.Id, upward.Location.GetLineSpan().Path));
+            Assert.Equal(("VL0001", DiagnosticSeverity.Error, Root + path),
+                (upward.Id, upward.Severity, upward.Location.GetLineSpan().Path));
             Assert.Matches("names 'Screen(Views)?(\\.\\w+)?' of 'ui' \\(screens\\)", upward.GetMessage());
         });
     }
