@@ -61,4 +61,13 @@ public sealed class LoginAwardTests : RewardTest
 
         Assert.Equal(3, hearts());
     }
+
+    [Fact]
+    public void The_first_day_rests_beside_a_marked_start_of_the_strip_not_an_empty_gap()
+    {
+        var start = Game.Open(Form).GetComponentInChildren<SnapScrollView>()!
+            .GetComponent<ScrollView>()!.Content!.GetChild(0);
+
+        Assert.NotEmpty(start.GetComponentsInChildren<Image>());
+    }
 }
