@@ -1,7 +1,7 @@
 namespace VL2;
 
 /// <summary>A bubble round the role that absorbs crashes, blinking for a moment after each.</summary>
-public sealed class PropShield : BaseProp
+public sealed partial class PropShield : BaseProp
 {
     private const string SparkName = "Effect_lizi";
     private const string BubbleName = "effect_hudun001";

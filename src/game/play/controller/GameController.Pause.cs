@@ -3,6 +3,7 @@ namespace VL2;
 // Pausing, the back key, and the guide line's timer, which counts real time and so must be held by hand.
 public sealed partial class GameController
 {
+    private List<UIFormId> currentShowView = [];
     private uint guideLineTimer;
 
     // Milliseconds; above 0 only while a pause holds the timer.
@@ -13,13 +14,14 @@ public sealed partial class GameController
     /// </summary>
     public void PauseGame(bool isShowPause)
     {
-        if (Screens.ShowsResults)
+        currentShowView = Screens.LoadedScreens();
+        if (currentShowView.Contains(UIFormId.ResultForm))
         {
             Mod.Event.Fire(this, New<GameExitEventArgs>());
             return;
         }
 
-        if (Screens.ShowsStartOrLoading)
+        if (currentShowView.Contains(UIFormId.LevelStartForm) || currentShowView.Contains(UIFormId.LoadingForm))
             return;
 
         if (isShowPause)

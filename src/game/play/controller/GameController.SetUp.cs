@@ -64,6 +64,7 @@ public sealed partial class GameController
         m_brushController?.Shutdown();
         m_gridController?.Shutdown();
         m_progressController?.Shutdown();
+        currentShowView.Clear();
     }
 
     public void DestroyLocal()

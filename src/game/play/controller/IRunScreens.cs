@@ -54,11 +54,8 @@ public interface IRunScreens
     /// <summary>The back key was pressed where the run cannot pause.</summary>
     void QuitAsked();
 
-    /// <summary>Whether the run's results are on the screen, or on their way.</summary>
-    bool ShowsResults { get; }
-
-    /// <summary>Whether a screen that the run does not pause under is up: the level's start or the loading.</summary>
-    bool ShowsStartOrLoading { get; }
+    /// <summary>The ids of the screens that are loaded now.</summary>
+    List<UIFormId> LoadedScreens();
 
     /// <summary>Whether the pause is on the screen.</summary>
     bool ShowsPause { get; }
@@ -89,10 +86,6 @@ public interface IRunScreens
 
     private sealed class NoScreens : IRunScreens
     {
-        public bool ShowsResults => false;
-
-        public bool ShowsStartOrLoading => false;
-
         public bool ShowsPause => false;
 
         public bool ShowsLevelStart => false;
@@ -100,6 +93,8 @@ public interface IRunScreens
         public Vector3? ShieldOnScreen => null;
 
         public bool TutorialChargesPower => true;
+
+        public List<UIFormId> LoadedScreens() => [];
 
         public Vector3? BoosterOnScreen(FairySkillsName skill) => null;
 

@@ -3,19 +3,13 @@ namespace VL2;
 /// <summary>Turns what a run tells into the screens that it brings up and takes away.</summary>
 public sealed class RunScreenOpener : IRunScreens
 {
-    public bool ShowsResults => Mod.UI.GetAllLoadUIFormIds().Contains(UIFormId.ResultForm);
-
-    public bool ShowsStartOrLoading => Mod.UI.GetAllLoadUIFormIds() is var open
-        && (open.Contains(UIFormId.LevelStartForm) || open.Contains(UIFormId.LoadingForm));
-
     public bool ShowsPause => Mod.UI.UIFormIsOpen(UIFormId.PauseForm);
 
     public bool ShowsLevelStart => Mod.UI.GetUIForm(UIFormId.LevelStartForm) is not null;
 
-    public Vector3? ShieldOnScreen =>
-        Mod.UI.GetUIForm(UIFormId.UsingAssertForm) is { } screen && Mod.UI.UICamera is { } camera
-            ? camera.WorldToScreen(ShieldOf(screen).Position)
-            : null;
+    public Vector3? ShieldOnScreen => PropShield.GetUsingAssertViewModule is { } screen && Mod.UI.UICamera is { } camera
+        ? camera.WorldToScreen(PropShield.IconOf(screen).Position)
+        : null;
 
     public bool TutorialChargesPower => TutorialManager.Instance.IsTutorialCustPower();
 
@@ -23,6 +17,8 @@ public sealed class RunScreenOpener : IRunScreens
     public Vector3? BoosterOnScreen(FairySkillsName skill) => Mod.UI.GetUIForm(UIFormId.LevelStartForm) is { } start
         ? Mod.UI.UICamera?.WorldToScreen(BoosterSlotOf(start, skill) ?? Vector3.Zero)
         : null;
+
+    public List<UIFormId> LoadedScreens() => Mod.UI.GetAllLoadUIFormIds();
 
     public bool IsRunStart(UIForm screen) => Mod.UI.GetUIFormId(screen) == UIFormId.TutorialGameStartForm;
 
@@ -87,8 +83,4 @@ public sealed class RunScreenOpener : IRunScreens
             ? startScreen.GetComponentsInChildren<GuidLineRoot>().LastOrDefault(slot => slot.type == type)?.Transform
                 .Position
             : null;
-
-    private static Transform ShieldOf(GUIForm screen) =>
-        screen.GetComponentInChildren<UIPersonalAssetsList>()?.m_bufferContainer?.shieldBuffItem.Transform
-        ?? screen.Transform;
 }
