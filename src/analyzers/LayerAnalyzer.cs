@@ -24,7 +24,8 @@ public sealed class LayerAnalyzer : DiagnosticAnalyzer
         "Layers",
         DiagnosticSeverity.Error,
         isEnabledByDefault: true,
-        description: "Report what happened through an event or a port that the upper layer implements, or move the code up.");
+        description:
+            "Report what happened through an event or a port that the upper layer implements, or move the code up.");
 
     public static readonly DiagnosticDescriptor FolderWithoutLayer = new(
         "VL0002",
@@ -93,7 +94,8 @@ public sealed class LayerAnalyzer : DiagnosticAnalyzer
             if (map.Contains(context.Tree.FilePath) && LayerOf(context.Tree) is null)
             {
                 Location start = Location.Create(context.Tree, new Microsoft.CodeAnalysis.Text.TextSpan(0, 0));
-                context.ReportDiagnostic(Diagnostic.Create(FolderWithoutLayer, start, map.Relative(context.Tree.FilePath), LayersFileName));
+                context.ReportDiagnostic(Diagnostic.Create(
+                    FolderWithoutLayer, start, map.Relative(context.Tree.FilePath), LayersFileName));
             }
         }
 

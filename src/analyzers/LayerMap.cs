@@ -44,7 +44,8 @@ public sealed class LayerMap
                 throw new FormatException($"{path}({i + 1}): the layer '{layer.Name}' is named twice");
             layers.Add(layer);
 
-            foreach (string folder in line.Substring(colon + 1).Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries))
+            string[] names = line.Substring(colon + 1).Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries);
+            foreach (string folder in names)
             {
                 string name = folder.Trim('/');
                 if (map.folders.Exists(f => f.Folder == name))

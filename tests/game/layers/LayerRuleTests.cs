@@ -1,4 +1,3 @@
-using System.Collections.Immutable;
 using System.Threading;
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
@@ -61,7 +60,8 @@ public sealed class LayerRuleTests
     [InlineData("play/screens/Low.cs")]
     public void The_same_names_are_allowed_in_the_layer_itself_and_above(string path)
     {
-        string names = string.Join("\n", Forms.Select((form, i) => string.Format(form, "Screen").Replace("Low", $"Low{i}")));
+        string names = string.Join("\n",
+            Forms.Select((form, i) => string.Format(form, "Screen").Replace("Low", $"Low{i}")));
         Assert.Empty(Analyse(("ui/Screen.cs", Screen), ("math/Base.cs", Base), (path, names)));
     }
 
@@ -90,11 +90,13 @@ public sealed class LayerRuleTests
     {
         var references = ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!)
             .Split(Path.PathSeparator)
-            .Where(p => Path.GetFileName(p) is "System.Runtime.dll" or "System.Private.CoreLib.dll" or "System.Collections.dll")
+            .Where(p => Path.GetFileName(p) is "System.Runtime.dll" or "System.Private.CoreLib.dll"
+                or "System.Collections.dll")
             .Select(p => MetadataReference.CreateFromFile(p));
         var trees = files.Select(f => CSharpSyntaxTree.ParseText(f.Text, path: Root + f.Path));
         var compilation = CSharpCompilation.Create("Layered", trees, references,
-            new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable));
+            new CSharpCompilationOptions(
+                OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable));
         Assert.Empty(compilation.GetDiagnostics().Where(d => d.Severity == DiagnosticSeverity.Error));
 
         var options = new AnalyzerOptions([new Text(Root + LayerAnalyzer.LayersFileName, Layers)]);

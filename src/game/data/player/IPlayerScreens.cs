@@ -5,7 +5,7 @@ namespace VL2;
 /// </summary>
 public interface IPlayerScreens
 {
-    /// <summary>Stands in wherever there are no screens.</summary>
+    /// <summary>Stands in until the screens side connects, and wherever there are no screens.</summary>
     public static readonly IPlayerScreens None = new NoScreens();
 
     /// <summary>Whether the home screen is up, so that a save costs no frame of a run.</summary>

@@ -6,7 +6,7 @@ namespace VL2;
 /// </summary>
 public interface IRunScreens
 {
-    /// <summary>Stands in wherever there are no screens: a run put together in code.</summary>
+    /// <summary>Stands in until the screens side connects, and wherever there are no screens.</summary>
     public static readonly IRunScreens None = new NoScreens();
 
     /// <summary>The level waits at its start for the player's tap.</summary>
@@ -27,7 +27,9 @@ public interface IRunScreens
     /// <summary>The death has been shown: whatever follows it replaces the run's own screen.</summary>
     void DeathShown();
 
-    /// <summary>Goods of a team were given as the level opened; once the player has seen them, <paramref name="seen"/>.</summary>
+    /// <summary>
+    /// Goods of a team were given as the level opened; once the player has seen them, <paramref name="seen"/>.
+    /// </summary>
     void GoodsTeamReceived(int goodsTeamId, int count, Action seen);
 
     /// <summary>A revive from the level's revive points can be offered.</summary>

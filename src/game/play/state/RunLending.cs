@@ -1,6 +1,8 @@
 namespace VL2;
 
-/// <summary>What the player's missing buffs become for one run: props put into play, or goods lent and taken back.</summary>
+/// <summary>
+/// What the player's missing buffs become for one run: props put into play, or goods lent and taken back.
+/// </summary>
 public static class RunLending
 {
     /// <summary>Makes up for the buffs that are off: puts their props into play, or lends their goods.</summary>
