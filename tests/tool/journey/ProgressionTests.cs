@@ -26,7 +26,7 @@ public sealed class ProgressionTests(ITestOutputHelper output) : GameTest
             Win(next);
         }
 
-        Assert.Equal(12, levels.Count);
+        Assert.Equal(15, levels.Count);
         output.WriteLine($"All levels were open after {Minutes:F1} minutes.");
 
         int[] TendTheBand()
@@ -58,8 +58,7 @@ public sealed class ProgressionTests(ITestOutputHelper output) : GameTest
             "the way home",
             () => Game.Procedure is not LevelProcedure,
             "ResultForm/giftBack", "ResultForm/claimBtn", "GetGoodsForm/continueArea", "ResultForm/menuBackBtn");
-        // A level's lock opens when its page is looked at.
-        HomeForm.CurrentSeriesId = GameCommon.FIRST_SERIES;
+        // Home turns to the page that the result chose, where the next level's lock opens as its card shows.
         Game.StepUntil<MenuProcedure>();
     }
 }

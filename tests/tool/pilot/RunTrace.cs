@@ -47,9 +47,10 @@ internal sealed class RunTrace
             ["camera"] = Look.Of(z, "", Camera.Main!.Transform),
         };
 
-        // What becomes of an award depends on whether the player has had it before, and of a trigger fragment on
-        // whether this attempt has taken it already.
-        foreach (var element in GameController.m_map.allElementList.Where(it => it is not (IAward or TriggerFragmentTrigger)))
+        // What becomes of an award depends on whether the player has had it before, and of a trigger fragment or a
+        // checkpoint on whether this attempt has taken it already.
+        foreach (var element in GameController.m_map.allElementList
+            .Where(it => it is not (IAward or TriggerFragmentTrigger or BuyOutRebirthBoxTrigger)))
         {
             if (IsNear(RowOf(element), z, margin))
                 Add(

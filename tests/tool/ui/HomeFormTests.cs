@@ -27,7 +27,7 @@ public sealed class HomeFormTests : GameTest
         Swipe(-300, seconds: 2);
         Assert.Equal(Dunes, HomeForm.CurrentSeriesId);
 
-        Game.TurnToNextSeries(4);
+        Game.TurnToNextSeries(5);
         Swipe(-200);
         Game.Tap(Picture);
         Game.RunFor(2);
@@ -122,7 +122,7 @@ public sealed class HomeFormTests : GameTest
     {
         OpenSeries(() => RunScreens.SetGoods(GameCommon.KEY_ID, 2 * GameCommon.SERIES_UNLOCK_COST + 10));
         Game.TurnToNextSeries();
-        Assert.Equal($"x{4 * GameCommon.SERIES_UNLOCK_COST}", TextOf("unlockAllButton/face/price"));
+        Assert.Equal($"x{5 * GameCommon.SERIES_UNLOCK_COST}", TextOf("unlockAllButton/face/price"));
 
         var button = PointerEvents.ReachablePoint(Game.FindWidget("unlockThisButton")!)!.Value;
         Game.Tap(button);

@@ -32,7 +32,7 @@ public static partial class BrushsManager
         .Folder(
             "Base/Levels/Samurai/Brushes/Enemy", 1500..1507, 1521..1522, 1530..1532, 1541..1542, 1551..1558,
             1561..1564, 1571, 1581..1599)
-        .Folder("Base/Levels/Thief_2/Brushes/Enemy", 1603..1614, 1616..1625, 1627..1638)
+        .Folder("Base/Levels/Thief_2/Brushes/Enemy", 1603..1625, 1627..1638)
         .Folder("Base/Levels/Commons/Brushes/Enemy", 10001..10009, 10011..10013)
         .Name("Effect_common_tiaodianzhiyin", 0)
         .Name("Award_Crown", 1, 10001)
@@ -118,6 +118,8 @@ public static partial class BrushsManager
             39..42, 76, 396, 425, 438, 445, 457, 472, 480, 501, 512, 514, 520, 525..526, 533, 542..543, 545..546, 548,
             783..784, 787..790, 1182, 1191, 1196, 1335, 1414, 1624..1625, 1637)
         .AddQualified<FreeMoveBarrelEnemy>(904)
+        // An id of this game's own, in a gap of the thief's run: the jeweller's desk of the rooftop heists.
+        .AddQualified<GrabTreasureDesk>(1615)
         .AddQualified<InscriptionStoneEffect>(373..377, 394, 399)
         .Add<JumpDistanceTrigger>(426, 499..500, 1103, 1332, 1351, 1500)
         .Add<MovableEnemy>(794)

@@ -86,9 +86,7 @@ public sealed partial class MapController : Component
         {
             data.IndexCells();
             var grid = CreateNode();
-            (grid.m_id, grid.m_x, grid.m_y) = (data.m_id, data.m_height, data.m_width);
-            (grid.Transform.Position, grid.Transform.Angles) = (data.m_position, data.m_rotation);
-            (grid.m_samplingInterval, grid.m_samplingCenterY) = (data.m_samplingInterval, data.m_samplingCenterY);
+            grid.LayOut(data);
             m_grids.Add(grid);
         }
 

@@ -33,6 +33,14 @@ public sealed class Grid : Component
 
     public static bool m_isShowTileCollider { get; set; }
 
+    /// <summary>Takes the size, the band and the pose that a level's table gives this grid; its parents stay.</summary>
+    public void LayOut(GridData data)
+    {
+        (m_id, m_x, m_y) = (data.m_id, data.m_height, data.m_width);
+        (Transform.Position, Transform.Angles) = (data.m_position, data.m_rotation);
+        (m_samplingInterval, m_samplingCenterY) = (data.m_samplingInterval, data.m_samplingCenterY);
+    }
+
     public bool IsOnGrid(Vector3 position)
     {
         var local = Transform.ToLocalPoint(position);

@@ -10,7 +10,8 @@ internal sealed record BakedLevel(LevelEntry Entry, TileMapScripTable Table, Ori
     /// <summary>Gives each checkpoint the percentage of its snapshot, once those are recorded.</summary>
     public void FillCheckpointProgress(Bake bake)
     {
-        using var stage = new LevelStage(bake, Table.m_gridDatas[0].m_height, Source.Place);
+        // A checkpoint on a turned stretch is found on its own grid, which stands turned away as in the level.
+        using var stage = new LevelStage(bake, Table, Source.Place);
         try
         {
             Table.DealBuyOutPercentByRebirth(Revives);

@@ -20,12 +20,8 @@ internal sealed class LevelStage : IDisposable
     /// <param name="place">Where an error that the game logs is reported.</param>
     /// <param name="stretches">The grids, in running order; one grid of all the rows if none are given.</param>
     public LevelStage(Bake bake, int rows, Place place, IReadOnlyList<Stretch>? stretches = null)
+        : this(bake, place)
     {
-        (_bake, _place) = (bake, place);
-        Scenes.Active = _scene;
-        World.Current.Log.Received += OnLog;
-        _group = new SceneObject(nameof(GridGroup)).AddComponent<GridGroup>();
-
         // Every grid is laid in line first, so that pieces stand where the rows put them. The export turns them away.
         stretches ??= [new(0, null, place)];
         foreach (var (index, stretch) in stretches.Index())
@@ -38,6 +34,31 @@ internal sealed class LevelStage : IDisposable
                 grid.m_parentGrids = [_grids[^1].Grid];
             _grids.Add((grid, stretch));
         }
+    }
+
+    /// <summary>The grids of an exported table, each standing where the export left it, as a level's scene has them.</summary>
+    /// <param name="place">Where an error that the game logs is reported.</param>
+    public LevelStage(Bake bake, TileMapScripTable table, Place place)
+        : this(bake, place)
+    {
+        List<Grid> grids = [];
+        foreach (GridData data in table.m_gridDatas)
+        {
+            Grid grid = _group.CreateNode(isFrist: grids.Count == 0);
+            grid.LayOut(data);
+            grids.Add(grid);
+        }
+
+        foreach (var (grid, data) in grids.Zip(table.m_gridDatas))
+            grid.m_parentGrids = data.m_parentIds.ConvertAll(id => grids[id]);
+    }
+
+    private LevelStage(Bake bake, Place place)
+    {
+        (_bake, _place) = (bake, place);
+        Scenes.Active = _scene;
+        World.Current.Log.Received += OnLog;
+        _group = new SceneObject(nameof(GridGroup)).AddComponent<GridGroup>();
     }
 
     public List<(BaseElement Element, Piece Piece)> Placed { get; } = [];
