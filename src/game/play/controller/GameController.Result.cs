@@ -20,8 +20,7 @@ public sealed partial class GameController
         StopRoutines();
         StopGuideLineTimer();
         GameElementCollector.ResetAllElement();
-        Mod.UI.CloseLoadingUIForms();
-        Mod.UI.CloseLoadedUIForms();
+        Screens.LevelLeaving();
         Player.RecordPower();
         Mod.Core.Speed = 1;
 

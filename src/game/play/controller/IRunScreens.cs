@@ -83,6 +83,9 @@ public interface IRunScreens
     /// <summary>The run has done what the current stage of the guidance asked for.</summary>
     void TutorialStageDone();
 
+    /// <summary>The player is leaving the level: nothing that was shown over it may stay.</summary>
+    void LevelLeaving();
+
     /// <summary>The player leaves the level for home.</summary>
     void LevelLeft();
 
@@ -105,6 +108,8 @@ public interface IRunScreens
         public bool InTutorialStage(int stageId) => false;
 
         public void TutorialStageDone() { }
+
+        public void LevelLeaving() { }
 
         public void LevelLeft() { }
 

@@ -26,6 +26,12 @@ public sealed class RunScreenOpener : IRunScreens
 
     public void TutorialStageDone() => TutorialManager.Instance.EndCurrentStage();
 
+    public void LevelLeaving()
+    {
+        Mod.UI.CloseLoadingUIForms();
+        Mod.UI.CloseLoadedUIForms();
+    }
+
     public void LevelLeft()
     {
         if (Mod.Procedure.Current is LevelProcedure level)
