@@ -9,10 +9,11 @@ public sealed class GetLoginAwardEvent : EventArgs<GetLoginAwardEvent>
     /// <summary>The award item's id minus 1.</summary>
     public int AwardId { get; set; }
 
-    public GetLoginAwardEvent Initialize(int awardId)
+    public static GetLoginAwardEvent Make(int awardId)
     {
-        AwardId = awardId;
-        return this;
+        var args = Make();
+        args.AwardId = awardId;
+        return args;
     }
 }
 
@@ -21,21 +22,16 @@ public sealed class GetAllStarEventArgs : EventArgs<GetAllStarEventArgs>
 {
     public int LevelSeriesId { get; set; }
 
-    public GetAllStarEventArgs Initialize(int id)
+    public static GetAllStarEventArgs Make(int id)
     {
-        LevelSeriesId = id;
-        return this;
+        var args = Make();
+        args.LevelSeriesId = id;
+        return args;
     }
 }
 
 /// <summary>The result screen's award animation has finished opening.</summary>
-public sealed class ResultGetAwardFinishedEventArgs : EventArgs<ResultGetAwardFinishedEventArgs>
-{
-    public ResultGetAwardFinishedEventArgs Initialize() => this;
-}
+public sealed class ResultGetAwardFinishedEventArgs : EventArgs<ResultGetAwardFinishedEventArgs>;
 
 /// <summary>One energy effect of the result screen has arrived.</summary>
-public sealed class EnergyEffectOneFinishedEventArgs : EventArgs<EnergyEffectOneFinishedEventArgs>
-{
-    public EnergyEffectOneFinishedEventArgs Initialize() => this;
-}
+public sealed class EnergyEffectOneFinishedEventArgs : EventArgs<EnergyEffectOneFinishedEventArgs>;

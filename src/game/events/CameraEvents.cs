@@ -6,13 +6,12 @@ public sealed class FollowOpenEventArgs : EventArgs<FollowOpenEventArgs>
     /// <summary>A copy, which the sender's later changes do not reach.</summary>
     public FollowData? m_followData;
 
-    public FollowOpenEventArgs Initialize(FollowData? followData)
+    public static FollowOpenEventArgs Make(FollowData? followData)
     {
-        m_followData = followData?.Clone();
-        return this;
+        var args = Make();
+        args.m_followData = followData?.Clone();
+        return args;
     }
-
-    protected override void OnRecycle() => m_followData = null;
 }
 
 /// <summary>The camera stops following the role.</summary>
@@ -22,16 +21,14 @@ public sealed class FollowCloseEventArgs : EventArgs<FollowCloseEventArgs>;
 public sealed class CameraParticlePlayEventArgs : EventArgs<CameraParticlePlayEventArgs>
 {
     public bool IfPlay { get; set; }
-    public int ParticleIndex { get; set; }
+    public int ParticleIndex { get; set; } = -1;
 
-    public CameraParticlePlayEventArgs Initialize(bool ifPlay, int particleIndex)
+    public static CameraParticlePlayEventArgs Make(bool ifPlay, int particleIndex)
     {
-        IfPlay = ifPlay;
-        ParticleIndex = particleIndex;
-        return this;
+        var args = Make();
+        (args.IfPlay, args.ParticleIndex) = (ifPlay, particleIndex);
+        return args;
     }
-
-    protected override void OnRecycle() => (IfPlay, ParticleIndex) = (false, -1);
 }
 
 /// <summary>Shows or hides the camera's effects by name.</summary>
@@ -40,13 +37,12 @@ public sealed class CameraParticlePlayByNameEventArgs : EventArgs<CameraParticle
     public bool IfPlay { get; set; }
     public ChangeCameraEffectByNameTrigger.Data data;
 
-    public CameraParticlePlayByNameEventArgs Initialize(ChangeCameraEffectByNameTrigger.Data data)
+    public static CameraParticlePlayByNameEventArgs Make(ChangeCameraEffectByNameTrigger.Data data)
     {
-        this.data = data;
-        return this;
+        var args = Make();
+        args.data = data;
+        return args;
     }
-
-    protected override void OnRecycle() => (IfPlay, data) = (false, default);
 }
 
 /// <summary>A blank or a transfer of the camera, at a collision point.</summary>
@@ -55,14 +51,12 @@ public sealed class GameCameraCutEventArgs : EventArgs<GameCameraCutEventArgs>
     public bool IfOpenBlank { get; set; }
     public Vector3 CollidePosition { get; set; }
 
-    public GameCameraCutEventArgs Initialize(bool ifOpenBlank, Vector3 collidePos)
+    public static GameCameraCutEventArgs Make(bool ifOpenBlank, Vector3 collidePos)
     {
-        IfOpenBlank = ifOpenBlank;
-        CollidePosition = collidePos;
-        return this;
+        var args = Make();
+        (args.IfOpenBlank, args.CollidePosition) = (ifOpenBlank, collidePos);
+        return args;
     }
-
-    protected override void OnRecycle() => (IfOpenBlank, CollidePosition) = (false, Vector3.Zero);
 }
 
 /// <summary>Moves the camera along a path.</summary>
@@ -70,9 +64,10 @@ public sealed class PathToMoveByCameraEventArgs : EventArgs<PathToMoveByCameraEv
 {
     public PathToMoveByCameraTrigger.ElementData m_elementData;
 
-    public PathToMoveByCameraEventArgs Initialize(PathToMoveByCameraTrigger.ElementData data)
+    public static PathToMoveByCameraEventArgs Make(PathToMoveByCameraTrigger.ElementData data)
     {
-        m_elementData = data;
-        return this;
+        var args = Make();
+        args.m_elementData = data;
+        return args;
     }
 }

@@ -1,19 +1,17 @@
 namespace VL2;
 
 /// <summary>A moment in the casting of the fairy's skills.</summary>
-public abstract class FairySkillEventArgs<T> : EventArgs<T> where T : FairySkillEventArgs<T>
+public abstract class FairySkillEventArgs<T> : EventArgs<T> where T : FairySkillEventArgs<T>, new()
 {
     public bool mActive;
     public FairySkillsName[]? mSkillNames;
 
-    public T Initialize(bool active, FairySkillsName[]? skillNames)
+    public static T Make(bool active, FairySkillsName[]? skillNames)
     {
-        mActive = active;
-        mSkillNames = skillNames;
-        return (T)this;
+        var args = Make();
+        (args.mActive, args.mSkillNames) = (active, skillNames);
+        return args;
     }
-
-    protected override void OnRecycle() => Initialize(false, null);
 }
 
 /// <summary>Asks the fairy to cast skills.</summary>
@@ -29,10 +27,7 @@ public sealed class SelectSkillLightupEventArgs : FairySkillEventArgs<SelectSkil
 public sealed class SelectSkillFinishedEventArgs : FairySkillEventArgs<SelectSkillFinishedEventArgs>;
 
 /// <summary>The companion leaves the role.</summary>
-public sealed class CoupleDetachEventArgs : EventArgs<CoupleDetachEventArgs>
-{
-    public CoupleDetachEventArgs Initialize() => this;
-}
+public sealed class CoupleDetachEventArgs : EventArgs<CoupleDetachEventArgs>;
 
 /// <summary>Plays an animation of the companion or of its followers.</summary>
 public sealed class CoupleThiefAnimEventArgs : EventArgs<CoupleThiefAnimEventArgs>
@@ -40,28 +35,25 @@ public sealed class CoupleThiefAnimEventArgs : EventArgs<CoupleThiefAnimEventArg
     public CoupleAnimReceiverType Receiver { get; set; }
     public int AnimType { get; set; }
 
-    public CoupleThiefAnimEventArgs Initialize(int animType, CoupleAnimReceiverType receiver)
+    public static CoupleThiefAnimEventArgs Make(int animType, CoupleAnimReceiverType receiver)
     {
-        AnimType = animType;
-        Receiver = receiver;
-        return this;
+        var args = Make();
+        (args.AnimType, args.Receiver) = (animType, receiver);
+        return args;
     }
-
-    protected override void OnRecycle() => (Receiver, AnimType) = (CoupleAnimReceiverType.eDefault, 0);
 }
 
 /// <summary>The thief grabs the treasure.</summary>
 public sealed class ThiefGrabTreasureEventArgs : EventArgs<ThiefGrabTreasureEventArgs>
 {
-    public bool IfGrab { get; set; }
+    public bool IfGrab { get; set; } = true;
 
-    public ThiefGrabTreasureEventArgs Initialize(bool ifGrab)
+    public static ThiefGrabTreasureEventArgs Make(bool ifGrab)
     {
-        IfGrab = ifGrab;
-        return this;
+        var args = Make();
+        args.IfGrab = ifGrab;
+        return args;
     }
-
-    protected override void OnRecycle() => IfGrab = true;
 }
 
 /// <summary>A step of the thief's ending scene; the times are seconds.</summary>
@@ -76,16 +68,12 @@ public sealed class ThiefEndEventArgs : EventArgs<ThiefEndEventArgs>
     public float ChestWaitTime { get; set; }
     public float CameraWaitTime { get; set; }
 
-    public ThiefEndEventArgs Initialize(
+    public static ThiefEndEventArgs Make(
         int objType, float roleWaitTime, float coupleWaitTime, float chestWaitTime, float cameraWaitTime)
     {
-        ObjType = objType;
-        RoleWaitTime = roleWaitTime;
-        CoupleWaitTime = coupleWaitTime;
-        ChestWaitTime = chestWaitTime;
-        CameraWaitTime = cameraWaitTime;
-        return this;
+        var args = Make();
+        (args.ObjType, args.RoleWaitTime, args.CoupleWaitTime) = (objType, roleWaitTime, coupleWaitTime);
+        (args.ChestWaitTime, args.CameraWaitTime) = (chestWaitTime, cameraWaitTime);
+        return args;
     }
-
-    protected override void OnRecycle() => (CoupleWaitTime, RoleWaitTime, ChestWaitTime, CameraWaitTime) = (0, 0, 0, 0);
 }

@@ -1,10 +1,7 @@
 namespace VL2;
 
 /// <summary>Hides the path guides.</summary>
-public sealed class PathGuideHideEventArgs : EventArgs<PathGuideHideEventArgs>
-{
-    public PathGuideHideEventArgs Initialize() => this;
-}
+public sealed class PathGuideHideEventArgs : EventArgs<PathGuideHideEventArgs>;
 
 /// <summary>The role reached a path fragment.</summary>
 public sealed class PathFragmentCallEventArgs : EventArgs<PathFragmentCallEventArgs>;
@@ -14,13 +11,12 @@ public sealed class AnimFreeCollideCallEventArgs : EventArgs<AnimFreeCollideCall
 {
     public FreeCollideData? FreeCollideInfo { get; set; }
 
-    public AnimFreeCollideCallEventArgs Initialize(FreeCollideData? collideData)
+    public static AnimFreeCollideCallEventArgs Make(FreeCollideData? collideData)
     {
-        FreeCollideInfo = collideData;
-        return this;
+        var args = Make();
+        args.FreeCollideInfo = collideData;
+        return args;
     }
-
-    protected override void OnRecycle() => FreeCollideInfo = null;
 }
 
 /// <summary>Sets the tiles ahead of a trigger moving.</summary>
@@ -28,13 +24,12 @@ public sealed class TileFreeMoveCallEventArgs : EventArgs<TileFreeMoveCallEventA
 {
     public FreeMoveData? TileMoveData { get; set; }
 
-    public TileFreeMoveCallEventArgs Initialize(FreeMoveData? moveData)
+    public static TileFreeMoveCallEventArgs Make(FreeMoveData? moveData)
     {
-        TileMoveData = moveData;
-        return this;
+        var args = Make();
+        args.TileMoveData = moveData;
+        return args;
     }
-
-    protected override void OnRecycle() => TileMoveData = null;
 }
 
 /// <summary>Turns the magic cubes ahead of a trigger.</summary>
@@ -42,13 +37,12 @@ public sealed class MagicBoxCallEventArgs : EventArgs<MagicBoxCallEventArgs>
 {
     public MagicBoxData? MagicBoxInfo { get; set; }
 
-    public MagicBoxCallEventArgs Initialize(MagicBoxData? magicBoxData)
+    public static MagicBoxCallEventArgs Make(MagicBoxData? magicBoxData)
     {
-        MagicBoxInfo = magicBoxData;
-        return this;
+        var args = Make();
+        args.MagicBoxInfo = magicBoxData;
+        return args;
     }
-
-    protected override void OnRecycle() => MagicBoxInfo = null;
 }
 
 /// <summary>The role collected an award.</summary>
@@ -56,10 +50,11 @@ public sealed class GainedDropEventArgs : EventArgs<GainedDropEventArgs>
 {
     public DropData m_dropData;
 
-    public GainedDropEventArgs Initialize(DropData dropData)
+    public static GainedDropEventArgs Make(DropData dropData)
     {
-        m_dropData = dropData;
-        return this;
+        var args = Make();
+        args.m_dropData = dropData;
+        return args;
     }
 }
 
@@ -69,21 +64,17 @@ public sealed class ChangeRoleIntroductionIdentifierEventArgs : EventArgs<Change
     public bool m_ifShow;
 
     /// <summary>The <see cref="DropType"/> of the fragments.</summary>
-    public int m_identifierIndex;
+    public int m_identifierIndex = -1;
 
     /// <summary>How many fragments are needed.</summary>
     public int mCollectCount;
 
     public static ChangeRoleIntroductionIdentifierEventArgs Make(bool ifShow, int identifierIndex, int collectCount)
     {
-        var args = Mod.Reference.Acquire<ChangeRoleIntroductionIdentifierEventArgs>();
-        args.m_ifShow = ifShow;
-        args.m_identifierIndex = identifierIndex;
-        args.mCollectCount = collectCount;
+        var args = Make();
+        (args.m_ifShow, args.m_identifierIndex, args.mCollectCount) = (ifShow, identifierIndex, collectCount);
         return args;
     }
-
-    protected override void OnRecycle() => (m_ifShow, m_identifierIndex) = (false, -1);
 }
 
 /// <summary>Sets the lifts ahead of a trigger rising or sinking.</summary>
@@ -106,13 +97,12 @@ public sealed class ElevatorMoveEventArgs : EventArgs<ElevatorMoveEventArgs>
 
     public int ValidIndex { get; set; } = InValidId;
 
-    public ElevatorMoveEventArgs Initialize(
+    public static ElevatorMoveEventArgs Make(
         float validDis, Point triggerPos, Transform? gridTrans, bool ifUp, Vector3 beginPos, int validIndex)
     {
-        (ValidDistance, TriggerPoint, GridTrans, IfUp) = (validDis, triggerPos, gridTrans, ifUp);
-        (BeginPos, ValidIndex) = (beginPos, validIndex);
-        return this;
+        var args = Make();
+        (args.ValidDistance, args.TriggerPoint, args.GridTrans, args.IfUp) = (validDis, triggerPos, gridTrans, ifUp);
+        (args.BeginPos, args.ValidIndex) = (beginPos, validIndex);
+        return args;
     }
-
-    protected override void OnRecycle() => ValidIndex = InValidId;
 }

@@ -7,15 +7,12 @@ public sealed class GameGoodsNumChangeEventArgs : EventArgs<GameGoodsNumChangeEv
     public double ChangeNum { get; set; }
     public AssertChangeType ChangeType { get; set; }
 
-    public GameGoodsNumChangeEventArgs Initialize(int goodsId, double changeNum, AssertChangeType type)
+    public static GameGoodsNumChangeEventArgs Make(int goodsId, double changeNum, AssertChangeType type)
     {
-        GoodsId = goodsId;
-        ChangeNum = changeNum;
-        ChangeType = type;
-        return this;
+        var args = Make();
+        (args.GoodsId, args.ChangeNum, args.ChangeType) = (goodsId, changeNum, type);
+        return args;
     }
-
-    protected override void OnRecycle() => (GoodsId, ChangeNum) = (0, 0);
 }
 
 /// <summary>Time was added to a booster.</summary>
@@ -23,13 +20,12 @@ public sealed class BufferTimeChanged : EventArgs<BufferTimeChanged>
 {
     public long ChangeMilisec { get; set; }
 
-    public BufferTimeChanged Initialize(long changeMilisec)
+    public static BufferTimeChanged Make(long changeMilisec)
     {
-        ChangeMilisec = changeMilisec;
-        return this;
+        var args = Make();
+        args.ChangeMilisec = changeMilisec;
+        return args;
     }
-
-    protected override void OnRecycle() => ChangeMilisec = 0;
 }
 
 /// <summary>Time was added to the period in which levels cost no power.</summary>
@@ -37,13 +33,12 @@ public sealed class NoConsumePowerTimeChanged : EventArgs<NoConsumePowerTimeChan
 {
     public long ChangeMilisec { get; set; }
 
-    public NoConsumePowerTimeChanged Initialize(long changeMilisec)
+    public static NoConsumePowerTimeChanged Make(long changeMilisec)
     {
-        ChangeMilisec = changeMilisec;
-        return this;
+        var args = Make();
+        args.ChangeMilisec = changeMilisec;
+        return args;
     }
-
-    protected override void OnRecycle() => ChangeMilisec = 0;
 }
 
 /// <summary>Makes the asset bar stop or resume following the goods, while a reward is shown.</summary>
@@ -51,9 +46,10 @@ public sealed class PauseResponseGoodsNumChangeEventArgs : EventArgs<PauseRespon
 {
     public bool IsPause { get; set; }
 
-    public PauseResponseGoodsNumChangeEventArgs Initialize(bool isPause)
+    public static PauseResponseGoodsNumChangeEventArgs Make(bool isPause)
     {
-        IsPause = isPause;
-        return this;
+        var args = Make();
+        args.IsPause = isPause;
+        return args;
     }
 }

@@ -5,10 +5,11 @@ public sealed class CutEventArg : EventArgs<CutEventArg>
 {
     public GroupSendData mData;
 
-    public CutEventArg Initialize(GroupSendData data)
+    public static CutEventArg Make(GroupSendData data)
     {
-        mData = data;
-        return this;
+        var args = Make();
+        args.mData = data;
+        return args;
     }
 }
 
@@ -17,10 +18,11 @@ public sealed class OutFireEventArgs : EventArgs<OutFireEventArgs>
 {
     public GroupSendData mData;
 
-    public OutFireEventArgs Initialize(GroupSendData data)
+    public static OutFireEventArgs Make(GroupSendData data)
     {
-        mData = data;
-        return this;
+        var args = Make();
+        args.mData = data;
+        return args;
     }
 }
 
@@ -29,10 +31,11 @@ public sealed class LeftRightRotateEventArg : EventArgs<LeftRightRotateEventArg>
 {
     public LeftRightRotateSendTrigger.Data m_data;
 
-    public LeftRightRotateEventArg Initialize(LeftRightRotateSendTrigger.Data data)
+    public static LeftRightRotateEventArg Make(LeftRightRotateSendTrigger.Data data)
     {
-        m_data = data;
-        return this;
+        var args = Make();
+        args.m_data = data;
+        return args;
     }
 }
 
@@ -41,10 +44,11 @@ public sealed class SwitchEventArgs : EventArgs<SwitchEventArgs>
 {
     public SwitchSendTrigger.Data m_data;
 
-    public SwitchEventArgs Initialize(SwitchSendTrigger.Data data)
+    public static SwitchEventArgs Make(SwitchSendTrigger.Data data)
     {
-        m_data = data;
-        return this;
+        var args = Make();
+        args.m_data = data;
+        return args;
     }
 }
 
@@ -53,10 +57,11 @@ public sealed class PathGuideSendEventArgs : EventArgs<PathGuideSendEventArgs>
 {
     public GroupsSendData Data { get; set; }
 
-    public PathGuideSendEventArgs Initialize(GroupsSendData data)
+    public static PathGuideSendEventArgs Make(GroupsSendData data)
     {
-        Data = data;
-        return this;
+        var args = Make();
+        args.Data = data;
+        return args;
     }
 }
 
@@ -65,10 +70,11 @@ public sealed class PathToMoveByCrownAwardEventArgs : EventArgs<PathToMoveByCrow
 {
     public int m_groupID;
 
-    public PathToMoveByCrownAwardEventArgs Initialize(int groupID)
+    public static PathToMoveByCrownAwardEventArgs Make(int groupID)
     {
-        m_groupID = groupID;
-        return this;
+        var args = Make();
+        args.m_groupID = groupID;
+        return args;
     }
 }
 
@@ -77,9 +83,10 @@ public sealed class PathToMoveByDiamondAwardEventArgs : EventArgs<PathToMoveByDi
 {
     public int m_groupID;
 
-    public PathToMoveByDiamondAwardEventArgs Initialize(int groupID)
+    public static PathToMoveByDiamondAwardEventArgs Make(int groupID)
     {
-        m_groupID = groupID;
-        return this;
+        var args = Make();
+        args.m_groupID = groupID;
+        return args;
     }
 }

@@ -4,17 +4,17 @@ namespace VL2;
 public sealed class InstrumentPropertyChangeEventArgs : EventArgs<InstrumentPropertyChangeEventArgs>
 {
     public List<int> InstrumentIds { get; } = [];
-    public InstrumentPropertyType ChangeType { get; set; }
+    public InstrumentPropertyType ChangeType { get; set; } = InstrumentPropertyType.NONE;
 
-    public InstrumentPropertyChangeEventArgs Initialize(IEnumerable<int> ids, InstrumentPropertyType type)
+    public static InstrumentPropertyChangeEventArgs Make(IEnumerable<int> ids, InstrumentPropertyType type)
     {
-        InstrumentIds.Clear();
-        InstrumentIds.AddRange(ids);
-        ChangeType = type;
-        return this;
+        var args = Make();
+        args.InstrumentIds.AddRange(ids);
+        args.ChangeType = type;
+        return args;
     }
 
-    protected override void OnRecycle() => Initialize([], InstrumentPropertyType.NONE);
+    protected override void OnRecycle() => InstrumentIds.Clear();
 }
 
 /// <summary>An instrument of the home scene was tapped, or repeats its effect.</summary>
@@ -23,23 +23,19 @@ public sealed class MusicalInstrumentClickEventArgs : EventArgs<MusicalInstrumen
     // The values of Type.
     public const int Tapped = 1, Repeated = 2;
 
-    public int MusicalInstrumentID { get; set; }
+    public int MusicalInstrumentID { get; set; } = -1;
 
     public Vector3 Postion { get; set; }
 
     /// <summary>What a tap collected, or the production speed for a repeated effect.</summary>
     public double Product { get; set; }
 
-    public int Type { get; set; }
+    public int Type { get; set; } = -1;
 
-    public MusicalInstrumentClickEventArgs Initialize(int id, Vector3 postion, int type, double product)
+    public static MusicalInstrumentClickEventArgs Make(int id, Vector3 postion, int type, double product)
     {
-        MusicalInstrumentID = id;
-        Postion = postion;
-        Type = type;
-        Product = product;
-        return this;
+        var args = Make();
+        (args.MusicalInstrumentID, args.Postion, args.Type, args.Product) = (id, postion, type, product);
+        return args;
     }
-
-    protected override void OnRecycle() => (MusicalInstrumentID, Postion, Product, Type) = (-1, Vector3.Zero, 0, -1);
 }

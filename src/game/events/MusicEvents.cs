@@ -6,13 +6,12 @@ public sealed class BgMusicPlayEventArgs : EventArgs<BgMusicPlayEventArgs>
     /// <summary>Seconds into the tune.</summary>
     public float m_time;
 
-    public BgMusicPlayEventArgs Initialize(float time)
+    public static BgMusicPlayEventArgs Make(float time)
     {
-        m_time = time;
-        return this;
+        var args = Make();
+        args.m_time = time;
+        return args;
     }
-
-    protected override void OnRecycle() => m_time = 0;
 }
 
 /// <summary>Fades the level music out; the times are seconds.</summary>
@@ -23,16 +22,12 @@ public sealed class BackMusicFadeOutEventArgs : EventArgs<BackMusicFadeOutEventA
     public float BeginVolume { get; set; } = 1;
     public float EndVolume { get; set; }
 
-    public BackMusicFadeOutEventArgs Initialize(float delayTime, float fadeTime, float beginVol, float endVol)
+    public static BackMusicFadeOutEventArgs Make(float delayTime, float fadeTime, float beginVol, float endVol)
     {
-        DelayTime = delayTime;
-        FadeOutTime = fadeTime;
-        BeginVolume = beginVol;
-        EndVolume = endVol;
-        return this;
+        var args = Make();
+        (args.DelayTime, args.FadeOutTime, args.BeginVolume, args.EndVolume) = (delayTime, fadeTime, beginVol, endVol);
+        return args;
     }
-
-    protected override void OnRecycle() => (DelayTime, FadeOutTime, BeginVolume, EndVolume) = (0, 1, 1, 0);
 }
 
 /// <summary>The role entered a super-music zone.</summary>

@@ -3,37 +3,31 @@ namespace VL2;
 /// <summary>The player's level or star level rose.</summary>
 public sealed class PlayerPropertyChangeEventArgs : EventArgs<PlayerPropertyChangeEventArgs>
 {
-    public PlayerPropertyType ChangeType { get; set; }
+    public PlayerPropertyType ChangeType { get; set; } = PlayerPropertyType.NONE;
 
-    public PlayerPropertyChangeEventArgs Initialize(PlayerPropertyType type)
+    public static PlayerPropertyChangeEventArgs Make(PlayerPropertyType type)
     {
-        ChangeType = type;
-        return this;
+        var args = Make();
+        args.ChangeType = type;
+        return args;
     }
-
-    protected override void OnRecycle() => ChangeType = PlayerPropertyType.NONE;
 }
 
 /// <summary>The star level was raised from the upgrade screen.</summary>
-public sealed class PlayerUpgradeEventArg : EventArgs<PlayerUpgradeEventArg>
-{
-    public static PlayerUpgradeEventArg Make() => Mod.Reference.Acquire<PlayerUpgradeEventArg>();
-}
+public sealed class PlayerUpgradeEventArg : EventArgs<PlayerUpgradeEventArg>;
 
 /// <summary>A stored property of a level changed.</summary>
 public sealed class LevelPropertyChangeEventArgs : EventArgs<LevelPropertyChangeEventArgs>
 {
-    public int LevelId { get; set; }
+    public int LevelId { get; set; } = -1;
     public LevelPropertyType ChangeType { get; set; }
 
-    public LevelPropertyChangeEventArgs Initialize(int id, LevelPropertyType type)
+    public static LevelPropertyChangeEventArgs Make(int id, LevelPropertyType type)
     {
-        LevelId = id;
-        ChangeType = type;
-        return this;
+        var args = Make();
+        (args.LevelId, args.ChangeType) = (id, type);
+        return args;
     }
-
-    protected override void OnRecycle() => (LevelId, ChangeType) = (-1, LevelPropertyType.NONE);
 }
 
 /// <summary>A level's lock state was set.</summary>
@@ -41,13 +35,12 @@ public sealed class LevelUnLockEventArgs : EventArgs<LevelUnLockEventArgs>
 {
     public int LevelId { get; set; }
 
-    public LevelUnLockEventArgs Initialize(int levelId)
+    public static LevelUnLockEventArgs Make(int levelId)
     {
-        LevelId = levelId;
-        return this;
+        var args = Make();
+        args.LevelId = levelId;
+        return args;
     }
-
-    protected override void OnRecycle() => LevelId = 0;
 }
 
 /// <summary>The progress of some missions changed.</summary>
@@ -55,11 +48,11 @@ public sealed class MessionChangeEventArgs : EventArgs<MessionChangeEventArgs>
 {
     public List<int> ChangeMessions { get; } = [];
 
-    public MessionChangeEventArgs Initialize(IEnumerable<int> messions)
+    public static MessionChangeEventArgs Make(IEnumerable<int> messions)
     {
-        ChangeMessions.Clear();
-        ChangeMessions.AddRange(messions);
-        return this;
+        var args = Make();
+        args.ChangeMessions.AddRange(messions);
+        return args;
     }
 
     protected override void OnRecycle() => ChangeMessions.Clear();
@@ -71,10 +64,11 @@ public sealed class MessionFinishedEventArgs : EventArgs<MessionFinishedEventArg
     /// <summary>The sender's own list, which is emptied after delivery.</summary>
     public List<int>? FinisheMessions { get; set; }
 
-    public MessionFinishedEventArgs Initialize(List<int> messions)
+    public static MessionFinishedEventArgs Make(List<int> messions)
     {
-        FinisheMessions = messions;
-        return this;
+        var args = Make();
+        args.FinisheMessions = messions;
+        return args;
     }
 
     protected override void OnRecycle() => FinisheMessions?.Clear();

@@ -1,14 +1,15 @@
 namespace VL2;
 
 /// <summary>An event about one kind of prop.</summary>
-public abstract class PropsEventArgs<T> : EventArgs<T> where T : PropsEventArgs<T>
+public abstract class PropsEventArgs<T> : EventArgs<T> where T : PropsEventArgs<T>, new()
 {
     public PropsName m_propsName;
 
-    public T Initialize(PropsName propsName)
+    public static T Make(PropsName propsName)
     {
-        m_propsName = propsName;
-        return (T)this;
+        var args = Make();
+        args.m_propsName = propsName;
+        return args;
     }
 }
 

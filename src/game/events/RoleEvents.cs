@@ -8,14 +8,12 @@ public sealed class RoleChangeMoodEventArgs : EventArgs<RoleChangeMoodEventArgs>
     public BaseRole.MoodFaceType MoodFaceType { get; set; }
     public TargetType Target { get; set; }
 
-    public RoleChangeMoodEventArgs Initialize(TargetType target, BaseRole.MoodFaceType moodFace)
+    public static RoleChangeMoodEventArgs Make(TargetType target, BaseRole.MoodFaceType moodFace)
     {
-        Target = target;
-        MoodFaceType = moodFace;
-        return this;
+        var args = Make();
+        (args.Target, args.MoodFaceType) = (target, moodFace);
+        return args;
     }
-
-    protected override void OnRecycle() => (MoodFaceType, Target) = (BaseRole.MoodFaceType.None, TargetType.Role);
 }
 
 /// <summary>Sends the role into a fatal fall.</summary>
@@ -24,13 +22,12 @@ public sealed class RoleDropDieMoveEventArgs : EventArgs<RoleDropDieMoveEventArg
     /// <summary>The fall is on the spot rather than forward.</summary>
     public bool IfDropDieStatic { get; set; }
 
-    public RoleDropDieMoveEventArgs Initialize(bool ifDropDieStatic)
+    public static RoleDropDieMoveEventArgs Make(bool ifDropDieStatic)
     {
-        IfDropDieStatic = ifDropDieStatic;
-        return this;
+        var args = Make();
+        args.IfDropDieStatic = ifDropDieStatic;
+        return args;
     }
-
-    protected override void OnRecycle() => IfDropDieStatic = false;
 }
 
 /// <summary>The role began to fall to its death.</summary>
@@ -38,13 +35,12 @@ public sealed class DropDieEventArgs : EventArgs<DropDieEventArgs>
 {
     public Vector3 DiePosition { get; set; }
 
-    public DropDieEventArgs Initialize(Vector3 diePos)
+    public static DropDieEventArgs Make(Vector3 diePos)
     {
-        DiePosition = diePos;
-        return this;
+        var args = Make();
+        args.DiePosition = diePos;
+        return args;
     }
-
-    protected override void OnRecycle() => DiePosition = Vector3.Zero;
 }
 
 /// <summary>Changes the role's trail.</summary>
@@ -52,13 +48,12 @@ public sealed class ChangeRoleTailEffectStateArgs : EventArgs<ChangeRoleTailEffe
 {
     public TailEffectState TailEffectState { get; set; } = TailEffectState.NONE;
 
-    public ChangeRoleTailEffectStateArgs Initialize(TailEffectState tailEffectState)
+    public static ChangeRoleTailEffectStateArgs Make(TailEffectState tailEffectState)
     {
-        TailEffectState = tailEffectState;
-        return this;
+        var args = Make();
+        args.TailEffectState = tailEffectState;
+        return args;
     }
-
-    protected override void OnRecycle() => TailEffectState = TailEffectState.NONE;
 }
 
 /// <summary>Wind starts blowing on the role.</summary>
@@ -66,10 +61,11 @@ public sealed class WindOpenEventArgs : EventArgs<WindOpenEventArgs>
 {
     public WindOpenTrigger.WindData m_windData;
 
-    public WindOpenEventArgs Initialize(WindOpenTrigger.WindData windData)
+    public static WindOpenEventArgs Make(WindOpenTrigger.WindData windData)
     {
-        m_windData = windData;
-        return this;
+        var args = Make();
+        args.m_windData = windData;
+        return args;
     }
 }
 

@@ -8,14 +8,12 @@ public sealed class GameFailEventArgs : EventArgs<GameFailEventArgs>
     public GameFailType FailType { get; set; }
     public Vector3 DiePosition { get; set; }
 
-    public GameFailEventArgs Initialize(GameFailType failType, Vector3 diePos)
+    public static GameFailEventArgs Make(GameFailType failType, Vector3 diePos)
     {
-        FailType = failType;
-        DiePosition = diePos;
-        return this;
+        var args = Make();
+        (args.FailType, args.DiePosition) = (failType, diePos);
+        return args;
     }
-
-    protected override void OnRecycle() => (FailType, DiePosition) = (GameFailType.Drop, Vector3.Zero);
 }
 
 /// <summary>The role reached the end of the level.</summary>
@@ -44,10 +42,8 @@ public sealed class GameOriginRebirthResetEventArgs : EventArgs<GameOriginRebirt
 
     public static GameOriginRebirthResetEventArgs Make(bool checkFreeBuff)
     {
-        var args = Mod.Reference.Acquire<GameOriginRebirthResetEventArgs>();
+        var args = Make();
         args.CheckFreeBuff = checkFreeBuff;
         return args;
     }
-
-    protected override void OnRecycle() => CheckFreeBuff = false;
 }

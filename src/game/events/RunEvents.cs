@@ -5,13 +5,12 @@ public sealed class GamePauseEventArgs : EventArgs<GamePauseEventArgs>
 {
     public bool IsShowPauseForm { get; set; } = true;
 
-    public GamePauseEventArgs Initialize(bool isShowPauseFomr)
+    public static GamePauseEventArgs Make(bool isShowPauseFomr)
     {
-        IsShowPauseForm = isShowPauseFomr;
-        return this;
+        var args = Make();
+        args.IsShowPauseForm = isShowPauseFomr;
+        return args;
     }
-
-    protected override void OnRecycle() => IsShowPauseForm = true;
 }
 
 /// <summary>Resumes the run.</summary>
@@ -23,13 +22,12 @@ public sealed class ProgressEventArgs : EventArgs<ProgressEventArgs>
     /// <summary>Percent of the level.</summary>
     public int m_progress;
 
-    public ProgressEventArgs Initialize(int progress)
+    public static ProgressEventArgs Make(int progress)
     {
-        m_progress = progress;
-        return this;
+        var args = Make();
+        args.m_progress = progress;
+        return args;
     }
-
-    protected override void OnRecycle() => m_progress = 0;
 }
 
 /// <summary>The number of diamonds gained in the run changed.</summary>
@@ -37,13 +35,12 @@ public sealed class DiamondsChangeEventArgs : EventArgs<DiamondsChangeEventArgs>
 {
     public int DiamondsNum { get; set; }
 
-    public DiamondsChangeEventArgs Initialize(int diamondsNum)
+    public static DiamondsChangeEventArgs Make(int diamondsNum)
     {
-        DiamondsNum = diamondsNum;
-        return this;
+        var args = Make();
+        args.DiamondsNum = diamondsNum;
+        return args;
     }
-
-    protected override void OnRecycle() => DiamondsNum = 0;
 }
 
 /// <summary>The number of crowns gained in the run changed.</summary>
@@ -51,11 +48,10 @@ public sealed class CrownsChangeEventArgs : EventArgs<CrownsChangeEventArgs>
 {
     public int CrownsNum { get; set; }
 
-    public CrownsChangeEventArgs Initialize(int crownsNum)
+    public static CrownsChangeEventArgs Make(int crownsNum)
     {
-        CrownsNum = crownsNum;
-        return this;
+        var args = Make();
+        args.CrownsNum = crownsNum;
+        return args;
     }
-
-    protected override void OnRecycle() => CrownsNum = 0;
 }

@@ -7,13 +7,12 @@ public sealed class GameStartEventArgs : EventArgs<GameStartEventArgs>
 
     public GameStartType StartType { get; set; }
 
-    public GameStartEventArgs Initialize(GameStartType startType)
+    public static GameStartEventArgs Make(GameStartType startType)
     {
-        StartType = startType;
-        return this;
+        var args = Make();
+        args.StartType = startType;
+        return args;
     }
-
-    protected override void OnRecycle() => StartType = GameStartType.Normal;
 }
 
 /// <summary>Asks for the level's start view.</summary>
@@ -22,11 +21,11 @@ public sealed class ShowGameStartEventArgs : EventArgs<ShowGameStartEventArgs>
     public bool CheckFreeBuff { get; set; }
     public bool ShowRebirth { get; set; }
 
-    public ShowGameStartEventArgs Initialize(bool checkFreeBuff, bool showRebirth)
+    public static ShowGameStartEventArgs Make(bool checkFreeBuff, bool showRebirth)
     {
-        CheckFreeBuff = checkFreeBuff;
-        ShowRebirth = showRebirth;
-        return this;
+        var args = Make();
+        (args.CheckFreeBuff, args.ShowRebirth) = (checkFreeBuff, showRebirth);
+        return args;
     }
 }
 
@@ -35,24 +34,19 @@ public sealed class GameStartButtonActiveEventArgs : EventArgs<GameStartButtonAc
 {
     public bool mActive;
 
-    public GameStartButtonActiveEventArgs Initialize(bool active)
+    public static GameStartButtonActiveEventArgs Make(bool active)
     {
-        mActive = active;
-        return this;
+        var args = Make();
+        args.mActive = active;
+        return args;
     }
 }
 
 /// <summary>The player started the run with the start button.</summary>
-public sealed class ClickGameStartButtonEventArgs : EventArgs<ClickGameStartButtonEventArgs>
-{
-    public ClickGameStartButtonEventArgs Initialize() => this;
-}
+public sealed class ClickGameStartButtonEventArgs : EventArgs<ClickGameStartButtonEventArgs>;
 
 /// <summary>Asks for the start button to be pressed on the player's behalf.</summary>
-public sealed class ToClickGameStartEventArgs : EventArgs<ToClickGameStartEventArgs>
-{
-    public ToClickGameStartEventArgs Initialize() => this;
-}
+public sealed class ToClickGameStartEventArgs : EventArgs<ToClickGameStartEventArgs>;
 
 /// <summary>Asks for the replay button to be pressed on the player's behalf.</summary>
 public sealed class ToClickGameReplayEventArgs : EventArgs<ToClickGameReplayEventArgs>;
@@ -66,13 +60,12 @@ public sealed class GameCutScenePercentEventArgs : EventArgs<GameCutScenePercent
     /// <summary>Elapsed time over the animation's length.</summary>
     public float Percent { get; set; }
 
-    public GameCutScenePercentEventArgs Initialize(float percent)
+    public static GameCutScenePercentEventArgs Make(float percent)
     {
-        Percent = percent;
-        return this;
+        var args = Make();
+        args.Percent = percent;
+        return args;
     }
-
-    protected override void OnRecycle() => Percent = 0;
 }
 
 /// <summary>The entry animation has ended and the cutscene begins.</summary>

@@ -5,13 +5,12 @@ public sealed class GameWorldThemeChangeEventArgs : EventArgs<GameWorldThemeChan
 {
     public int ThemeIndex { get; set; }
 
-    public GameWorldThemeChangeEventArgs Initialize(int themeIndex)
+    public static GameWorldThemeChangeEventArgs Make(int themeIndex)
     {
-        ThemeIndex = themeIndex;
-        return this;
+        var args = Make();
+        args.ThemeIndex = themeIndex;
+        return args;
     }
-
-    protected override void OnRecycle() => ThemeIndex = 0;
 }
 
 /// <summary>A theme effect starts or stops.</summary>
@@ -20,14 +19,12 @@ public sealed class ThemeEffectChangeEventArgs : EventArgs<ThemeEffectChangeEven
     public bool IfPlay { get; set; }
     public EffectName ThemeEffect { get; set; }
 
-    public ThemeEffectChangeEventArgs Initialize(EffectName effectName, bool ifPlay)
+    public static ThemeEffectChangeEventArgs Make(EffectName effectName, bool ifPlay)
     {
-        ThemeEffect = effectName;
-        IfPlay = ifPlay;
-        return this;
+        var args = Make();
+        (args.ThemeEffect, args.IfPlay) = (effectName, ifPlay);
+        return args;
     }
-
-    protected override void OnRecycle() => (IfPlay, ThemeEffect) = (false, EffectName.RainEffect);
 }
 
 /// <summary>A point light switches on or off.</summary>
@@ -35,13 +32,12 @@ public sealed class PointLightChangeEventArgs : EventArgs<PointLightChangeEventA
 {
     public bool IfOpen { get; set; }
 
-    public PointLightChangeEventArgs Initialize(bool ifOpen)
+    public static PointLightChangeEventArgs Make(bool ifOpen)
     {
-        IfOpen = ifOpen;
-        return this;
+        var args = Make();
+        args.IfOpen = ifOpen;
+        return args;
     }
-
-    protected override void OnRecycle() => IfOpen = false;
 }
 
 /// <summary>The background changes.</summary>
@@ -54,13 +50,12 @@ public sealed class ChangeBackgroundEventArgs : EventArgs<ChangeBackgroundEventA
 
     public int BackItemIndex { get; set; } = DefaultIndex;
 
-    public ChangeBackgroundEventArgs Initialize(int index)
+    public static ChangeBackgroundEventArgs Make(int index)
     {
-        BackItemIndex = index;
-        return this;
+        var args = Make();
+        args.BackItemIndex = index;
+        return args;
     }
-
-    protected override void OnRecycle() => BackItemIndex = DefaultIndex;
 }
 
 /// <summary>Shows one of the pictures of a <see cref="HomelandBack"/>.</summary>
@@ -70,13 +65,12 @@ public sealed class ShowBackgroundEventArgs : EventArgs<ShowBackgroundEventArgs>
 
     public int BackgroundIndex { get; set; } = DefaultBackIndex;
 
-    public ShowBackgroundEventArgs Initialize(int index)
+    public static ShowBackgroundEventArgs Make(int index)
     {
-        BackgroundIndex = index;
-        return this;
+        var args = Make();
+        args.BackgroundIndex = index;
+        return args;
     }
-
-    protected override void OnRecycle() => BackgroundIndex = DefaultBackIndex;
 }
 
 /// <summary>Hides the background.</summary>
@@ -88,14 +82,12 @@ public sealed class TempLineAlphaEventArgs : EventArgs<TempLineAlphaEventArgs>
     public float dis;
     public float maxAlpha;
 
-    public TempLineAlphaEventArgs Initialize(float _dis, float _maxAlpha)
+    public static TempLineAlphaEventArgs Make(float _dis, float _maxAlpha)
     {
-        dis = _dis;
-        maxAlpha = _maxAlpha;
-        return this;
+        var args = Make();
+        (args.dis, args.maxAlpha) = (_dis, _maxAlpha);
+        return args;
     }
-
-    protected override void OnRecycle() => (dis, maxAlpha) = (0, 0);
 }
 
 /// <summary>Shows a guide display.</summary>
@@ -103,13 +95,12 @@ public sealed class GuideUiEventArgs : EventArgs<GuideUiEventArgs>
 {
     public const int DefaultGuideUiIndex = -1;
 
-    public int GuideUiIndex { get; set; }
+    public int GuideUiIndex { get; set; } = DefaultGuideUiIndex;
 
-    public GuideUiEventArgs Initialize(int index)
+    public static GuideUiEventArgs Make(int index)
     {
-        GuideUiIndex = index;
-        return this;
+        var args = Make();
+        args.GuideUiIndex = index;
+        return args;
     }
-
-    protected override void OnRecycle() => GuideUiIndex = DefaultGuideUiIndex;
 }

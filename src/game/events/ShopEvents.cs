@@ -3,15 +3,14 @@ namespace VL2;
 /// <summary>The goods of a shop item were granted.</summary>
 public sealed class BuySuccessEventArgs : EventArgs<BuySuccessEventArgs>
 {
-    public int ShopItemId { get; set; }
+    public int ShopItemId { get; set; } = -1;
 
-    public BuySuccessEventArgs Initialize(int shopItemId)
+    public static BuySuccessEventArgs Make(int shopItemId)
     {
-        ShopItemId = shopItemId;
-        return this;
+        var args = Make();
+        args.ShopItemId = shopItemId;
+        return args;
     }
-
-    protected override void OnRecycle() => ShopItemId = -1;
 }
 
 /// <summary>The values of <see cref="AdPlayEventArgs.AdState"/>.</summary>
@@ -20,19 +19,17 @@ public enum AdPlayState { NONE = -1, START = 0, SUCCESS = 1, FAILED = 2, NOAD = 
 /// <summary>A rewarded advert changed state.</summary>
 public sealed class AdPlayEventArgs : EventArgs<AdPlayEventArgs>
 {
-    public int AdState { get; set; }
+    public int AdState { get; set; } = (int)AdPlayState.NONE;
 
     /// <summary>The advert's placement.</summary>
-    public int AdScene { get; set; }
+    public int AdScene { get; set; } = -1;
 
-    public AdPlayEventArgs Initialize(int adState, int adScene)
+    public static AdPlayEventArgs Make(int adState, int adScene)
     {
-        AdState = adState;
-        AdScene = adScene;
-        return this;
+        var args = Make();
+        (args.AdState, args.AdScene) = (adState, adScene);
+        return args;
     }
-
-    protected override void OnRecycle() => (AdState, AdScene) = ((int)AdPlayState.NONE, -1);
 }
 
 /// <summary>The gift recommendation screen closed.</summary>
@@ -46,10 +43,11 @@ public sealed class BuyOutRebirthShowEventArgs : EventArgs<BuyOutRebirthShowEven
 {
     public bool IsShow { get; set; }
 
-    public BuyOutRebirthShowEventArgs Initialize(bool isShow)
+    public static BuyOutRebirthShowEventArgs Make(bool isShow)
     {
-        IsShow = isShow;
-        return this;
+        var args = Make();
+        args.IsShow = isShow;
+        return args;
     }
 }
 
@@ -58,9 +56,10 @@ public sealed class BuyOutRebirthUnLockEventArgs : EventArgs<BuyOutRebirthUnLock
 {
     public int LevelId { get; set; }
 
-    public BuyOutRebirthUnLockEventArgs Initialize(int levelId)
+    public static BuyOutRebirthUnLockEventArgs Make(int levelId)
     {
-        LevelId = levelId;
-        return this;
+        var args = Make();
+        args.LevelId = levelId;
+        return args;
     }
 }

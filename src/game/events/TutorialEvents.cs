@@ -3,19 +3,15 @@ namespace VL2;
 /// <summary>A tutorial step was reached.</summary>
 public sealed class TrigerTutorialStepEventArgs : EventArgs<TrigerTutorialStepEventArgs>
 {
-    public int StageStepId { get; set; }
+    public int StageStepId { get; set; } = -1;
 
-    public TrigerTutorialStepEventArgs Initialize(int id)
+    public static TrigerTutorialStepEventArgs Make(int id)
     {
-        StageStepId = id;
-        return this;
+        var args = Make();
+        args.StageStepId = id;
+        return args;
     }
-
-    protected override void OnRecycle() => StageStepId = -1;
 }
 
 /// <summary>The tutorial video is to be opened again.</summary>
-public sealed class OpenTutorialVideoEventArgs : EventArgs<OpenTutorialVideoEventArgs>
-{
-    public OpenTutorialVideoEventArgs Initialize() => this;
-}
+public sealed class OpenTutorialVideoEventArgs : EventArgs<OpenTutorialVideoEventArgs>;

@@ -44,7 +44,7 @@ public sealed partial class EducationDisplayDirector
     {
         Mod.Event.Fire(
             this,
-            Mod.Reference.Acquire<TrigerTutorialStepEventArgs>().Initialize(TutorialStepId.STAGE_HOME_MENU_STEP_1));
+            TrigerTutorialStepEventArgs.Make(TutorialStepId.STAGE_HOME_MENU_STEP_1));
         TutorialManager.Instance.ShowUIGroup(MenuGroup, DialogGroup);
     }
 }

@@ -148,5 +148,5 @@ public sealed partial class MusicalInstrument : Component, IVolumeHandler
 
     private void SendNote(int type, double amount) => Mod.Event.Fire(
         this,
-        Mod.Reference.Acquire<MusicalInstrumentClickEventArgs>().Initialize(m_ID, Transform.Position, type, amount));
+        MusicalInstrumentClickEventArgs.Make(m_ID, Transform.Position, type, amount));
 }

@@ -9,7 +9,7 @@ public sealed class TutorialAnimatorStateController : StateBehaviour
         {
             Mod.Event.Fire(
                 this,
-                Mod.Reference.Acquire<TrigerTutorialStepEventArgs>().Initialize(TutorialStepId.STAGE_HOME_MENU_STEP_0));
+                TrigerTutorialStepEventArgs.Make(TutorialStepId.STAGE_HOME_MENU_STEP_0));
         }
     }
 }

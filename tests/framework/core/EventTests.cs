@@ -8,12 +8,10 @@ public sealed class EventTests : ModuleTest
 
         public static Ping Make(int number)
         {
-            var ping = Mod.Reference.Acquire<Ping>();
+            var ping = Make();
             ping.Number = number;
             return ping;
         }
-
-        protected override void OnRecycle() => Number = 0;
     }
 
     public EventTests() => Launch();

@@ -45,7 +45,7 @@ public sealed class MissionTests : GrowthTest
         Player.SetLevelMaxProgressData(Easy, 60, 2, 0, [0, 0, 0], [1, 0, 1, 0]);
         Player.SetLevelMaxProgressData(Hard, 60, 0, 0, [0, 0, 0], [0, 0, 0, 0]);
         foreach (var result in new[] { LevelPropertyType.LEVEL_PROGRESS, LevelPropertyType.LEVEL_DIAMOND_COUNT })
-            Mod.Event.FireNow(this, Mod.Reference.Acquire<LevelPropertyChangeEventArgs>().Initialize(Easy, result));
+            Mod.Event.FireNow(this, LevelPropertyChangeEventArgs.Make(Easy, result));
         Assert.Equal([4, 6], Finished);
 
         StartGame();

@@ -125,8 +125,8 @@ public sealed class OfferTests : PlayerDataTest
     }
 
     private void Buy(int item) =>
-        Mod.Event.FireNow(this, Mod.Reference.Acquire<BuySuccessEventArgs>().Initialize(item));
+        Mod.Event.FireNow(this, BuySuccessEventArgs.Make(item));
 
     private void Watch(AdPlayState result) =>
-        Mod.Event.FireNow(this, Mod.Reference.Acquire<AdPlayEventArgs>().Initialize((int)result, 0));
+        Mod.Event.FireNow(this, AdPlayEventArgs.Make((int)result, 0));
 }

@@ -256,7 +256,7 @@ public sealed class AnimatedEnemyTests : ElementTest
         var scenery = Build<StartAnimEnemy>(null, WithClipAndEffect);
         var (player, effect) = (scenery.GetComponentInChildren<ClipPlayer>()!, scenery.Transform.Find("effect")!.SceneObject);
 
-        Mod.Event.FireNow(this, Mod.Reference.Acquire<ThiefGrabTreasureEventArgs>().Initialize(true));
+        Mod.Event.FireNow(this, ThiefGrabTreasureEventArgs.Make(true));
         Assert.True(effect.IsActive);
 
         StartRun(GameStartEventArgs.GameStartType.Normal);
@@ -266,12 +266,12 @@ public sealed class AnimatedEnemyTests : ElementTest
         StartRun(GameStartEventArgs.GameStartType.Normal);
         Assert.Equal(time, player["anim01"]!.Time);
 
-        Mod.Event.FireNow(this, Mod.Reference.Acquire<ThiefGrabTreasureEventArgs>().Initialize(false));
+        Mod.Event.FireNow(this, ThiefGrabTreasureEventArgs.Make(false));
         Assert.False(effect.IsActive);
     }
 
     private void StartRun(GameStartEventArgs.GameStartType type) =>
-        Mod.Event.FireNow(this, Mod.Reference.Acquire<GameStartEventArgs>().Initialize(type));
+        Mod.Event.FireNow(this, GameStartEventArgs.Make(type));
 
     private static void WithClipAndEffect(SceneObject root)
     {

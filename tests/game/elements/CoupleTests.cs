@@ -30,7 +30,7 @@ public sealed class CoupleTests : ElementTest
         Assert.All(follower.m_cacheRolePosition, step => Assert.Equal(1.5f, step.Z));
 
         follower.TriggerEnter(Role);
-        Mod.Event.FireNow(this, Mod.Reference.Acquire<CoupleDetachEventArgs>());
+        Mod.Event.FireNow(this, CoupleDetachEventArgs.Make());
         for (var step = 0; step < 3; step++)
             RunTo(9, follower);
         Assert.Equal(1.5f, follower.Position.Z);

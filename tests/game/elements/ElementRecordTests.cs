@@ -86,7 +86,7 @@ public sealed class ElementRecordTests : ElementTest
         var root = Place<NormalMidground>(null, "model/day", "model/dusk").SceneObject;
         var background = root.AddComponent<NormalBackground>();
         background.Initialize(root.Transform);
-        Mod.Event.FireNow(this, Mod.Reference.Acquire<ChangeBackgroundEventArgs>().Initialize(1));
+        Mod.Event.FireNow(this, ChangeBackgroundEventArgs.Make(1));
         var saved = background.GetOriginRebirthBsonData(null);
 
         background.ResetElement();

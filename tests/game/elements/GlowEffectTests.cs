@@ -340,7 +340,7 @@ public sealed class GlowEffectTests : ElementTest
 
         void Grab(bool taken)
         {
-            Mod.Event.Fire(this, Mod.Reference.Acquire<ThiefGrabTreasureEventArgs>().Initialize(taken));
+            Mod.Event.Fire(this, ThiefGrabTreasureEventArgs.Make(taken));
             Step();
         }
     }
@@ -496,7 +496,7 @@ public sealed class GlowEffectTests : ElementTest
 
         void CutScene()
         {
-            Mod.Event.Fire(this, Mod.Reference.Acquire<GameCutSceneEventArgs>());
+            Mod.Event.Fire(this, GameCutSceneEventArgs.Make());
             Step();
         }
     }

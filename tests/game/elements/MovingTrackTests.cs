@@ -46,9 +46,9 @@ public sealed class MovingTrackTests : ElementTest
     [Fact]
     public void A_pooled_lift_call_chooses_by_row_until_it_is_filled()
     {
-        var call = Mod.Reference.Acquire<ElevatorMoveEventArgs>().Initialize(1, new(0, 1), _grid, true, default, 4);
+        var call = ElevatorMoveEventArgs.Make(1, new(0, 1), _grid, true, default, 4);
         Mod.Reference.Recycle(call);
-        Assert.Equal(ElevatorMoveEventArgs.InValidId, Mod.Reference.Acquire<ElevatorMoveEventArgs>().ValidIndex);
+        Assert.Equal(ElevatorMoveEventArgs.InValidId, ElevatorMoveEventArgs.Make().ValidIndex);
     }
 
     [Theory]
@@ -165,7 +165,7 @@ public sealed class MovingTrackTests : ElementTest
         RunTo(ahead - 1, step);
         Assert.Equal(BaseElement.CommonState.None, step.commonState);
 
-        var call = Mod.Reference.Acquire<AnimFreeCollideCallEventArgs>().Initialize(new(3, default, _grid));
+        var call = AnimFreeCollideCallEventArgs.Make(new(3, default, _grid));
         Mod.Event.FireNow(this, call);
         RunTo(ahead - 1, step);
         Assert.Equal(plays, step.commonState == BaseElement.CommonState.Active);

@@ -197,7 +197,7 @@ public sealed class TileTests : ElementTest
         (cube.point, cube.groupTransform) = (new(10, 10), new SceneObject("Grid").Transform);
         var call = new MagicBoxData(4, new(10, triggerRow), cube.groupTransform, 90, 0.25f);
 
-        Mod.Event.FireNow(this, Mod.Reference.Acquire<MagicBoxCallEventArgs>().Initialize(call));
+        Mod.Event.FireNow(this, MagicBoxCallEventArgs.Make(call));
         RunTo(0, cube);
 
         Assert.Equal(angle, Scalar.AngleBetween(0, cube.Transform.LocalAngles.Z), 2);
@@ -222,7 +222,7 @@ public sealed class TileTests : ElementTest
         Assert.True(renderer.Enabled);
 
         void Gain(DropType type) =>
-            Mod.Event.FireNow(this, Mod.Reference.Acquire<GainedDropEventArgs>().Initialize(new(1, type, 0, 1)));
+            Mod.Event.FireNow(this, GainedDropEventArgs.Make(new(1, type, 0, 1)));
     }
 
     [Fact]

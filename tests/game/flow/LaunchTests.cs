@@ -51,7 +51,7 @@ public sealed class LaunchTests : ModuleTest
         Assert.Equal(0.5f, Mod.Procedure.CurrentDuration, 1e-3f);
 
         // One frame does both, because events are delivered before the machines tick.
-        Mod.Event.Fire(this, Mod.Reference.Acquire<GameExitEventArgs>());
+        Mod.Event.Fire(this, GameExitEventArgs.Make());
         Step();
         var switching = Assert.IsType<Switching>(Mod.Procedure.Current);
         Assert.Equal(7, switching.SceneId);

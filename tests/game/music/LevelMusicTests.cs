@@ -101,6 +101,5 @@ public sealed class LevelMusicTests : ResourceTest
     }
 
     private void Fade(float delay, float seconds, float from, float to) =>
-        Mod.Event.FireNow(
-            this, Mod.Reference.Acquire<BackMusicFadeOutEventArgs>().Initialize(delay, seconds, from, to));
+        Mod.Event.FireNow(this, BackMusicFadeOutEventArgs.Make(delay, seconds, from, to));
 }

@@ -45,7 +45,7 @@ public abstract class BareLevelTest : PlayerDataTest
     };
 
     protected static void Send<T>() where T : EventArgs<T>, new() =>
-        Mod.Event.FireNow(null, Mod.Reference.Acquire<T>());
+        Mod.Event.FireNow(null, EventArgs<T>.Make());
 
     /// <summary>Puts a brush in the middle lane of the level that is to be entered, and gives its template.</summary>
     protected SceneObject Place(TileObjectType kind, int brushId, int row, byte[]? record = null)

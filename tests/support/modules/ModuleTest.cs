@@ -60,7 +60,7 @@ public abstract class ModuleTest : WorldTest
     }
 
     /// <summary>Collects a value from every event of a class, as the records go back to their pool.</summary>
-    protected static List<TValue> Listen<TEvent, TValue>(Func<TEvent, TValue> read) where TEvent : EventArgs<TEvent>
+    protected static List<TValue> Listen<TEvent, TValue>(Func<TEvent, TValue> read) where TEvent : EventArgs<TEvent>, new()
     {
         List<TValue> heard = [];
         Mod.Event.Subscribe(EventArgs<TEvent>.EventId, (_, args) => heard.Add(read((TEvent)args)));

@@ -63,5 +63,5 @@ public sealed class FairyTests : CompanionTest
         _controller.CreateFairy(avatar);
     }
 
-    private void Send<T>() where T : EventArgs<T>, new() => Mod.Event.FireNow(this, Mod.Reference.Acquire<T>());
+    private void Send<T>() where T : EventArgs<T>, new() => Mod.Event.FireNow(this, EventArgs<T>.Make());
 }

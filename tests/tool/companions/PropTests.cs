@@ -61,7 +61,7 @@ public sealed class PropTests : CompanionTest
     [Fact]
     public void A_prop_whose_template_is_not_loaded_is_not_added()
     {
-        Mod.Event.FireNow(this, Mod.Reference.Acquire<PropsAddEventArgs>().Initialize(PropsName.PATHGUIDE));
+        Mod.Event.FireNow(this, PropsAddEventArgs.Make(PropsName.PATHGUIDE));
         Assert.Empty(_props.GetAllNames());
     }
 }

@@ -266,7 +266,7 @@ public sealed class VehicleTests : CompanionTest
     };
 
     private static void Gain(DropType type) => Mod.Event.FireNow(
-        null, Mod.Reference.Acquire<GainedDropEventArgs>().Initialize(new() { m_type = type }));
+        null, GainedDropEventArgs.Make(new() { m_type = type }));
 
     private static void RailSpeed(float speed) =>
         (Railway.theRailway ?? new SceneObject("Railway").AddComponent<Railway>()).SpeedForward = speed;

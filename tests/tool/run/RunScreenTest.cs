@@ -14,7 +14,7 @@ public abstract class RunScreenTest : GameTest
 
     protected static int Owned(int goodsId) => (int)Player.GetPlayGoodsNum(goodsId);
 
-    protected static Func<int> Count<T>() where T : EventArgs<T>
+    protected static Func<int> Count<T>() where T : EventArgs<T>, new()
     {
         int count = 0;
         Mod.Event.Subscribe(EventArgs<T>.EventId, (_, _) => count++);

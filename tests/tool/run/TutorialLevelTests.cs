@@ -70,7 +70,7 @@ public sealed class TutorialLevelTests : RunScreenTest
 
     private void PassGuide(int index)
     {
-        Mod.Event.Fire(this, Mod.Reference.Acquire<GuideUiEventArgs>().Initialize(index));
+        Mod.Event.Fire(this, GuideUiEventArgs.Make(index));
         Game.Step(3);
     }
 }

@@ -18,7 +18,7 @@ public sealed class AssetUseTests : ScreenTest
         Game.AwaitScreen(UIFormId.BufferShowForm);
         Mod.UI.CloseUIForm(UIFormId.BufferShowForm);
 
-        Mod.Event.FireNow(this, Mod.Reference.Acquire<GameStartEventArgs>().Initialize(default));
+        Mod.Event.FireNow(this, GameStartEventArgs.Make(default));
 
         Assert.False(bar.IsCanClickButtons);
     }

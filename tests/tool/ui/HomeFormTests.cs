@@ -239,7 +239,7 @@ public sealed class HomeFormTests : GameTest
         Game.Step();
         Assert.Equal(0.6f, Showing("bar/fill")!.GetComponent<Image>()!.FillAmount, 3);
 
-        Mod.Event.Fire(this, Mod.Reference.Acquire<BunldeUpdateAllCompleteEventArgs>());
+        Mod.Event.Fire(this, BunldeUpdateAllCompleteEventArgs.Make());
         Game.Step(2);
         Assert.False(Mod.UI.UIFormIsOpen(UIFormId.LevelUpdateForm));
     }

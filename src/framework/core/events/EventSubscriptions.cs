@@ -5,7 +5,7 @@ public sealed class EventSubscriptions
 {
     private readonly List<(int EventId, EventHandler<EventArgs> Handler)> _handlers = [];
 
-    public void Listen<T>(Action<T> handle) where T : EventArgs<T>
+    public void Listen<T>(Action<T> handle) where T : EventArgs<T>, new()
     {
         EventHandler<EventArgs> handler = (_, e) => handle((T)e);
         Mod.Event.Subscribe(EventArgs<T>.EventId, handler);

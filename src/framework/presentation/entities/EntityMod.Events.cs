@@ -11,18 +11,16 @@ public sealed partial class EntityMod
 
         public static ShowSuccessEventArgs Make(Entity entity, float duration, object? userData)
         {
-            var args = Mod.Reference.Acquire<ShowSuccessEventArgs>();
+            var args = Make();
             (args.Entity, args.Duration, args.UserData) = (entity, duration, userData);
             return args;
         }
-
-        protected override void OnRecycle() => (Entity, Duration, UserData) = (null!, 0, null);
     }
 
     /// <summary>An entity could not be loaded or shown.</summary>
     public sealed class ShowFailureEventArgs : RequestEventArgs<ShowFailureEventArgs>
     {
-        public int EntityId { get; set; }
+        public int EntityId { get; set; } = InvalidEntityId;
         public string? GroupName { get; set; }
         public string? Message { get; set; }
 
@@ -33,18 +31,12 @@ public sealed partial class EntityMod
             (args.EntityId, args.GroupName, args.Message) = (entityId, groupName, message);
             return args;
         }
-
-        protected override void OnRecycle()
-        {
-            base.OnRecycle();
-            (EntityId, GroupName, Message) = (InvalidEntityId, null, null);
-        }
     }
 
     /// <summary>An entity's template is being read.</summary>
     public sealed class ShowUpdateEventArgs : RequestEventArgs<ShowUpdateEventArgs>
     {
-        public int EntityId { get; set; }
+        public int EntityId { get; set; } = InvalidEntityId;
         public string? GroupName { get; set; }
         public float Progress { get; set; }
 
@@ -55,18 +47,12 @@ public sealed partial class EntityMod
             (args.EntityId, args.GroupName, args.Progress) = (entityId, groupName, progress);
             return args;
         }
-
-        protected override void OnRecycle()
-        {
-            base.OnRecycle();
-            (EntityId, GroupName, Progress) = (InvalidEntityId, null, 0);
-        }
     }
 
     /// <summary>One more asset that an entity's template needs has loaded.</summary>
     public sealed class ShowDependencyEventArgs : RequestEventArgs<ShowDependencyEventArgs>
     {
-        public int InstanceId { get; set; }
+        public int InstanceId { get; set; } = InvalidEntityId;
         public string? GroupName { get; set; }
         public string? DependencyAssetName { get; set; }
         public int LoadedCount { get; set; }
@@ -81,18 +67,12 @@ public sealed partial class EntityMod
                 (instanceId, groupName, dependencyAssetName, loadedCount, totalCount);
             return args;
         }
-
-        protected override void OnRecycle()
-        {
-            base.OnRecycle();
-            (InstanceId, GroupName, DependencyAssetName, LoadedCount, TotalCount) = (InvalidEntityId, null, null, 0, 0);
-        }
     }
 
     /// <summary>An entity has been hidden.</summary>
     public sealed class HideCompleteEventArgs : RequestEventArgs<HideCompleteEventArgs>
     {
-        public int EntityId { get; set; }
+        public int EntityId { get; set; } = InvalidEntityId;
         public EntityGroup EntityGroup { get; set; } = null!;
 
         public static HideCompleteEventArgs Make(
@@ -101,12 +81,6 @@ public sealed partial class EntityMod
             var args = Acquire(assetName, userData);
             (args.EntityId, args.EntityGroup) = (entityId, entityGroup);
             return args;
-        }
-
-        protected override void OnRecycle()
-        {
-            base.OnRecycle();
-            (EntityId, EntityGroup) = (InvalidEntityId, null!);
         }
     }
 }

@@ -10,10 +10,8 @@ public abstract class RequestEventArgs<T> : EventArgs<T> where T : RequestEventA
 
     private protected static T Acquire(string? assetName, object? userData)
     {
-        var args = Mod.Reference.Acquire<T>();
+        var args = Make();
         (args.AssetName, args.UserData) = (assetName, userData);
         return args;
     }
-
-    protected override void OnRecycle() => (AssetName, UserData) = (null, null);
 }

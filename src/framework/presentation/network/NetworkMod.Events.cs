@@ -10,12 +10,10 @@ public sealed partial class NetworkMod
 
         public static ConnectedEventArgs Make(INetworkChannel channel, object? userData)
         {
-            var args = Mod.Reference.Acquire<ConnectedEventArgs>();
+            var args = Make();
             (args.Channel, args.UserData) = (channel, userData);
             return args;
         }
-
-        protected override void OnRecycle() => (Channel, UserData) = (null!, null);
     }
 
     /// <summary>A channel has given up its socket.</summary>
@@ -25,12 +23,10 @@ public sealed partial class NetworkMod
 
         public static ClosedEventArgs Make(INetworkChannel channel)
         {
-            var args = Mod.Reference.Acquire<ClosedEventArgs>();
+            var args = Make();
             args.Channel = channel;
             return args;
         }
-
-        protected override void OnRecycle() => Channel = null!;
     }
 
     /// <summary>A heartbeat was sent while earlier ones were still unanswered.</summary>
@@ -41,12 +37,10 @@ public sealed partial class NetworkMod
 
         public static MissHeartBeatEventArgs Make(INetworkChannel channel, int missCount)
         {
-            var args = Mod.Reference.Acquire<MissHeartBeatEventArgs>();
+            var args = Make();
             (args.Channel, args.MissCount) = (channel, missCount);
             return args;
         }
-
-        protected override void OnRecycle() => Channel = null!;
     }
 
     /// <summary>Something has failed on a channel.</summary>
@@ -58,12 +52,10 @@ public sealed partial class NetworkMod
 
         public static ErrorEventArgs Make(INetworkChannel channel, NetworkErrorCode errorCode, string? message)
         {
-            var args = Mod.Reference.Acquire<ErrorEventArgs>();
+            var args = Make();
             (args.Channel, args.ErrorCode, args.Message) = (channel, errorCode, message);
             return args;
         }
-
-        protected override void OnRecycle() => (Channel, Message) = (null!, null);
     }
 
     /// <summary>A channel's proxy has objected to what it received.</summary>
@@ -74,11 +66,9 @@ public sealed partial class NetworkMod
 
         public static CustomErrorEventArgs Make(INetworkChannel channel, object? errorData)
         {
-            var args = Mod.Reference.Acquire<CustomErrorEventArgs>();
+            var args = Make();
             (args.Channel, args.ErrorData) = (channel, errorData);
             return args;
         }
-
-        protected override void OnRecycle() => (Channel, ErrorData) = (null!, null);
     }
 }

@@ -18,12 +18,6 @@ public sealed partial class SoundMod
             (args.SoundId, args.SoundAgent, args.Hearable, args.Duration) = (soundId, soundAgent, hearable, duration);
             return args;
         }
-
-        protected override void OnRecycle()
-        {
-            base.OnRecycle();
-            (SoundAgent, Hearable) = (null!, null);
-        }
     }
 
     /// <summary>What the reports about a sound that has not started carry.</summary>
@@ -39,12 +33,6 @@ public sealed partial class SoundMod
             var args = Acquire(assetName, userData);
             (args.SoundId, args.GroupName, args.PlaySoundParams) = (soundId, groupName, playSoundParams);
             return args;
-        }
-
-        protected override void OnRecycle()
-        {
-            base.OnRecycle();
-            (SoundId, GroupName, PlaySoundParams) = (0, null, null);
         }
     }
 

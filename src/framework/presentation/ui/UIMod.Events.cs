@@ -11,18 +11,16 @@ public sealed partial class UIMod
 
         public static OpenSuccessEventArgs Make(UIForm uiForm, float duration, object? userData)
         {
-            var args = Mod.Reference.Acquire<OpenSuccessEventArgs>();
+            var args = Make();
             (args.UIForm, args.Duration, args.UserData) = (uiForm, duration, userData);
             return args;
         }
-
-        protected override void OnRecycle() => (UIForm, Duration, UserData) = (null!, 0, null);
     }
 
     /// <summary>What the reports about a form that has not opened carry.</summary>
     public abstract class OpenEventArgs<T> : RequestEventArgs<T> where T : OpenEventArgs<T>, new()
     {
-        public int UIFormId { get; set; }
+        public int UIFormId { get; set; } = InvalidUIFormId;
         public string? GroupName { get; set; }
         public bool PauseCoveredUIForm { get; set; }
 
@@ -32,12 +30,6 @@ public sealed partial class UIMod
             var args = Acquire(assetName, userData);
             (args.UIFormId, args.GroupName, args.PauseCoveredUIForm) = (uiFormId, groupName, pauseCoveredUIForm);
             return args;
-        }
-
-        protected override void OnRecycle()
-        {
-            base.OnRecycle();
-            (UIFormId, GroupName, PauseCoveredUIForm) = (InvalidUIFormId, null, false);
         }
     }
 
@@ -54,12 +46,6 @@ public sealed partial class UIMod
             args.Message = message;
             return args;
         }
-
-        protected override void OnRecycle()
-        {
-            base.OnRecycle();
-            Message = null;
-        }
     }
 
     /// <summary>A form's template is being read.</summary>
@@ -74,12 +60,6 @@ public sealed partial class UIMod
             var args = Acquire(uiFormId, groupName, pauseCoveredUIForm, assetName, userData);
             args.Progress = progress;
             return args;
-        }
-
-        protected override void OnRecycle()
-        {
-            base.OnRecycle();
-            Progress = 0;
         }
     }
 
@@ -99,18 +79,12 @@ public sealed partial class UIMod
                 (dependencyAssetName, loadedCount, totalCount);
             return args;
         }
-
-        protected override void OnRecycle()
-        {
-            base.OnRecycle();
-            (DependencyAssetName, LoadedCount, TotalCount) = (null, 0, 0);
-        }
     }
 
     /// <summary>A form has closed.</summary>
     public sealed class CloseCompleteEventArgs : RequestEventArgs<CloseCompleteEventArgs>
     {
-        public int UIFormId { get; set; }
+        public int UIFormId { get; set; } = InvalidUIFormId;
         public UIGroup Group { get; set; } = null!;
 
         public static CloseCompleteEventArgs Make(int uiFormId, string? assetName, UIGroup group, object? userData)
@@ -118,12 +92,6 @@ public sealed partial class UIMod
             var args = Acquire(assetName, userData);
             (args.UIFormId, args.Group) = (uiFormId, group);
             return args;
-        }
-
-        protected override void OnRecycle()
-        {
-            base.OnRecycle();
-            (UIFormId, Group) = (InvalidUIFormId, null!);
         }
     }
 }

@@ -11,12 +11,10 @@ public sealed partial class SceneMod
 
         public static LoadSuccessEventArgs Make(string assetName, float duration, object? userData)
         {
-            var args = Mod.Reference.Acquire<LoadSuccessEventArgs>();
+            var args = Make();
             (args.AssetName, args.Duration, args.UserData) = (assetName, duration, userData);
             return args;
         }
-
-        protected override void OnRecycle() => (AssetName, UserData) = ("", null);
     }
 
     /// <summary>A scene could not be loaded.</summary>
@@ -28,12 +26,10 @@ public sealed partial class SceneMod
 
         public static LoadFailureEventArgs Make(string assetName, string message, object? userData)
         {
-            var args = Mod.Reference.Acquire<LoadFailureEventArgs>();
+            var args = Make();
             (args.AssetName, args.Message, args.UserData) = (assetName, message, userData);
             return args;
         }
-
-        protected override void OnRecycle() => (AssetName, UserData) = ("", null);
     }
 
     /// <summary>The load of a scene has got further.</summary>
@@ -45,12 +41,10 @@ public sealed partial class SceneMod
 
         public static LoadUpdateEventArgs Make(string assetName, float progress, object? userData)
         {
-            var args = Mod.Reference.Acquire<LoadUpdateEventArgs>();
+            var args = Make();
             (args.AssetName, args.Progress, args.UserData) = (assetName, progress, userData);
             return args;
         }
-
-        protected override void OnRecycle() => (AssetName, UserData) = ("", null);
     }
 
     /// <summary>One more of the assets that a scene needs has loaded.</summary>
@@ -65,14 +59,12 @@ public sealed partial class SceneMod
         public static LoadDependencyEventArgs Make(
             string assetName, string dependencyAssetName, int loadedCount, int totalCount, object? userData)
         {
-            var args = Mod.Reference.Acquire<LoadDependencyEventArgs>();
+            var args = Make();
             (args.AssetName, args.DependencyAssetName, args.LoadedCount) =
                 (assetName, dependencyAssetName, loadedCount);
             (args.TotalCount, args.UserData) = (totalCount, userData);
             return args;
         }
-
-        protected override void OnRecycle() => (AssetName, UserData) = ("", null);
     }
 
     /// <summary>A scene is gone.</summary>
@@ -83,12 +75,10 @@ public sealed partial class SceneMod
 
         public static UnloadSuccessEventArgs Make(string assetName, object? userData)
         {
-            var args = Mod.Reference.Acquire<UnloadSuccessEventArgs>();
+            var args = Make();
             (args.AssetName, args.UserData) = (assetName, userData);
             return args;
         }
-
-        protected override void OnRecycle() => (AssetName, UserData) = ("", null);
     }
 
     /// <summary>A scene could not be unloaded.</summary>
@@ -100,11 +90,9 @@ public sealed partial class SceneMod
 
         public static UnloadFailureEventArgs Make(string assetName, string message, object? userData)
         {
-            var args = Mod.Reference.Acquire<UnloadFailureEventArgs>();
+            var args = Make();
             (args.AssetName, args.Message, args.UserData) = (assetName, message, userData);
             return args;
         }
-
-        protected override void OnRecycle() => (AssetName, UserData) = ("", null);
     }
 }

@@ -12,13 +12,11 @@ public sealed partial class DownloadMod
 
         public static StartEventArgs Make(int taskId, string path, string uri, object? userData)
         {
-            var args = Mod.Reference.Acquire<StartEventArgs>();
+            var args = Make();
             (args.TaskId, args.Path, args.Uri) = (taskId, path, uri);
             args.UserData = userData;
             return args;
         }
-
-        protected override void OnRecycle() => UserData = null;
     }
 
     /// <summary>More bytes have arrived; the length counts all so far.</summary>
@@ -34,13 +32,11 @@ public sealed partial class DownloadMod
         public static UpdateEventArgs Make(
             int taskId, string path, string uri, int length, float progress, object? userData)
         {
-            var args = Mod.Reference.Acquire<UpdateEventArgs>();
+            var args = Make();
             (args.TaskId, args.Path, args.Uri) = (taskId, path, uri);
             (args.Length, args.Progress, args.UserData) = (length, progress, userData);
             return args;
         }
-
-        protected override void OnRecycle() => UserData = null;
     }
 
     /// <summary>The file is complete.</summary>
@@ -54,13 +50,11 @@ public sealed partial class DownloadMod
 
         public static SuccessEventArgs Make(int taskId, string path, string uri, int length, object? userData)
         {
-            var args = Mod.Reference.Acquire<SuccessEventArgs>();
+            var args = Make();
             (args.TaskId, args.Path, args.Uri) = (taskId, path, uri);
             (args.Length, args.UserData) = (length, userData);
             return args;
         }
-
-        protected override void OnRecycle() => UserData = null;
     }
 
     /// <summary>A download has failed.</summary>
@@ -74,12 +68,10 @@ public sealed partial class DownloadMod
 
         public static FailureEventArgs Make(int taskId, string path, string uri, string message, object? userData)
         {
-            var args = Mod.Reference.Acquire<FailureEventArgs>();
+            var args = Make();
             (args.TaskId, args.Path, args.Uri) = (taskId, path, uri);
             (args.Message, args.UserData) = (message, userData);
             return args;
         }
-
-        protected override void OnRecycle() => UserData = null;
     }
 }

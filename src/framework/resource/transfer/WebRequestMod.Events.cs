@@ -11,12 +11,10 @@ public sealed partial class WebRequestMod
 
         public static StartEventArgs Make(int taskId, string uri, object? userData)
         {
-            var args = Mod.Reference.Acquire<StartEventArgs>();
+            var args = Make();
             (args.TaskId, args.Uri, args.UserData) = (taskId, uri, userData);
             return args;
         }
-
-        protected override void OnRecycle() => UserData = null;
     }
 
     /// <summary>The answer has arrived, as bytes or as text, whichever was asked for.</summary>
@@ -30,13 +28,11 @@ public sealed partial class WebRequestMod
 
         public static SuccessEventArgs Make(int taskId, string uri, byte[]? bytes, string? text, object? userData)
         {
-            var args = Mod.Reference.Acquire<SuccessEventArgs>();
+            var args = Make();
             (args.TaskId, args.Uri, args.Bytes) = (taskId, uri, bytes);
             (args.Text, args.UserData) = (text, userData);
             return args;
         }
-
-        protected override void OnRecycle() => (UserData, Bytes, Text) = (null, null, null);
     }
 
     /// <summary>A request has failed.</summary>
@@ -49,12 +45,10 @@ public sealed partial class WebRequestMod
 
         public static FailureEventArgs Make(int taskId, string uri, string message, object? userData)
         {
-            var args = Mod.Reference.Acquire<FailureEventArgs>();
+            var args = Make();
             (args.TaskId, args.Uri, args.Message) = (taskId, uri, message);
             args.UserData = userData;
             return args;
         }
-
-        protected override void OnRecycle() => UserData = null;
     }
 }

@@ -11,7 +11,7 @@ public sealed class BundleUpdateStartEventArgs : EventArgs<BundleUpdateStartEven
 
     public static BundleUpdateStartEventArgs Make(string name, string path, string uri, int zipLength, int retryCount)
     {
-        var args = Mod.Reference.Acquire<BundleUpdateStartEventArgs>();
+        var args = Make();
         (args.Name, args.Path, args.Uri) = (name, path, uri);
         (args.ZipLength, args.RetryCount) = (zipLength, retryCount);
         return args;
@@ -29,7 +29,7 @@ public sealed class BundleUpdateChangedEventArgs : EventArgs<BundleUpdateChanged
 
     public static BundleUpdateChangedEventArgs Make(string name, string path, string uri, int length, int zipLength)
     {
-        var args = Mod.Reference.Acquire<BundleUpdateChangedEventArgs>();
+        var args = Make();
         (args.Name, args.Path, args.Uri) = (name, path, uri);
         (args.Length, args.ZipLength) = (length, zipLength);
         return args;
@@ -47,7 +47,7 @@ public sealed class BundleUpdateSuccessEventArgs : EventArgs<BundleUpdateSuccess
 
     public static BundleUpdateSuccessEventArgs Make(string name, string path, string uri, int length, int zipLength)
     {
-        var args = Mod.Reference.Acquire<BundleUpdateSuccessEventArgs>();
+        var args = Make();
         (args.Name, args.Path, args.Uri) = (name, path, uri);
         (args.Length, args.ZipLength) = (length, zipLength);
         return args;
@@ -66,7 +66,7 @@ public sealed class BundleUpdateFailureEventArgs : EventArgs<BundleUpdateFailure
     public static BundleUpdateFailureEventArgs Make(
         string name, string uri, int retryCount, int totalRetryCount, string message)
     {
-        var args = Mod.Reference.Acquire<BundleUpdateFailureEventArgs>();
+        var args = Make();
         (args.Name, args.Uri, args.RetryCount) = (name, uri, retryCount);
         (args.TotalRetryCount, args.Message) = (totalRetryCount, message);
         return args;
@@ -74,8 +74,4 @@ public sealed class BundleUpdateFailureEventArgs : EventArgs<BundleUpdateFailure
 }
 
 /// <summary>Every queued bundle has either arrived or failed for good.</summary>
-public sealed class BunldeUpdateAllCompleteEventArgs : EventArgs<BunldeUpdateAllCompleteEventArgs>
-{
-    public static BunldeUpdateAllCompleteEventArgs Make() =>
-        Mod.Reference.Acquire<BunldeUpdateAllCompleteEventArgs>();
-}
+public sealed class BunldeUpdateAllCompleteEventArgs : EventArgs<BunldeUpdateAllCompleteEventArgs>;

@@ -8,7 +8,7 @@ public sealed class VersionListUpdateSuccessEventArgs : EventArgs<VersionListUpd
 
     public static VersionListUpdateSuccessEventArgs Make(string path, string uri)
     {
-        var args = Mod.Reference.Acquire<VersionListUpdateSuccessEventArgs>();
+        var args = Make();
         (args.Path, args.Uri) = (path, uri);
         return args;
     }
@@ -22,7 +22,7 @@ public sealed class VersionListUpdateFailureEventArgs : EventArgs<VersionListUpd
 
     public static VersionListUpdateFailureEventArgs Make(string uri, string message)
     {
-        var args = Mod.Reference.Acquire<VersionListUpdateFailureEventArgs>();
+        var args = Make();
         (args.Uri, args.Message) = (uri, message);
         return args;
     }
@@ -37,7 +37,7 @@ public sealed class BundleCheckCompleteEventArgs : EventArgs<BundleCheckComplete
 
     public static BundleCheckCompleteEventArgs Make(int removedCount, int updateCount, int updateTotalLength)
     {
-        var args = Mod.Reference.Acquire<BundleCheckCompleteEventArgs>();
+        var args = Make();
         (args.RemovedCount, args.UpdateCount, args.UpdateTotalLength) = (removedCount, updateCount, updateTotalLength);
         return args;
     }
@@ -50,7 +50,7 @@ public sealed class BundleCheckFailureEventArgs : EventArgs<BundleCheckFailureEv
 
     public static BundleCheckFailureEventArgs Make(string message)
     {
-        var args = Mod.Reference.Acquire<BundleCheckFailureEventArgs>();
+        var args = Make();
         args.Message = message;
         return args;
     }
@@ -67,7 +67,7 @@ public sealed class LevelBundleCheckCompleteEventArgs : EventArgs<LevelBundleChe
     public static LevelBundleCheckCompleteEventArgs Make(
         int level, bool needUpdate, int updateCount, int updateTotalLength)
     {
-        var args = Mod.Reference.Acquire<LevelBundleCheckCompleteEventArgs>();
+        var args = Make();
         (args.Level, args.NeedUpdate, args.UpdateCount) = (level, needUpdate, updateCount);
         args.UpdateTotalLength = updateTotalLength;
         return args;

@@ -5,11 +5,10 @@ public sealed class ChangeTempGoodsEvent : EventArgs<ChangeTempGoodsEvent>
 {
     public bool isAdd;
 
-    public static ChangeTempGoodsEvent Make(bool isAdd) => Mod.Reference.Acquire<ChangeTempGoodsEvent>().Init(isAdd);
-
-    public ChangeTempGoodsEvent Init(bool isAdd)
+    public static ChangeTempGoodsEvent Make(bool isAdd)
     {
-        this.isAdd = isAdd;
-        return this;
+        var args = Make();
+        args.isAdd = isAdd;
+        return args;
     }
 }

@@ -47,8 +47,8 @@ public sealed partial class PlayerDataModule
         PlayerAllLocalData.SetGoodsNum(goodsId, amount, save);
         if (needFireEvent)
         {
-            var changed = Mod.Reference.Acquire<GameGoodsNumChangeEventArgs>();
-            Mod.Event.FireNow(this, changed.Initialize(goodsId, isFirstEntry ? amount : changeNum, changeType));
+            var changed = GameGoodsNumChangeEventArgs.Make(goodsId, isFirstEntry ? amount : changeNum, changeType);
+            Mod.Event.FireNow(this, changed);
         }
         // Read again: a handler may have changed the amount, and the server keeps whichever it hears last.
         changeDataBuffer.Submit(goodsId, GetPlayGoodsNum(goodsId), synType);
@@ -112,13 +112,13 @@ public sealed partial class PlayerDataModule
         if (function == GoodsFuncType.POWER_NO_CONSUME)
         {
             PlayerRecordData.AddNoConsumePowerTime(milliseconds);
-            Mod.Event.FireNow(this, Mod.Reference.Acquire<NoConsumePowerTimeChanged>().Initialize(milliseconds));
+            Mod.Event.FireNow(this, NoConsumePowerTimeChanged.Make(milliseconds));
             return true;
         }
         if (BuffExtendedBy(function) is not { } buffId)
             return false;
         GetPlayerBufferDataByBufferID(buffId)?.AddBufferTime(milliseconds);
-        Mod.Event.FireNow(this, Mod.Reference.Acquire<BufferTimeChanged>().Initialize(milliseconds));
+        Mod.Event.FireNow(this, BufferTimeChanged.Make(milliseconds));
         return true;
     }
 

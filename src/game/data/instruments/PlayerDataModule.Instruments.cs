@@ -116,5 +116,5 @@ public sealed partial class PlayerDataModule
     }
 
     private void FireInstrumentChange(IEnumerable<int> ids, InstrumentPropertyType type) =>
-        Mod.Event.FireNow(this, Mod.Reference.Acquire<InstrumentPropertyChangeEventArgs>().Initialize(ids, type));
+        Mod.Event.FireNow(this, InstrumentPropertyChangeEventArgs.Make(ids, type));
 }

@@ -83,7 +83,7 @@ public sealed partial class PlayerDataModule
             if (GetCanShowTutorialTips())
                 ForbidShowTutorialTips();
         }
-        Mod.Event.FireNow(this, Mod.Reference.Acquire<LevelUnLockEventArgs>().Initialize(levelId));
+        Mod.Event.FireNow(this, LevelUnLockEventArgs.Make(levelId));
         if (state >= LowestPaidLockState && UnlockReportScenes.TryGetValue(levelId, out int scene))
             ReportOnFirstDay(scene);
     }

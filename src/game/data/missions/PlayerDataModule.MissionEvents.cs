@@ -96,7 +96,7 @@ public sealed partial class PlayerDataModule
         if (review.Moved is not { } moved)
             return;
         FinishMession(review.Reached ?? []);
-        Mod.Event.Fire(this, Mod.Reference.Acquire<MessionChangeEventArgs>().Initialize(moved));
+        Mod.Event.Fire(this, MessionChangeEventArgs.Make(moved));
     }
 
     /// <summary>

@@ -22,7 +22,7 @@ public sealed partial class PlayerDataModule
         }
         if (fresh.Count == 0)
             return;
-        Mod.Event.FireNow(this, Mod.Reference.Acquire<MessionFinishedEventArgs>().Initialize(idList));
+        Mod.Event.FireNow(this, MessionFinishedEventArgs.Make(idList));
         SynChangMessionToServer(fresh, NetWorkSynType.IMEDIATELY);
     }
 

@@ -84,7 +84,7 @@ public sealed partial class PlayerDataModule
     private void AnnounceRank(PlayerPropertyType type)
     {
         SynChangPropertyToServer(NetWorkSynType.NORMAL);
-        Mod.Event.FireNow(this, Mod.Reference.Acquire<PlayerPropertyChangeEventArgs>().Initialize(type));
+        Mod.Event.FireNow(this, PlayerPropertyChangeEventArgs.Make(type));
     }
 
     private static PlayerLevel_table? PlayerLevelRow(int level) => Tables.Row<PlayerLevel_table>(level);

@@ -4,5 +4,5 @@ namespace VL2;
 public sealed class CoupleAnimHandler : Component
 {
     public void OnGrabTreasure() =>
-        Mod.Event.Fire(this, Mod.Reference.Acquire<ThiefGrabTreasureEventArgs>().Initialize(true));
+        Mod.Event.Fire(this, ThiefGrabTreasureEventArgs.Make(true));
 }

@@ -72,10 +72,10 @@ public sealed class FairyController : Component
             return;
         }
 
-        var request = Mod.Reference.Acquire<SelectSkillEventArgs>().Initialize(false, [FairySkillsName.REBIRTH]);
+        var request = SelectSkillEventArgs.Make(false, [FairySkillsName.REBIRTH]);
         Mod.Event.FireNow(this, request);
         Log.Info("------------->被动触发 复活时 精灵的技能写在这里 ");
-        Mod.Event.Fire(this, Mod.Reference.Acquire<GameStartButtonActiveEventArgs>().Initialize(false));
+        Mod.Event.Fire(this, GameStartButtonActiveEventArgs.Make(false));
     }
 
     private void HandleFormOpen(object? sender, EventArgs e)

@@ -143,12 +143,12 @@ public sealed partial class FairyOther
         // A revived role waits hidden for the shot that never came.
         if (!_hasFired)
             BaseRole.theBall?.ShowRoleRender(true);
-        Mod.Event.Fire(this, Mod.Reference.Acquire<GameStartButtonActiveEventArgs>().Initialize(true));
+        Mod.Event.Fire(this, GameStartButtonActiveEventArgs.Make(true));
         Announce<SelectSkillFinishedEventArgs>();
     }
 
     private void Announce<T>() where T : FairySkillEventArgs<T>, new() =>
-        Mod.Event.FireNow(this, Mod.Reference.Acquire<T>().Initialize(mActive, mSkillsName));
+        Mod.Event.FireNow(this, FairySkillEventArgs<T>.Make(mActive, mSkillsName));
 
     /// <summary>Seconds, counted from the moment of firing.</summary>
     private readonly record struct SkillTiming(float Flight, float EffectsOff, float End);

@@ -34,7 +34,7 @@ public abstract class BaseProp : Component
     /// <summary>Asks the controller to take the spent prop back.</summary>
     protected void Expire(PropsName kind)
     {
-        Mod.Event.FireNow(this, Mod.Reference.Acquire<PropsRemoveEventArgs>().Initialize(kind));
+        Mod.Event.FireNow(this, PropsRemoveEventArgs.Make(kind));
         m_update = null;
     }
 }

@@ -72,11 +72,11 @@ public sealed class PropsController : RevivedController
     protected override void OnRestored()
     {
         RemoveAll();
-        Mod.Event.FireNow(this, Mod.Reference.Acquire<PropsAddEventArgs>().Initialize(PropsName.REBIRTH));
+        Mod.Event.FireNow(this, PropsAddEventArgs.Make(PropsName.REBIRTH));
     }
 
     protected override void OnResumed() =>
-        Mod.Event.FireNow(this, Mod.Reference.Acquire<PropsTriggerEventArgs>().Initialize(PropsName.REBIRTH));
+        Mod.Event.FireNow(this, PropsTriggerEventArgs.Make(PropsName.REBIRTH));
 
     private void PropsAddHandler(object? sender, EventArgs e) => Add(((PropsAddEventArgs)e).m_propsName);
 

@@ -22,10 +22,10 @@ public abstract class BaseLevel
     public virtual void DestroyLocal() { }
 
     protected void GotoShowGameStartView() => Mod.Event.FireNow(
-        this, Mod.Reference.Acquire<ShowGameStartEventArgs>().Initialize(checkFreeBuff: false, showRebirth: true));
+        this, ShowGameStartEventArgs.Make(checkFreeBuff: false, showRebirth: true));
 
     protected void GotoStartGame() => Mod.Event.Fire(
-        this, Mod.Reference.Acquire<GameStartEventArgs>().Initialize(GameStartEventArgs.GameStartType.Normal));
+        this, GameStartEventArgs.Make(GameStartEventArgs.GameStartType.Normal));
 
     /// <summary>After a delay in seconds of game time, plays the tune from a position in seconds.</summary>
     protected void GotoPlayBGMusic(float delay, float time)
@@ -35,7 +35,7 @@ public abstract class BaseLevel
         else
             Play();
 
-        void Play() => Mod.Event.FireNow(this, Mod.Reference.Acquire<BgMusicPlayEventArgs>().Initialize(time));
+        void Play() => Mod.Event.FireNow(this, BgMusicPlayEventArgs.Make(time));
     }
 
     protected void GotoStopAllCoroutines() => CoroutineManager.DestroyCoroutine(CoroutineManagerType.BASELEVEL);

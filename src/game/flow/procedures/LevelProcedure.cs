@@ -15,7 +15,7 @@ public sealed class LevelProcedure : BaseProcedure
 
         PlayerDataModule.Instance.AddPlayerEnterLevelTotalNum();
         ReleaseUnusedMemory();
-        Mod.Event.FireNow(this, Mod.Reference.Acquire<EnterLevelProcedureEventArgs>());
+        Mod.Event.FireNow(this, EnterLevelProcedureEventArgs.Make());
     }
 
     protected override void OnTick(IFsm<ProcedureMod> procedureOwner, float elapseSeconds, float realElapseSeconds)

@@ -24,7 +24,7 @@ public sealed class MenuProcedure : BaseProcedure
         GameTools.Instacne.RequreNativeAd();
         ProgressGameActivity();
         ReleaseUnusedMemory();
-        Mod.Event.FireNow(this, Mod.Reference.Acquire<EnterMenuProcedureEventArgs>());
+        Mod.Event.FireNow(this, EnterMenuProcedureEventArgs.Make());
     }
 
     protected override void OnTick(IFsm<ProcedureMod> procedureOwner, float elapseSeconds, float realElapseSeconds)

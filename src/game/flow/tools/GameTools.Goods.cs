@@ -10,7 +10,7 @@ public sealed partial class GameTools
         if (item is null)
             return;
         Grant(item, AssertChangeType.SHOP_REALMONEY);
-        Mod.Event.Fire(this, Mod.Reference.Acquire<BuySuccessEventArgs>().Initialize(item.Id));
+        Mod.Event.Fire(this, BuySuccessEventArgs.Make(item.Id));
     }
 
     /// <summary>Grants the first shop item with this store product id, and announces nothing.</summary>

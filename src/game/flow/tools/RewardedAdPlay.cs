@@ -46,7 +46,7 @@ internal sealed class RewardedAdPlay(
 
     public void Announce(AdPlayState state, Action<ADScene>? callback = null)
     {
-        Mod.Event.FireNow(sender, Mod.Reference.Acquire<AdPlayEventArgs>().Initialize((int)state, (int)scene));
+        Mod.Event.FireNow(sender, AdPlayEventArgs.Make((int)state, (int)scene));
         callback?.Invoke(scene);
     }
 

@@ -127,7 +127,7 @@ public sealed partial class CameraController : IOriginRebirth<RD_CameraControlle
 
         PlayClipFrom(saved.m_animationName, saved.m_animationTime);
         if (saved.m_followData is not null)
-            Mod.Event.FireNow(this, Mod.Reference.Acquire<FollowOpenEventArgs>().Initialize(saved.m_followData));
+            Mod.Event.FireNow(this, FollowOpenEventArgs.Make(saved.m_followData));
         if (EnableCurvedWorld && saved.m_curvedBendData is { m_isPlaying: true } bend)
             PlayCurvedBend(bend.m_from, bend.m_to, bend.m_duration, bend.m_currentTime);
     }

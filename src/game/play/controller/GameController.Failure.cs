@@ -102,14 +102,14 @@ public sealed partial class GameController
 
         Player.RecordPower();
         ReportRun();
-        Mod.Event.FireNow(this, New<FollowCloseEventArgs>());
+        Mod.Event.FireNow(this, FollowCloseEventArgs.Make());
         SwitchState(GAMESTATE.End);
     }
 
     private IEnumerator OpenResultView(FailType failType)
     {
         if (failType == FailType.TryLevel)
-            Mod.Event.Fire(this, New<TryLevelEndEventArgs>());
+            Mod.Event.Fire(this, TryLevelEndEventArgs.Make());
         yield return Wait.Seconds(failType == FailType.TryLevel ? TrialResultDelay : ScreenDelay);
 
         Screens.DeathShown();
@@ -140,14 +140,14 @@ public sealed partial class GameController
     {
         yield return Wait.Seconds(FreeReviveDelay);
         ReviveForFree();
-        Mod.Event.Fire(this, New<PropsRemoveAllEventArgs>());
+        Mod.Event.Fire(this, PropsRemoveAllEventArgs.Make());
         yield return Wait.Seconds(TutorialRestartDelay);
-        Mod.Event.Fire(this, New<ClickGameStartButtonEventArgs>());
+        Mod.Event.Fire(this, ClickGameStartButtonEventArgs.Make());
     }
 
     private void ReviveForFree()
     {
-        Mod.Event.FireNow(this, New<ChangeRoleTailEffectStateArgs>().Initialize(TailEffectState.IMMEDIATELY_CLOSE));
+        Mod.Event.FireNow(this, ChangeRoleTailEffectStateArgs.Make(TailEffectState.IMMEDIATELY_CLOSE));
         Mod.Event.Fire(this, GameOriginRebirthResetEventArgs.Make(checkFreeBuff: false));
     }
 
@@ -158,7 +158,7 @@ public sealed partial class GameController
         {
             m_isPlayingTryEffect = m_ball.IsInvincible = false;
             Mod.Core.Speed = 1;
-            Mod.Event.FireNow(this, New<GameFailEventArgs>().Initialize(FailType.TryLevel, Vector3.Zero));
+            Mod.Event.FireNow(this, GameFailEventArgs.Make(FailType.TryLevel, Vector3.Zero));
         }));
     }
 }

@@ -17,7 +17,7 @@ public sealed partial class GameController
         currentShowView = Screens.LoadedScreens();
         if (currentShowView.Contains(UIFormId.ResultForm))
         {
-            Mod.Event.Fire(this, New<GameExitEventArgs>());
+            Mod.Event.Fire(this, GameExitEventArgs.Make());
             return;
         }
 
@@ -80,7 +80,7 @@ public sealed partial class GameController
     public void GuideLineTimeOut()
     {
         guideLineTimer = 0;
-        Mod.Event.Fire(this, New<PathGuideHideEventArgs>());
+        Mod.Event.Fire(this, PathGuideHideEventArgs.Make());
         Run.GuideLine = false;
     }
 

@@ -41,7 +41,7 @@ public sealed partial class GameController
             return;
 
         Run.SetCurrentRebirthBoxData(row.m_data);
-        Mod.Event.Fire(this, New<GameRebirthResetEventArgs>());
+        Mod.Event.Fire(this, GameRebirthResetEventArgs.Make());
     }
 
     public void ResetBySavePointInfo(RebirthBoxData savePoint)
@@ -65,7 +65,7 @@ public sealed partial class GameController
         if (Pet is { } pet)
             m_ball.SetPet(pet);
         m_propsController.RemoveAll();
-        Mod.Event.FireNow(this, New<PropsAddEventArgs>().Initialize(PropsName.REBIRTH));
+        Mod.Event.FireNow(this, PropsAddEventArgs.Make(PropsName.REBIRTH));
         Themes.InitThemes(savePoint, LevelId);
         Run.ResetLevelData(savePoint);
     }

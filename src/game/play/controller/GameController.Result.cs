@@ -81,7 +81,7 @@ public sealed partial class GameController
     private void AnnounceIf(bool hasChanged, LevelPropertyType property)
     {
         if (hasChanged)
-            Mod.Event.FireNow(this, New<LevelPropertyChangeEventArgs>().Initialize(LevelId, property));
+            Mod.Event.FireNow(this, LevelPropertyChangeEventArgs.Make(LevelId, property));
     }
 
     private void OnGameSuccess(object? sender, EventArgs e)
@@ -140,7 +140,7 @@ public sealed partial class GameController
         GameEndCloseWindows();
         Music.StopGameMusic();
         if (IsTutorialLevel && !RecordOriginRebirthManager.m_isCanRecord)
-            Mod.Event.Fire(this, New<GameExitEventArgs>());
+            Mod.Event.Fire(this, GameExitEventArgs.Make());
         else if (!(m_isFirstLevelStagePlugin ? DealFirstLevelTutorialPluginAd() : DealEnterformPluginAd()))
             OpenResultScreen();
     }

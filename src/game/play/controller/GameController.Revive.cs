@@ -124,7 +124,7 @@ public sealed partial class GameController
         if (m_baseLevel is null)
             return;
 
-        Mod.Event.FireNow(this, New<ShowGameStartEventArgs>().Initialize(reset.CheckFreeBuff, showRebirth: false));
+        Mod.Event.FireNow(this, ShowGameStartEventArgs.Make(reset.CheckFreeBuff, showRebirth: false));
         m_baseLevel.OnGameRebirthReset();
     }
 

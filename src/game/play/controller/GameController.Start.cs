@@ -58,7 +58,7 @@ public sealed partial class GameController
     public void AdmissionFinished()
     {
         SetActiveForRenderer(m_ball.SceneObject, true);
-        Mod.Event.Fire(this, New<GameStartEventArgs>().Initialize(GameStartEventArgs.GameStartType.Normal));
+        Mod.Event.Fire(this, GameStartEventArgs.Make(GameStartEventArgs.GameStartType.Normal));
     }
 
     /// <param name="time">Seconds into the tune.</param>
@@ -86,7 +86,7 @@ public sealed partial class GameController
         Player.GetFreeGoodsForTutorial();
         Run.m_theBoardRebirthCount = 0;
         Screens.GoodsTeamReceived(GameCommon.TUTORIAL_BUFF_GOODSTEAMID, 1,
-            () => Mod.Event.Fire(this, New<ToClickGameStartEventArgs>()));
+            () => Mod.Event.Fire(this, ToClickGameStartEventArgs.Make()));
         Screens.TutorialStageDone();
     }
 
@@ -95,7 +95,7 @@ public sealed partial class GameController
         if (e is not ClickGameStartButtonEventArgs || m_baseLevel is null)
             return;
 
-        Mod.Event.FireNow(this, New<InstantPropsEventArgs>());
+        Mod.Event.FireNow(this, InstantPropsEventArgs.Make());
         if (Run.CurrentOriginRebirth is { } revivePoint)
         {
             StartFrom(revivePoint);
@@ -168,12 +168,12 @@ public sealed partial class GameController
         for (float elapsed = 0; elapsed <= length;)
         {
             elapsed += Clock.Delta;
-            Mod.Event.Fire(this, New<GameCutScenePercentEventArgs>().Initialize(length > 0 ? elapsed / length : 1));
+            Mod.Event.Fire(this, GameCutScenePercentEventArgs.Make(length > 0 ? elapsed / length : 1));
             yield return null;
         }
 
         CutScene();
-        Mod.Event.Fire(this, New<GameCutSceneEventArgs>());
+        Mod.Event.Fire(this, GameCutSceneEventArgs.Make());
         SwitchState(GAMESTATE.Cutscene);
     }
 }

@@ -184,8 +184,6 @@ public sealed partial class GameController : Component
 
     protected override void OnApplicationQuit() => Log.Info("Exit!!");
 
-    private static T New<T>() where T : EventArgs<T>, new() => Mod.Reference.Acquire<T>();
-
     private static void EndTutorialStage(int stage)
     {
         if (Screens.InTutorialStage(stage))

@@ -233,5 +233,5 @@ public abstract partial class BaseRole : Component, IOriginRebirth
         (CurrentWorldRow, LastRow, _gridOfLastRow) = (worldRow, lastRow, MapController.Instance?.CurrentRoleGrid);
 
     private void Gain(DropData drop) =>
-        Mod.Event.FireNow(this, Mod.Reference.Acquire<GainedDropEventArgs>().Initialize(drop));
+        Mod.Event.FireNow(this, GainedDropEventArgs.Make(drop));
 }

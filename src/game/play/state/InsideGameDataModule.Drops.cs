@@ -101,10 +101,10 @@ public sealed partial class InsideGameDataModule
     public void RefreshCrownCollectCount() => CurrentCrownCollectCount = CountCollected(CrownCollects);
 
     public void OnDiamonds() =>
-        Mod.Event.FireNow(this, Mod.Reference.Acquire<DiamondsChangeEventArgs>().Initialize(GainedDiamonds));
+        Mod.Event.FireNow(this, DiamondsChangeEventArgs.Make(GainedDiamonds));
 
     public void OnCrowns() =>
-        Mod.Event.FireNow(this, Mod.Reference.Acquire<CrownsChangeEventArgs>().Initialize(GainedCrowns));
+        Mod.Event.FireNow(this, CrownsChangeEventArgs.Make(GainedCrowns));
 
     private static int CountCollected(List<int> collects) => collects.Count(entry => entry == Collected);
 

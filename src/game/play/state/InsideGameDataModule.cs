@@ -110,7 +110,7 @@ public sealed partial class InsideGameDataModule : IDataModule
         (int)MathF.Floor(Scalar.Clamp01((float)rowsRun / LevelActualLength) * PlayerLocalLevelData.FullProgress);
 
     public void OnProgress() =>
-        Mod.Event.FireNow(this, Mod.Reference.Acquire<ProgressEventArgs>().Initialize(m_ProgressPercentage));
+        Mod.Event.FireNow(this, ProgressEventArgs.Make(m_ProgressPercentage));
 
     public void SubscribeEventArgs() => ForEachHandler(Mod.Event.Subscribe);
 

@@ -37,6 +37,6 @@ public static class RunLending
     {
         InsideGameDataModule.Current.HasUseRebirthItem |= prop == PropsName.REBIRTH;
         InsideGameDataModule.Current.GuideLine |= prop == PropsName.PATHGUIDE;
-        Mod.Event.FireNow(player, Mod.Reference.Acquire<PropsAddEventArgs>().Initialize(prop));
+        Mod.Event.FireNow(player, PropsAddEventArgs.Make(prop));
     }
 }

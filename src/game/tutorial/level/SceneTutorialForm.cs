@@ -79,7 +79,7 @@ public sealed class SceneTutorialForm : GUIForm, ITutorialHandOperate
         _wiring.On<GameStartButtonActiveEventArgs>(button => mStartWidget.SetActive(button.mActive));
         _wiring.OnClick(mStartButton, OnClickStart);
         Run.GuideLine = true;
-        Mod.Event.FireNow(this, New<PropsAddEventArgs>().Initialize(PropsName.PATHGUIDE));
+        Mod.Event.FireNow(this, PropsAddEventArgs.Make(PropsName.PATHGUIDE));
         mStartWidget.SetActive(false);
         m_PauseTxt.SetActive(false);
         hint.Hide();
@@ -138,7 +138,7 @@ public sealed class SceneTutorialForm : GUIForm, ITutorialHandOperate
 
     private void OnClickStart()
     {
-        Mod.Event.Fire(this, New<ClickGameStartButtonEventArgs>());
+        Mod.Event.Fire(this, ClickGameStartButtonEventArgs.Make());
         mStartWidget.SetActive(false);
     }
 

@@ -104,6 +104,6 @@ public sealed class TipStartController : Component, IPressHandler
         if (GameState == GAMESTATE.Pause)
             Mod.UI.CloseUIForm(UIFormId.PauseForm);
         else
-            Mod.Event.Fire(this, New<GamePauseEventArgs>().Initialize(false));
+            Mod.Event.Fire(this, GamePauseEventArgs.Make(false));
     }
 }

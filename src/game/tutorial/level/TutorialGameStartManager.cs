@@ -110,7 +110,7 @@ public sealed class TutorialGameStartManager : Component, ITutorialHandOperate
         ifPlayBtnClick = true;
         startWidget.SetActive(false);
         backGameBtn.SetActive(false);
-        Mod.Event.Fire(this, New<ClickGameStartButtonEventArgs>());
+        Mod.Event.Fire(this, ClickGameStartButtonEventArgs.Make());
         if (m_isStartFromOriginPoint)
             BeginHinting();
     }

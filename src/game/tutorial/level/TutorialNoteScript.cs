@@ -12,7 +12,7 @@ public sealed class TutorialNoteScript : Component
     public void PlayReadGo() => mAnimator?.SetTrigger("ReadyGo");
 
     public void AnimationEvent(string info) =>
-        Mod.Event.Fire(this, Mod.Reference.Acquire<GameStartButtonActiveEventArgs>().Initialize(true));
+        Mod.Event.Fire(this, GameStartButtonActiveEventArgs.Make(true));
 
     protected override void OnStart() => _wiring.On<ClickGameStartButtonEventArgs>(PlayReadGo);
 

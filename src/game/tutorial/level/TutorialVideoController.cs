@@ -20,8 +20,8 @@ public sealed class TutorialVideoController : Component
 
     public void OnClickBesumeButton(SceneObject button)
     {
-        Mod.Event.FireNow(this, New<GameResumeEventArgs>());
-        Mod.Event.Fire(this, New<OpenTutorialVideoEventArgs>());
+        Mod.Event.FireNow(this, GameResumeEventArgs.Make());
+        Mod.Event.Fire(this, OpenTutorialVideoEventArgs.Make());
         SceneObject.SetActive(false);
     }
 

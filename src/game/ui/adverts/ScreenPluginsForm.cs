@@ -147,8 +147,7 @@ public sealed partial class ScreenPluginsForm : GUIForm
         if (!success)
             return;
         ShowView(after: true);
-        Mod.Event.FireNow(
-            this, Mod.Reference.Acquire<AdPlayEventArgs>().Initialize((int)AdPlayState.SUCCESS, (int)ADScene.NONE));
+        Mod.Event.FireNow(this, AdPlayEventArgs.Make((int)AdPlayState.SUCCESS, (int)ADScene.NONE));
         ReportAdvert(ReportAdShown);
     }
 

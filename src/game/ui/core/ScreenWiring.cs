@@ -5,7 +5,7 @@ public sealed class ScreenWiring
 {
     private Action? _undo;
 
-    public void On<T>(Action<T> handler) where T : EventArgs<T>
+    public void On<T>(Action<T> handler) where T : EventArgs<T>, new()
     {
         EventHandler<EventArgs> relay = (_, e) =>
         {
@@ -16,7 +16,7 @@ public sealed class ScreenWiring
         _undo += () => Mod.Event.Unsubscribe(EventArgs<T>.EventId, relay);
     }
 
-    public void On<T>(Action handler) where T : EventArgs<T> => On<T>(_ => handler());
+    public void On<T>(Action handler) where T : EventArgs<T>, new() => On<T>(_ => handler());
 
     /// <summary>Hears that a screen has finished closing.</summary>
     public void OnClosed(UIFormId screen, Action handler) => On<UIMod.CloseCompleteEventArgs>(closed =>

@@ -7,7 +7,7 @@ public abstract class UIFormEvent<T> : EventArgs<T> where T : UIFormEvent<T>, ne
 
     public static T Make(UIFormId uiFormId)
     {
-        var args = Mod.Reference.Acquire<T>();
+        var args = Make();
         args.UIFormId = uiFormId;
         return args;
     }

@@ -210,6 +210,6 @@ public sealed partial class MenuForm : GUIForm
         Temp1(m_start);
         Mod.Event.Fire(
             this,
-            Mod.Reference.Acquire<TrigerTutorialStepEventArgs>().Initialize(TutorialStepId.STAGE_HOME_MENU_STEP_2));
+            TrigerTutorialStepEventArgs.Make(TutorialStepId.STAGE_HOME_MENU_STEP_2));
     }
 }

@@ -63,7 +63,7 @@ public sealed partial class ResultForm
         HomeForm.CurrentSeriesId = IsWon && Level is { NextLevelId: var next } && !Tools.CheckSeriesLock(next)
             ? next
             : Player.LastEndterLevelData.SeriesId;
-        Mod.Event.Fire(null, Mod.Reference.Acquire<GameExitEventArgs>());
+        Mod.Event.Fire(null, GameExitEventArgs.Make());
         ReportButton(ReportHomeButton);
     }
 

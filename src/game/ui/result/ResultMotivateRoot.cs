@@ -69,7 +69,7 @@ public sealed class ResultMotivateRoot : Component
     public void OpenFinished()
     {
         ShowMotivateReward();
-        Mod.Event.Fire(this, Mod.Reference.Acquire<ResultGetAwardFinishedEventArgs>());
+        Mod.Event.Fire(this, ResultGetAwardFinishedEventArgs.Make());
     }
 
     public void HideAwardBox() => m_back.TweenAlpha(0, BackFadeSeconds).WithEase(Ease.Linear).OnComplete(() =>

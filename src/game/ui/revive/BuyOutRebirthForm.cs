@@ -29,7 +29,7 @@ public sealed class BuyOutRebirthForm : GUIForm
     {
         base.OnOpen(userData);
         _wiring.On<GameGoodsNumChangeEventArgs>(OnPlayerAssetChange);
-        Mod.Event.FireNow(this, New<BuyOutRebirthShowEventArgs>().Initialize(true));
+        Mod.Event.FireNow(this, BuyOutRebirthShowEventArgs.Make(true));
         Refresh();
         TelvoUtils.Report_veloria2_games_pageshow(ReportPage, button: 0, action: 1);
     }
@@ -38,7 +38,7 @@ public sealed class BuyOutRebirthForm : GUIForm
     {
         base.OnClose(userData);
         _wiring.Clear();
-        Mod.Event.FireNow(this, New<BuyOutRebirthShowEventArgs>().Initialize(false));
+        Mod.Event.FireNow(this, BuyOutRebirthShowEventArgs.Make(false));
         Mod.UI.CloseUIForm(UIFormId.ShopForm);
     }
 
@@ -76,7 +76,7 @@ public sealed class BuyOutRebirthForm : GUIForm
     {
         Player.ChangePlayerGoodsNum(Hourglass, -Needed, AssertChangeType.LEVEL_CONSUME, needFireEvent: false);
         Player.SetLevelBuyOutRebirth(LevelId, isBuy: 1);
-        Mod.Event.FireNow(this, New<BuyOutRebirthUnLockEventArgs>().Initialize(LevelId));
+        Mod.Event.FireNow(this, BuyOutRebirthUnLockEventArgs.Make(LevelId));
         CloseBtnClickHandler();
         BroadCastManager.Inform(Localised.Text(TextId.BuyOutDone).WithLineBreaks());
         Mod.UI.OpenUIForm(UIFormId.BuyOutRebirthIntroductionForm);

@@ -77,7 +77,7 @@ public sealed partial class OriginRebirthForm
     private void GiveUp()
     {
         Mod.UI.CloseUIForm(UIFormId.OriginRebirthForm);
-        Mod.Event.Fire(this, New<GameOverEventArgs>());
+        Mod.Event.Fire(this, GameOverEventArgs.Make());
     }
 
     private void OfferExchange()

@@ -121,7 +121,7 @@ public sealed class RebirthForm : GUIForm
         }
         ChangeGoods(GameCommon.REBIRTH_ID, -m_needResurrectionHeartCount);
         Run.m_theBoardRebirthCount++;
-        Mod.Event.Fire(this, New<GameRebirthResetEventArgs>());
+        Mod.Event.Fire(this, GameRebirthResetEventArgs.Make());
         Mod.UI.CloseUIForm(UIFormId.RebirthForm);
         Mod.UI.CloseUIForm(UIFormId.CommonAlertForm);
         TelvoUtils.Report_veloria2_games_currency(ReportPowerups, cost: 2, produce: 4, level: 0, remark: 0);
@@ -168,6 +168,6 @@ public sealed class RebirthForm : GUIForm
     private void GiveUp()
     {
         Mod.UI.CloseUIForm(UIFormId.RebirthForm);
-        Mod.Event.Fire(this, New<GameOverEventArgs>());
+        Mod.Event.Fire(this, GameOverEventArgs.Make());
     }
 }

@@ -84,7 +84,7 @@ public sealed class PauseForm : GUIForm
             timeTxt.Content = remaining.ToString("0");
             yield return null;
         }
-        Mod.Event.FireNow(this, New<GameResumeEventArgs>());
+        Mod.Event.FireNow(this, GameResumeEventArgs.Make());
         Mod.UI.CloseUIForm(UIFormId.PauseForm);
     }
 }

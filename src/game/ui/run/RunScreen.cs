@@ -12,8 +12,6 @@ internal static class RunScreen
     public static int LevelId => GameDataModule.Instance.CurLevelId;
     public static GAMESTATE? GameState => GameController.Instance?.M_gameState;
 
-    public static T New<T>() where T : EventArgs<T>, new() => Mod.Reference.Acquire<T>();
-
     public static void LowerOnTallScreen(SceneObject? widget, int units)
     {
         if (DeviceManager.Instance.IsNeedSpecialAdapte())
@@ -26,7 +24,7 @@ internal static class RunScreen
     /// <summary>Puts the level back to its start, behind the start screens.</summary>
     public static void ReplayFromStart()
     {
-        Mod.Event.Fire(null, New<GameResetEventArgs>());
+        Mod.Event.Fire(null, GameResetEventArgs.Make());
         Mod.UI.OpenUIForm(UIFormId.TutorialGameStartForm);
         Mod.UI.OpenUIForm(UIFormId.RuntimeForm);
         if (!Tools.IsNewPlayerGuideLevel())
@@ -47,6 +45,6 @@ internal static class RunScreen
     public static void LeaveLevel(object sender)
     {
         HomeForm.CurrentSeriesId = Player.LastEndterLevelData.SeriesId;
-        Mod.Event.Fire(sender, New<GameExitEventArgs>());
+        Mod.Event.Fire(sender, GameExitEventArgs.Make());
     }
 }

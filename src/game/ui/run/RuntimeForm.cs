@@ -96,7 +96,7 @@ public sealed class RuntimeForm : GUIForm
     {
         if (GameState is GAMESTATE.StartAnim or GAMESTATE.Cutscene or GAMESTATE.Runing
             or GAMESTATE.OriginRebirthReset or GAMESTATE.Load or GAMESTATE.Exit)
-            Mod.Event.Fire(this, New<GamePauseEventArgs>().Initialize(true));
+            Mod.Event.Fire(this, GamePauseEventArgs.Make(true));
     }
 
     private void StarAlertTryEnd()

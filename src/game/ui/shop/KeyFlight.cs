@@ -7,7 +7,7 @@ internal static class KeyFlight
 
     /// <summary>Keeps the asset bars from showing new amounts until the flight.</summary>
     public static void HoldCounters(bool hold) =>
-        Mod.Event.FireNow(null, Mod.Reference.Acquire<PauseResponseGoodsNumChangeEventArgs>().Initialize(hold));
+        Mod.Event.FireNow(null, PauseResponseGoodsNumChangeEventArgs.Make(hold));
 
     /// <summary>Makes a receipt's keys, which have been granted already, fly as its screen closes.</summary>
     public static GetGoodsData WithKeyFlight(this GetGoodsData receipt, bool blocksInput)

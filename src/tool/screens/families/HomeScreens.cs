@@ -37,8 +37,8 @@ internal sealed class HomeScreens : IScreenFamily
         }),
         new("home-glacier", game => ShowSeries(game, page: 2)),
         new("home-foundry", game => ShowSeries(game, page: 3)),
-        new("home-meadows", game => ShowSeries(game, page: 4)),
-        new("home-copper", game => ShowSeries(game, page: 5)),
+        new("home-copper", game => ShowSeries(game, page: 4)),
+        new("home-meadows", game => ShowSeries(game, page: 5)),
         new("home-coming-soon", game => ShowSeries(game, page: 6)),
         new("home-next-series", game =>
         {

@@ -131,7 +131,7 @@ internal sealed class RunScreens : IScreenFamily
     private static void ShowTip(GameSession game, int index)
     {
         Enter(game).StartRun();
-        Mod.Event.Fire(game, Mod.Reference.Acquire<GuideUiEventArgs>().Initialize(index));
+        Mod.Event.Fire(game, GuideUiEventArgs.Make(index));
     }
 
     private static void RunOutOfPower(GameSession game, int adverts)

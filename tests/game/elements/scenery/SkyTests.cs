@@ -19,7 +19,7 @@ public sealed class SkyTests : ModuleTest
             player.AddClip(new() { Name = name, Duration = 5 }, name);
         sky.Initialize(_camera);
         sky.StartPlayAnim();
-        Mod.Event.FireNow(this, Mod.Reference.Acquire<BackgroundChangeEventArgs>());
+        Mod.Event.FireNow(this, BackgroundChangeEventArgs.Make());
         RunFor(2);
 
         byte[]? saved = sky.GetOriginRebirthBsonData(null);
@@ -40,7 +40,7 @@ public sealed class SkyTests : ModuleTest
         Array.ForEach(pictures, picture => picture.SharedMaterial = new(Shading.Unlit));
         sky.Initialize(_camera);
         foreach (int index in (int[])[1, -1])
-            Mod.Event.FireNow(this, Mod.Reference.Acquire<ShowBackgroundEventArgs>().Initialize(index));
+            Mod.Event.FireNow(this, ShowBackgroundEventArgs.Make(index));
         Assert.Equal([false, true, false], pictures.Select(picture => picture.Enabled));
 
         // A level camera is 20 degrees above the one that the picture was made for.

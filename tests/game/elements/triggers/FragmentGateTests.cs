@@ -147,7 +147,7 @@ public sealed class FragmentGateTests : ElementTest
     }
 
     private static void Gain(DropType type) =>
-        Mod.Event.FireNow(null, Mod.Reference.Acquire<GainedDropEventArgs>().Initialize(new() { m_type = type }));
+        Mod.Event.FireNow(null, GainedDropEventArgs.Make(new() { m_type = type }));
 
     private static TriggerFragmentTrigger Flower(int uuid)
     {

@@ -117,7 +117,7 @@ public sealed class RoleTriggerTests : ElementTest
         sand.Initialize();
         Role.Transform.SetPositionZ(roleZ);
 
-        Mod.Event.FireNow(this, Mod.Reference.Acquire<DropDieEventArgs>().Initialize(new(1, -2, roleZ)));
+        Mod.Event.FireNow(this, DropDieEventArgs.Make(new(1, -2, roleZ)));
 
         Assert.Equal((sinks, sinks), (Role.IfSpecialDie, pit.SceneObject.IsActive));
         Assert.Equal(sinks ? new Vector3(1, -2, roleZ) : Vector3.Zero, sand.Position);
@@ -136,11 +136,11 @@ public sealed class RoleTriggerTests : ElementTest
         tree.Initialize();
         Role.Transform.SetPositionZ(roleZ);
 
-        Mod.Event.FireNow(this, Mod.Reference.Acquire<GameFailEventArgs>().Initialize(failure, new(0, 0, roleZ)));
+        Mod.Event.FireNow(this, GameFailEventArgs.Make(failure, new(0, 0, roleZ)));
 
         Assert.Equal(falls, tree.anim.SceneObject.IsActive);
         tree.ResetElement();
-        Mod.Event.FireNow(this, Mod.Reference.Acquire<GameFailEventArgs>().Initialize(failure, new(0, 0, roleZ)));
+        Mod.Event.FireNow(this, GameFailEventArgs.Make(failure, new(0, 0, roleZ)));
         Assert.Equal((false, Vector3.Zero), (tree.anim.SceneObject.IsActive, tree.Position));
     }
 }

@@ -211,7 +211,7 @@ public sealed class GameControllerTests : BareLevelTest
         Game.DestroyLocal();
         Pass(GameCommon.guideLineTime + 1);
         var crown = new DropData { m_type = DropType.CROWN };
-        Mod.Event.FireNow(this, Mod.Reference.Acquire<GainedDropEventArgs>().Initialize(crown));
+        Mod.Event.FireNow(this, GainedDropEventArgs.Make(crown));
         Assert.Empty(hidden);
         Assert.Empty(Run.DropDatas);
     }

@@ -34,5 +34,5 @@ public sealed class ThemeTests : BareLevelTest
     }
 
     private static void ChangeTo(int index) =>
-        Mod.Event.FireNow(null, Mod.Reference.Acquire<GameWorldThemeChangeEventArgs>().Initialize(index));
+        Mod.Event.FireNow(null, GameWorldThemeChangeEventArgs.Make(index));
 }

@@ -279,7 +279,7 @@ public sealed class RoleMotionTests : RoleTest
         AssertPlays("WaitingState");
 
         if (what == "fairy")
-            Mod.Event.FireNow(this, Mod.Reference.Acquire<SelectSkillFireEventArgs>());
+            Mod.Event.FireNow(this, SelectSkillFireEventArgs.Make());
         else if (what == "resume")
             Role.StartRunByOriginRebirthBsonData(saved);
         else

@@ -73,7 +73,7 @@ public sealed class SteeringTests : RoleTest
         Role.RoleMoveLimit = 1;
         Blow(new() { m_stillWindIntensity = -2 });
         RunFor(1);
-        Mod.Event.FireNow(this, Mod.Reference.Acquire<WindCloseEventArgs>());
+        Mod.Event.FireNow(this, WindCloseEventArgs.Make());
         RunFor(1);
         Assert.Equal(-2, Offset, 1e-3f);
     }
@@ -93,5 +93,5 @@ public sealed class SteeringTests : RoleTest
     }
 
     private void Blow(WindOpenTrigger.WindData wind) =>
-        Mod.Event.FireNow(this, Mod.Reference.Acquire<WindOpenEventArgs>().Initialize(wind));
+        Mod.Event.FireNow(this, WindOpenEventArgs.Make(wind));
 }

@@ -5,7 +5,7 @@ public sealed class PathToMoveByCrownAwardSendTrigger : PathToMoveByDiamondAward
 {
     protected override void Signal()
     {
-        var signal = Mod.Reference.Acquire<PathToMoveByCrownAwardEventArgs>().Initialize(m_data.m_groupID);
+        var signal = PathToMoveByCrownAwardEventArgs.Make(m_data.m_groupID);
         Mod.Event.FireNow(PathToMoveByCrownAwardEventArgs.EventId, signal);
     }
 }

@@ -15,7 +15,7 @@ public class PathToMoveByDiamondAwardSendTrigger : BaseTriggerBox
 
     protected virtual void Signal()
     {
-        var signal = Mod.Reference.Acquire<PathToMoveByDiamondAwardEventArgs>().Initialize(m_data.m_groupID);
+        var signal = PathToMoveByDiamondAwardEventArgs.Make(m_data.m_groupID);
         Mod.Event.FireNow(PathToMoveByDiamondAwardEventArgs.EventId, signal);
     }
 

@@ -32,8 +32,7 @@ public sealed class RoleChangeMoodByEvent : BaseEnemy
     {
         if (commonState != CommonState.None)
             return;
-        Mod.Event.Fire(this, Mod.Reference.Acquire<RoleChangeMoodEventArgs>()
-            .Initialize(RoleChangeMoodEventArgs.TargetType.Role, data.moodFaceType));
+        Mod.Event.Fire(this, RoleChangeMoodEventArgs.Make(RoleChangeMoodEventArgs.TargetType.Role, data.moodFaceType));
         commonState = CommonState.Active;
     }
 

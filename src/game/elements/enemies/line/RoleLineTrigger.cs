@@ -43,7 +43,7 @@ public sealed class RoleLineTrigger : BaseEnemy
     }
 
     public override void TriggerEnter(BaseRole? ball) => Mod.Event.Fire(
-        this, Mod.Reference.Acquire<TempLineAlphaEventArgs>().Initialize(data.AlphaDistance, data.MaxAlpha));
+        this, TempLineAlphaEventArgs.Make(data.AlphaDistance, data.MaxAlpha));
 
     public override byte[] RebirthWriteByteData() => [];
 

@@ -10,5 +10,5 @@ public sealed class ChangeBackgroundTirgger : BaseTriggerBox
     public override bool IfRebirthRecord => false;
 
     public override void TriggerEnter(BaseRole? ball) =>
-        Mod.Event.FireNow(this, Mod.Reference.Acquire<ChangeBackgroundEventArgs>().Initialize(data.ShowIndex));
+        Mod.Event.FireNow(this, ChangeBackgroundEventArgs.Make(data.ShowIndex));
 }

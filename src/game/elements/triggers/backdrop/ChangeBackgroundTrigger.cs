@@ -6,5 +6,5 @@ public sealed class ChangeBackgroundTrigger : BaseTriggerBox
     public override bool IfRebirthRecord => false;
 
     public override void TriggerEnter(BaseRole? ball) =>
-        Mod.Event.FireNow(this, Mod.Reference.Acquire<BackgroundChangeEventArgs>());
+        Mod.Event.FireNow(this, BackgroundChangeEventArgs.Make());
 }

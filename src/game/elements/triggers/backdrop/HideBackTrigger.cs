@@ -6,5 +6,5 @@ public sealed class HideBackTrigger : BaseTriggerBox
     public override bool IfRebirthRecord => false;
 
     public override void TriggerEnter(BaseRole? ball) =>
-        Mod.Event.FireNow(this, Mod.Reference.Acquire<HideBackgroundEventArgs>());
+        Mod.Event.FireNow(this, HideBackgroundEventArgs.Make());
 }

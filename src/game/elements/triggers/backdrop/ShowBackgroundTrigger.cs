@@ -18,5 +18,5 @@ public sealed class ShowBackgroundTrigger : BaseTriggerBox
     public override bool IfRebirthRecord => false;
 
     public override void TriggerEnter(BaseRole? ball) =>
-        Mod.Event.FireNow(this, Mod.Reference.Acquire<ShowBackgroundEventArgs>().Initialize(data.ShowIndex));
+        Mod.Event.FireNow(this, ShowBackgroundEventArgs.Make(data.ShowIndex));
 }

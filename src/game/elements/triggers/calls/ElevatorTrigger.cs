@@ -10,7 +10,7 @@ public sealed class ElevatorTrigger : BaseTriggerBox
     public override bool IfRebirthRecord => false;
 
     public override void TriggerEnter(BaseRole? ball) => Mod.Event.FireNow(this,
-        Mod.Reference.Acquire<ElevatorMoveEventArgs>().Initialize(
+        ElevatorMoveEventArgs.Make(
             data.ValidDistance, point, groupTransform, data.IfUp, BaseRole.BallPosition, data.ValidIndex));
 
     public struct TriggerData : IReadWriteBytes

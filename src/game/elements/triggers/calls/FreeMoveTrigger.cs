@@ -15,7 +15,7 @@ public sealed class FreeMoveTrigger : BaseTriggerBox
     {
         var call = new FreeMoveData(data.ValidDistance, Position, groupTransform ?? Transform, data.IfTriggerControl,
             data.BeginDistance, data.SpeedScaler, data.MoveScaler);
-        Mod.Event.Fire(this, Mod.Reference.Acquire<TileFreeMoveCallEventArgs>().Initialize(call));
+        Mod.Event.Fire(this, TileFreeMoveCallEventArgs.Make(call));
     }
 
     public struct TriggerData : IReadWriteBytes

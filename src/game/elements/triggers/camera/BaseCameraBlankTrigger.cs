@@ -43,7 +43,7 @@ public abstract class BaseCameraBlankTrigger : BaseTriggerBox
         }
         else
         {
-            Mod.Event.Fire(this, Mod.Reference.Acquire<GameCameraCutEventArgs>().Initialize(false, Position));
+            Mod.Event.Fire(this, GameCameraCutEventArgs.Make(false, Position));
             currentState = TriggerState.InActive;
         }
     }

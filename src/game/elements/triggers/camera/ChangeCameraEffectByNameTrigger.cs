@@ -8,5 +8,5 @@ public sealed partial class ChangeCameraEffectByNameTrigger : OneShotTrigger
     public override LevelRecord Record => LevelRecord.Of(ref data);
 
     protected override void Act(BaseRole? ball) =>
-        Mod.Event.Fire(this, Mod.Reference.Acquire<CameraParticlePlayByNameEventArgs>().Initialize(data));
+        Mod.Event.Fire(this, CameraParticlePlayByNameEventArgs.Make(data));
 }

@@ -8,7 +8,7 @@ public sealed class ChangeCameraEffectTrigger : OneShotTrigger
     public override LevelRecord Record => LevelRecord.Of(ref data);
 
     protected override void Act(BaseRole? ball) => Mod.Event.Fire(
-        this, Mod.Reference.Acquire<CameraParticlePlayEventArgs>().Initialize(data.IfShowEffect, data.ParticleIndex));
+        this, CameraParticlePlayEventArgs.Make(data.IfShowEffect, data.ParticleIndex));
 
     public struct TriggerData : IReadWriteBytes
     {

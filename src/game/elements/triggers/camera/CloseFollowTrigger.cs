@@ -6,5 +6,5 @@ public sealed class CloseFollowTrigger : BaseTriggerBox
     public override bool IfRebirthRecord => false;
 
     public override void TriggerEnter(BaseRole? ball) =>
-        Mod.Event?.FireNow(this, Mod.Reference.Acquire<FollowCloseEventArgs>());
+        Mod.Event?.FireNow(this, FollowCloseEventArgs.Make());
 }

@@ -17,7 +17,7 @@ public sealed class OpenFollowTrigger : BaseTriggerBox
             follow.m_cameraPoint = following.m_cameraPoint;
         else if (camera is not null && ball is not null)
             follow.m_cameraPoint = ball.Transform.ToLocalPoint(camera.Transform.Position);
-        Mod.Event?.FireNow(this, Mod.Reference.Acquire<FollowOpenEventArgs>().Initialize(follow));
+        Mod.Event?.FireNow(this, FollowOpenEventArgs.Make(follow));
     }
 
     public struct TriggerData : IReadWriteBytes

@@ -23,7 +23,7 @@ public sealed partial class PathToMoveByCameraTrigger : BaseTriggerBox
         _clip.Play(this);
         if (m_data.m_pathData.m_bezierPositions is null or [])
             m_data.m_pathData.m_bezierPositions = SampleCurve();
-        Mod.Event.FireNow(this, Mod.Reference.Acquire<PathToMoveByCameraEventArgs>().Initialize(m_data));
+        Mod.Event.FireNow(this, PathToMoveByCameraEventArgs.Make(m_data));
     }
 
     public override void ResetElement()

@@ -122,7 +122,7 @@ public sealed class BuyOutRebirthBoxTrigger : BaseRebirthBoxTrigger
         Look.Glow?.Play();
         if (PlayerDataModule.Instance.PlayerIsHadSpecialStarAbility(StarAbility.CheckpointShield)
             && GameController.Instance?.PropsController?.IsContains(PropsName.SHIELD) == false)
-            Mod.Event.FireNow(this, Mod.Reference.Acquire<PropsAddEventArgs>().Initialize(PropsName.SHIELD));
+            Mod.Event.FireNow(this, PropsAddEventArgs.Make(PropsName.SHIELD));
     }
 
     private void ShowMovingParts(bool isShown)

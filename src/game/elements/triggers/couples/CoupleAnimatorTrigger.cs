@@ -15,7 +15,7 @@ public sealed class CoupleAnimatorTrigger : OneShotTrigger
     public void SendCue() => base.TriggerEnter(null);
 
     protected override void Act(BaseRole? ball) => Mod.Event.Fire(
-        this, Mod.Reference.Acquire<CoupleThiefAnimEventArgs>().Initialize((int)data.animType, data.receiver));
+        this, CoupleThiefAnimEventArgs.Make((int)data.animType, data.receiver));
 
     public struct TriggerData : IReadWriteBytes
     {

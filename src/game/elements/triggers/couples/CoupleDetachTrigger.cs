@@ -4,5 +4,5 @@ namespace VL2;
 public sealed class CoupleDetachTrigger : BaseTriggerBox
 {
     public override void TriggerEnter(BaseRole? ball) =>
-        Mod.Event.Fire(this, Mod.Reference.Acquire<CoupleDetachEventArgs>());
+        Mod.Event.Fire(this, CoupleDetachEventArgs.Make());
 }

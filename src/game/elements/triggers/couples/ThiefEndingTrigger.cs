@@ -124,7 +124,7 @@ public sealed class ThiefEndingTrigger : BaseTriggerBox
         return true;
     }
 
-    private void Announce(int objType) => Mod.Event?.Fire(this, Mod.Reference.Acquire<ThiefEndEventArgs>().Initialize(
+    private void Announce(int objType) => Mod.Event?.Fire(this, ThiefEndEventArgs.Make(
         objType, data.RoleWaitTime, data.CoupleWaitTime, data.ChestWaitTime, data.CameraWaitTime));
 
     private void Clear()

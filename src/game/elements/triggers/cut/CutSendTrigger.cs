@@ -72,7 +72,7 @@ public sealed class CutSendTrigger : BaseTriggerBox, IAttack
             mIsPlayGasatheringEffect = true;
         }
 
-        var cut = Mod.Reference.Acquire<CutEventArg>().Initialize(new() { groupID = mData.groupID });
+        var cut = CutEventArg.Make(new() { groupID = mData.groupID });
         Mod.Event.FireNow(this, cut);
     }
 

@@ -4,5 +4,5 @@ namespace VL2;
 public sealed class DropDieForwordTrigger : BaseTriggerBox
 {
     public override void TriggerEnter(BaseRole? ball) =>
-        Mod.Event.FireNow(this, Mod.Reference.Acquire<RoleDropDieMoveEventArgs>().Initialize(ifDropDieStatic: false));
+        Mod.Event.FireNow(this, RoleDropDieMoveEventArgs.Make(ifDropDieStatic: false));
 }

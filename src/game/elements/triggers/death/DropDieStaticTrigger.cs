@@ -4,7 +4,7 @@ namespace VL2;
 public sealed class DropDieStaticTrigger : BaseTriggerBox
 {
     public override void TriggerEnter(BaseRole? ball) =>
-        Mod.Event.FireNow(this, Mod.Reference.Acquire<RoleDropDieMoveEventArgs>().Initialize(ifDropDieStatic: true));
+        Mod.Event.FireNow(this, RoleDropDieMoveEventArgs.Make(ifDropDieStatic: true));
 
     public override byte[]? RebirthWriteByteData() => null;
 }

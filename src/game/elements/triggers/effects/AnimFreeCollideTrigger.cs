@@ -33,7 +33,6 @@ public sealed class AnimFreeCollideTrigger : BaseTriggerBox
     {
         if (groupTransform is not { } grid)
             return;
-        Mod.Event.Fire(this, Mod.Reference.Acquire<AnimFreeCollideCallEventArgs>()
-            .Initialize(new FreeCollideData(data.ValidDistance, Position, grid)));
+        Mod.Event.Fire(this, AnimFreeCollideCallEventArgs.Make(new FreeCollideData(data.ValidDistance, Position, grid)));
     }
 }

@@ -44,5 +44,5 @@ public sealed class EffectTrigger : BaseTriggerBox
     public void DestoryEffect() => Tell(false);
 
     private void Tell(bool play) =>
-        Mod.Event.Fire(this, Mod.Reference.Acquire<ThemeEffectChangeEventArgs>().Initialize(_effectName, play));
+        Mod.Event.Fire(this, ThemeEffectChangeEventArgs.Make(_effectName, play));
 }

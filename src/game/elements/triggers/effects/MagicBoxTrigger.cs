@@ -32,7 +32,7 @@ public sealed class MagicBoxTrigger : BaseTriggerBox
     {
         if (groupTransform is not { } grid)
             return;
-        Mod.Event.Fire(this, Mod.Reference.Acquire<MagicBoxCallEventArgs>().Initialize(
+        Mod.Event.Fire(this, MagicBoxCallEventArgs.Make(
             new MagicBoxData(data.ValidDistance, point, grid, data.RotateAngle, data.RotateSpeed)));
     }
 }

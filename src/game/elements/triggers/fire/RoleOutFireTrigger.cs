@@ -24,7 +24,7 @@ public sealed class RoleOutFireTrigger : BaseTriggerBox
     public override void ResetElement() { }
 
     public override void TriggerEnter(BaseRole? ball) => Mod.Event.FireNow(
-        this, Mod.Reference.Acquire<OutFireEventArgs>().Initialize(new() { groupID = data.groupID }));
+        this, OutFireEventArgs.Make(new() { groupID = data.groupID }));
 
     private RebirthData Capture() => new() { trans = Transform.GetTransData() };
 

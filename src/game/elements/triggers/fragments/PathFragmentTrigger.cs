@@ -10,7 +10,7 @@ public sealed class PathFragmentTrigger : BloomingFragmentTrigger
     protected override (float Begin, float Reset) Bloom => (m_data.m_beginDistance, m_data.m_resetDistance);
 
     protected override void Announce() =>
-        Mod.Event.FireNow(this, Mod.Reference.Acquire<PathFragmentCallEventArgs>());
+        Mod.Event.FireNow(this, PathFragmentCallEventArgs.Make());
 
     public struct PathFragmentTriggerData : IReadWriteBytes
     {

@@ -14,7 +14,7 @@ public sealed class TriggerFragmentTrigger : BloomingFragmentTrigger
     protected override void Announce()
     {
         var drop = new DropData(m_uuId, DropType.TRIGGERFRAGMENT, sortID: 1, number: 1);
-        Mod.Event.FireNow(this, Mod.Reference.Acquire<GainedDropEventArgs>().Initialize(drop));
+        Mod.Event.FireNow(this, GainedDropEventArgs.Make(drop));
     }
 
     // Taken before the row that the revive starts from: it stays taken.

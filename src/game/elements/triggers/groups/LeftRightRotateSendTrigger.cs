@@ -8,5 +8,5 @@ public sealed partial class LeftRightRotateSendTrigger : BaseTriggerBox
     public override LevelRecord Record => LevelRecord.Of(ref m_data);
 
     public override void TriggerEnter(BaseRole? ball) => Mod.Event.FireNow(
-        LeftRightRotateEventArg.EventId, Mod.Reference.Acquire<LeftRightRotateEventArg>().Initialize(m_data));
+        LeftRightRotateEventArg.EventId, LeftRightRotateEventArg.Make(m_data));
 }

@@ -8,5 +8,5 @@ public sealed partial class SwitchSendTrigger : BaseTriggerBox
     public override LevelRecord Record => LevelRecord.Of(ref m_data);
 
     public override void TriggerEnter(BaseRole? ball) => Mod.Event.FireNow(
-        SwitchEventArgs.EventId, Mod.Reference.Acquire<SwitchEventArgs>().Initialize(m_data));
+        SwitchEventArgs.EventId, SwitchEventArgs.Make(m_data));
 }

@@ -17,7 +17,7 @@ public sealed class GuideUiTrigger : BaseTriggerBox
 
     public override void TriggerEnter(BaseRole? ball)
     {
-        Mod.Event.Fire(this, Mod.Reference.Acquire<GuideUiEventArgs>().Initialize(data.UIIndex));
+        Mod.Event.Fire(this, GuideUiEventArgs.Make(data.UIIndex));
         commonState = CommonState.InActive;
     }
 

@@ -8,7 +8,7 @@ public sealed class PathGuideSendTrigger : BaseTriggerBox
     public override LevelRecord Record => LevelRecord.OfBson(ref mData);
 
     public override void TriggerEnter(BaseRole? ball) =>
-        Mod.Event.FireNow(this, Mod.Reference.Acquire<PathGuideSendEventArgs>().Initialize(mData.groupsSendData));
+        Mod.Event.FireNow(this, PathGuideSendEventArgs.Make(mData.groupsSendData));
 
     public struct Data
     {

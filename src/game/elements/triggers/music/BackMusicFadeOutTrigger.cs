@@ -9,8 +9,7 @@ public sealed class BackMusicFadeOutTrigger : BaseTriggerBox
 
     public override void TriggerEnter(BaseRole? ball) => Mod.Event.Fire(
         this,
-        Mod.Reference.Acquire<BackMusicFadeOutEventArgs>()
-            .Initialize(data.DelayTime, data.FadeOutTime, data.BeginVolume, data.EndVolume));
+        BackMusicFadeOutEventArgs.Make(data.DelayTime, data.FadeOutTime, data.BeginVolume, data.EndVolume));
 
     public struct TriggerData : IReadWriteBytes
     {

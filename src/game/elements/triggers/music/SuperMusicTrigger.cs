@@ -4,5 +4,5 @@ namespace VL2;
 public sealed class SuperMusicTrigger : BaseTriggerBox
 {
     public override void TriggerEnter(BaseRole? ball) =>
-        Mod.Event.Fire(this, Mod.Reference.Acquire<GamePlaySuperMusicEventArgs>());
+        Mod.Event.Fire(this, GamePlaySuperMusicEventArgs.Make());
 }

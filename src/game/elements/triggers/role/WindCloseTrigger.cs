@@ -8,6 +8,6 @@ public sealed class WindCloseTrigger : BaseTriggerBox
     public override void TriggerEnter(BaseRole? ball)
     {
         base.TriggerEnter(ball);
-        Mod.Event.FireNow(this, Mod.Reference.Acquire<WindCloseEventArgs>());
+        Mod.Event.FireNow(this, WindCloseEventArgs.Make());
     }
 }

@@ -15,7 +15,7 @@ public sealed partial class WindOpenTrigger : BaseTriggerBox
     public override void TriggerEnter(BaseRole? ball)
     {
         base.TriggerEnter(ball);
-        Mod.Event.FireNow(this, Mod.Reference.Acquire<WindOpenEventArgs>().Initialize(data));
+        Mod.Event.FireNow(this, WindOpenEventArgs.Make(data));
     }
 
     public override void OnDrawGizmos()

@@ -8,5 +8,5 @@ public sealed class PointLightTrigger : BaseTriggerBox
     public override bool IfRebirthRecord => false;
 
     public override void TriggerEnter(BaseRole? ball) =>
-        Mod.Event.Fire(this, Mod.Reference.Acquire<PointLightChangeEventArgs>().Initialize(m_open));
+        Mod.Event.Fire(this, PointLightChangeEventArgs.Make(m_open));
 }

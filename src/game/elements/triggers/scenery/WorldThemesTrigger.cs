@@ -10,7 +10,7 @@ public sealed class WorldThemesTrigger : BaseTriggerBox
     public override bool IfRebirthRecord => false;
 
     public override void TriggerEnter(BaseRole? ball) =>
-        Mod.Event.Fire(this, Mod.Reference.Acquire<GameWorldThemeChangeEventArgs>().Initialize(data.m_themeIndex));
+        Mod.Event.Fire(this, GameWorldThemeChangeEventArgs.Make(data.m_themeIndex));
 
     public struct TriggerData : IReadWriteBytes
     {

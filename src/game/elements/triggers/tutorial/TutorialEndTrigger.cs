@@ -8,7 +8,7 @@ public sealed class TutorialEndTrigger : BaseTriggerBox
     public override LevelRecord Record => LevelRecord.Of(ref data);
 
     public override void TriggerEnter(BaseRole? ball) =>
-        Mod.Event.Fire(this, Mod.Reference.Acquire<TutorialEndTirggerEventArgs>().Initialize(data.IfFreezing));
+        Mod.Event.Fire(this, TutorialEndTirggerEventArgs.Make(data.IfFreezing));
 
     public struct TriggerData : IReadWriteBytes
     {
@@ -23,11 +23,10 @@ public sealed class TutorialEndTirggerEventArgs : EventArgs<TutorialEndTirggerEv
 {
     public bool IfFreezing { get; private set; }
 
-    public TutorialEndTirggerEventArgs Initialize(bool freeze)
+    public static TutorialEndTirggerEventArgs Make(bool freeze)
     {
-        IfFreezing = freeze;
-        return this;
+        var args = Make();
+        args.IfFreezing = freeze;
+        return args;
     }
-
-    protected override void OnRecycle() => IfFreezing = false;
 }

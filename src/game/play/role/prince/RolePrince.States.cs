@@ -59,7 +59,7 @@ public sealed partial class RolePrince
         if (IfWon)
             return;
         Transform.Position = pos;
-        Mod.Event.Fire(this, Mod.Reference.Acquire<GameSucessEventArgs>());
+        Mod.Event.Fire(this, GameSucessEventArgs.Make());
         ResultPageDataModule.Current.FinishedType = LevelFinishedType.Win;
         RolePlayAnim(AnimType.SuccessState);
         m_dynamicBoneFactory?.SwitchDynamicBoneType(BoneType.ChangeToWin);
@@ -72,7 +72,7 @@ public sealed partial class RolePrince
             return;
         if (!IfSpecialDie && GetGameController?.PropsController?.IsContains(PropsName.SHIELD) == true)
         {
-            Mod.Event.FireNow(this, Mod.Reference.Acquire<PropsTriggerEventArgs>().Initialize(PropsName.SHIELD));
+            Mod.Event.FireNow(this, PropsTriggerEventArgs.Make(PropsName.SHIELD));
             return;
         }
 
@@ -94,7 +94,7 @@ public sealed partial class RolePrince
     {
         if (HasEnded || GameController.IfNotDeath)
             return;
-        Mod.Event.FireNow(this, Mod.Reference.Acquire<DropDieEventArgs>().Initialize(Transform.Position));
+        Mod.Event.FireNow(this, DropDieEventArgs.Make(Transform.Position));
         if (IfSpecialDie)
         {
             SpecialCrashBall(Transform.Position, ifMoveCamera: true);
@@ -135,7 +135,7 @@ public sealed partial class RolePrince
         CurrentVehicle = null;
         runSmokeEffect.SetActive(false);
         ChangeStateTo(death);
-        Mod.Event.Fire(this, Mod.Reference.Acquire<GameFailEventArgs>().Initialize(failType, position));
+        Mod.Event.Fire(this, GameFailEventArgs.Make(failType, position));
 
         var fell = death == BallState.DropDie;
         ResultPageDataModule.Current.FinishedType = fell ? LevelFinishedType.Fall : LevelFinishedType.Killed;
@@ -160,8 +160,7 @@ public sealed partial class RolePrince
         else
         {
             Transform.LocalPosition = RestartRoleLocalPos;
-            var start = Mod.Reference.Acquire<GameStartEventArgs>();
-            Mod.Event.Fire(this, start.Initialize(GameStartEventArgs.GameStartType.ForceRun));
+            Mod.Event.Fire(this, GameStartEventArgs.Make(GameStartEventArgs.GameStartType.ForceRun));
             ChangeStateTo(BallState.Static);
         }
 

@@ -123,7 +123,7 @@ public sealed partial class RolePrince
     }
 
     private void RaiseWind(WindOpenTrigger.WindData wind) =>
-        Mod.Event.FireNow(this, Mod.Reference.Acquire<WindOpenEventArgs>().Initialize(wind));
+        Mod.Event.FireNow(this, WindOpenEventArgs.Make(wind));
 
     private void OnWindOpenEventHandler(object? sender, EventArgs e)
     {

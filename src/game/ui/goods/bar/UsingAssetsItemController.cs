@@ -55,7 +55,7 @@ public sealed class UsingAssetsItemController : Component
         if (m_Id != GameCommon.SHIELD_ID || !IsCanShowShield)
             return;
         effect?.Play();
-        Mod.Event.FireNow(this, Mod.Reference.Acquire<PropsAddEventArgs>().Initialize(PropsName.SHIELD));
+        Mod.Event.FireNow(this, PropsAddEventArgs.Make(PropsName.SHIELD));
     }
 
     public void Reset()

@@ -1,11 +1,7 @@
 namespace VL2;
 
 /// <summary>A counter has begun or ended showing a whole item, for which time all counters stand still.</summary>
-public sealed class UIMoveTargetTogglePauseIncreaseEvent : EventArgs<UIMoveTargetTogglePauseIncreaseEvent>
-{
-    public static UIMoveTargetTogglePauseIncreaseEvent Make() =>
-        Mod.Reference.Acquire<UIMoveTargetTogglePauseIncreaseEvent>();
-}
+public sealed class UIMoveTargetTogglePauseIncreaseEvent : EventArgs<UIMoveTargetTogglePauseIncreaseEvent>;
 
 /// <summary>An announcement that a counter makes about its goods.</summary>
 public abstract class UIMoveTargetEvent<T> : EventArgs<T> where T : UIMoveTargetEvent<T>, new()
@@ -15,7 +11,7 @@ public abstract class UIMoveTargetEvent<T> : EventArgs<T> where T : UIMoveTarget
 
     public static T Make(int goodId)
     {
-        var args = Mod.Reference.Acquire<T>();
+        var args = Make();
         args.GoodId = goodId;
         return args;
     }

@@ -24,7 +24,7 @@ public sealed class AllStarForm : GUIForm
 
     public void OnClickGetButton()
     {
-        Mod.Event.Fire(this, Mod.Reference.Acquire<GetAllStarEventArgs>().Initialize(levelSeriesId));
+        Mod.Event.Fire(this, GetAllStarEventArgs.Make(levelSeriesId));
         Mod.UI.CloseUIForm(UIFormId.AllStarForm);
     }
 }

@@ -111,7 +111,7 @@ public sealed class ResultMoveEnergyEffect : Component
             effect.Transform.TweenPosition(energyMoveTarget.Position, EffectMoveTime).OnComplete(() =>
             {
                 effect.SetActive(false);
-                Mod.Event.Fire(this, Mod.Reference.Acquire<EnergyEffectOneFinishedEventArgs>().Initialize());
+                Mod.Event.Fire(this, EnergyEffectOneFinishedEventArgs.Make());
             });
             yield return Wait.Seconds(internalTime);
         }

@@ -74,7 +74,7 @@ public sealed class SequenceLoginAwardItem : Component
         m_State = AwardState.HAD_GET;
         Days.SetAwardRecord(Day);
         ControlItemByState();
-        Mod.Event.Fire(this, Mod.Reference.Acquire<GetLoginAwardEvent>().Initialize(Day));
+        Mod.Event.Fire(this, GetLoginAwardEvent.Make(Day));
     }
 
     public void BroadResult(int goodsTeamId, int goodsTeamNum) => UIPopupManager.Instance.PopupUI(

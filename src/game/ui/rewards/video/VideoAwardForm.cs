@@ -83,7 +83,7 @@ public sealed class VideoAwardForm : RewardForm
     private void EndOffer()
     {
         Player.PlayerLocalVideoAwardData.GetAward();
-        Mod.Event.Fire(this, Mod.Reference.Acquire<GetVideoAwardEvent>());
+        Mod.Event.Fire(this, GetVideoAwardEvent.Make());
         Player.PlayerGiftPackageData.VideoAwardTableId = -1;
         Close();
     }

@@ -176,7 +176,7 @@ public sealed class GuidLineRoot : Component
             ChangeGoods(Kind.ItemId, -1);
         }
         if (isFree || takesItem)
-            Mod.Event.FireNow(this, New<PropsAddEventArgs>().Initialize(Kind.Prop));
+            Mod.Event.FireNow(this, PropsAddEventArgs.Make(Kind.Prop));
         if (takesItem && type == Type.Rebirth)
             Run.HasUseRebirthItem = true;
         if (takesItem && type == Type.GuideLine)

@@ -113,7 +113,7 @@ public sealed class GiftPackageRecommandForm : GiftPackageForm
     {
         base.OnClose(userData);
         HideSlots();
-        Mod.Event.Fire(this, Mod.Reference.Acquire<GiftRecommandCloseEvent>());
+        Mod.Event.Fire(this, GiftRecommandCloseEvent.Make());
         if (!m_isBuy)
             DealLeaveformPluginAd();
         ClearLeaveFormPluginAdData();

@@ -48,7 +48,7 @@ public sealed class MoneyShopRemoveAdList : ShopProductRows
             return;
         m_isOpen = false;
         mPersonalAssets?.OnClose();
-        Mod.Event.Fire(this, Mod.Reference.Acquire<RemoveAdListCloseEventArgs>());
+        Mod.Event.Fire(this, RemoveAdListCloseEventArgs.Make());
     }
 
     public override void OnRelease()

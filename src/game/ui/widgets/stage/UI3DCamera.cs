@@ -7,7 +7,7 @@ public sealed class UI3DShowOrHideEvent : EventArgs<UI3DShowOrHideEvent>
 
     public static UI3DShowOrHideEvent Make(bool isShow)
     {
-        var args = Mod.Reference.Acquire<UI3DShowOrHideEvent>();
+        var args = Make();
         args.IsShow = isShow;
         return args;
     }
