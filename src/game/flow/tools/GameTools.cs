@@ -22,7 +22,6 @@ public sealed partial class GameTools : MonoSingleton<GameTools>
 
     public void RegisterAllDataModules()
     {
-        ScreenPorts.Connect();
         var registry = DataModuleManager.Instance;
         registry.RegisterDataModule(Player);
         registry.RegisterDataModule(new GameDataModule());

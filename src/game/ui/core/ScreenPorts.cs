@@ -1,9 +1,6 @@
 namespace VL2;
 
-/// <summary>
-/// Hands the ports of the run and of the player's data to the screens that answer them: at launch, and wherever the
-/// data modules are registered.
-/// </summary>
+/// <summary>Hands the ports of the run and of the player's data to the screens that answer them, at launch.</summary>
 public static class ScreenPorts
 {
     public static void Connect()
