@@ -14,7 +14,8 @@ internal sealed unsafe class PostProcessor(CoveringTriangle triangle)
     private readonly HashSet<RenderTarget> _usedLately = [];
 
     /// <param name="restoreAlpha">Makes the picture opaque afterwards: its alpha has been holding the glow.</param>
-    public void ApplyBloom(Bloom bloom, RenderTarget picture, bool restoreAlpha)
+    /// <param name="shownOn">Where the picture with its glow goes, in one step, in place of back into the picture.</param>
+    public void ApplyBloom(Bloom bloom, RenderTarget picture, bool restoreAlpha, RenderTarget? shownOn = null)
     {
         picture.Resolve();
         Gl.Disable(Gl.Blend);
@@ -28,9 +29,18 @@ internal sealed unsafe class PostProcessor(CoveringTriangle triangle)
         for (int level = GlowLevels - 1; level > 0; level--)
             Soften(GlowLevel(picture, level), GlowLevel(picture, level - 1), WiderLevelShare);
 
+        var glow = new Vector4(0, 0, bloom.Intensity * GlowStrength, bloom.Vignette);
+        if (shownOn is not null)
+        {
+            Gl.Disable(Gl.Blend);
+            Gl.UseTexture(1, first.Texture);
+            Filter("SHOW", picture, shownOn, glow);
+            return;
+        }
+
         // Screening, unlike adding, keeps the colour of what is bright already.
         Gl.BlendFuncSeparate(Gl.OneMinusTargetColor, Gl.SourceAlpha, Gl.Zero, Gl.One);
-        Filter("GLOW", first, picture, new Vector4(0, 0, bloom.Intensity * GlowStrength, bloom.Vignette));
+        Filter("GLOW", first, picture, glow);
         if (!restoreAlpha)
             return;
         Gl.ColorMask(0, 0, 0, 1);

@@ -3,7 +3,7 @@ namespace Veloria.Desktop;
 /// <summary>A texture on the device that can be drawn into, with depth and smoothed edges where asked.</summary>
 internal sealed unsafe class RenderTarget : IDisposable
 {
-    private readonly GpuTexture _texture;
+    private readonly GpuTexture? _texture;
     private readonly int _resolved, _drawn;
     private readonly List<int> _storage = [];
 
@@ -24,6 +24,9 @@ internal sealed unsafe class RenderTarget : IDisposable
         Clear(Color.Clear, depth: hasDepth);
     }
 
+    /// <summary>The window's own picture, which shows after the next swap and cannot be read as a texture.</summary>
+    private RenderTarget(int width, int height) => (Width, Height) = (width, height);
+
     public int Width { get; }
 
     public int Height { get; }
@@ -32,9 +35,17 @@ internal sealed unsafe class RenderTarget : IDisposable
     public int Samples { get; }
 
     /// <summary>The picture as of the last <see cref="Resolve"/>.</summary>
-    public int Texture => _texture.Id;
+    public int Texture => _texture?.Id ?? 0;
+
+    public bool IsWindow => _texture is null;
 
     public Vector2 PixelSize => new(1f / Width, 1f / Height);
+
+    /// <summary>Makes sure that <paramref name="window"/> stands for the window at this size.</summary>
+    public static RenderTarget FitWindow(ref RenderTarget? window, int width, int height) =>
+        window is not null && (window.Width, window.Height) == (width, height)
+            ? window
+            : window = new RenderTarget(width, height);
 
     /// <summary>Makes sure that <paramref name="target"/> is of this size, replacing it if it is not.</summary>
     public static RenderTarget Fit(ref RenderTarget? target, int width, int height, bool hasDepth, int samples)
@@ -83,6 +94,8 @@ internal sealed unsafe class RenderTarget : IDisposable
 
     public void Dispose()
     {
+        if (_texture is null)
+            return;
         Gl.Delete(Gl.DeleteFramebuffers, _resolved);
         if (_drawn != _resolved)
             Gl.Delete(Gl.DeleteFramebuffers, _drawn);

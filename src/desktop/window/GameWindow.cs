@@ -16,7 +16,7 @@ public sealed class GameWindow : IDisposable
     private readonly PosixSignalRegistration[] _signals;
     private readonly Action _draw;
     private Speakers? _speakers;
-    private RenderTarget? _picture;
+    private RenderTarget? _picture, _window;
     private long _lastTick;
     private volatile bool _isClosing;
 
@@ -102,26 +102,37 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>Shows the current world as it stands, without moving it on.</summary>
-    public unsafe void Draw()
-    {
-        var box = Letterbox.Within(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        DrawList.Build();
-        _picture = _painter.Paint(DrawList, box.Width, box.Height);
-        if ((box.Width, box.Height) != (Raylib.GetRenderWidth(), Raylib.GetRenderHeight()))
-        {
-            Gl.BindFramebuffer(Gl.Framebuffer, 0);
-            RenderTarget.Clear(Engine.Color.Black, depth: false);
-        }
-
-        _picture.CopyToWindow(box.X, box.Y);
-        Raylib.SwapScreenBuffer();
-    }
+    public void Draw() => Draw(keep: false);
 
     /// <summary>Draws the current world as it stands and returns the picture.</summary>
-    public Screenshot Capture()
+    public Screenshot Capture() => Draw(keep: true)!;
+
+    /// <param name="keep">
+    /// Reads the picture back before it is shown. It is then kept whole apart from the window, whose pixels may not all
+    /// be there to read while parts of it are off the display.
+    /// </param>
+    private unsafe Screenshot? Draw(bool keep)
     {
-        Draw();
-        return new Screenshot(_picture!);
+        var (width, height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        var box = Letterbox.Within(width, height);
+        DrawList.Build();
+        bool fills = (box.Width, box.Height) == (width, height);
+        var window = fills && !keep ? RenderTarget.FitWindow(ref _window, width, height) : null;
+        _picture = _painter.Paint(DrawList, box.Width, box.Height, window);
+        if (!_picture.IsWindow)
+        {
+            if (!fills)
+            {
+                Gl.BindFramebuffer(Gl.Framebuffer, 0);
+                RenderTarget.Clear(Engine.Color.Black, depth: false);
+            }
+
+            _picture.CopyToWindow(box.X, box.Y);
+        }
+
+        var shot = keep ? new Screenshot(_picture) : null;
+        Raylib.SwapScreenBuffer();
+        return shot;
     }
 
     public void Dispose()

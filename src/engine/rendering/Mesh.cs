@@ -3,6 +3,9 @@ namespace Veloria.Engine;
 /// <summary>Triangles, clockwise from outside, that never change once they have been drawn.</summary>
 public sealed class Mesh : Asset
 {
+    /// <summary>The part that stands for the plainer copy of a mesh of one part.</summary>
+    public const int FarPart = -1;
+
     public Vector3[] Positions = [];
 
     /// <summary>Like the other lists of vertex values, either empty or as long as the positions.</summary>
@@ -18,6 +21,15 @@ public sealed class Mesh : Asset
 
     /// <summary>The first index of each material slot's part; empty for a mesh of one part.</summary>
     public int[] PartStarts = [];
+
+    /// <summary>
+    /// Where <see cref="Indices"/> go on with a plainer copy of the same shape, which a view far enough away draws in
+    /// its place; 0 if there is none. Only a mesh of one part has one.
+    /// </summary>
+    public int FarStart;
+
+    /// <summary>How far, in the mesh's units, the plainer copy strays from the shape at most.</summary>
+    public float FarError;
 
     private Bounds? _bounds;
 
@@ -38,8 +50,10 @@ public sealed class Mesh : Asset
     /// <summary>The stretch of <see cref="Indices"/> that one material slot draws.</summary>
     public (int First, int Count) Part(int part)
     {
+        if (part == FarPart)
+            return (FarStart, Indices.Length - FarStart);
         int first = part < PartStarts.Length ? PartStarts[part] : 0;
-        int end = part + 1 < PartStarts.Length ? PartStarts[part + 1] : Indices.Length;
+        int end = part + 1 < PartStarts.Length ? PartStarts[part + 1] : FarStart > 0 ? FarStart : Indices.Length;
         return (first, end - first);
     }
 

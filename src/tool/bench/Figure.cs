@@ -19,12 +19,19 @@ internal sealed record Figure(string Key, double Target, string Meaning)
         WorldStep = new("worldStepMs", 0.5, "a headless step of a bare world of 2,000 objects and 10,000 pooled, mean"),
         WorldStepP99 = new("worldStepP99Ms", 0.5, "the same step, 99th percentile"),
         WorldBytesPerStep = new("worldBytesPerStep", 0, "mean allocation in that step"),
-        TileDrawCalls = new("tileDrawCalls", 1, "700 tiles of one mesh and material in one camera");
+        TileDrawCalls = new("tileDrawCalls", 1, "700 tiles of one mesh and material in one camera"),
+        Crowd10 = new("crowd10xMs", 8, "a headless step and draw list with 10 times a dense level's elements in view"),
+        Crowd100 = new("crowd100xMs", 80, "the same with 100 times as many"),
+        Crowd1000 = new("crowd1000xMs", 800, "the same with 1,000 times as many");
+
+    /// <summary>The crowd figures, each with how many times a dense level's elements it shows.</summary>
+    public static IReadOnlyList<(Figure Figure, int Times)> Crowds { get; } =
+        [(Crowd10, 10), (Crowd100, 100), (Crowd1000, 1000)];
 
     public static IReadOnlyList<Figure> All { get; } =
     [
         StepP99, StepMax, BytesPerFrame, FullCollections, LongLevelRatio, DrawCalls,
         WindowP99, Start, LevelLoad, Revive, PeakMemory, Leak,
-        WorldStep, WorldStepP99, WorldBytesPerStep, TileDrawCalls,
+        WorldStep, WorldStepP99, WorldBytesPerStep, TileDrawCalls, Crowd10, Crowd100, Crowd1000,
     ];
 }

@@ -12,6 +12,13 @@ internal static class WorldProbe
     private const int BoxedEvery = 4, SwapsPerFrame = 4;
     private const int MeasuredFrames = 6_000;
 
+    // About as many as a dense level shows at once.
+    private const int ElementsInView = 400;
+    private const int CrowdWarmUpFrames = 10, CrowdFrames = 30;
+
+    // A square field this wide, this far ahead of the camera, lies wholly in its view.
+    private const float CrowdSize = 40, CrowdDistance = 40;
+
     // Long enough for every parked object to have been out once: a volume makes its delegate when first switched on.
     private const int WarmUpFrames = Parked / SwapsPerFrame + 600;
     private const float FrameSeconds = 1f / 60;
@@ -44,6 +51,9 @@ internal static class WorldProbe
             result["swaps"] = stream.Swaps;
             result[Figure.TileDrawCalls.Key] = TileDrawCalls(world);
         }
+
+        foreach (var (figure, times) in Figure.Crowds)
+            result[figure.Key] = Math.Round(CrowdFrameMs(times, entry => errors += entry.IsError ? 1 : 0), 3);
         result["errors"] = errors;
         Console.WriteLine(result.ToJsonString());
         return errors == 0;
@@ -89,6 +99,46 @@ internal static class WorldProbe
         var list = new DrawList();
         list.Build();
         return list.DrawCalls;
+    }
+
+    /// <summary>
+    /// The headless side of a frame, a step and the building of its draw list, with so many times a dense level's
+    /// elements in view: each sways, has a mesh and every fourth a volume. The device's side is left out.
+    /// </summary>
+    private static double CrowdFrameMs(int times, Action<LogEntry> onLog)
+    {
+        using var world = new World();
+        world.Log.Received += onLog;
+        var camera = new SceneObject("camera") { Tag = Camera.MainTag }.AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0, 3, -5);
+        var (mesh, material) = (Mesh.CreateQuad(), new Material(Shading.Lit));
+        int count = ElementsInView * times, across = (int)MathF.Ceiling(MathF.Sqrt(count));
+        float spacing = CrowdSize / across;
+        for (int i = 0; i < count; i++)
+        {
+            var thing = new SceneObject("element");
+            thing.Transform.LocalPosition =
+                new Vector3((i % across - across / 2) * spacing, 0, CrowdDistance + i / across * spacing);
+            thing.AddComponent<Drifter>(drifter => drifter.Phase = i * 0.1f);
+            var look = thing.AddComponent<MeshRenderer>();
+            (look.Mesh, look.SharedMaterial) = (mesh, material);
+            if (i % BoxedEvery == 0)
+                thing.AddComponent<BoxVolume>();
+        }
+
+        var list = new DrawList();
+        var meter = new FrameMeter();
+        for (int frame = 0; frame < CrowdWarmUpFrames + CrowdFrames; frame++)
+        {
+            if (frame == CrowdWarmUpFrames)
+                meter = new FrameMeter();
+            meter.BeginFrame();
+            world.Step(FrameSeconds);
+            list.Build();
+            meter.EndFrame();
+        }
+
+        return meter.MeanMs;
     }
 
     /// <summary>Sways about where it was placed, as an element does that is alive.</summary>

@@ -37,6 +37,28 @@ public sealed class DrawListTests : WorldTest
     }
 
     [Theory]
+    [InlineData(5, 1, 0)]
+    [InlineData(50, 1, Mesh.FarPart)]
+    [InlineData(50, 10, 0)]
+    public void A_mesh_far_enough_away_is_drawn_by_its_plainer_copy(float z, float scale, int part)
+    {
+        // Strays 0.01: under a pixel of the 1280 rows beyond about 11 units at 60 degrees, 110 at ten times the size.
+        var mesh = new Mesh
+        {
+            Positions = [new(0, 0, 0), new(0, 1, 0), new(1, 1, 0), new(1, 0, 0)],
+            Indices = [0, 1, 2, 0, 2, 3, 0, 1, 2],
+            FarStart = 6,
+            FarError = 0.01f,
+        };
+        Stage.Show(mesh, _stone, new(0, 0, z), new Vector3(scale));
+
+        _list.Build();
+        var call = Assert.Single(_list.Calls.ToArray());
+        Assert.Equal(part, call.Part);
+        Assert.Equal(part == 0 ? (0, 6) : (6, 3), mesh.Part(call.Part));
+    }
+
+    [Theory]
     [InlineData(0, 20, Layers.Default, 0, true)]
     [InlineData(0, -20, Layers.Default, 0, false)]
     [InlineData(30, 50, Layers.Default, 0, false)]

@@ -23,8 +23,24 @@ public sealed class ArtTests : BakeTest
         Mesh mesh = Template($"it: {{ model: {{ parts: [{{ {shape} }}], at: [3, 4, 5] }} }}")
             .GetComponent<MeshRenderer>()!.Mesh!;
 
+        Assert.Equal(volume, Enclosed(mesh, 0), Math.Abs(volume) * 0.01f);
+
+        // A round shape of many sides has a plainer copy of half as many, at most half the triangles, as closed and
+        // nearly as big.
+        Assert.Equal(shape.Contains("sides: 96"), mesh.FarStart > 0);
+        if (mesh.FarStart > 0)
+        {
+            Assert.InRange(mesh.Part(Mesh.FarPart).Count, 3, mesh.Part(0).Count / 2);
+            Assert.Equal(volume, Enclosed(mesh, Mesh.FarPart), Math.Abs(volume) * 0.01f);
+            Assert.InRange(mesh.FarError, 0.001f, 0.01f);
+        }
+    }
+
+    private static float Enclosed(Mesh mesh, int part)
+    {
+        var (first, count) = mesh.Part(part);
         float enclosed = 0;
-        foreach (int[] triangle in mesh.Indices.Chunk(3))
+        foreach (int[] triangle in mesh.Indices.AsSpan(first, count).ToArray().Chunk(3))
         {
             Vector3[] p = [.. triangle.Select(index => mesh.Positions[index])];
             Vector3 normal = Vector3.Cross(p[1] - p[0], p[2] - p[0]);
@@ -32,7 +48,7 @@ public sealed class ArtTests : BakeTest
             Assert.True(Vector3.Dot(normal, mesh.Normals[triangle[0]]) > 0);
         }
 
-        Assert.Equal(volume, enclosed, Math.Abs(volume) * 0.01f);
+        return enclosed;
     }
 
     [Fact]

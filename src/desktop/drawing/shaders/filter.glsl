@@ -1,4 +1,4 @@
-// Whole-picture filters: a plain copy, or one of EXTRACT, SOFTEN, BLUR and GLOW.
+// Whole-picture filters: a plain copy, or one of EXTRACT, SOFTEN, BLUR, GLOW and SHOW.
 
 #define reach own[0].xy
 #define strength own[0].z
@@ -39,6 +39,12 @@ void main()
 #elif defined(GLOW)
     vec2 fromCentre = uv - 0.5;
     result = vec4(tap(vec2(0.0)).rgb * strength, 1.0 - vignette * 2.0 * dot(fromCentre, fromCentre));
+#elif defined(SHOW)
+    // The picture with the glow of the second texture over it, as GLOW and its blending would leave it.
+    vec2 fromCentre = uv - 0.5;
+    vec3 shade = tap(vec2(0.0)).rgb;
+    vec3 glow = texture(secondTexture, uv).rgb * strength;
+    result = vec4(glow * (1.0 - shade) + shade * (1.0 - vignette * 2.0 * dot(fromCentre, fromCentre)), 1.0);
 #else
     result = tap(vec2(0.0));
 #endif

@@ -10,6 +10,9 @@ public sealed class DrawView
     private static readonly Material s_plainMesh = new(Shading.Lit);
     private static readonly Material s_plainBatch = new(Shading.Interface);
 
+    // A mesh's plainer copy is drawn once it strays from the shape by less than this, in screen pixels.
+    private const float FarPixels = 1;
+
     private readonly Vector4[] _frustum = new Vector4[6];
     private readonly List<DrawPiece> _pieces = [];
     private readonly List<DrawKey> _keys = [];
@@ -18,6 +21,9 @@ public sealed class DrawView
     private readonly Dictionary<(int Look, Mesh Mesh, int Part, bool Mirrored), int> _groups = [];
     private ViewBend _bend;
     private float _time;
+
+    // Distance at which a stray of one unit looks as small as FarPixels on the screen; 0 where nothing is far.
+    private float _farPerUnit;
 
     internal DrawView()
     {
@@ -83,6 +89,8 @@ public sealed class DrawView
         material ??= s_plainMesh;
         bool mirrored = Vector3.Dot(
             Vector3.Cross(toWorld.X.AsVector3(), toWorld.Y.AsVector3()), toWorld.Z.AsVector3()) < 0;
+        if (mesh.FarStart > 0 && IsFar(mesh, toWorld))
+            part = Mesh.FarPart;
         var piece = new DrawPiece { Mesh = mesh, Part = part, ToWorld = toWorld, Mirrored = mirrored };
         Enqueue(ref piece, Dress(ref piece, material, block, null), order, material.Queue);
     }
@@ -97,8 +105,11 @@ public sealed class DrawView
         _looks.Clear();
         _lookIndices.Clear();
         _groups.Clear();
+        _farPerUnit = 0;
         if (camera is null)
             return;
+        if (!camera.Orthographic)
+            _farPerUnit = Screen.Height / 2f / MathF.Tan(float.DegreesToRadians(camera.FieldOfView) / 2) / FarPixels;
 
         var clip = Matrix4x4.Transpose(camera.CullingMatrix);
         for (int i = 0; i < _frustum.Length; i++)
@@ -118,6 +129,19 @@ public sealed class DrawView
     internal ref readonly DrawPiece Piece(in DrawKey key) => ref CollectionsMarshal.AsSpan(_pieces)[key.Piece];
 
     internal ref readonly Look LookOf(in DrawPiece piece) => ref CollectionsMarshal.AsSpan(_looks)[piece.Look];
+
+    /// <summary>Whether the plainer copy of the mesh, placed so, would look the same.</summary>
+    private bool IsFar(Mesh mesh, in Matrix4x4 toWorld)
+    {
+        if (_farPerUnit <= 0)
+            return false;
+        float scale = MathF.Sqrt(MathF.Max(toWorld.X.AsVector3().LengthSquared(),
+            MathF.Max(toWorld.Y.AsVector3().LengthSquared(), toWorld.Z.AsVector3().LengthSquared())));
+        var bounds = mesh.Bounds;
+        var centre = Vector3.Transform(bounds.Center, toWorld);
+        float nearest = Vector3.Distance(centre, Position) - bounds.Extents.Length() * scale;
+        return nearest > mesh.FarError * scale * _farPerUnit;
+    }
 
     private bool InFrustum(Vector3 centre, float radius)
     {

@@ -2,9 +2,18 @@ using SkiaSharp;
 
 namespace Veloria.Tool;
 
-/// <summary>Merges the posed and coloured parts of a low-poly model into one mesh.</summary>
+/// <summary>
+/// Merges the posed and coloured parts of a low-poly model into one mesh, with a plainer copy for views from afar
+/// where that saves enough triangles.
+/// </summary>
 internal sealed class ModelBuilder(Palette palette)
 {
+    // The plainer copy is kept only where it costs at most this share of the triangles.
+    private const float LeastFarSaving = 0.75f;
+
+    // Round parts of fewer sides keep them from afar.
+    private const int FewestSidesToHalve = 6;
+
     // Smooth shading keeps an edge sharp where faces meet at more than about 63 degrees.
     private const float CreaseCosine = 0.45f;
     private const float LeastArea = 1e-10f;
@@ -16,28 +25,58 @@ internal sealed class ModelBuilder(Palette palette)
     private static readonly string[] Measures = ["bevel", "top", "depth", "radius", "arc", "rows", "rough", "inward"];
     private static readonly string[] Placing = ["parts", "at", "turn", "scale", "mirror", "around"];
 
+    // Set while the plainer copy is built, whose round parts have half their sides. A bevel stays: from afar it still
+    // shows as a seam between tiles.
+    private bool _plain;
+
+    // How far the plainer copy of the parts so far strays from them, in the units of the part being built.
+    private float _stray;
+
     public Mesh Build(Node model)
     {
         var corners = new OrderedDictionary<Corner, int>();
         var indices = new List<int>();
-        int IndexOf(Corner corner) => corners.TryAdd(corner, corners.Count) ? corners.Count - 1 : corners[corner];
+        AddFaces(Faces(model, new MapNode(model.Place, [])), corners, indices);
+        if (indices.Count == 0)
+            throw model.Error("this model has no faces");
 
-        foreach (Face face in Faces(model, new MapNode(model.Place, [])))
+        (_plain, _stray) = (true, 0);
+        var far = new List<int>();
+        var farCorners = new OrderedDictionary<Corner, int>();
+        AddFaces(Faces(model, new MapNode(model.Place, [])), farCorners, far);
+        _plain = false;
+        int farStart = 0;
+        List<Corner> all = [.. corners.Keys];
+        if (far.Count > 0 && far.Count <= indices.Count * LeastFarSaving)
+        {
+            // The plainer copy's corners follow the others', so that drawing either touches only its own.
+            farStart = indices.Count;
+            indices.AddRange(far.Select(index => all.Count + index));
+            all.AddRange(farCorners.Keys);
+        }
+
+        return new Mesh
+        {
+            Positions = [.. all.Select(corner => corner.Position)],
+            Normals = [.. all.Select(corner => corner.Normal)],
+            Colors = [.. all.Select(corner => Color.FromVector(corner.Colour))],
+            Uvs = [.. all.Select(corner => corner.Uv)],
+            Glow = all.Any(corner => corner.Glow != 0) ? [.. all.Select(corner => corner.Glow)] : [],
+            Indices = [.. indices],
+            FarStart = farStart,
+            FarError = farStart > 0 ? _stray : 0,
+        };
+    }
+
+    private static void AddFaces(List<Face> faces, OrderedDictionary<Corner, int> corners, List<int> indices)
+    {
+        int IndexOf(Corner corner) => corners.TryAdd(corner, corners.Count) ? corners.Count - 1 : corners[corner];
+        foreach (Face face in faces)
         {
             int[] ring = Array.ConvertAll(face.Corners, IndexOf);
             for (int i = 2; i < ring.Length; i++)
                 indices.AddRange(ring[0], ring[i - 1], ring[i]);
         }
-
-        return new Mesh
-        {
-            Positions = [.. corners.Keys.Select(corner => corner.Position)],
-            Normals = [.. corners.Keys.Select(corner => corner.Normal)],
-            Colors = [.. corners.Keys.Select(corner => Color.FromVector(corner.Colour))],
-            Uvs = [.. corners.Keys.Select(corner => corner.Uv)],
-            Glow = corners.Keys.Any(corner => corner.Glow != 0) ? [.. corners.Keys.Select(corner => corner.Glow)] : [],
-            Indices = indices.Count > 0 ? [.. indices] : throw model.Error("this model has no faces"),
-        };
     }
 
     private List<Face> Faces(Node node, MapNode inherited)
@@ -50,13 +89,48 @@ internal sealed class ModelBuilder(Palette palette)
             inherited = inherited.Without("gradient");
         MapNode style = MapNode.Merge(inherited, part.Without([.. Shapes, .. Measures, .. Placing])).Map;
 
+        float strayAround = _stray;
+        _stray = 0;
         var faces = new List<Face>();
         foreach (Entry shape in part.Entries.Where(entry => Shapes.Contains(entry.Key)))
             faces.AddRange(Shade(Finish(Solid(shape, part, style), part), style));
         if (part["parts"] is { } parts)
             faces.AddRange(Faces(parts, style));
-        return [.. Placements(part).SelectMany(pose => faces.Select(face => face.Transform(pose)))];
+        var placements = Placements(part);
+        _stray = Math.Max(strayAround, _stray * placements.Max(Stretch));
+        return [.. placements.SelectMany(pose => faces.Select(face => face.Transform(pose)))];
     }
+
+    /// <summary>The most that a pose lengthens any line.</summary>
+    private static float Stretch(Matrix4x4 pose) => MathF.Sqrt(MathF.Max(pose.X.AsVector3().LengthSquared(),
+        MathF.Max(pose.Y.AsVector3().LengthSquared(), pose.Z.AsVector3().LengthSquared())));
+
+    /// <summary>How far the middle of a side of a round part lies inside the circle through its corners.</summary>
+    private static float Sag(float radius, int sides) => radius * (1 - MathF.Cos(MathF.PI / sides));
+
+    /// <summary>The widest radius of a round part; null for a shape whose sides are not round or cannot be told.</summary>
+    private static float? Reach(Entry shape, MapNode part) => shape.Key switch
+    {
+        "sphere" or "dome" => MathF.Max(shape.Value.Vector3.X, MathF.Max(shape.Value.Vector3.Y, shape.Value.Vector3.Z)),
+        "cylinder" or "cone" or "capsule" =>
+            MathF.Max(shape.Value.Vector2.X, part["top"]?.Float ?? 0),
+        "torus" => shape.Value.Vector2.X + shape.Value.Vector2.Y,
+        "lathe" => Outlines.Points(shape.Value).Max(point => MathF.Abs(point.X)),
+        "tube" => MathF.Max((part["radius"]?.Vector2 ?? new(0.05f)).X, (part["radius"]?.Vector2 ?? new(0.05f)).Y),
+        _ => null,
+    };
+
+    /// <summary>The sides of a round part, halved in the plainer copy; notes how far that strays.</summary>
+    private int Sides(int sides, float? radius)
+    {
+        if (!_plain || sides < FewestSidesToHalve || radius is not { } reach)
+            return sides;
+        // Every other corner of the full part lies on the circle, where the plainer part's sides are furthest from it.
+        _stray = Math.Max(_stray, Sag(reach, sides / 2));
+        return sides / 2;
+    }
+
+
 
     private static List<Matrix4x4> Placements(MapNode part)
     {
@@ -82,10 +156,11 @@ internal sealed class ModelBuilder(Palette palette)
     private static int Axis(char letter, Node where) =>
         letter is >= 'x' and <= 'z' ? letter - 'x' : throw where.Error("expected x, y or z");
 
-    private static IEnumerable<Vector3[]> Solid(Entry shape, MapNode part, MapNode style)
+    private IEnumerable<Vector3[]> Solid(Entry shape, MapNode part, MapNode style)
     {
         Node value = shape.Value;
-        int sides = Math.Max(style["sides"]?.Int ?? 12, 3), quarter = Math.Max(sides / 4, 1);
+        int sides = Sides(Math.Max(style["sides"]?.Int ?? 12, 3), Reach(shape, part));
+        int quarter = Math.Max(sides / 4, 1);
         float bevel = part["bevel"]?.Float ?? 0, depth = part["depth"]?.Float ?? 0.1f;
         IEnumerable<Vector3[]> Turned(IEnumerable<Vector2> profile) =>
             Solids.Lathe([.. profile], sides, part["arc"]?.Float ?? 360);
