@@ -6,6 +6,10 @@ public partial class Transform
 {
     private readonly List<Transform> _children = [];
 
+    // Where this stood among its parent's children when it last took or was found in its place. Siblings that come
+    // and go before it move it on, so it is checked before it is trusted.
+    private int _place;
+
     public Transform? Parent { get; private set; }
 
     public Transform Root => Parent?.Root ?? this;
@@ -20,13 +24,14 @@ public partial class Transform
     /// <summary>The place among the parent's children. A value beyond either end is taken as that end.</summary>
     public int SiblingIndex
     {
-        get => Parent?._children.IndexOf(this) ?? 0;
+        get => Parent?.PlaceOf(this) ?? 0;
         set
         {
             if (Parent is null)
                 return;
-            Parent._children.Remove(this);
-            Parent._children.Insert(Scalar.Clamp(value, 0, Parent.ChildCount), this);
+            Parent._children.RemoveAt(Parent.PlaceOf(this));
+            _place = Scalar.Clamp(value, 0, Parent.ChildCount);
+            Parent._children.Insert(_place, this);
             Parent.OnChildrenChanged();
         }
     }
@@ -86,7 +91,7 @@ public partial class Transform
             ExpressIn(parent);
         Detach();
         Parent = parent;
-        parent?._children.Add(this);
+        parent?.Append(this);
         SceneObject.SetHomeScene(parent is null ? scene : null);
         MarkStale();
         OnParentChanged(keepWorldPose);
@@ -98,7 +103,7 @@ public partial class Transform
     internal void AdoptUnbuilt(Transform child)
     {
         child.Parent = this;
-        _children.Add(child);
+        Append(child);
     }
 
     internal void Detach()
@@ -110,19 +115,32 @@ public partial class Transform
         parent.OnChildrenChanged();
     }
 
+    private void Append(Transform child)
+    {
+        child._place = _children.Count;
+        _children.Add(child);
+    }
+
     /// <summary>
-    /// Searches from both ends at once: a pool hands out its oldest child and takes back to the end, and a parent
-    /// of few children loses its newest.
+    /// Tries the child's kept place and the one before it, which it has after one earlier sibling has left. Else
+    /// searches from both ends at once: a pool hands out its oldest child and takes back to the end, and a parent of
+    /// few children loses its newest.
     /// </summary>
     private int PlaceOf(Transform child)
     {
         var children = CollectionsMarshal.AsSpan(_children);
+        for (int place = Math.Min(child._place, children.Length - 1); place >= 0 && place >= child._place - 1; place--)
+        {
+            if (children[place] == child)
+                return child._place = place;
+        }
+
         for (int first = 0, last = children.Length - 1; first <= last; first++, last--)
         {
             if (children[last] == child)
-                return last;
+                return child._place = last;
             if (children[first] == child)
-                return first;
+                return child._place = first;
         }
 
         throw new InvalidOperationException($"{child.Path} is not among the children of {Path}.");

@@ -22,6 +22,10 @@ internal sealed class FrameMeter
     /// <summary>Since the meter was made, in a frame or not.</summary>
     public int FullCollections => GC.CollectionCount(GC.MaxGeneration) - _fullCollectionsBefore;
 
+    /// <summary>The costliest frames, dearest first, each with its number counted from the meter's first.</summary>
+    public IEnumerable<(int Frame, double Ms)> Worst(int count) =>
+        _milliseconds.Select((ms, frame) => (frame, ms)).OrderByDescending(frame => frame.ms).Take(count);
+
     public void BeginFrame() =>
         (_bytesAtFrameStart, _frameStart) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
 

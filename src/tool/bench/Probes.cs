@@ -11,6 +11,7 @@ internal sealed class Probes(GameSession game, LevelEntry level)
     private const int SettledVisit = 5, LastVisit = 50;
     private const float VisitSeconds = 3;
     private const int AmplePower = 10;
+    private const int WorstShown = 8;
 
     /// <summary>A whole run without a window, with nothing compiled or cached by an earlier one.</summary>
     public void FirstPlay()
@@ -22,6 +23,8 @@ internal sealed class Probes(GameSession game, LevelEntry level)
         Note(Figure.StepP99, run.P99Ms);
         Note(Figure.StepMax, run.MaxMs);
         Note(Figure.BytesPerFrame, run.BytesPerFrame);
+        Console.Error.WriteLine(
+            $"bench: worst frames of the run: {string.Join(", ", run.Worst(WorstShown).Select(frame => $"#{frame.Frame} {frame.Ms:0.00} ms"))}");
     }
 
     public void Revive()

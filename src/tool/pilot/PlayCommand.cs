@@ -43,11 +43,15 @@ internal static class PlayCommand
     {
         var classes = Option<bool>(
             "--classes", "Print a line of JSON a level instead: its id, name, seconds and the element classes it places.");
-        var command = new Command("levels", "Print each level's id, one a line.") { classes };
+        var sheet = Option<string?>(
+            "--sheet", "Write a JPEG with each level's opening, middle and peak, as docs/levels.jpg is made.");
+        var command = new Command("levels", "Print each level's id, one a line.") { classes, sheet };
         command.SetAction(given =>
         {
             if (!BakeCommand.Run(scope: new() { RecordOnly = [] }))
                 return 1;
+            if (given.GetValue(sheet) is { } file)
+                return LevelSheet.Make(LevelIndex.Read(Repository.Package), file) ? 0 : 1;
             foreach (var level in LevelIndex.Read(Repository.Package))
             {
                 Console.WriteLine(

@@ -40,6 +40,38 @@ public sealed class TransformTests : WorldTest
     }
 
     [Fact]
+    public void Children_keep_their_order_and_places_however_they_come_and_go() =>
+        Gen.Select(Gen.Int[0, 3], Gen.Int[0, 7], Gen.Int[-1, 9]).Array[1, 60].Sample(moves =>
+        {
+            Transform[] parents = [.. "abc".Select(name => new SceneObject($"{name}").Transform)];
+            var children = Enumerable.Range(0, 8).Select(i => new SceneObject($"{i}").Transform).ToArray();
+            List<Transform>[] expected = [[.. children], [], []];
+            foreach (var child in children)
+                child.SetParent(parents[0]);
+            foreach (var (move, which, place) in moves)
+            {
+                var child = children[which];
+                if (move < parents.Length && child.Parent == parents[move])
+                    continue;
+                var list = expected.Single(list => list.Contains(child));
+                list.Remove(child);
+                if (move < parents.Length)
+                {
+                    child.SetParent(parents[move]);
+                    expected[move].Add(child);
+                    continue;
+                }
+
+                child.SiblingIndex = place;
+                list.Insert(Math.Clamp(place, 0, list.Count), child);
+            }
+
+            return parents.Select((parent, side) => parent.Children.ToArray().SequenceEqual(expected[side])
+                && expected[side].Select((child, place) => child.SiblingIndex == place).All(right => right))
+                .All(right => right);
+        }, threads: 1);
+
+    [Fact]
     public void Zero_rotations_directions_and_scales_give_no_NaN()
     {
         var flat = new SceneObject("flat").Transform;

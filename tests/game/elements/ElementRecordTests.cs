@@ -19,6 +19,12 @@ public sealed class ElementRecordTests : ElementTest
         var speed = Place<ChangeRailwaySpeedTrigger>();
         speed.SetDefaultValue([5f, 6f, 7f]);
         Assert.Equal(default, speed.data);
+
+        // A preset cut short is refused, rather than leaving its last fields as they were.
+        var drop = Place<NormalDropEnemy>();
+        Assert.Throws<ArgumentException>(() => drop.SetDefaultValue([4f]));
+        drop.SetDefaultValue([4f, 2f, 9f]);
+        Assert.Equal(new NormalDropEnemy.EnemyData { DropDistance = 4, DropHeight = 2 }, drop.data);
     }
 
     [Fact]

@@ -102,6 +102,23 @@ public sealed class UsageReportTests : PlayerDataTest
     }
 
     [Fact]
+    public void What_the_collector_answers_stays_out_of_the_log()
+    {
+        // A development build logs at every level.
+        Restart(World.Options with { IsDevelopmentBuild = true });
+        _collector.Answers[Endpoint] = Answer.Ok([.. "<html>\u0007 not for you"u8]);
+        Start();
+        AnalyticsSender.Track("home", "shop", "open", "");
+        WaitUntil(() => Count(".todo") == 1);
+        Start();
+        Pass(20);
+        WaitUntil(() => Count("") == 0);
+
+        Assert.NotEmpty(_collector.Requests);
+        Assert.DoesNotContain(Logged, entry => entry.ToString()!.Contains("not for you"));
+    }
+
+    [Fact]
     public void A_valid_game_centre_id_is_kept_once_seen()
     {
         Start();

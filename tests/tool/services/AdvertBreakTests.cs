@@ -12,7 +12,8 @@ public sealed class AdvertBreakTests : GameTest
     [InlineData("""{"advertSeconds": 1}""")]
     [InlineData("""{"advertSeconds": 3}""")]
     [InlineData("""{"adverts": false}""")]
-    public void A_break_counts_pays_and_ends_once_however_its_advert_answers(string settings)
+    [InlineData("""{"advertSeconds": 99999999999}""", "\"advertSeconds\" must be a number from 0 to 60")]
+    public void A_break_counts_pays_and_ends_once_however_its_advert_answers(string settings, string refusal = "")
     {
         Start(new() { Settings = new(settings) }).EmptyStage();
         Clock.Scale = 0;
@@ -25,8 +26,11 @@ public sealed class AdvertBreakTests : GameTest
             ADHelper.Instance.RequestInterstitial();
             Game.RunFor(5);
             Assert.Equal((breaks, breaks), (shown, ended));
+            Assert.False(AdvertStandIn.Instacne.IsShowing);
             Assert.Equal(gold + breaks * Thanks, Player.GetPlayGoodsNum(Gold));
         }
+        if (refusal != "")
+            Expect(refusal);
     }
 
     [Fact]

@@ -13,10 +13,10 @@ public interface IAward
 /// <summary>A whole diamond or crown.</summary>
 public interface IAwardComplete : IAward
 {
-    /// <summary>Whether it shows only after fragments have been gathered.</summary>
-    bool IsHaveFragment();
+    /// <summary>Whether it shows only once its fragments are in; an award stands alone unless it says so.</summary>
+    bool IsHaveFragment() => false;
 
-    int GetHaveFragmentCount();
+    int GetHaveFragmentCount() => 0;
 }
 
 /// <summary>One of the fragments that add up to a whole award.</summary>

@@ -39,10 +39,6 @@ public class CrownAward : SpinningAward, IAwardComplete
 
     public void SetAwardSortID(int id) => data.sortID = id;
 
-    public bool IsHaveFragment() => false;
-
-    public int GetHaveFragmentCount() => 0;
-
     protected override void Report(BaseRole ball) => this.ReportGain(ball, m_uuId);
 
     private RD_CrownAward_DATA Capture() => new() { anim = anim.GetAnimData(), model = model.GetTransData() };

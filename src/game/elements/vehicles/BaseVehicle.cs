@@ -124,8 +124,22 @@ public abstract class BaseVehicle : BaseTriggerBox
     /// <summary>Runs every frame while the role stands still.</summary>
     public virtual void ForceSetTrans() { }
 
+    /// <summary>Whether the ride's effect is lit.</summary>
+    public bool IsParticlePlaying { get; private set; }
+
+    /// <summary>The effect is lit while the role's path has ground under it, and out over a gap.</summary>
+    protected virtual bool GlowsOverGround => false;
+
     /// <summary>Tells what ground, if any, the role found under its path.</summary>
-    public virtual void OnRaycastHit(bool isRaycast, RayHit hit, BaseRole ball) { }
+    public virtual void OnRaycastHit(bool isRaycast, RayHit hit, BaseRole ball)
+    {
+        if (!GlowsOverGround)
+            return;
+        if (isRaycast && !IsParticlePlaying)
+            PlayParticle();
+        else if (!isRaycast && IsParticlePlaying)
+            StopParticle();
+    }
 
     protected virtual void ForceResetRoleX(Transform roleModelPart) { }
 
@@ -133,7 +147,11 @@ public abstract class BaseVehicle : BaseTriggerBox
 
     protected virtual void ForceSetTuringX(float degree, float limitX) { }
 
-    protected virtual void PlayParticle() => PlayParticle(particles, true);
+    protected virtual void PlayParticle()
+    {
+        PlayParticle(particles, true);
+        IsParticlePlaying = true;
+    }
 
     /// <summary>Gives the role, the camera and the drag the feel of this ride; leaving keeps it.</summary>
     protected static void HandOverTuning(
@@ -158,6 +176,14 @@ public abstract class BaseVehicle : BaseTriggerBox
         return gap * role.SlideSpeed;
     }
 
+    /// <summary>Rolls the ride about its length with the steering's lean, given back for the next frame.</summary>
+    protected float RollWithSteering(float lean, float rollPerLean)
+    {
+        lean = SteeringLean(lean);
+        Transform.LocalAngles = Transform.LocalAngles with { Z = Math.Clamp(lean * rollPerLean, -MaxLean, MaxLean) };
+        return lean;
+    }
+
     /// <summary>Sets the vehicle upright on the role's own spot, as while the role stands still.</summary>
     protected void SitOnRole()
     {
@@ -166,7 +192,11 @@ public abstract class BaseVehicle : BaseTriggerBox
             Transform.Position = role.Transform.Position;
     }
 
-    protected virtual void StopParticle() => PlayParticle(particles, false);
+    protected virtual void StopParticle()
+    {
+        PlayParticle(particles, false);
+        IsParticlePlaying = false;
+    }
 
     private static void Attach(Transform node, Transform parent)
     {

@@ -85,11 +85,10 @@ public sealed class NormalPathVehicle : BaseVehicle
     private float m_deltaLocZ;
     private Vector3 m_beginPos, m_targetPos, m_moveLocDir = Vector3.Forward;
     private float deltaX;
-    private bool m_isParticlePlaying;
 
     public override LevelRecord Record => LevelRecord.OfBson(ref m_data);
 
-    public bool IsParticlePlaying => m_isParticlePlaying;
+    protected override bool GlowsOverGround => true;
 
     protected override Checkpoint Checkpoint => Checkpoint.Of(Capture, Restore, Resume);
 
@@ -161,15 +160,6 @@ public sealed class NormalPathVehicle : BaseVehicle
         m_state = State.Stay;
     }
 
-    public override void OnRaycastHit(bool isRaycast, RayHit hit, BaseRole ball)
-    {
-        base.OnRaycastHit(isRaycast, hit, ball);
-        if (isRaycast && !m_isParticlePlaying)
-            PlayParticle();
-        else if (!isRaycast && m_isParticlePlaying)
-            StopParticle();
-    }
-
     public override void ForceSetTrans() => SitOnRole();
 
     public override void OnDrawGizmos()
@@ -184,18 +174,6 @@ public sealed class NormalPathVehicle : BaseVehicle
     {
         if (m_animator.Exists() && (uint)state < StateNames.Length)
             m_animator.Play(StateNames[(int)state], 0);
-    }
-
-    protected override void PlayParticle()
-    {
-        base.PlayParticle();
-        m_isParticlePlaying = true;
-    }
-
-    protected override void StopParticle()
-    {
-        base.StopParticle();
-        m_isParticlePlaying = false;
     }
 
     private void OnWaitPathUpdate()
@@ -245,9 +223,7 @@ public sealed class NormalPathVehicle : BaseVehicle
 
     private void OnStayUpdate()
     {
-        deltaX = SteeringLean(deltaX);
-        var angles = Transform.LocalAngles;
-        Transform.LocalAngles = angles with { Z = Math.Clamp(deltaX * RollPerLean, -MaxLean, MaxLean) };
+        deltaX = RollWithSteering(deltaX, RollPerLean);
     }
 
     private void OnExit()

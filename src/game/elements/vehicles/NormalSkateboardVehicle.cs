@@ -51,14 +51,13 @@ public class NormalSkateboardVehicle : BaseVehicle
 
     private float m_startRoleDistance;
     private Vector3 m_startModelPosition;
-    private bool m_isParticlePlaying;
     private float deltaX;
 
     public override LevelRecord Record => LevelRecord.Of(ref data);
 
     public override float VehicleRotateSpeed => 3;
 
-    public bool IsParticlePlaying => m_isParticlePlaying;
+    protected override bool GlowsOverGround => true;
 
     protected override Checkpoint Checkpoint => Checkpoint.Of(Capture, Restore, Resume);
 
@@ -119,15 +118,6 @@ public class NormalSkateboardVehicle : BaseVehicle
         StopParticle();
     }
 
-    public override void OnRaycastHit(bool isRaycast, RayHit hit, BaseRole ball)
-    {
-        base.OnRaycastHit(isRaycast, hit, ball);
-        if (isRaycast && !m_isParticlePlaying)
-            PlayParticle();
-        else if (!isRaycast && m_isParticlePlaying)
-            StopParticle();
-    }
-
     public override void ForceSetTrans() => SitOnRole();
 
     public override void ResetBySavePointInfo(RebirthBoxData savePoint, BaseRole ball)
@@ -184,21 +174,7 @@ public class NormalSkateboardVehicle : BaseVehicle
     /// <summary>Rolls the deck with the steering.</summary>
     public void OnMoveUpdate()
     {
-        deltaX = SteeringLean(deltaX);
-        var angles = Transform.LocalAngles;
-        Transform.LocalAngles = angles with { Z = Math.Clamp(deltaX * DeckRollPerLean, -MaxLean, MaxLean) };
-    }
-
-    protected override void PlayParticle()
-    {
-        base.PlayParticle();
-        m_isParticlePlaying = true;
-    }
-
-    protected override void StopParticle()
-    {
-        base.StopParticle();
-        m_isParticlePlaying = false;
+        deltaX = RollWithSteering(deltaX, DeckRollPerLean);
     }
 
     private void ResetInputParam() => HandOverTuning(

@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace VL2;
 
 public sealed partial class GameTools
@@ -49,30 +47,5 @@ public sealed partial class GameTools
         var pointer = GetValidScreenPos(new Vector3(Input.PointerPosition, 0));
         var local = sourceObject.ToLocalPoint(Mod.UI.UICamera.ScreenToWorld(pointer));
         return sourceObject.Rect.Contains(new Vector2(local.X, local.Y));
-    }
-
-    public bool IsNullAndLogError([NotNullWhen(false)] EngineObject? obj, string errorString) =>
-        IsNull(obj, errorString, Log.Error);
-
-    public bool IsNullAndLogWarning([NotNullWhen(false)] EngineObject? obj, string errorString) =>
-        IsNull(obj, errorString, Log.Warning);
-
-    public bool IsNullAndLogInfo([NotNullWhen(false)] EngineObject? obj, string errorString) =>
-        IsNull(obj, errorString, Log.Info);
-
-    public bool IsNullAndNoLog([NotNullWhen(false)] EngineObject? obj) => !obj.Exists();
-
-    public bool HasInternet() => Device.Reachability != Reachability.None;
-
-    /// <summary>Despite its name, true exactly when there is no network.</summary>
-    public bool IsNetWorkReachable() => !HasInternet();
-
-    private static bool IsNull(
-        [NotNullWhen(false)] EngineObject? obj, string message, Action<object, EngineObject?> log)
-    {
-        if (obj.Exists())
-            return false;
-        log(message, null);
-        return true;
     }
 }

@@ -83,6 +83,19 @@ public sealed class BezierMover(Vector3[]? bezierPs = null)
         }
     }
 
+    /// <summary>
+    /// Carries <paramref name="body"/> one step of <paramref name="disLocalZ"/> along the path, in the space of
+    /// <paramref name="space"/>, turned to face its way, kept level, if <paramref name="faceAlong"/>. True at the end.
+    /// </summary>
+    public bool Carry(Transform body, Transform? space, float disLocalZ, bool faceAlong)
+    {
+        var atEnd = MoveForwardByZ(disLocalZ, space, body.LocalPosition, out var target, out var heading);
+        body.LocalPosition = target;
+        if (faceAlong && heading with { Y = 0 } is var level && level != Vector3.Zero)
+            body.Forward = space?.ToWorldDirection(level) ?? level;
+        return atEnd;
+    }
+
     /// <summary>Puts a position on the path at its own z, searching the way it moves; true past the far end.</summary>
     public bool MoveToPosZ(ref Vector3 targetPos, ref Vector3 moveDir)
     {

@@ -47,27 +47,4 @@ public static partial class MathUtils
 
     public static Vector2 FromCircular(float radians, float xRadius, float yRadius) =>
         FromEliptical(radians, xRadius, yRadius);
-
-    /// <summary>The dolly-zoom distance: where a span of height 1 fills a field of view given in degrees.</summary>
-    public static float ToZollyDistance(float fieldOfView) => 0.5f / TanFromDegrees(fieldOfView * 0.5f);
-
-    public static float ToZollyDistance(
-        float fieldOfView, float startingFieldOfView,
-        float multIfLesserThanStarting = 1, float multIfGreaterThanStarting = 1) =>
-        (ToZollyDistance(fieldOfView) - ToZollyDistance(startingFieldOfView))
-        * (fieldOfView < startingFieldOfView ? multIfLesserThanStarting : multIfGreaterThanStarting);
-
-    /// <summary>
-    /// Classifies a signed distance against a range on either side of zero. The result is true when it fell in one of
-    /// them, and special when it fell on the negative side or in the gap between them.
-    /// </summary>
-    public static Quad WithinRanges(float distanceSigned, Range rangePos, Range rangeNeg, out float distancePercent)
-    {
-        (distancePercent, bool inRange, bool special) =
-            distanceSigned > rangePos.Max || distanceSigned < -rangeNeg.Max ? (0, false, false)
-            : rangePos.Contains(distanceSigned) ? (rangePos.ToPercent(distanceSigned), true, false)
-            : rangeNeg.Contains(-distanceSigned) ? (rangeNeg.ToPercent(-distanceSigned), true, true)
-            : (1f, false, true);
-        return new Quad(inRange, special);
-    }
 }

@@ -8,10 +8,7 @@ public sealed class CameraMover
 
     private const float RestValue = 2.5f;
 
-    /// <summary>0 follows all of the role's sideways offset, 1 stays on the centre line.</summary>
-    public static float targetScaler = DEFAULT_TARGET_SCALER;
-
-    public static float smoothScaler = 6.5f;
+    private static WorldValue<float> s_targetScaler = new(DEFAULT_TARGET_SCALER), s_smoothScaler = new(6.5f);
 
     /// <summary>An eased copy of the sideways position, which only the snapshots keep.</summary>
     public float targetValue, smoothValue;
@@ -20,6 +17,19 @@ public sealed class CameraMover
     {
         Transform = rig;
         Reset();
+    }
+
+    /// <summary>0 follows all of the role's sideways offset, 1 stays on the centre line.</summary>
+    public static float targetScaler
+    {
+        get => s_targetScaler.Value;
+        set => s_targetScaler.Value = value;
+    }
+
+    public static float smoothScaler
+    {
+        get => s_smoothScaler.Value;
+        set => s_smoothScaler.Value = value;
     }
 
     public Transform Transform { get; }

@@ -4,6 +4,7 @@ namespace VL2;
 public sealed partial class GameController : Component
 {
     private static WorldLocal<GameController> s_instance;
+    private static WorldValue<bool> s_ifNotDeath;
 
     [Serialized] private string m_startGrid = "0";
     [Serialized] private string m_startRowNumber = "0";
@@ -35,7 +36,11 @@ public sealed partial class GameController : Component
     public static MapController m_map => MapController.Instance!;
 
     /// <summary>A development switch: nothing kills the role while it is on.</summary>
-    public static bool IfNotDeath { get; set; }
+    public static bool IfNotDeath
+    {
+        get => s_ifNotDeath.Value;
+        set => s_ifNotDeath.Value = value;
+    }
 
     public GAMESTATE M_gameState => m_gameState;
 

@@ -42,10 +42,6 @@ public class ActiveDiamond : BaseTriggerBox, IAwardComplete, IBrushTrigger, IReb
 
     public void SetAwardSortID(int id) => data.sortID = id;
 
-    public bool IsHaveFragment() => false;
-
-    public int GetHaveFragmentCount() => 0;
-
     public override void Initialize()
     {
         base.Initialize();

@@ -94,8 +94,7 @@ public class RandomNormalAward : BaseEnemy, IAwardComplete
         if (IfInitialize)
             Transform.LocalAngles = StartLocalEuler;
         base.ResetElement();
-        _clip.Rewind();
-        commonState = CommonState.None;
+        _clip.Reset();
     }
 
     public override void TriggerEnter(BaseRole? ball)
@@ -123,10 +122,6 @@ public class RandomNormalAward : BaseEnemy, IAwardComplete
     public int GetAwardSortID() => data.sortID;
 
     public void SetAwardSortID(int id) => data.sortID = id;
-
-    public bool IsHaveFragment() => false;
-
-    public int GetHaveFragmentCount() => 0;
 
     public override void OnDrawGizmos() =>
         RandomVariant.DrawPreview(this, Variants, DebugIndex, DebugPercent);

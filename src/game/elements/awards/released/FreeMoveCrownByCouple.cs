@@ -37,10 +37,6 @@ public class FreeMoveCrownByCouple : BaseAward, IAwardComplete
 
     public void SetAwardSortID(int id) => data.sortID = id;
 
-    public bool IsHaveFragment() => false;
-
-    public int GetHaveFragmentCount() => 0;
-
     public override void Initialize()
     {
         base.Initialize();

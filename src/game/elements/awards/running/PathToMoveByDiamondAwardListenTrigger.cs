@@ -32,10 +32,6 @@ public class PathToMoveByDiamondAwardListenTrigger : BaseTriggerBox, IAwardCompl
 
     public void SetAwardSortID(int id) => m_data.sortID = id;
 
-    public bool IsHaveFragment() => false;
-
-    public int GetHaveFragmentCount() => 0;
-
     public override void Initialize()
     {
         base.Initialize();

@@ -47,10 +47,6 @@ public class PathToMoveByUnpredictableDiamondAwardTrigger
 
     public void SetAwardSortID(int id) => m_data.sortID = id;
 
-    public bool IsHaveFragment() => false;
-
-    public int GetHaveFragmentCount() => 0;
-
     public override void Initialize()
     {
         m_currentPointIndex = 0;

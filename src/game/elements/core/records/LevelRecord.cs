@@ -59,15 +59,20 @@ public readonly ref struct LevelRecord
 
     /// <summary>The same for a class whose preset values fill only the named fields, in that order.</summary>
     /// <exception cref="InvalidCastException">A value is not of its field's type.</exception>
+    /// <exception cref="ArgumentException">There are fewer values than named fields.</exception>
     public void Assign(object[]? values, params ReadOnlySpan<string> fieldNames)
     {
-        if (Type is not { } type || values is not [var first, ..])
+        if (Type is not { } type || values is null)
             return;
-        if (type.IsInstanceOfType(first))
+        if (values is [var first, ..] && type.IsInstanceOfType(first))
         {
             Value = first;
             return;
         }
+
+        // A preset that is cut short would otherwise leave the last fields as they were, unnoticed.
+        if (values.Length < fieldNames.Length)
+            throw new ArgumentException($"{type.Name} takes {fieldNames.Length} preset values, not {values.Length}.");
 
         var record = Value;
         IEnumerable<FieldInfo> all = FieldSchema.Of(type), fields = all;

@@ -6,7 +6,7 @@ namespace VL2;
 /// </summary>
 public sealed partial class CoupleThief : BaseCouple
 {
-    public static string NodeTreasureBox =
+    public const string NodeTreasureBox =
         "modelPoint/role/Bip001/Bip001 Pelvis/Bip001 Spine/Bip001 Spine1/Bip001 L Clavicle/Bip001 L UpperArm/" +
         "Bip001 L Forearm/Bip001 L Hand/Thief_baoxiang_a_001";
 

@@ -36,16 +36,9 @@ public sealed class ChangeEmissionTrigger : EmissionFadeEffect
 
     /// <summary>Five boxed floats: the three distances and times, then the two strengths.</summary>
     /// <exception cref="InvalidCastException">A value is not a float.</exception>
-    public override void SetDefaultValue(object[]? objs)
-    {
-        if (objs is null)
-            return;
-        data.BeginDistance = (float)objs[0];
-        data.ResetDistance = (float)objs[1];
-        data.LerpTime = (float)objs[2];
-        data.DefaultEmission = (float)objs[3];
-        data.TargetEmission = (float)objs[4];
-    }
+    public override void SetDefaultValue(object[]? objs) => Record.Assign(
+        objs, nameof(EnemyData.BeginDistance), nameof(EnemyData.ResetDistance), nameof(EnemyData.LerpTime),
+        nameof(EnemyData.DefaultEmission), nameof(EnemyData.TargetEmission));
 
     public static void SetColor(float percent, float begin, float target, Material? material) =>
         material?.SetFloat(EmissionValName, Scalar.Mix(begin, target, percent));

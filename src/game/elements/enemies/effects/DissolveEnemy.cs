@@ -81,15 +81,9 @@ public sealed class DissolveEnemy : BaseEnemy
 
     /// <summary>The four numbers of the record, as boxed floats.</summary>
     /// <exception cref="InvalidCastException">A value is not a float.</exception>
-    public override void SetDefaultValue(object[]? objs)
-    {
-        if (objs is null)
-            return;
-        data.BeginDistance = (float)objs[0];
-        data.BeginPercent = (float)objs[1];
-        data.TargetPercent = (float)objs[2];
-        data.DissolveScaler = (float)objs[3];
-    }
+    public override void SetDefaultValue(object[]? objs) => Record.Assign(
+        objs, nameof(EnemyData.BeginDistance), nameof(EnemyData.BeginPercent), nameof(EnemyData.TargetPercent),
+        nameof(EnemyData.DissolveScaler));
 
     public override void OnDrawGizmos()
     {

@@ -36,16 +36,9 @@ public sealed class RockStarEffect : EmissionFadeEffect
 
     /// <summary>Three floats, then two colours, all boxed.</summary>
     /// <exception cref="InvalidCastException">A value is not of its field's type.</exception>
-    public override void SetDefaultValue(object[]? objs)
-    {
-        if (objs is null)
-            return;
-        data.BeginDistance = (float)objs[0];
-        data.ResetDistance = (float)objs[1];
-        data.LerpTime = (float)objs[2];
-        data.DefaultEmission = (Color)objs[3];
-        data.TargetEmission = (Color)objs[4];
-    }
+    public override void SetDefaultValue(object[]? objs) => Record.Assign(
+        objs, nameof(EnemyData.BeginDistance), nameof(EnemyData.ResetDistance), nameof(EnemyData.LerpTime),
+        nameof(EnemyData.DefaultEmission), nameof(EnemyData.TargetEmission));
 
     /// <summary>Mixes the colours, and their alphas as the strength; past the fade's end it holds the target.</summary>
     public static void SetColor(float percent, Color begin, Color target, Material? material)

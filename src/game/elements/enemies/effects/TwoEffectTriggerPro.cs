@@ -70,8 +70,7 @@ public sealed class TwoEffectTriggerPro : TwoEffectTrigger
     {
         if (objs is null)
             return;
-        data.BeginDistance = (float)objs[0];
-        data.ResetDistance = (float)objs[1];
+        Record.Assign(objs, nameof(EffectData.BeginDistance), nameof(EffectData.ResetDistance));
         data.BeginPos = Position;
     }
 

@@ -5,7 +5,7 @@ namespace VL2;
 /// </summary>
 public sealed class CycleLREnemy : BaseEnemy
 {
-    public const int GRID_WIDTH = 21;
+    public const int GRID_WIDTH = CycleWave.GRID_WIDTH;
     public const int ROAD_SIZE = CycleWave.ROAD_SIZE;
     public const int HALF_ROAD_SIZE = ROAD_SIZE / 2;
 
@@ -48,18 +48,15 @@ public sealed class CycleLREnemy : BaseEnemy
     public override void Initialize()
     {
         base.Initialize();
-        data.MoveOffset = HALF_ROAD_SIZE + (StartLocalPos.X - GRID_WIDTH * 0.5f);
+        data.MoveOffset = CycleWave.PlacedLane(StartLocalPos);
     }
 
     public override void UpdateElement() => PlayByPercent(GetPercent(RoleDistance - data.BeginDistance));
 
     public override float GetPercent(float distance) => data.ifToLeft ? -distance : distance;
 
-    public override void PlayByPercent(float percent)
-    {
-        var x = GetPosXNTile(data.MoveSpeed * percent, data.GroupSize, data.GroupIndex, data.MoveOffset);
-        Transform.LocalPosition = StartLocalPos + new Vector3(x - data.MoveOffset + HALF_ROAD_SIZE, 0, 0);
-    }
+    public override void PlayByPercent(float percent) => Transform.LocalPosition =
+        CycleWave.Slid(StartLocalPos, data.MoveSpeed * percent, data.MoveOffset, data.GroupSize, data.GroupIndex);
 
     /// <summary>The member's lane, from -2 at the road's left to 2 at its right.</summary>
     public float GetPosXNTile(float movement, int gSize, int gIndex, float moveOffset) =>

@@ -10,9 +10,6 @@ public sealed class MoveThreeEnemy : BaseEnemy
     public const string PointPath = "path/p_point";
     public const string BeginPath = "begin/b_point";
 
-    public static bool[] IfShowPoint = [true, true, true, true, true];
-    public static bool[] IfShowPath = [true, true, true, true];
-
     public enum EnemyState { Forward, Backward, Reforward }
 
     public sealed class EnemyData : IReadWriteBytes

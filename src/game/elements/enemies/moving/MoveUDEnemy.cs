@@ -32,5 +32,5 @@ public sealed class MoveUDEnemy : SlidingEnemy
     }
 
     protected override Vector3 PositionAt(float progress) =>
-        StartLocalPos + Vertical(data.MoveDirection, data.MoveDistance) * SlideMotion.EaseIn(progress);
+        StartLocalPos + SlideMotion.Rise((TileDirection)data.MoveDirection, data.MoveDistance, progress);
 }

@@ -42,7 +42,6 @@ public sealed class MoveUpTwiceEnemy : SlidingEnemy
         return StartLocalPos + Move(data.MoveDistance1, covered) + Move(data.MoveDistance2, covered - secondStart);
     }
 
-    private Vector3 Move(float distance, float covered) => distance == 0 || covered <= 0
-        ? Vector3.Zero
-        : Vertical(data.MoveDirection, distance) * SlideMotion.EaseIn(covered / MathF.Abs(distance));
+    private Vector3 Move(float distance, float covered) =>
+        SlideMotion.RiseOver((TileDirection)data.MoveDirection, distance, covered);
 }

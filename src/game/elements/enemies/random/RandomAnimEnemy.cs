@@ -38,8 +38,7 @@ public sealed class RandomAnimEnemy : BaseEnemy
     public override void ResetElement()
     {
         base.ResetElement();
-        _clip.Rewind();
-        commonState = CommonState.None;
+        _clip.Reset();
     }
 
     public override void UpdateElement()

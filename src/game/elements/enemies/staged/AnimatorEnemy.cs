@@ -7,7 +7,7 @@ namespace VL2;
 public sealed class AnimatorEnemy : BaseEnemy
 {
     /// <summary>From this distance on, the effect is switched off.</summary>
-    public static float backwardDisntace = -12;
+    public const float backwardDisntace = -12;
 
     public struct ElementData : IReadWriteBytes
     {

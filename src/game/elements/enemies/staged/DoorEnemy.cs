@@ -39,8 +39,7 @@ public sealed class DoorEnemy : BaseEnemy
     {
         if (objs is null)
             return;
-        data.BeginDistance = (float)objs[0];
-        data.ResetDistance = (float)objs[1];
+        Record.Assign(objs, nameof(EnemyData.BeginDistance), nameof(EnemyData.ResetDistance));
         data.BeginPos = Position;
     }
 

@@ -3,7 +3,7 @@ namespace VL2;
 /// <summary>A barrel that lies hidden until a running carriage knocks it, then rolls along its path.</summary>
 public sealed class FreeMoveBarrelEnemy : BaseEnemy
 {
-    public static string ModelNode = "model";
+    public const string ModelNode = "model";
 
     private const int DrawSmooth = 20;
 
@@ -79,12 +79,7 @@ public sealed class FreeMoveBarrelEnemy : BaseEnemy
     {
         if (commonState != CommonState.Active)
             return;
-        var reached = bezierMover.MoveForwardByZ(
-            moveSpeed * Clock.Delta, Transform.Parent, Transform.LocalPosition, out var target, out var heading);
-        Transform.LocalPosition = target;
-        if (data.IfFollowDir && heading.WithY(0) is var level && level != Vector3.Zero)
-            Transform.Forward = Transform.Parent?.ToWorldDirection(level) ?? level;
-        if (!reached)
+        if (!bezierMover.Carry(Transform, Transform.Parent, moveSpeed * Clock.Delta, data.IfFollowDir))
             return;
         anim.OrNull()?.Stop();
         commonState = CommonState.End;

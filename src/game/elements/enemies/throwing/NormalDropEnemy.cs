@@ -29,13 +29,8 @@ public sealed class NormalDropEnemy : BaseEnemy
     public override bool IfRebirthRecord => false;
 
     /// <summary>Takes the two lengths, distance then height.</summary>
-    public override void SetDefaultValue(object[]? objs)
-    {
-        if (objs is null)
-            return;
-        data.DropDistance = (float)objs[0];
-        data.DropHeight = (float)objs[1];
-    }
+    public override void SetDefaultValue(object[]? objs) => Record.Assign(
+        objs, nameof(EnemyData.DropDistance), nameof(EnemyData.DropHeight));
 
     public override void TriggerEnter(BaseRole? ball)
     {

@@ -6,7 +6,7 @@ namespace VL2;
 /// </summary>
 public sealed class CycleLRTile : BaseTile
 {
-    public const int GRID_WIDTH = 21;
+    public const int GRID_WIDTH = CycleWave.GRID_WIDTH;
     public const int ROAD_SIZE = CycleWave.ROAD_SIZE;
     public const int HALF_ROAD_SIZE = ROAD_SIZE / 2;
 
@@ -42,7 +42,7 @@ public sealed class CycleLRTile : BaseTile
     public override void Initialize()
     {
         base.Initialize();
-        data.MoveOffset = HALF_ROAD_SIZE + (StartLocalPos.X - GRID_WIDTH * 0.5f);
+        data.MoveOffset = CycleWave.PlacedLane(StartLocalPos);
     }
 
     public override void UpdateElement() =>
@@ -50,10 +50,6 @@ public sealed class CycleLRTile : BaseTile
 
     public override float GetPercent(float distance) => data.ifToLeft ? -distance : distance;
 
-    public override void PlayByPercent(float percent)
-    {
-        var lane = CycleWave.GetPosXNTile(
-            data.MoveSpeed * percent + data.MoveOffset, data.GroupSize, data.GroupIndex);
-        Transform.LocalPosition = StartLocalPos + Vector3.Right * (lane - data.MoveOffset + HALF_ROAD_SIZE);
-    }
+    public override void PlayByPercent(float percent) => Transform.LocalPosition =
+        CycleWave.Slid(StartLocalPos, data.MoveSpeed * percent, data.MoveOffset, data.GroupSize, data.GroupIndex);
 }

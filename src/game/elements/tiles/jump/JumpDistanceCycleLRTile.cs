@@ -6,7 +6,7 @@ namespace VL2;
 /// </summary>
 public sealed class JumpDistanceCycleLRTile : CyclingJumpTile
 {
-    public const int GRID_WIDTH = CycleLRTile.GRID_WIDTH;
+    public const int GRID_WIDTH = CycleWave.GRID_WIDTH;
     public const int ROAD_SIZE = CycleWave.ROAD_SIZE;
     public const int HALF_ROAD_SIZE = ROAD_SIZE / 2;
 
@@ -58,7 +58,7 @@ public sealed class JumpDistanceCycleLRTile : CyclingJumpTile
     {
         base.Initialize();
         collidePos = Untouched;
-        data.MoveOffset = HALF_ROAD_SIZE + StartLocalPos.X - GRID_WIDTH * 0.5f;
+        data.MoveOffset = CycleWave.PlacedLane(StartLocalPos);
     }
 
     public override void ResetElement()
@@ -69,11 +69,8 @@ public sealed class JumpDistanceCycleLRTile : CyclingJumpTile
 
     public override float GetPercent(float distance) => data.ifToLeft ? -distance : distance;
 
-    public override void PlayByPercent(float percent)
-    {
-        var lane = GetPosXNTile(data.MoveSpeed * percent, data.GroupSize, data.GroupIndex, data.MoveOffset);
-        Transform.LocalPosition = StartLocalPos + Vector3.Right * (lane - data.MoveOffset + HALF_ROAD_SIZE);
-    }
+    public override void PlayByPercent(float percent) => Transform.LocalPosition =
+        CycleWave.Slid(StartLocalPos, data.MoveSpeed * percent, data.MoveOffset, data.GroupSize, data.GroupIndex);
 
     /// <summary>The lane, from the middle of the road, of a member of a block that bounces between the edges.</summary>
     public static float GetPosXNTile(float movement, int gSize, int gIndex, float moveOffset) =>

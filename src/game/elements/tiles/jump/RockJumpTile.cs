@@ -81,21 +81,12 @@ public sealed class RockJumpTile : BaseJumpTile
     /// <summary>Five distances and the jump type, in the order of the record, or the whole record.</summary>
     public override void SetDefaultValue(object[]? objs)
     {
-        if (objs is null)
-            return;
-        if (objs is [TileData whole, ..])
-        {
-            data = whole;
-            return;
-        }
-
-        data.BeginDistance = (float)objs[0];
-        data.ResetDistance = (float)objs[1];
-        data.JumpDistance = (float)objs[2];
-        data.JumpHeight = (float)objs[3];
-        data.MoveSpeed = (float)objs[4];
-        data.IfShowTrail = (bool)objs[5];
-        data.BeginPos = Transform.Position;
+        Record.Assign(
+            objs, nameof(TileData.BeginDistance), nameof(TileData.ResetDistance), nameof(TileData.JumpDistance),
+            nameof(TileData.JumpHeight), nameof(TileData.MoveSpeed), nameof(TileData.IfShowTrail));
+        // A whole record brings its own mark.
+        if (objs is [not TileData, ..])
+            data.BeginPos = Transform.Position;
     }
 
     public override void OnDrawGizmos()

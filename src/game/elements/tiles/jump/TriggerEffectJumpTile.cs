@@ -95,26 +95,10 @@ public sealed class TriggerEffectJumpTile : BaseJumpTile
     }
 
     /// <summary>Nine distances and glows, in the order of the record without its mark, or the whole record.</summary>
-    public override void SetDefaultValue(object[]? objs)
-    {
-        if (objs is null)
-            return;
-        if (objs is [TileData whole, ..])
-        {
-            data = whole;
-            return;
-        }
-
-        data.BeginDistance = (float)objs[0];
-        data.ResetDistance = (float)objs[1];
-        data.BaseBallSpeed = (float)objs[2];
-        data.JumpDistance = (float)objs[3];
-        data.JumpHeight = (float)objs[4];
-        data.MoveSpeed = (float)objs[5];
-        data.DefaultEmission = (float)objs[6];
-        data.TargetEmission = (float)objs[7];
-        data.EmissionScaler = (float)objs[8];
-    }
+    public override void SetDefaultValue(object[]? objs) => Record.Assign(
+        objs, nameof(TileData.BeginDistance), nameof(TileData.ResetDistance), nameof(TileData.BaseBallSpeed),
+        nameof(TileData.JumpDistance), nameof(TileData.JumpHeight), nameof(TileData.MoveSpeed),
+        nameof(TileData.DefaultEmission), nameof(TileData.TargetEmission), nameof(TileData.EmissionScaler));
 
     public void ChangeStateTo1()
     {

@@ -10,5 +10,5 @@ public sealed class MoveUDTile : SlidingTile
     protected override SlideData Slide => data;
 
     protected override Vector3 PositionAt(float progress) =>
-        StartLocalPos + data.MoveDirection.Along(Vector3.Up, data.MoveDistance) * SlideMotion.EaseIn(progress);
+        StartLocalPos + SlideMotion.Rise(data.MoveDirection, data.MoveDistance, progress);
 }

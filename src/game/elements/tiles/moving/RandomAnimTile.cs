@@ -69,8 +69,7 @@ public sealed class RandomAnimTile : BaseTile
     public override void ResetElement()
     {
         base.ResetElement();
-        _clip.Rewind();
-        commonState = CommonState.None;
+        _clip.Reset();
     }
 
     public override void UpdateElement()

@@ -5,9 +5,8 @@ public sealed class NormalTileAsFragement : BaseTile
 {
     public NormalTileAsFragementData m_data;
 
-    private int m_currentFragment;
+    private readonly FragmentTally _tally = new();
     private Renderer[] m_renderers = [];
-    private bool _isListening;
 
     public override LevelRecord Record => LevelRecord.Of(ref m_data);
 
@@ -19,7 +18,7 @@ public sealed class NormalTileAsFragement : BaseTile
         m_renderers = GetComponentsInChildren<Renderer>();
         SetRenderer(false);
         commonState = CommonState.None;
-        m_currentFragment = 0;
+        _tally.Count = 0;
     }
 
     public override void UpdateElement() => PlayBetween(m_data.m_beginDistance, m_data.m_resetDistance);
@@ -30,11 +29,7 @@ public sealed class NormalTileAsFragement : BaseTile
         StopListeningForCollectionEvents();
     }
 
-    public override void OnTriggerPlay()
-    {
-        Mod.Event.Subscribe(GainedDropEventArgs.EventId, OnCollectEventCall);
-        _isListening = true;
-    }
+    public override void OnTriggerPlay() => _tally.Listen(DealCollectEventCallbacks);
 
     public override void OnTriggerStop()
     {
@@ -45,17 +40,10 @@ public sealed class NormalTileAsFragement : BaseTile
     public override void OnDrawGizmos() =>
         DebugDraw.Line(Position, Position + Transform.Forward * m_data.m_beginDistance, Color.Red);
 
-    private void OnCollectEventCall(object? sender, EventArgs e)
-    {
-        if (e is GainedDropEventArgs { m_dropData.m_type: DropType.TRIGGERFRAGMENT })
-            DealCollectEventCallbacks();
-    }
-
     private void DealCollectEventCallbacks()
     {
-        m_currentFragment++;
         if (commonState != CommonState.Active
-            || !m_data.m_operatorType.Holds(m_currentFragment, m_data.m_needFragmentCount))
+            || !m_data.m_operatorType.Holds(_tally.Count, m_data.m_needFragmentCount))
             return;
         SetRenderer(true);
         StopListeningForCollectionEvents();
@@ -65,10 +53,7 @@ public sealed class NormalTileAsFragement : BaseTile
 
     private void StopListeningForCollectionEvents()
     {
-        if (_isListening)
-            Mod.Event.Unsubscribe(GainedDropEventArgs.EventId, OnCollectEventCall);
-        _isListening = false;
-        m_currentFragment = 0;
+        _tally.Stop();
         commonState = CommonState.End;
     }
 }

@@ -6,7 +6,7 @@ namespace VL2;
 /// </summary>
 public sealed class CoupleFollowTrigger : BaseTriggerBox
 {
-    public static string ModelNode = "role";
+    public const string ModelNode = "role";
 
     private const string MarkerNode = "triggerPoint";
 

@@ -6,11 +6,16 @@ namespace VL2;
 /// </summary>
 public abstract class FragmentGatedTrigger : BaseTriggerBox
 {
-    protected int m_currentFragment;
-
-    private bool _isListening;
+    private readonly FragmentTally _tally = new();
 
     protected abstract Gate Condition { get; }
+
+    /// <summary>The fragments taken since the trigger opened.</summary>
+    protected int m_currentFragment
+    {
+        get => _tally.Count;
+        set => _tally.Count = value;
+    }
 
     public override void Initialize()
     {
@@ -31,9 +36,7 @@ public abstract class FragmentGatedTrigger : BaseTriggerBox
     public override void OnTriggerPlay()
     {
         base.OnTriggerPlay();
-        if (!_isListening)
-            Mod.Event.Subscribe(GainedDropEventArgs.EventId, OnCollectEventCall);
-        _isListening = true;
+        _tally.Listen();
     }
 
     public override void OnTriggerStop()
@@ -61,19 +64,9 @@ public abstract class FragmentGatedTrigger : BaseTriggerBox
     /// <summary>What the trigger does when the condition is met.</summary>
     protected abstract void Act(BaseRole? ball);
 
-    // Any sender counts: a fragment announces its own taking.
-    private void OnCollectEventCall(object? sender, EventArgs e)
-    {
-        if (e is GainedDropEventArgs { m_dropData.m_type: DropType.TRIGGERFRAGMENT })
-            m_currentFragment++;
-    }
-
     private void StopListeningForCollectionEvents()
     {
-        if (_isListening)
-            Mod.Event.Unsubscribe(GainedDropEventArgs.EventId, OnCollectEventCall);
-        _isListening = false;
-        m_currentFragment = 0;
+        _tally.Stop();
         commonState = CommonState.End;
     }
 

@@ -1,7 +1,7 @@
 namespace VL2;
 
 /// <summary>Turns the rail round, optionally onto a new speed profile, and throws the role along its new way.</summary>
-public sealed class JumpDirTrigger : BaseTriggerBox
+public sealed class JumpDirTrigger : OneShotTrigger
 {
     public struct TriggerData : IReadWriteBytes
     {
@@ -34,23 +34,15 @@ public sealed class JumpDirTrigger : BaseTriggerBox
     public override void SetDefaultValue(object[]? objs) => Record.Assign(objs, nameof(TriggerData.MoveDir),
         nameof(TriggerData.JumpDistance), nameof(TriggerData.JumpHeight), nameof(TriggerData.MoveSpeed));
 
-    public override void Initialize()
-    {
-        base.Initialize();
-        commonState = CommonState.None;
-    }
-
-    public override void ResetElement()
-    {
-        base.ResetElement();
-        commonState = CommonState.None;
-    }
+    // Unlike most one-shot triggers, a revive puts back whether it has acted.
+    public override bool IfRebirthRecord => true;
 
     /// <summary>A rail that already runs the trigger's way leaves it armed for a later contact.</summary>
-    public override void TriggerEnter(BaseRole? ball)
+    protected override bool CanAct(BaseRole? ball) => Railway.theRailway?.GetMoveDir() is { } dir && dir != data.MoveDir;
+
+    protected override void Act(BaseRole? ball)
     {
-        if (commonState != CommonState.None || Railway.theRailway is not { } rail || rail.GetMoveDir() == data.MoveDir)
-            return;
+        var rail = Railway.theRailway!;
         if (data.IfChangeSpeed && ball.Exists())
         {
             var dir = Direction(ball);
@@ -64,7 +56,6 @@ public sealed class JumpDirTrigger : BaseTriggerBox
 
         if (ball.Exists())
             LetRoleJump(ball);
-        commonState = CommonState.Active;
     }
 
     /// <summary>Lands a falling role at the trigger's height and throws it back; a rising one keeps its jump.</summary>

@@ -16,11 +16,7 @@ public sealed class ChangeRoleTrigger : OneShotTrigger
     public override LevelRecord Record => LevelRecord.Of(ref data);
 
     /// <summary>Takes the role id.</summary>
-    public override void SetDefaultValue(object[]? objs)
-    {
-        if (objs is not null)
-            data.RoleId = (int)objs[0];
-    }
+    public override void SetDefaultValue(object[]? objs) => Record.Assign(objs, nameof(TriggerData.RoleId));
 
     protected override void Act(BaseRole? ball)
     {

@@ -3,7 +3,8 @@ namespace VL2;
 /// <summary>Brings a fog of its own at a first contact, and lifts all fog at a second.</summary>
 public sealed class WholeFogTrigger : OnOffTrigger
 {
-    private static Color _initFogColor;
+    // The fog colour as the latest placement found it, for whichever trigger lifts the fog.
+    private static WorldValue<Color> _initFogColor;
 
     public Color _fogColor;
     public float _start, _end;
@@ -11,7 +12,7 @@ public sealed class WholeFogTrigger : OnOffTrigger
     public override void Initialize()
     {
         base.Initialize();
-        _initFogColor = Atmosphere.Current.FogColor;
+        _initFogColor.Value = Atmosphere.Current.FogColor;
     }
 
     protected override void PlayEffect()
@@ -21,5 +22,5 @@ public sealed class WholeFogTrigger : OnOffTrigger
     }
 
     protected override void DestoryEffect() =>
-        (Atmosphere.Current.Fog, Atmosphere.Current.FogColor) = (false, _initFogColor);
+        (Atmosphere.Current.Fog, Atmosphere.Current.FogColor) = (false, _initFogColor.Value);
 }

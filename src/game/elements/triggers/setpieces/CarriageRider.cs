@@ -74,12 +74,7 @@ public sealed class CarriageRider : BaseTriggerBox
             return;
         }
 
-        var atEnd = bezierMover.MoveForwardByZ(
-            moveSpeed * Clock.Delta, groupTransform, Transform.LocalPosition, out var target, out var heading);
-        Transform.LocalPosition = target;
-        if (data.IfFollowDir && heading with { Y = 0 } is var flat && flat != default)
-            Transform.Forward = groupTransform?.ToWorldDirection(flat) ?? flat;
-        if (atEnd)
+        if (bezierMover.Carry(Transform, groupTransform, moveSpeed * Clock.Delta, data.IfFollowDir))
             commonState = CommonState.End;
     }
 

@@ -3,9 +3,15 @@ namespace VL2;
 // An aid to authors: in a level that carries a recorded way, the role is led along it.
 public sealed partial class RolePrince
 {
+    private static WorldValue<bool> s_pauseDebugMove;
+
     private int debugMoveIndex;
 
-    public static bool PauseDebugMove { get; set; }
+    public static bool PauseDebugMove
+    {
+        get => s_pauseDebugMove.Value;
+        set => s_pauseDebugMove.Value = value;
+    }
 
     public override void UpdateDebugMove()
     {

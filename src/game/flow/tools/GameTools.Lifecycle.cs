@@ -59,7 +59,6 @@ public sealed partial class GameTools : MonoSingleton<GameTools>
         if (fault is not null)
             BroadCastManager.Inform(Localised.Format(TextId.ProgressUnsaved, fault));
     }
-
     protected override void OnApplicationPause(bool paused) => ADHelper.Instance.ApplicationPause(paused);
 
     protected override void OnApplicationQuit()

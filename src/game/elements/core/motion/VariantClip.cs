@@ -29,4 +29,11 @@ public struct VariantClip(BaseElement element, RandomVariant variant)
             element.PlayAnim(anim, variant.Clip, false);
         _hasStarted = false;
     }
+
+    /// <summary>Rewinds the clip and leaves the element waiting for the role again, as it was placed.</summary>
+    public void Reset()
+    {
+        Rewind();
+        element.commonState = BaseElement.CommonState.None;
+    }
 }

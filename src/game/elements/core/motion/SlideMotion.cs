@@ -12,4 +12,12 @@ public static class SlideMotion
 
     /// <summary>Slow at first and fastest on arrival.</summary>
     public static float EaseIn(float progress) => progress >= 1 ? 1 : 1 - MathF.Cos(progress * MathF.PI / 2);
+
+    /// <summary>An eased rise or fall of <paramref name="distance"/>; up and down force its sign.</summary>
+    public static Vector3 Rise(TileDirection direction, float distance, float progress) =>
+        direction.Along(Vector3.Up, distance) * EaseIn(progress);
+
+    /// <summary>The same rise once <paramref name="covered"/> units of its length are run; none before.</summary>
+    public static Vector3 RiseOver(TileDirection direction, float distance, float covered) =>
+        distance == 0 || covered <= 0 ? Vector3.Zero : Rise(direction, distance, covered / MathF.Abs(distance));
 }

@@ -6,6 +6,9 @@ public static class CycleWave
     /// <summary>The road's lanes; a block as wide as the road stands still.</summary>
     public const int ROAD_SIZE = 5;
 
+    /// <summary>The grid's columns; the road runs down the middle of them.</summary>
+    public const int GRID_WIDTH = 21;
+
     /// <summary>
     /// The offset from the start of a shuttle of the given amplitude: it rises to the amplitude and falls back as the
     /// travel grows, whichever way the travel runs. Without an amplitude there is nothing to shuttle over.
@@ -47,6 +50,16 @@ public static class CycleWave
         var edge = bounces % 2 != 0 ? free - t : t;
         return index + edge - ROAD_SIZE / 2;
     }
+
+    /// <summary>The lane of a cycling mover's placement, counted from the road's left lane.</summary>
+    public static float PlacedLane(Vector3 startLocalPos) => ROAD_SIZE / 2 + (startLocalPos.X - GRID_WIDTH * 0.5f);
+
+    /// <summary>
+    /// Where a cycling mover placed at <paramref name="start"/>, in <paramref name="placedLane"/>, stands once its
+    /// block has slid <paramref name="travel"/> lanes.
+    /// </summary>
+    public static Vector3 Slid(Vector3 start, float travel, float placedLane, int groupSize, int groupIndex) =>
+        start + Vector3.Right * (GetPosXNTile(travel + placedLane, groupSize, groupIndex) - placedLane + ROAD_SIZE / 2);
 
     /// <summary>How many times the edge has crossed the free lanes.</summary>
     public static int GetLeftN(float phase, int free)
