@@ -1,6 +1,6 @@
 namespace VL2;
 
-// Buffs, and the goods that stand in for them for one run.
+// Buffs, and the ledger of goods that stand in for them for one run (see RunLending).
 public sealed partial class PlayerDataModule
 {
     public const int START_FREE_SHIELD_TUTORIAL = 27;
@@ -9,10 +9,11 @@ public sealed partial class PlayerDataModule
 
     private readonly List<PlayerBufferData> m_bufferList = [];
 
-    // By goods id: the units lent for this run and not spent yet.
-    private readonly Dictionary<int, int> _lentGoods = [];
+    /// <summary>By goods id: the units lent for this run and not spent yet.</summary>
+    internal Dictionary<int, int> LentGoods { get; } = [];
 
-    private static (int BuffId, int GoodsId, PropsName Prop)[] LendableBuffs =>
+    /// <summary>The buffs whose goods can be lent for a run, with the prop that each puts into play.</summary>
+    internal static (int BuffId, int GoodsId, PropsName Prop)[] LendableBuffs =>
     [
         (GameCommon.START_FREE_SHIELD, GameCommon.SHIELD_ITEM, PropsName.SHIELD),
         (GameCommon.ORIGIN_REBIRTH_FREE, GameCommon.REBIRTH_FREE_ITEM, PropsName.REBIRTH),
@@ -48,34 +49,6 @@ public sealed partial class PlayerDataModule
             AddToLedger(goodsId, changeNum);
     }
 
-    /// <summary>Makes up for the buffs that are off: puts their props into play, or lends their goods.</summary>
-    public void GetTempGoods(bool directActive)
-    {
-        var missing = Array.FindAll(LendableBuffs, buff => !BufferIsEnable(buff.BuffId));
-        if (directActive)
-        {
-            foreach (var buff in missing)
-                ActivateProp(buff.Prop);
-            return;
-        }
-        foreach (var (_, goodsId, _) in missing)
-        {
-            ChangePlayerTempGoodsNum(goodsId, 1);
-            _lentGoods[goodsId] = _lentGoods.GetValueOrDefault(goodsId) + 1;
-        }
-        InsideGameDataModule.Current.needRemoveTempGoods = true;
-        Mod.Event.Fire(this, ChangeTempGoodsEvent.Make(isAdd: true));
-    }
-
-    /// <summary>Takes back what was lent and not spent.</summary>
-    public void DeleteTempGoods()
-    {
-        InsideGameDataModule.Current.needRemoveTempGoods = false;
-        foreach (var (goodsId, unspent) in _lentGoods.ToArray())
-            ChangePlayerTempGoodsNum(goodsId, -unspent);
-        Mod.Event.Fire(this, ChangeTempGoodsEvent.Make(isAdd: false));
-    }
-
     public void GetFreeGoodsForTutorial()
     {
         foreach (int goodsId in (int[])[START_FREE_SHIELD_TUTORIAL, ORIGIN_REBIRTH_FREE_TUTORIAL, GUIDELINE_TUTORIAL])
@@ -92,17 +65,10 @@ public sealed partial class PlayerDataModule
         m_bufferList.AddRange(buffIds.Select(id => new PlayerBufferData(id)));
     }
 
-    private void ActivateProp(PropsName prop)
-    {
-        InsideGameDataModule.Current.HasUseRebirthItem |= prop == PropsName.REBIRTH;
-        InsideGameDataModule.Current.GuideLine |= prop == PropsName.PATHGUIDE;
-        Mod.Event.FireNow(this, PropsAddEventArgs.Make(prop));
-    }
-
     // Lent units go first, so that the take-back never touches what the player owns.
     private void SpendLentGoods(int goodsId, double spent)
     {
-        if (_lentGoods.TryGetValue(goodsId, out int unspent))
-            _lentGoods[goodsId] = (int)Math.Max(0, unspent - spent);
+        if (LentGoods.TryGetValue(goodsId, out int unspent))
+            LentGoods[goodsId] = (int)Math.Max(0, unspent - spent);
     }
 }

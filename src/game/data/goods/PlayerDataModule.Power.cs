@@ -21,7 +21,7 @@ public sealed partial class PlayerDataModule
         if (Power >= GameCommon.startPowerRecoverThreshold)
             return;
         // Saving in the middle of a run would cost a frame.
-        bool save = Mod.UI.UIFormIsOpen(UIFormId.HomeForm);
+        bool save = Screens.ShowsHome;
         ChangePlayerGoodsNum(GameCommon.POWER_ID, GameCommon.powerRecoverNum, AssertChangeType.TIME, save: save);
         if (!save)
             PlayerLocalGoodsAndLevelData.NeedSave = true;

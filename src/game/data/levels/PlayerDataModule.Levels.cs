@@ -116,7 +116,7 @@ public sealed partial class PlayerDataModule
 
     /// <summary>The progress that chooses the set of motivate awards; a perfect level counts twice.</summary>
     public int GetLevelAwardCount() =>
-        TutorialManager.Instance.IsTutorialStageFinish(TutorialStageId.STAGE_FIRST_LEVEL)
+        Screens.TutorialStageFinished(TutorialStageId.STAGE_FIRST_LEVEL)
             ? 1 + SumLevels(exceptTutorial: false, level => level.IsPerfect != 0 ? 2 : level.IsFinished ? 1 : 0)
             : 0;
 
@@ -156,7 +156,7 @@ public sealed partial class PlayerDataModule
     /// <summary>The series that the home screen shows first.</summary>
     public int FirstEnterSeriesId()
     {
-        int seriesId = TutorialManager.Instance.GetCurrentStageId() == TutorialStageId.STAGE_HOME_MENU
+        int seriesId = Screens.TutorialStage == TutorialStageId.STAGE_HOME_MENU
             ? GameCommon.FIRST_SERIES
             : GetAppLocalVersion() == App.Version ? LastEndterLevelData.SeriesId : GameCommon.newVersionShowSeriesId;
         return seriesId < 1 ? FallbackSeriesId : seriesId;
@@ -165,7 +165,7 @@ public sealed partial class PlayerDataModule
     public void SaveLastEnterLevelData() =>
         PlayerStore.Save(PlayerLocalDatakey.PLAYERLASTENTELEVELDATA, LastEndterLevelData);
 
-    public bool IsInNewPlayerProtectedStage() => !TutorialManager.Instance.IsForceTutorialEnd();
+    public bool IsInNewPlayerProtectedStage() => !Screens.TutorialOver;
 
     // A record that had to be made is news to the server in any case.
     private void ChangeLevel(int levelId, Predicate<PlayerLocalLevelData> needsSync, Action<PlayerLocalLevelData> set)

@@ -44,7 +44,7 @@ public sealed partial class PlayerDataModule
 
         if (GetCanShowTutorialTips() && IsHadUnLockLevelExceptLevelOne())
             ForbidShowTutorialTips();
-        BuildinTutorialForm.Init();
+        Screens.LaunchRecorded();
     }
 
     private void WelcomeNewPlayer()

@@ -5,6 +5,9 @@ public sealed partial class PlayerDataModule : Singleton<PlayerDataModule>, IDat
 {
     private long m_serverTime;
 
+    /// <summary>Told of what the screens show of the player's data. The screens side sets it at launch.</summary>
+    public static IPlayerScreens Screens { get; set; } = IPlayerScreens.None;
+
     /// <summary>While set, goods no longer change and the timers stand still.</summary>
     public static bool ApplicationQuit { get; set; }
 
@@ -90,11 +93,11 @@ public sealed partial class PlayerDataModule : Singleton<PlayerDataModule>, IDat
         PlayerLevelTargetData.Init(IsCanOpenLevelTarget());
         LaunchSetting();
         InitDailyPowerGift();
-        TutorialManager.Instance.Init();
+        Screens.PlayerRead();
         InitBuffs();
         PluginAdController.Init();
         InitMessionForOldVersion();
-        if (TutorialManager.Instance.IsTutorialStageFinish(TutorialStageId.STAGE_INSTRUMENT_CALL))
+        if (Screens.TutorialStageFinished(TutorialStageId.STAGE_INSTRUMENT_CALL))
             StartProductGoods();
         IsInited = true;
     }

@@ -32,13 +32,7 @@ public sealed class ActiveGivePowerController : IActiveTimeController
             PlayerDataModule.Instance.ChangePlayerGoodsNum(goodsId, amount * multiplier, AssertChangeType.BUFFER,
                 NetWorkSynType.IMEDIATELY);
         }
-        Mod.UI.OpenUIForm(UIFormId.GetGoodsForm, new GetGoodsData
-        {
-            GoodsTeamId = GiftTeam,
-            GoodsTeamNum = multiplier,
-            GoodsTeam = true,
-            ShowGetPath = true,
-        });
+        PlayerDataModule.Screens.GoodsTeamGiven(GiftTeam, multiplier);
     }
 
     public void ResetTime()

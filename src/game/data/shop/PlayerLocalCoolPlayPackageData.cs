@@ -36,7 +36,7 @@ public sealed class PlayerLocalCoolPlayPackageData
     /// <param name="deadCount">Not used; the record keeps its own count.</param>
     public bool IsCanReommand(int deadCount)
     {
-        if (IsEnable || !TutorialManager.Instance.IsForceTutorialEnd())
+        if (IsEnable || !PlayerDataModule.Screens.TutorialOver)
             return false;
         m_totalDeadCount++;
         m_deadTimeRecord.Add(ServerTime);

@@ -3,14 +3,11 @@ using System.Text.Json;
 namespace VL2;
 
 /// <summary>The client of the game server: every exchange is one JSON post and one JSON reply.</summary>
-public sealed class NetWorkManager : MonoSingleton<NetWorkManager>
+public sealed partial class NetWorkManager : MonoSingleton<NetWorkManager>
 {
     private const string OperationPath = "/veloria2/operation";
     private const string JsonContentType = "application/json; charset=utf-8";
     private const int TimeoutSeconds = 20;
-
-    /// <summary>Whether the settings name the server that this build would talk to.</summary>
-    public static bool HasHost => Host.Length > 0;
 
     /// <summary>The sync gate: while it is closed, requests are dropped without a word.</summary>
     public bool IsSynNetwork { get; set; }
@@ -20,10 +17,6 @@ public sealed class NetWorkManager : MonoSingleton<NetWorkManager>
         (Host.Contains("://") ? "" : UsesTestServer ? "http://" : "https://") + Host.TrimEnd('/') + OperationPath;
 
     private static string GAME_ID => Settings.Get("gameId", 0L).ToString();
-
-    private static bool UsesTestServer => Director.Ins is { ConnectedTestServer: true };
-
-    private static string Host => Settings.Get(UsesTestServer ? "testGameServer" : "gameServer", "");
 
     public string GetUserId() => CommonUtil.GetUserId();
 

@@ -44,14 +44,7 @@ public sealed partial class PlayerDataModule
     {
         PlayerAllLocalData.ClearData();
         OverwriteServerData();
-        Mod.UI.OpenUIForm(UIFormId.CommonAlertForm, new CommonAlertData
-        {
-            showType = CommonAlertData.AlertShopType.COMMON,
-            alertContent = Mod.Localization.GetInfoById(TextId.RiskReset),
-            callBackFunc = App.Quit,
-            cancelCallBackFunc = App.Quit,
-            closeCallBackFunc = App.Quit,
-        });
+        Screens.RiskReset(App.Quit);
     }
 
     private void ConnectToServer()
@@ -165,6 +158,6 @@ public sealed partial class PlayerDataModule
     private void ShowServerStatus(int textId, params object[] args)
     {
         ServerStatus = Localised.Format(textId, args);
-        BuiltinDialogForm.Current?.ShowProgressContent(ServerStatus);
+        Screens.ServerStatusChanged(ServerStatus);
     }
 }

@@ -81,7 +81,7 @@ public sealed class FairyController : Component
     private void HandleFormOpen(object? sender, EventArgs e)
     {
         if (IsReviving && e is UIMod.OpenSuccessEventArgs { UIForm: { } form }
-            && Mod.UI.GetUIFormId(form) == UIFormId.TutorialGameStartForm)
+            && GameController.Screens.IsRunStart(form))
         {
             ConjureRole();
         }

@@ -56,12 +56,6 @@ public sealed partial class FairyOther
         base.DestroyLocal();
     }
 
-    private static Vector3? BoosterSlotOf(GUIForm startScreen, FairySkillsName skill) =>
-        GuidLineRoot.TypeOf(skill) is not GuidLineRoot.Type.None and var type
-            ? startScreen.GetComponentsInChildren<GuidLineRoot>().LastOrDefault(slot => slot.type == type)?.Transform
-                .Position
-            : null;
-
     private void FindSkillRig()
     {
         mSkillParentObj = Transform.Find("Skill")?.SceneObject;
@@ -92,10 +86,10 @@ public sealed partial class FairyOther
     private void OnFireEvent()
     {
         _hasFired = true;
-        var startScreen = Mod.UI.GetUIForm(UIFormId.LevelStartForm);
-        var timing = startScreen is not null ? s_toIcon : BaseRole.theBall is not null ? s_toRole : s_unaimed;
+        bool startShown = GameController.Screens.ShowsLevelStart;
+        var timing = startShown ? s_toIcon : BaseRole.theBall is not null ? s_toRole : s_unaimed;
         foreach (var skill in CastSkills)
-            Launch(skill, AimOnScreen(startScreen, skill.mSkillName), timing.Flight);
+            Launch(skill, AimOnScreen(startShown, skill.mSkillName), timing.Flight);
         StopRoutines();
         StartRoutine(WaitCloseEffect(timing.EffectsOff));
         StartRoutine(WaitSkillFinished(timing.End));
@@ -106,10 +100,10 @@ public sealed partial class FairyOther
     /// The skill's booster icon while the level-start screen is open (the world's origin for a skill without one),
     /// else the role's head.
     /// </summary>
-    private static Vector3? AimOnScreen(GUIForm? startScreen, FairySkillsName skill)
+    private static Vector3? AimOnScreen(bool startShown, FairySkillsName skill)
     {
-        if (startScreen is not null)
-            return Mod.UI.UICamera?.WorldToScreen(BoosterSlotOf(startScreen, skill) ?? Vector3.Zero);
+        if (startShown)
+            return GameController.Screens.BoosterOnScreen(skill);
         return BaseRole.theBall is { } role ? Camera.Main?.WorldToScreen(role.BodyPart.RoleHead.Position) : null;
     }
 

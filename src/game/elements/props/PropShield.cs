@@ -1,7 +1,7 @@
 namespace VL2;
 
 /// <summary>A bubble round the role that absorbs crashes, blinking for a moment after each.</summary>
-public sealed class PropShield : BaseProp
+public sealed partial class PropShield : BaseProp
 {
     private const string SparkName = "Effect_lizi";
     private const string BubbleName = "effect_hudun001";
@@ -25,8 +25,6 @@ public sealed class PropShield : BaseProp
     private float _elapsed;
     private Vector3 fromPosition;
 
-    public static GUIForm? GetUsingAssertViewModule => Mod.UI.GetUIForm(UIFormId.UsingAssertForm);
-
     private static RoleBodyPart? Body => BaseRole.theBall?.BodyPart;
 
     private bool IsSpent => mCurrentTriggerCount >= mCanTriggerCount;
@@ -47,8 +45,8 @@ public sealed class PropShield : BaseProp
         mCurrentTriggerCount = 0;
         OnDefault();
         Transform.Position = Body?.RoleWaist.Position ?? Transform.Position;
-        if (GetUsingAssertViewModule is { } screen && Camera.Main is { } camera && Mod.UI.UICamera is { } uiCamera)
-            LaunchSpark(uiCamera.WorldToScreen(IconOf(screen).Position), camera);
+        if (GameController.Screens.ShieldOnScreen is { } icon && Camera.Main is { } camera)
+            LaunchSpark(icon, camera);
         else
             Rise();
     }
@@ -79,10 +77,6 @@ public sealed class PropShield : BaseProp
         if (eventName == m_scaleAnimationEventForShiedName)
             ShowShieldForRole(true);
     }
-
-    private static Transform IconOf(GUIForm screen) =>
-        screen.GetComponentInChildren<UIPersonalAssetsList>()?.m_bufferContainer?.shieldBuffItem.Transform
-        ?? screen.Transform;
 
     private void OnDefault()
     {

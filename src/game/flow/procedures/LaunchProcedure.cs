@@ -12,6 +12,7 @@ public sealed class LaunchProcedure : BaseProcedure
 
     protected override void OnEnter(IFsm<ProcedureMod> procedureOwner) => Attempt(DictionaryTexPath, () =>
     {
+        ScreenPorts.Connect();
         InitDictionary();
         InitQuality();
         InitVariant();

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace VL2;
 
 public sealed partial class GameTools

@@ -7,8 +7,6 @@ public sealed partial class GameTools : MonoSingleton<GameTools>
 
     private string? _toldSaveFault;
 
-    private static PlayerDataModule Player => PlayerDataModule.Instance;
-
     /// <summary>The last moment at which goods that are still owed can be credited.</summary>
     public event Action? Quitting;
 

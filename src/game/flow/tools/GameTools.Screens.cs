@@ -3,7 +3,6 @@ namespace VL2;
 public sealed partial class GameTools
 {
     private const float ReferenceWidth = 720;
-    private const float ReferenceAspect = 9f / 16;
     private const string MainGroupName = "First";
 
     public Sprite CreateSpriteByTexture2D(Texture texture) => new(texture);
@@ -27,9 +26,6 @@ public sealed partial class GameTools
             target.AnchoredPosition -= new Vector2(0, adapterY);
     }
 
-    /// <summary>How much a screen narrower than 9:16 shrinks the interface.</summary>
-    public float UIScale() => MathF.Min(1, Screen.Aspect / ReferenceAspect);
-
     public float GetGlobalCanvasWith() =>
         (Mod.UI.GetUIGroup(MainGroupName)?.Transform as AnchoredRect)?.Size.X ?? ReferenceWidth;
 
@@ -51,13 +47,5 @@ public sealed partial class GameTools
         var pointer = GetValidScreenPos(new Vector3(Input.PointerPosition, 0));
         var local = sourceObject.ToLocalPoint(Mod.UI.UICamera.ScreenToWorld(pointer));
         return sourceObject.Rect.Contains(new Vector2(local.X, local.Y));
-    }
-
-    /// <summary>The position moved just inside the screen, if it lies on its edge or beyond.</summary>
-    public Vector3 GetValidScreenPos(Vector3 inputPos)
-    {
-        return new(Inside(inputPos.X, Screen.Width), Inside(inputPos.Y, Screen.Height), inputPos.Z);
-
-        static float Inside(float value, int size) => value <= 0 ? 0.001f : value >= size ? size - 1 : value;
     }
 }

@@ -18,7 +18,7 @@ public sealed partial class GameController
 
     private static bool FailureCostsPower =>
         !Director.Ins.DidNotConsumePower && !Run.m_isOriginRebirth && !Run.TryLevel
-        && !Player.PlayerRecordData.IsInNoConsumePowerTime() && TutorialManager.Instance.IsTutorialCustPower();
+        && !Player.PlayerRecordData.IsInNoConsumePowerTime() && Screens.TutorialChargesPower;
 
     /// <summary>Chooses the revive point for a death at a position, and tells whether there is one.</summary>
     public bool CheckOriginRebirth(Vector3 diePosition)
@@ -51,8 +51,8 @@ public sealed partial class GameController
     public IEnumerator OpenRebirthView()
     {
         yield return Wait.Seconds(ScreenDelay);
-        Mod.UI.CloseUIForm(UIFormId.RuntimeForm);
-        Mod.UI.OpenUIForm(UIFormId.RebirthForm);
+        Screens.DeathShown();
+        Screens.BoxReviveOffered();
         SwitchState(GAMESTATE.Null);
     }
 
@@ -62,16 +62,16 @@ public sealed partial class GameController
         Player.RecordPlayerUsePowerNum(1);
     }
 
-    private static void OpenReviveScreen() => Mod.UI.OpenUIForm(UIFormId.OriginRebirthForm);
+    private static void OpenReviveScreen() => Screens.ReviveOffered();
 
     private static void PromoteBuyOutIfDue()
     {
         if (Player.GetPlayerLevelData(LevelId).GetBuyOutRebirth() != 0 || !Run.IsPastFurthestBuyOut || Run.TryLevel
             || Run.DieCountForShowPromote != Tables.Row<Levels_levelTable>(LevelId)?.MaxDieCountForShowPromote
-            || GameTools.IsInTutorialStage(TutorialStageId.STAGE_TUTORIAL_LEVEL))
+            || Screens.InTutorialStage(TutorialStageId.STAGE_TUTORIAL_LEVEL))
             return;
 
-        Mod.UI.OpenUIForm(UIFormId.BuyOutRebirthForm, userData: 0);
+        Screens.BuyOutDue();
         Run.DieCountForShowPromote = 0;
     }
 
@@ -112,7 +112,7 @@ public sealed partial class GameController
             Mod.Event.Fire(this, TryLevelEndEventArgs.Make());
         yield return Wait.Seconds(failType == FailType.TryLevel ? TrialResultDelay : ScreenDelay);
 
-        Mod.UI.CloseUIForm(UIFormId.RuntimeForm);
+        Screens.DeathShown();
         OpenResultAfterAdvert();
         SwitchState(GAMESTATE.Null);
     }
@@ -120,7 +120,7 @@ public sealed partial class GameController
     private IEnumerator OpenOriginRebirthView()
     {
         yield return Wait.Seconds(ScreenDelay);
-        Mod.UI.CloseUIForm(UIFormId.RuntimeForm);
+        Screens.DeathShown();
 
         // An advert or an offer opens the revive screen when it is over.
         bool showsAdvert = !Run.IsUnlimitedRebirthLevel && DealEnterRebirthFormPluginAd();

@@ -44,12 +44,7 @@ public sealed partial class GameController
         if (!Player.CoolPlayPagageData.IsCanReommand(deadCount: 1))
             return false;
 
-        Mod.UI.OpenUIForm(UIFormId.CoolPlayGiftForm, new CoolPlayData
-        {
-            Type = CoolPlayData.OpenType.BUY,
-            ShopId = GameCommon.COOLPLAY_PACKAGE,
-            CallBack = onClosed,
-        });
+        Screens.GiftDue(GameCommon.COOLPLAY_PACKAGE, onClosed);
         return true;
     }
 
@@ -66,7 +61,7 @@ public sealed partial class GameController
 
     private static bool ShowAdvert(PluginAdData advert)
     {
-        Mod.UI.OpenUIForm(UIFormId.ScreenPluginsForm, advert);
+        Screens.AdvertDue(advert);
         return true;
     }
 

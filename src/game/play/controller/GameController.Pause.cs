@@ -14,7 +14,7 @@ public sealed partial class GameController
     /// </summary>
     public void PauseGame(bool isShowPause)
     {
-        currentShowView = Mod.UI.GetAllLoadUIFormIds();
+        currentShowView = Screens.LoadedScreens();
         if (currentShowView.Contains(UIFormId.ResultForm))
         {
             Mod.Event.Fire(this, GameExitEventArgs.Make());
@@ -25,7 +25,7 @@ public sealed partial class GameController
             return;
 
         if (isShowPause)
-            Mod.UI.OpenUIForm(UIFormId.PauseForm);
+            Screens.Paused();
         Music.PauseGameMusic();
         Steering.PauseInput(true);
         Mod.Core.Speed = 0;
@@ -98,10 +98,10 @@ public sealed partial class GameController
             return;
 
         bool canPause = m_gameState is GAMESTATE.Runing or GAMESTATE.Pause or GAMESTATE.End or GAMESTATE.RebirthReset;
-        if (canPause && !Mod.UI.UIFormIsOpen(UIFormId.PauseForm))
+        if (canPause && !Screens.ShowsPause)
             PauseGame(isShowPause: true);
         else
-            CommonDialogUtil.Instance.AskToQuit();
+            Screens.QuitAsked();
     }
 
     private void OnGamePause(object? sender, EventArgs e)

@@ -20,8 +20,7 @@ public sealed partial class GameController
         StopRoutines();
         StopGuideLineTimer();
         GameElementCollector.ResetAllElement();
-        Mod.UI.CloseLoadingUIForms();
-        Mod.UI.CloseLoadedUIForms();
+        Screens.LevelLeaving();
         Player.RecordPower();
         Mod.Core.Speed = 1;
 
@@ -29,15 +28,10 @@ public sealed partial class GameController
         Run.LevelLeave();
         Player.DeleteTempGoods();
         EndTutorialStage(TutorialStageId.STAGE_FIRST_LEVEL_BUFF);
-        if (Mod.Procedure.Current is LevelProcedure level)
-            level.IsChangeToSwitchScene = true;
+        Screens.LevelLeft();
     }
 
-    public void GameEndCloseWindows()
-    {
-        Mod.UI.CloseUIForm(UIFormId.TutorialGameStartForm);
-        Mod.UI.CloseUIForm(UIFormId.RuntimeForm);
-    }
+    public void GameEndCloseWindows() => Screens.RunEnded();
 
     /// <summary>Stores the run's results, after noting the earlier bests for the result screen.</summary>
     public void SaveProgress()
@@ -74,7 +68,7 @@ public sealed partial class GameController
 
     public void SaveLveleTaget() { }
 
-    private static void OpenResultScreen() => Mod.UI.OpenUIForm(UIFormId.ResultForm);
+    private static void OpenResultScreen() => Screens.ResultsReady();
 
     private static void ReportRun() => TelvoUtils.Report_veloria2_games_levelnum(
         LevelId, Run.ProgressPercentage, Run.GainedDiamonds, Run.GainedCrowns,

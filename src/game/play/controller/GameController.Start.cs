@@ -75,11 +75,8 @@ public sealed partial class GameController
         if (e is not ShowGameStartEventArgs show)
             return;
 
-        Mod.UI.OpenUIForm(IsTutorialLevel ? UIFormId.SceneTutorialForm : UIFormId.TutorialGameStartForm);
-        Mod.UI.OpenUIForm(UIFormId.RuntimeForm);
-        if (!IsTutorialLevel)
-            Mod.UI.OpenUIForm(UIFormId.LevelStartForm, new LevelStartForm.ShowData { showRebirth = show.ShowRebirth });
-        if (LevelId == GameCommon.FIRST_LEVEL && GameTools.IsInTutorialStage(TutorialStageId.STAGE_FIRST_LEVEL_BUFF))
+        Screens.ShowStart(IsTutorialLevel, show.ShowRebirth);
+        if (LevelId == GameCommon.FIRST_LEVEL && Screens.InTutorialStage(TutorialStageId.STAGE_FIRST_LEVEL_BUFF))
             GiveTutorialBuffs();
         GiveDelayedAdReward();
     }
@@ -88,14 +85,9 @@ public sealed partial class GameController
     {
         Player.GetFreeGoodsForTutorial();
         Run.m_theBoardRebirthCount = 0;
-        Mod.UI.OpenUIForm(UIFormId.GetGoodsForm, new GetGoodsData
-        {
-            GoodsTeam = true,
-            GoodsTeamId = GameCommon.TUTORIAL_BUFF_GOODSTEAMID,
-            GoodsTeamNum = 1,
-            CallBackFunc = () => Mod.Event.Fire(this, ToClickGameStartEventArgs.Make()),
-        });
-        TutorialManager.Instance.EndCurrentStage();
+        Screens.GoodsTeamReceived(GameCommon.TUTORIAL_BUFF_GOODSTEAMID, 1,
+            () => Mod.Event.Fire(this, ToClickGameStartEventArgs.Make()));
+        Screens.TutorialStageDone();
     }
 
     private void OnClickGameStartButton(object? sender, EventArgs e)
@@ -114,12 +106,12 @@ public sealed partial class GameController
             ReportStart(StartReport.Fresh, progress: 0);
         }
 
-        Mod.UI.CloseUIForm(UIFormId.LevelTargetForm);
+        Screens.RunBegins();
     }
 
     private void StartFrom(SingleOriginRebirthForRowData revivePoint)
     {
-        Mod.UI.CloseUIForm(UIFormId.UsingAssertForm);
+        Screens.BoostersGone();
         if (RecordOriginRebirthManager.m_isBson)
             StartRunByOriginRebirthBsonData(revivePoint);
         else
@@ -147,8 +139,7 @@ public sealed partial class GameController
 
         if (start.StartType == GameStartEventArgs.GameStartType.ForceRun)
         {
-            Mod.UI.CloseUIForm(UIFormId.UsingAssertForm);
-            Mod.UI.OpenUIForm(UIFormId.RuntimeForm);
+            Screens.ShowRunning();
             StartRunning();
             SwitchState(GAMESTATE.Runing);
         }

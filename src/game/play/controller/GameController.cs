@@ -62,6 +62,9 @@ public sealed partial class GameController : Component
 
     public ResultPageDataModule GetResultPageDataModule => ResultPageDataModule.Current;
 
+    /// <summary>Told of what happens in a run. The screens side sets it at launch.</summary>
+    public static IRunScreens Screens { get; set; } = IRunScreens.None;
+
     private static InsideGameDataModule Run => InsideGameDataModule.Current;
 
     private static PlayerDataModule Player => PlayerDataModule.Instance;
@@ -188,7 +191,7 @@ public sealed partial class GameController : Component
 
     private static void EndTutorialStage(int stage)
     {
-        if (GameTools.IsInTutorialStage(stage))
-            TutorialManager.Instance.EndCurrentStage();
+        if (Screens.InTutorialStage(stage))
+            Screens.TutorialStageDone();
     }
 }

@@ -39,8 +39,6 @@ public abstract partial class BaseRole
     /// <summary>Whether a drag steers sideways or moves the role in two dimensions.</summary>
     public enum InputType { Horizen, FreeMove }
 
-    public enum MoodFaceType { None, Happy_1, Happy_2, Happy_3, Happy_4, Angry_1, Angry_2, Angry_3, Angry_4 }
-
     /// <summary>Each is the name of a state of the body's state machine. Levels store the numbers.</summary>
     public enum AnimType
     {

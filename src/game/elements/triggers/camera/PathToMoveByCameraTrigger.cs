@@ -1,7 +1,7 @@
 namespace VL2;
 
 /// <summary>A box that sends the camera along a curve.</summary>
-public sealed class PathToMoveByCameraTrigger : BaseTriggerBox
+public sealed partial class PathToMoveByCameraTrigger : BaseTriggerBox
 {
     /// <summary>Played in place of the clip that the record names.</summary>
     public Clip? m_animationClip;
@@ -45,19 +45,4 @@ public sealed class PathToMoveByCameraTrigger : BaseTriggerBox
         ? ThreeBezier.GetPathByPositions(
             m_data.m_isLocalSpace ? points : GetWorldPointsByLocal(points, Transform), m_data.m_pathData.m_smooth)
         : [];
-
-    public struct ElementData : IReadWriteBytes
-    {
-        public PathToMoveByRoleTrigger.PathToMoveByRoleTriggerData m_pathData;
-
-        /// <summary>A factor of the rail's forward speed.</summary>
-        public float m_speed;
-
-        /// <summary>The camera follows the points in its own frame, not from the trigger's in the world.</summary>
-        public bool m_isLocalSpace;
-
-        public string m_animationName;
-
-        public void Transfer(ref RecordStream bytes) => bytes.RestAsBson(ref this);
-    }
 }

@@ -1,7 +1,7 @@
 namespace VL2;
 
 /// <summary>A box that turns groups of listeners left or right.</summary>
-public sealed class LeftRightRotateSendTrigger : BaseTriggerBox
+public sealed partial class LeftRightRotateSendTrigger : BaseTriggerBox
 {
     public Data m_data = Data.DefaultValue;
 
@@ -9,13 +9,4 @@ public sealed class LeftRightRotateSendTrigger : BaseTriggerBox
 
     public override void TriggerEnter(BaseRole? ball) => Mod.Event.FireNow(
         LeftRightRotateEventArg.EventId, LeftRightRotateEventArg.Make(m_data));
-
-    public struct Data : IReadWriteBytes
-    {
-        public LeftRightRotateSendData[] m_datas;
-
-        public static Data DefaultValue => new() { m_datas = [LeftRightRotateSendData.DefaultValue] };
-
-        public void Transfer(ref RecordStream bytes) => bytes.RestAsBson(ref this);
-    }
 }

@@ -1,7 +1,7 @@
 namespace VL2;
 
 /// <summary>A box that hands the role a path to travel on: the role steers as ever, and the path sets its height.</summary>
-public sealed class PathToMoveByRoleTrigger : BaseTriggerBox, IPathRebirth
+public sealed partial class PathToMoveByRoleTrigger : BaseTriggerBox, IPathRebirth
 {
     public PathToMoveByRoleTriggerData m_data;
 
@@ -21,36 +21,9 @@ public sealed class PathToMoveByRoleTrigger : BaseTriggerBox, IPathRebirth
 
     protected override void OnRecordWriting() => m_data.BakeChecked(Transform, "PathToMoveByRoleTriggerData.smooth <=0");
 
-    public struct PathToMoveByRoleTriggerData : IReadWriteBytes
+    // What a path does in a level: the record itself is kept beside the events that carry it.
+    public partial struct PathToMoveByRoleTriggerData
     {
-        public const int LeastSmooth = 10;
-
-        // A path with this many samples is sampled at the contact instead of being stored.
-        private const int TooManySamples = 500;
-
-        /// <summary>3k + 1 control points of k cubic segments, in the trigger's space.</summary>
-        public Vector3[] m_positions;
-
-        /// <summary>At the path's end the role stays there instead of running on.</summary>
-        public bool m_isFinishedStop;
-
-        /// <summary>Samples in each segment.</summary>
-        public int m_smooth;
-
-        /// <summary>The role shows its trail on this path.</summary>
-        public bool m_ifHaveEffect;
-
-        /// <summary>The sampled path in the grid's space; empty until it is baked.</summary>
-        public Vector3[]? m_bezierPositions;
-
-        /// <summary>A copy for the role, with lists of its own. It has no sampled path unless one was baked.</summary>
-        public readonly PathToMoveByRoleTriggerData Copy() => this with
-        {
-            m_positions = [.. m_positions ?? []],
-            m_smooth = Math.Max(LeastSmooth, m_smooth),
-            m_bezierPositions = m_bezierPositions is { Length: > 0 } ? [.. m_bezierPositions] : null,
-        };
-
         /// <summary>
         /// A copy for the role. Without a baked list its control points are taken into the world through the trigger.
         /// </summary>
@@ -82,15 +55,6 @@ public sealed class PathToMoveByRoleTrigger : BaseTriggerBox, IPathRebirth
         {
             if (samples.Length < TooManySamples)
                 m_bezierPositions = samples;
-        }
-
-        public void Transfer(ref RecordStream bytes)
-        {
-            bytes.Field(ref m_positions);
-            bytes.Field(ref m_isFinishedStop);
-            bytes.Field(ref m_smooth);
-            bytes.Field(ref m_ifHaveEffect);
-            bytes.Field(ref m_bezierPositions);
         }
     }
 }

@@ -1,31 +1,9 @@
 namespace VL2;
 
 /// <summary>A box that starts a side wind on the role.</summary>
-public sealed class WindOpenTrigger : BaseTriggerBox
+public sealed partial class WindOpenTrigger : BaseTriggerBox
 {
     private const float GizmoLength = 2;
-
-    public struct WindData : IReadWriteBytes
-    {
-        public bool m_isRightWind;
-
-        /// <summary>Multiplies steering that goes with the wind.</summary>
-        public float m_windIntensity;
-
-        /// <summary>Divides steering that goes against the wind.</summary>
-        public float m_windResistance;
-
-        /// <summary>Sideways drift, in units a second, while the player does not steer.</summary>
-        public float m_stillWindIntensity;
-
-        public void Transfer(ref RecordStream bytes)
-        {
-            bytes.Field(ref m_isRightWind);
-            bytes.Field(ref m_windIntensity);
-            bytes.Field(ref m_windResistance);
-            bytes.Field(ref m_stillWindIntensity);
-        }
-    }
 
     public WindData data;
 

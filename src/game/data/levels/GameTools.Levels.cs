@@ -4,6 +4,8 @@ public sealed partial class GameTools
 {
     private const int InVersion = 1;
 
+    private static PlayerDataModule Player => PlayerDataModule.Instance;
+
     /// <summary>The level's row in the scenes table, or 0 if it has none.</summary>
     public int GetSceneIdByLevelId(int levelId) => ScenesOf(levelId).FirstOrDefault()?.Id ?? 0;
 
@@ -41,7 +43,7 @@ public sealed partial class GameTools
     public bool IsCanOperateBackToMenu() =>
         !IsNewPlayerGuideLevel() && !IsInTutorialStage(TutorialStageId.STAGE_HOME_MENU);
 
-    internal static bool IsInTutorialStage(int stage) => TutorialManager.Instance.GetCurrentStageId() == stage;
+    internal static bool IsInTutorialStage(int stage) => PlayerDataModule.Screens.TutorialStage == stage;
 
     private static int BestProgress(int levelId) => Player.GetLevelMaxProgress(levelId);
 

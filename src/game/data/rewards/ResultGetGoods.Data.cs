@@ -4,7 +4,7 @@ namespace VL2;
 public sealed partial class ResultGetGoods
 {
     /// <summary>One line of an award.</summary>
-    public sealed class GoodsData(int goodsId, double startCount, double deltaCount)
+    public sealed partial class GoodsData(int goodsId, double startCount, double deltaCount)
     {
         public int goodsId = goodsId;
 
@@ -13,9 +13,6 @@ public sealed partial class ResultGetGoods
 
         /// <summary>The amount awarded, before any multiplier.</summary>
         public double deltaCount = deltaCount;
-
-        /// <summary>The counter that the goods fly to, if they have one.</summary>
-        public UIMoveTarget? moveTarget;
 
         private Goods_goodsTable? goodsTable;
 

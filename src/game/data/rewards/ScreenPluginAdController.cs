@@ -56,7 +56,7 @@ public sealed class ScreenPluginAdController
             return false;
 
         var request = new PluginAdData { PluginId = sourceId, EndHandler = endHandler };
-        Mod.UI.OpenUIForm(UIFormId.ScreenPluginsForm, request);
+        PlayerDataModule.Screens.AdvertDue(request);
         return true;
     }
 
