@@ -45,14 +45,21 @@ internal static class PlayCommand
             "--classes", "Print a line of JSON a level instead: its id, name, seconds and the element classes it places.");
         var sheet = Option<string?>(
             "--sheet", "Write a JPEG with each level's opening, middle and peak, as docs/levels.jpg is made.");
-        var command = new Command("levels", "Print each level's id, one a line.") { classes, sheet };
+        var only = Option<int[]>("--only", "Only these levels, by id.");
+        only.AllowMultipleArgumentsPerToken = true;
+        var command = new Command("levels", "Print each level's id, one a line.") { classes, sheet, only };
         command.SetAction(given =>
         {
             if (!BakeCommand.Run(scope: new() { RecordOnly = [] }))
                 return 1;
+            int[] chosen = given.GetValue(only) ?? [];
+            var levels = LevelIndex.Read(Repository.Package)
+                .Where(level => chosen.Length == 0 || chosen.Contains(level.Id))
+                .OrderBy(level => chosen.Length == 0 ? 0 : Array.IndexOf(chosen, level.Id))
+                .ToList();
             if (given.GetValue(sheet) is { } file)
-                return LevelSheet.Make(LevelIndex.Read(Repository.Package), file) ? 0 : 1;
-            foreach (var level in LevelIndex.Read(Repository.Package))
+                return LevelSheet.Make(levels, file) ? 0 : 1;
+            foreach (var level in levels)
             {
                 Console.WriteLine(
                     given.GetValue(classes)
