@@ -1,12 +1,22 @@
+using System.IO.Hashing;
+
 namespace Veloria.Desktop;
 
 /// <summary>The device's side of every texture in use, drawn or loaded.</summary>
-internal sealed class GpuTextures(int samples)
+internal sealed class GpuTextures
 {
-    private readonly GpuCache<Texture, GpuTexture> _pictures = new(texture => new GpuTexture(texture));
+    private readonly GpuCache<Texture, Picture> _pictures;
+    private readonly GpuCache<RenderTexture, RenderTarget> _targets;
 
-    private readonly GpuCache<RenderTexture, RenderTarget> _targets =
-        new(texture => new RenderTarget(texture.Width, texture.Height, hasDepth: true, samples));
+    // The launch scene and the bundles each bring their own copy of a picture such as the title page's. Decoding and
+    // uploading it again would cost a start-up frame for a texture that the device already holds.
+    private readonly Dictionary<PictureKey, Picture.Shared> _shared = new(PictureKey.Comparer);
+
+    public GpuTextures(int samples)
+    {
+        _pictures = new(Upload);
+        _targets = new(texture => new RenderTarget(texture.Width, texture.Height, hasDepth: true, samples));
+    }
 
     public RenderTarget TargetOf(RenderTexture texture) => _targets[texture];
 
@@ -22,5 +32,71 @@ internal sealed class GpuTextures(int samples)
     {
         _pictures.Sweep();
         _targets.Sweep();
+    }
+
+    private Picture Upload(Texture texture)
+    {
+        // Only a plain picture is known by its bytes alone.
+        if (texture.GetType() != typeof(Texture) || texture.Png.Length == 0)
+            return new Picture(new GpuTexture(texture), null);
+        var key = new PictureKey(texture);
+        if (!_shared.TryGetValue(key, out var shared))
+            _shared[key] = shared = new Picture.Shared(new GpuTexture(texture), () => _shared.Remove(key));
+        return new Picture(shared.Texture, shared);
+    }
+
+    /// <summary>One asset's hold on a texture on the device, which it may share with assets of the same picture.</summary>
+    private sealed class Picture : IDisposable
+    {
+        private readonly GpuTexture _texture;
+        private readonly Shared? _shared;
+
+        public Picture(GpuTexture texture, Shared? shared)
+        {
+            (_texture, _shared) = (texture, shared);
+            if (shared is not null)
+                shared.Holders++;
+        }
+
+        public int Id => _texture.Id;
+
+        public void Dispose()
+        {
+            if (_shared is null)
+                _texture.Dispose();
+            else if (--_shared.Holders == 0)
+                _shared.Release();
+        }
+
+        public sealed class Shared(GpuTexture texture, Action forget)
+        {
+            public GpuTexture Texture => texture;
+
+            public int Holders { get; set; }
+
+            public void Release()
+            {
+                forget();
+                texture.Dispose();
+            }
+        }
+    }
+
+    /// <summary>What the device's copy of a picture depends on: its bytes and how it is read.</summary>
+    private readonly struct PictureKey(Texture texture)
+    {
+        public static readonly IEqualityComparer<PictureKey> Comparer = new KeyComparer();
+
+        private readonly byte[] _png = texture.Png;
+        private readonly ulong _hash = XxHash3.HashToUInt64(texture.Png);
+        private readonly (TextureFilter, TextureWrap, bool) _reading = (texture.Filter, texture.Wrap, texture.Mipmaps);
+
+        private sealed class KeyComparer : IEqualityComparer<PictureKey>
+        {
+            public bool Equals(PictureKey x, PictureKey y) =>
+                x._hash == y._hash && x._reading == y._reading && x._png.AsSpan().SequenceEqual(y._png);
+
+            public int GetHashCode(PictureKey key) => HashCode.Combine(key._hash, key._reading);
+        }
     }
 }

@@ -44,8 +44,9 @@ internal sealed class RecordWriter(Utf8JsonWriter json)
     private void WriteSequence(Type elementType, IList? items)
     {
         json.WriteStartArray();
-        foreach (object? item in items ?? Array.Empty<object>())
-            WriteValue(elementType, item);
+        // By index: the enumerator of a list seen as an IList is one more object for every list of every save.
+        for (int i = 0; i < (items?.Count ?? 0); i++)
+            WriteValue(elementType, items![i]);
         json.WriteEndArray();
     }
 }

@@ -60,7 +60,16 @@ public sealed class PlayerLocalGoodsAndLevelData
         SaveToLocal();
     }
 
-    public PlayerLocalGoodsData? FindGoods(int goodsId) => assertDataList.Find(goods => goods.goodsId == goodsId);
+    public PlayerLocalGoodsData? FindGoods(int goodsId)
+    {
+        foreach (var goods in assertDataList)
+        {
+            if (goods.goodsId == goodsId)
+                return goods;
+        }
+
+        return null;
+    }
 
     public void SetGoodsNum(int goodsId, double goodsNum, bool save = true)
     {

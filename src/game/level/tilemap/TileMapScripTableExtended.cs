@@ -3,7 +3,17 @@ namespace VL2;
 /// <summary>Look-ups over the lists of a level's table, and ways to join grids.</summary>
 public static class TileMapScripTableExtended
 {
-    public static GridData? GetGridDataByID(List<GridData> grids, int id) => grids.Find(grid => grid?.m_id == id);
+    /// <summary>The first grid of the id. Streaming asks for each element that it places, so this makes nothing.</summary>
+    public static GridData? GetGridDataByID(List<GridData> grids, int id)
+    {
+        foreach (var grid in grids)
+        {
+            if (grid?.m_id == id)
+                return grid;
+        }
+
+        return null;
+    }
 
     public static GridData? GetGridDataByParentID(List<GridData> grids, int parentID) =>
         grids.Find(grid => grid.m_parentIds.Contains(parentID));
