@@ -29,6 +29,7 @@ public sealed class NPCDancerVehicle : BaseVehicle
     public Status currentStatus;
 
     private ClipPlayer? anim;
+    private BoxVolume? _volume;
 
     public override LevelRecord Record => LevelRecord.Of(ref data);
 
@@ -41,13 +42,16 @@ public sealed class NPCDancerVehicle : BaseVehicle
     {
         base.Initialize();
         anim = GetComponentInChildren<ClipPlayer>();
+        _volume = colider?.GetComponent<BoxVolume>();
         currentStatus = Status.eNone;
+        Sweeps(true);
     }
 
     public override void ResetElement()
     {
         base.ResetElement();
         currentStatus = Status.eNone;
+        Sweeps(true);
         PlayAnim(anim, false);
     }
 
@@ -60,7 +64,7 @@ public sealed class NPCDancerVehicle : BaseVehicle
                 currentStatus = Status.eWait;
                 break;
             case Status.eMove when !(anim.Exists() && anim.IsPlaying):
-                currentStatus = Status.eDepart;
+                Depart();
                 BaseRole.theBall?.DepartVehicle(false);
                 break;
         }
@@ -80,6 +84,23 @@ public sealed class NPCDancerVehicle : BaseVehicle
     public override void DepartFromBall(BaseRole ball, bool ifDestroy)
     {
         base.DepartFromBall(ball, ifDestroy);
+        Depart();
+    }
+
+    private void Depart()
+    {
         currentStatus = Status.eDepart;
+        Sweeps(false);
+    }
+
+    /// <summary>
+    /// A partner that has danced stands where it is and takes no one else, so its volume need not search for contacts
+    /// of its own: the role's volume still meets it. Like every ride it stays live until a reset, and a long level
+    /// would otherwise leave one searching volume for each partner behind the role.
+    /// </summary>
+    private void Sweeps(bool searching)
+    {
+        if (_volume is not null)
+            _volume.IsMover = searching;
     }
 }

@@ -97,9 +97,15 @@ public abstract class BasePathGuideTrigger : BaseTriggerBox
 
     private Vector3 FromLaid(Vector3 point) => MapController.Instance?.FromLaid(m_gridId, point) ?? point;
 
+    /// <summary>
+    /// Hides the guide. Its animator poses only the model, so it rests too: a level has a guide for every turn, and
+    /// none of them is given back before a reset.
+    /// </summary>
     public override void OnTriggerStop()
     {
         mModel?.SceneObject.SetActive(false);
+        if (mAnimator is not null)
+            mAnimator.Enabled = false;
         mTriggerEnterPs?.Stop(clear: true);
         mTriggerExitPs?.Stop(clear: true);
     }
@@ -178,6 +184,8 @@ public abstract class BasePathGuideTrigger : BaseTriggerBox
     private void Appear()
     {
         mModel?.SceneObject.SetActive(true);
+        if (mAnimator is not null)
+            mAnimator.Enabled = true;
         mTriggerEnterPs?.Play();
         mAnimator?.Play("TriggerEnter", 0);
         commonState = CommonState.Active;
