@@ -8,21 +8,14 @@ public sealed class SaveFaultNotice
 {
     private string? _fault;
     private bool _isDismissed;
+    private bool _hasOpened;
 
     /// <summary>What the notice says; null while saving works.</summary>
     public string? Text { get; private set; }
 
     private bool IsWanted => Text is not null && !_isDismissed;
 
-    /// <summary>The words for a cause; {0} is the data folder, and {1} the system's own words for any other cause.</summary>
-    public static string Sentence(SaveFaultCause cause, string dataFolder, string fault) => cause switch
-    {
-        SaveFaultCause.DiskFull => Localised.Format(TextId.ProgressUnsavedDiskFull, dataFolder),
-        SaveFaultCause.ReadOnly => Localised.Format(TextId.ProgressUnsavedReadOnly, dataFolder),
-        _ => Localised.Format(TextId.ProgressUnsaved, dataFolder, fault),
-    };
-
-    /// <summary>Follows the store's state; called every few frames.</summary>
+    /// <summary>Follows the store's state; called on every tick of the app, 50 times a second.</summary>
     public void Follow(string? fault, SaveFaultCause cause)
     {
         if (fault != _fault)
@@ -34,11 +27,25 @@ public sealed class SaveFaultNotice
                 form.Show(Text);
         }
 
-        bool isOpen = Mod.UI.IsOpenOrLoading(UIFormId.SaveFaultForm);
-        if (IsWanted && !isOpen)
+        if (IsWanted && !Mod.UI.IsOpenOrLoading(UIFormId.SaveFaultForm))
+        {
             Mod.UI.OpenUIForm(UIFormId.SaveFaultForm, this);
-        else if (!IsWanted && Shown() is { } form && form.Notice == this)
-            form.Close();
+            _hasOpened = true;
+        }
+        else if (!IsWanted && _hasOpened)
+        {
+            // One that is still loading is closed once it has opened.
+            if (Shown() is { } form)
+            {
+                if (form.Notice == this)
+                    form.Close();
+                _hasOpened = false;
+            }
+            else if (!Mod.UI.IsOpenOrLoading(UIFormId.SaveFaultForm))
+            {
+                _hasOpened = false;
+            }
+        }
     }
 
     /// <summary>The player has read it; a later cause is told again.</summary>
@@ -47,6 +54,14 @@ public sealed class SaveFaultNotice
         _isDismissed = true;
         Shown()?.Close();
     }
+
+    /// <summary>The words for a cause; {0} is the data folder, and {1} the system's own words for any other cause.</summary>
+    private static string Sentence(SaveFaultCause cause, string dataFolder, string fault) => cause switch
+    {
+        SaveFaultCause.DiskFull => Localised.Format(TextId.ProgressUnsavedDiskFull, dataFolder),
+        SaveFaultCause.ReadOnly => Localised.Format(TextId.ProgressUnsavedReadOnly, dataFolder),
+        _ => Localised.Format(TextId.ProgressUnsaved, dataFolder, fault),
+    };
 
     private static SaveFaultForm? Shown() => Mod.UI.GetUIForm(UIFormId.SaveFaultForm) as SaveFaultForm;
 }
