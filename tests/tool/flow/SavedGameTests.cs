@@ -127,6 +127,11 @@ public sealed class SavedGameTests : GameTest
         Assert.Contains(notice, line =>
             line.Contains("cannot be saved") && line.Contains("is a folder") && line.Contains(_data.Path));
 
+        // Only its button takes taps: the screen under it goes on as ever.
+        var form = Mod.UI.GetUIForm(UIFormId.SaveFaultForm)!;
+        var middle = form.Transform.Find("top/plaque")!.Rectangle.ScreenRect.Center;
+        Assert.DoesNotContain(PointerEvents.HitAll(middle), hit => hit.Target.Transform.IsWithin(form.Transform));
+
         // A screen over everything hides it for a while, and a notice played meanwhile does not leave it below.
         var cover = game.Open(UIFormId.LoadingForm);
         Expect("SwitchSceneProcedure is invalid");

@@ -69,7 +69,9 @@ internal sealed class CommonScreens : IScreenFamily
     private static ScreenPose SaveFault(string name, SaveFaultCause cause, string fault) => new(
         $"save-fault-{name}", game =>
         {
-            game.EmptyStage();
+            // At home, to show that it keeps clear of the bar along the top.
+            game.AtHome();
+            game.Step(30);
             new SaveFaultNotice().Follow(fault, cause);
         });
 
