@@ -82,7 +82,7 @@ public sealed class CutTests : ElementTest
             new SceneObject("trail", flash).AddComponent<Trail>();
         }
 
-        chain.mData = new() { groupID = 7, mTime = 0.1f, easeType = (int)EaseType.Linear, mAlphaTime = 0.1f };
+        chain.mData = new() { groupID = 7, mTime = 0.1f, easeType = EaseType.Linear, mAlphaTime = 0.1f };
         chain.Initialize();
         Target[] targets = [new(4), new(8), new(12)];
         foreach (var target in targets)
@@ -122,5 +122,19 @@ public sealed class CutTests : ElementTest
         Role.Transform.SetPositionZ(z);
         foreach (var element in elements)
             element.UpdateElement();
+    }
+
+    [Fact]
+    public void A_chain_reads_its_easing_from_the_tagged_form_whether_stored_as_an_enumeration_or_a_whole_number()
+    {
+        var written = new ContinuousCutSendTrigger.Data { groupID = 2, mTime = 0.5f, easeType = EaseType.OutCubic };
+        var asEnum = Bson.ToBson(written);
+        var asNumber = Bson.ToBson(new Dictionary<string, object>
+        {
+            ["groupID"] = 2, ["mTime"] = 0.5f, ["easeType"] = (int)EaseType.OutCubic,
+        });
+
+        Assert.Equal(written, Bson.ToObject<ContinuousCutSendTrigger.Data>(asEnum));
+        Assert.Equal(written, Bson.ToObject<ContinuousCutSendTrigger.Data>(asNumber));
     }
 }
