@@ -131,7 +131,9 @@ public sealed class CutTests : ElementTest
         var asEnum = Bson.ToBson(written);
         var asNumber = Bson.ToBson(new Dictionary<string, object>
         {
-            ["groupID"] = 2, ["mTime"] = 0.5f, ["easeType"] = (int)EaseType.OutCubic,
+            ["groupID"] = 2,
+            ["mTime"] = 0.5f,
+            ["easeType"] = (int)EaseType.OutCubic,
         });
 
         Assert.Equal(written, Bson.ToObject<ContinuousCutSendTrigger.Data>(asEnum));
