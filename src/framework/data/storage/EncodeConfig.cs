@@ -1,6 +1,7 @@
 using System.Buffers.Text;
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 
 namespace Foundation;
@@ -8,10 +9,14 @@ namespace Foundation;
 /// <summary>The player's persistent records: preferences whose names and values are both encrypted.</summary>
 public static class EncodeConfig
 {
-    // Eight bytes each. An entry can be read only with the values it was written with.
-    private static string Key => Settings.Get("storeKey", "73916042");
+    // The cipher takes eight bytes each, so any other setting is refused in favour of the built-in one. An entry can
+    // be read only with the values it was written with.
+    private const int CipherBytes = 8;
+    private const string CipherRule = " of eight bytes in UTF-8, such as eight plain letters or digits";
 
-    private static string Vector => Settings.Get("storeVector", "90817263");
+    private static string Key => Settings.Get("storeKey", "73916042", IsCipherSized, CipherRule);
+
+    private static string Vector => Settings.Get("storeVector", "90817263", IsCipherSized, CipherRule);
 
     /// <summary>Stores a record; null is stored as the empty text.</summary>
     public static void setConfig(string key, string? values) =>
@@ -69,6 +74,8 @@ public static class EncodeConfig
 
     public static int getInt(string key, int defaultValue = 0) =>
         int.TryParse(getConfig(key), CultureInfo.InvariantCulture, out var value) ? value : defaultValue;
+
+    private static bool IsCipherSized(string text) => Encoding.UTF8.GetByteCount(text) == CipherBytes;
 
     private static string Encrypt(string text)
     {
