@@ -42,16 +42,15 @@ public static class EncodeConfig
     }
 
     /// <summary>
-    /// Whether a stored preference, as the store holds it, reads back whole. One that is no record (its name does
-    /// not decrypt to a name that encrypts back to it) passes; a record passes when its value decrypts to clean text and, if it is JSON, parses.
+    /// Whether a stored preference, as the store holds it, reads back whole. One whose name has not the shape of a
+    /// record's passes, being a plain setting; a record passes when its name decrypts to a name that encrypts back to
+    /// it, and its value decrypts to clean text that parses if it is JSON.
     /// </summary>
     public static bool IsSound(string name, object stored)
     {
-        if (!Base64.IsValid(name)
-            || !SystemSafety.TryDecryptByDES(Convert.FromBase64String(name), Key, Vector, out var key)
-            || Encrypt(key) != name)
+        if (!HasRecordShape(name))
             return true;
-        if (stored is not string text || !Base64.IsValid(text)
+        if (!IsRecord(name) || stored is not string text || !Base64.IsValid(text)
             || !SystemSafety.TryDecryptByDES(Convert.FromBase64String(text), Key, Vector, out var value)
             || value.Contains('\uFFFD'))
             return false;
@@ -67,6 +66,16 @@ public static class EncodeConfig
             return false;
         }
     }
+
+    /// <summary>Whether a stored preference's name is that of a record: the encryption of a name.</summary>
+    public static bool IsRecord(string name) =>
+        HasRecordShape(name)
+        && SystemSafety.TryDecryptByDES(Convert.FromBase64String(name), Key, Vector, out var key)
+        && Encrypt(key) == name;
+
+    // A record's name is Base64 of whole cipher blocks; a plain setting's name, such as "Setting.SoundMuted", never is.
+    private static bool HasRecordShape(string name) =>
+        Base64.IsValid(name, out var bytes) && bytes > 0 && bytes % CipherBytes == 0;
 
     public static void clearConfig(string key) => Preferences.Delete(Encrypt(key));
 
