@@ -68,13 +68,14 @@ public sealed class SettingsFile
         }
     }
 
-    /// <summary>The settings in a file; none when there is no file, or a folder in its place, which is logged.</summary>
+    /// <summary>The settings in a file; none without one, or with a folder in its place, which is logged.</summary>
     /// <exception cref="StartupException">The file is there, but unreadable or not a JSON object.</exception>
     public static SettingsFile Load(string path)
     {
         if (Directory.Exists(path))
         {
-            EngineLog.Error($"{path} is a folder, where the game reads its settings from a file; the defaults are used.");
+            EngineLog.Error(
+                $"{path} is a folder, where the game reads its settings from a file; the defaults are used.");
             return new SettingsFile("", path);
         }
         try

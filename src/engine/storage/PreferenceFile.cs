@@ -124,7 +124,7 @@ internal sealed class PreferenceFile(string path)
         _nextGoodCopy = values;
     }
 
-    /// <summary>Puts the values in the place of a file, whole; what it held moves to <paramref name="keepingAs"/>.</summary>
+    /// <summary>Puts the values in a file's place, whole; what it held moves to <paramref name="keepingAs"/>.</summary>
     private void WriteWhole(PreferenceValues values, string file, string? keepingAs)
     {
         var temporary = path + ".new";
@@ -190,7 +190,7 @@ internal sealed class PreferenceFile(string path)
         }
     }
 
-    /// <summary>The values of a file; null when there is none or it cannot be read, which a later load sees to.</summary>
+    /// <summary>The values of a file; null when there is none or it cannot be read, which a load sees to.</summary>
     private static PreferenceValues? TryRead(string file)
     {
         try

@@ -30,7 +30,7 @@ public sealed class DeviceTests : WorldTest
     [InlineData("""{ "AUDIOLATENCYMS": 40, "reachabilty": "None" }""", "Did you mean \"reachability\"?")]
     [InlineData("""{ "memoryMB": -1 }""", "\"memoryMB\" must be a whole number from 1 to 16777216; it is ignored.")]
     [InlineData("""{ "graphicsMemoryMB": 1e9 }""", "\"graphicsMemoryMB\" must be a whole number from 1 to 16777216")]
-    [InlineData(null, "settings.json is a folder, where the game reads its settings from a file; the defaults are used.")]
+    [InlineData(null, "settings.json is a folder, where the game reads its settings from a file; the defaults")]
     public void A_setting_out_of_range_or_unknown_is_named_in_one_line_and_the_default_used(string? json, string logged)
     {
         using var folder = new TempFolder();

@@ -194,7 +194,8 @@ public sealed class PreferencesTests : WorldTest
         var first = Array.FindIndex(lines, line => line.EndsWith("[Error] first"));
         var last = Array.FindIndex(lines, line => line.EndsWith("[Assertion] last"));
         Assert.EndsWith("[Exception] InvalidOperationException: thrown", lines[first + 1]);
-        Assert.Contains(lines[(first + 2)..last], line => line.TrimStart().StartsWith("at ") && line.Contains(nameof(Caught)));
+        Assert.Contains(
+            lines[(first + 2)..last], line => line.TrimStart().StartsWith("at ") && line.Contains(nameof(Caught)));
         Assert.Equal(lines.Length - 1, last);
         ClearLog();
 
