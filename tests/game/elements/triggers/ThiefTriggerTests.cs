@@ -205,6 +205,45 @@ public sealed class ThiefTriggerTests : ElementTest
             (thief.IfDizziness, thief.IfNewRound, thief.dizzinessCounter, thief.newRoundCounter));
     }
 
+    [Theory]
+    [InlineData(true, ThiefEndEventArgs.eObjCouple, true)]
+    [InlineData(true, ThiefEndEventArgs.eObjChest, false)]
+    [InlineData(false, ThiefEndEventArgs.eObjChest, true)]
+    [InlineData(false, ThiefEndEventArgs.eObjCouple, false)]
+    public void An_ending_model_plays_its_clip_once_for_its_own_step_and_a_revive_takes_it_up_where_it_was(
+        bool kiss, int step, bool plays)
+    {
+        var name = kiss ? "model" : "ThiefEndChest";
+        void Furnish(SceneObject root) =>
+            AddClips(new SceneObject(name, root.Transform).AddComponent<ClipPlayer>(), "ending");
+        BaseTriggerBox model = kiss ? Build<EndKissCouple>(null, Furnish) : Build<EndKissChest>(null, Furnish);
+        var clip = model.Transform.Require(name).SceneObject.GetComponent<ClipPlayer>()!;
+        model.ResetElement();
+
+        model.TriggerEnter(Role);
+        Assert.False(clip.IsPlaying);
+        Mod.Event.FireNow(this, ThiefEndEventArgs.Make(step, 0, 0, 0, 0));
+        Assert.Equal(plays, clip.IsPlaying);
+        Assert.Equal(plays ? BaseElement.CommonState.Begin : BaseElement.CommonState.None, model.commonState);
+        if (!plays)
+            return;
+
+        RunFor(1.5f);
+        Revive(model);
+        Assert.Equal((true, BaseElement.CommonState.Begin), (clip.IsPlaying, model.commonState));
+        Assert.Equal(1.5f, clip["ending"]!.Time, 1);
+
+        // Started once: a second call plays nothing afresh, and only the kiss says, among the details, that it came.
+        Log.Level = LogLevel.Info;
+        ClearLog();
+        Mod.Event.FireNow(this, ThiefEndEventArgs.Make(step, 0, 0, 0, 0));
+        Assert.Equal(1.5f, clip["ending"]!.Time, 1);
+        Assert.Equal(kiss, Logged.Any(entry => entry.Message == "====== OnThiefEnd Begin"));
+
+        model.ResetElement();
+        Assert.Equal((false, 0f), (clip.IsPlaying, clip["ending"]!.Time));
+    }
+
     /// <summary>
     /// Whether the thief held the chest as its segment began, what became of the chest midway, whether the segment
     /// began by handing it over, and so whether the thief runs the slow side; each in both stored forms.
