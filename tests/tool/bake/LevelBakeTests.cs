@@ -50,6 +50,7 @@ public sealed class LevelBakeTests : BakeTest
             pit: { brush: DropDieTrigger, /collider: { BoxVolume: } }
             rock: { brush: NormalMidground }
             hinge: { brush: LeftRightRotateListenTrigger, /model: { } }
+            petals: { brush: ChangeCameraEffectByNameTrigger, record: { datas: [{ name: petals, isShow: true }] } }
             """);
     }
 
@@ -127,5 +128,25 @@ public sealed class LevelBakeTests : BakeTest
         Write("levels/trial.yaml", Level.Replace(sound, faulty));
 
         Assert.StartsWith($"content/levels/trial.yaml:{problem}", Assert.Single(Bake().Problems));
+    }
+
+    // The camera plays and stops the emitter of the named child itself, not one further down.
+    [Theory]
+    [InlineData("/petals: { ParticleEmitter: { } }", "")]
+    [InlineData("/petals: { /petals: { ParticleEmitter: { } } }", "23")]
+    [InlineData("/sparks: { ParticleEmitter: { } }", "23")]
+    [InlineData("/petals: { }", "23")]
+    public void An_effect_shown_by_name_is_a_child_of_the_cameras_effect_root_with_particles(string root, string line)
+    {
+        Write("levels/trial.yaml", Level
+            .Replace("/Railway: { Railway: } }", $"/Railway: {{ Railway: , /rig: {{ CameraController: , /effectRoot: {{ {root} }} }} }} }}")
+            .Replace("    d: { brush: diamond, route: true }", "    d: { brush: diamond, route: true }\n    p: petals")
+            .Replace("=====  d....", "=====  d.p.."));
+
+        var problems = Bake().Problems;
+        if (line == "")
+            Assert.Empty(problems);
+        else
+            Assert.StartsWith($"content/levels/trial.yaml:{line}: the camera's effectRoot has no child 'petals'", Assert.Single(problems));
     }
 }
