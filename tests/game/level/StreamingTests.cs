@@ -69,6 +69,30 @@ public sealed class StreamingTests : ElementTest
     }
 
     [Fact]
+    public void An_element_whose_update_throws_is_reported_once_and_the_others_go_on()
+    {
+        _sketch.Grid(20).Road();
+        _sketch.Put<NormalSkateboardVehicle>(10, 2);
+        _sketch.Put<NormalSkateboardVehicle>(10, 3);
+        Build();
+        var (broken, sound) = (Board(2), Board(3));
+        broken.currentStatus = NormalSkateboardVehicle.Status.eMove;
+        Role.InBoatStandRoll = () => throw new InvalidOperationException("no roll here");
+        Role.Transform.Position = new(10.5f, 0, 5);
+
+        for (var frame = 0; frame < 3; frame++)
+            _map.UpdateElement();
+
+        Assert.Equal(NormalSkateboardVehicle.Status.eMoveToRole, sound.currentStatus);
+        var report = Assert.Single(Logged, entry => entry.IsError).Message;
+        Assert.Contains($"NormalSkateboardVehicle {broken.m_id} of row 2", report);
+        ExpectLogged("no roll here", LogKind.Error);
+
+        NormalSkateboardVehicle Board(int row) =>
+            _map.allElementList.OfType<NormalSkateboardVehicle>().Single(board => board.point.m_y == row);
+    }
+
+    [Fact]
     public void A_pool_that_runs_dry_grows_by_an_element_that_can_be_touched()
     {
         _sketch.Grid(RowsAhead).Road();

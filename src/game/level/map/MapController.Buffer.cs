@@ -122,6 +122,7 @@ public sealed partial class MapController
     private void RemoveGrids()
     {
         GiveEverythingBack();
+        _updateFaults.Forget();
         RestartStreaming(null);
         m_grids.ForEach(grid => grid.SceneObject.DestroyNow());
         m_grids.Clear();

@@ -21,7 +21,8 @@ public sealed class BezierMover(Vector3[]? bezierPs = null)
     }
 
     public int GetIndex() => currentIndex;
-    public void SetIndex(int index) => currentIndex = index;
+    /// <summary>Kept within the points, so that a record made on a longer path cannot lead the mover off it.</summary>
+    public void SetIndex(int index) => currentIndex = Math.Clamp(index, 0, Math.Max(Last, 0));
     public float GetDistance() => cachedDistance;
     public void SetDistance(float distance) => cachedDistance = distance;
 
@@ -99,8 +100,11 @@ public sealed class BezierMover(Vector3[]? bezierPs = null)
     /// <summary>Puts a position on the path at its own z, searching the way it moves; true past the far end.</summary>
     public bool MoveToPosZ(ref Vector3 targetPos, ref Vector3 moveDir)
     {
-        if (targetPos.Z < bezierPoints[0].Z)
+        if (bezierPoints.Length == 0 || targetPos.Z < bezierPoints[0].Z)
             return false;
+        // A single point has no way along it: at or past it the position is past the far end, and stays as it is.
+        if (Last == 0)
+            return true;
 
         if (moveDir.Z > 0)
         {

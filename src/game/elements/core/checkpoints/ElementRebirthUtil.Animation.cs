@@ -57,6 +57,7 @@ public static partial class ElementRebirthUtil
             speed = animator.CurrentState.Speed,
             normalizedTime = animator.CurrentState.NormalizedTime,
             animHash = animator.CurrentState.Hash,
+            animatorSpeed = animator.Speed,
         };
 
     /// <summary>Unlike the other pieces, a state machine takes one value and ignores a combination.</summary>
@@ -68,16 +69,20 @@ public static partial class ElementRebirthUtil
         {
             case ProcessState.Play or ProcessState.Pause:
                 animator.Play(saved.animHash, saved.normalizedTime);
-                animator.Speed = process == ProcessState.Play ? saved.speed : 0;
+                animator.Speed = process == ProcessState.Play ? SpeedToRestore(saved) : 0;
                 break;
             case ProcessState.UnPause:
-                animator.Speed = saved.speed;
+                animator.Speed = SpeedToRestore(saved);
                 break;
             case ProcessState.Stop:
                 animator.Enabled = false;
                 break;
         }
     }
+
+    /// <summary>The speed to give the machine back: a record without its own falls back on the state's.</summary>
+    private static float SpeedToRestore(RD_ElementAnimator_DATA saved) =>
+        saved.animatorSpeed < 0 ? saved.speed : saved.animatorSpeed;
 
     private static T[]? PerChild<T>(Transform? root, Func<Transform, int, T> capture) =>
         root.Exists() ? [.. root.Children.ToArray().Select(capture)] : null;

@@ -21,10 +21,20 @@ public sealed class RD_ElementAnim_DATA
 /// <summary>Where a state machine stands in its current state.</summary>
 public sealed class RD_ElementAnimator_DATA
 {
+    /// <summary>Stands for an <see cref="animatorSpeed"/> that a record of before it never held.</summary>
+    public const float Unrecorded = -1;
+
     public int animHash = -1;
+
+    /// <summary>The current state's own speed, as its template gives it.</summary>
     public float speed;
     public float normalizedTime;
     public bool ifPlaying;
+
+    /// <summary>
+    /// The speed that its owner gave the whole machine, such as the pace of the rail; elements set no speed below 0.
+    /// </summary>
+    public float animatorSpeed = Unrecorded;
 }
 
 /// <summary>How far a particle effect has played.</summary>

@@ -80,12 +80,10 @@ public sealed partial class CoupleThief : BaseCouple
 
     public override void SetPathMoveData(CouplePathMoveData pathData)
     {
-        ifSlowPath = !IfHaveTreasureChest;
         switch (currentPathData?.BelongType)
         {
             case TreasureBelongType.Couple when !IfHaveTreasureChest:
                 GainTreasureChest(true);
-                ifSlowPath = true;
                 theRole?.GainTreasureChest(false);
                 break;
             case TreasureBelongType.Role when IfHaveTreasureChest:
@@ -94,10 +92,16 @@ public sealed partial class CoupleThief : BaseCouple
                 break;
         }
 
+        // Taken once the chest is settled, so that it says which side of the segment the thief runs, which a
+        // restored snapshot must take up again whoever holds the chest by then.
+        ifSlowPath = !IfHaveTreasureChest;
         SetPathMoveDataRebirth(pathData);
     }
 
-    /// <summary>Takes up a segment without settling the chest, as a restored snapshot does.</summary>
+    /// <summary>
+    /// Takes up a segment without settling the chest, as a restored snapshot does: the slow side when
+    /// <see cref="ifSlowPath"/> is set, the quick one otherwise.
+    /// </summary>
     public void SetPathMoveDataRebirth(CouplePathMoveData pathData)
     {
         currentPathData = pathData;
@@ -106,8 +110,8 @@ public sealed partial class CoupleThief : BaseCouple
             : points is [var only] ? (only, only) : (default, default);
         pathDeltaPos = bezierEnd.Z - bezierBegin.Z;
         currentBezierMover.ResetData(
-            IfHaveTreasureChest || pathData.BezierSlowPoints is null or [] ? points : pathData.BezierSlowPoints);
-        currentSpeedCurve = IfHaveTreasureChest ? pathData.SpeedQuickCurve : pathData.SpeedSlowCurve;
+            !ifSlowPath || pathData.BezierSlowPoints is null or [] ? points : pathData.BezierSlowPoints);
+        currentSpeedCurve = ifSlowPath ? pathData.SpeedSlowCurve : pathData.SpeedQuickCurve;
         (IfNewRound, newRoundCounter) = (true, NewRoundTime);
     }
 
@@ -119,6 +123,12 @@ public sealed partial class CoupleThief : BaseCouple
             (newRoundCounter, IfNewRound) = (0, false);
         if (currentPathData is null || currentPathData.BezierPoints is null or [])
             return;
+        if (pathDeltaPos == 0)
+        {
+            // A path of one point, or of no length in z, gives no progress to follow: the thief stands on it.
+            Transform.Position = bezierBegin;
+            return;
+        }
 
         var railZ = theRailway?.Transform.Position.Z ?? 0;
         // Not clamped: past either end the curve's own ends decide.
