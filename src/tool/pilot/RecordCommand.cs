@@ -19,7 +19,7 @@ internal static class RecordCommand
         return command;
     }
 
-    public static List<OriginRebirthForRowData> Read(byte[] file) => Bson.ToObject<Recording>(file)!.Rows;
+    public static Recording Read(byte[] file) => Bson.ToObject<Recording>(file)!;
 
     private static int Run(string packageFolder, int id, string file)
     {
@@ -47,7 +47,15 @@ internal static class RecordCommand
 
         // The guides must be under way in the snapshots, for a player who has the guide line after a revive.
         InsideGameDataModule.Current.GuideLine = true;
-        new Autopilot(game, level) { AfterFrame = PutAwardsOutOfReach }.Finish();
+        var catches = new CatchWatch();
+        new Autopilot(game, level)
+        {
+            AfterFrame = () =>
+            {
+                PutAwardsOutOfReach();
+                catches.AfterFrame();
+            },
+        }.Finish();
         if (InsideGameDataModule.Current is not { GainedDiamonds: 0, GainedCrowns: 0 })
             throw new SessionException("The recording took an award.");
 
@@ -56,7 +64,15 @@ internal static class RecordCommand
             .Where(at => at.Record.ElementClass == typeof(OriginRebirthTrigger)).Select(at => at.Cell.m_point.m_y);
         if (marked.Except(recorded).ToArray() is [var row, ..])
             throw new SessionException($"The revive point of row {row} took no snapshot.");
-        return new() { Rows = RecordOriginRebirthManager.ExportOriginRebirthData().m_originRebirthDatas };
+        return new()
+        {
+            Rows = RecordOriginRebirthManager.ExportOriginRebirthData().m_originRebirthDatas,
+            CancelledCatches =
+            [
+                .. catches.Cancelling(BaseCouple.theCouple?.NewRoundTime ?? 0)
+                    .Select(it => new CancelledCatch { Key = it.Key, Lead = it.Lead }),
+            ],
+        };
     }
 
     // An award that the recording took would be missing for every player after every revive.
@@ -66,8 +82,19 @@ internal static class RecordCommand
             Array.ForEach(award.GetComponentsInChildren<BoxVolume>(includeInactive: true), box => box.Enabled = false);
     }
 
-    private sealed class Recording
+    public sealed class Recording
     {
         public List<OriginRebirthForRowData> Rows = [];
+
+        /// <summary>The revive points at which a revive would cancel a catch of the chest.</summary>
+        public List<CancelledCatch> CancelledCatches = [];
+    }
+
+    public sealed class CancelledCatch
+    {
+        public OriginRebirthForRowKey Key;
+
+        /// <summary>Seconds from the revive point to the catch.</summary>
+        public float Lead;
     }
 }

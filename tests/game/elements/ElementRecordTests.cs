@@ -74,6 +74,26 @@ public sealed class ElementRecordTests : ElementTest
         Assert.Equal(2, sparks.Time, 0.05f);
     }
 
+    [Theory]
+    [InlineData(true, 2.5f)]
+    // A record stored before the machine's own speed was kept gives back the state's, as it always did.
+    [InlineData(false, 1f)]
+    public void A_state_machine_resumes_at_the_speed_its_owner_gave_it(bool keptSpeed, float resumed)
+    {
+        var animator = new SceneObject("Legs").AddComponent<StateAnimator>(
+            it => (it.Machine, it.Speed) = (new() { States = [new() { Name = "Run" }] }, 2.5f));
+        animator.Play("Run");
+        var text = RecordJson.Write(animator.GetAnimData());
+        if (!keptSpeed)
+            text = text.Replace(",\"animatorSpeed\":2.5", "");
+        var saved = RecordJson.Read<RD_ElementAnimator_DATA>(text);
+
+        animator.SetAnimData(saved, ProcessState.Pause);
+        Assert.Equal(0, animator.Speed);
+        animator.SetAnimData(saved, ProcessState.UnPause);
+        Assert.Equal(resumed, animator.Speed);
+    }
+
     [Fact]
     public void Elements_are_recycled_beyond_twenty_units_of_their_grid()
     {

@@ -52,6 +52,26 @@ public sealed class StreamingTests : ElementTest
     }
 
     [Fact]
+    public void An_element_that_a_template_holds_stays_in_it_when_the_world_is_built_again()
+    {
+        _sketch.Grid(40).Road();
+        _sketch.Put<NormalMidground>(2, 5);
+        var scenery = TableSketch.BrushOf<NormalMidground>().AssetPath;
+        Build(dress: (path, template) =>
+        {
+            if (path == scenery)
+                new SceneObject("desk", template.Transform).AddComponent<GrabTreasureDesk>();
+        });
+
+        _map.ResetWorld();
+        _map.CreateLevelMap();
+
+        var placed = _map.allElementList.OfType<NormalMidground>().Single();
+        Assert.NotNull(placed.Transform.Find("desk")?.GetComponent<GrabTreasureDesk>());
+        Assert.Single(Scenes.FindAll<GrabTreasureDesk>(includeInactive: true));
+    }
+
+    [Fact]
     public void Scenery_that_the_role_has_left_behind_is_given_back_unless_it_must_stay_in_sight()
     {
         _sketch.Grid(80).Road();
@@ -175,7 +195,7 @@ public sealed class StreamingTests : ElementTest
         }
     }
 
-    private void Build(Action<TileMapScripTable>? spoil = null)
+    private void Build(Action<TileMapScripTable>? spoil = null, Action<string, SceneObject>? dress = null)
     {
         var resources = new SceneObject("Level").AddComponent<LevelResources>(it => it.SetLevelResourceTable(new()));
         _sketch.Table.m_gridDatas.ForEach(grid => grid.SortCells());
@@ -186,6 +206,7 @@ public sealed class StreamingTests : ElementTest
         {
             var template = SceneObject.CreateTemplate("Brush");
             SceneObject.CreateTemplate(BaseElement.ColliderName).Transform.SetParent(template.Transform);
+            dress?.Invoke(path, template);
             resources.AddResource(path, template);
         }
 

@@ -30,11 +30,10 @@ public abstract class PlayedLevel : GameTest
     /// <param name="wait">Seconds on the start screen after each revive, in which nothing may move on.</param>
     private protected List<string> ReviveDifferences(float wait, int fewestPoints)
     {
-        var pilot = Enter();
-        PlayerDataModule.Instance.GetPlayerBufferDataByBufferID(GameCommon.GuideLine)!
-            .AddBufferTime((int)TimeSpan.MillisecondsPerHour);
-        var trace = RunThrough(pilot);
-        Game.Restart();
+        var trace = RunThrough(EnterWithGuideLine());
+
+        // A new game rather than a replay, which the tutorial does not offer: it ends on the home screen.
+        var pilot = EnterWithGuideLine();
         Game.StartRun();
         var points = LevelResources.theResource!.OriginRebirth!.m_originRebirthDatas;
         Assert.True(points.Count >= fewestPoints, $"Only {points.Count} revive points.");
@@ -56,6 +55,14 @@ public abstract class PlayedLevel : GameTest
         }
 
         return differences;
+    }
+
+    private Autopilot EnterWithGuideLine()
+    {
+        var pilot = Enter();
+        PlayerDataModule.Instance.GetPlayerBufferDataByBufferID(GameCommon.GuideLine)!
+            .AddBufferTime((int)TimeSpan.MillisecondsPerHour);
+        return pilot;
     }
 
     private protected static void AssertSame(List<string> differences) =>

@@ -53,9 +53,12 @@ internal sealed class RunTrace
             ["role's state"] = Look.Of(
                 z, $"{role.CurrentState}{Holding(role.IfHaveTreasureChest)} riding {ride?.GetType().Name ?? "nothing"}"),
             ["camera"] = Look.Of(z, "", Camera.Main!.Transform),
+
+            // At the start button the role takes up a run, a wait or a jump afresh, whatever it was doing when the
+            // point was recorded: of its own clips only their speed is held to the run straight through.
+            ["role's clips"] = Look.Of(z, $"at {role._roleAnimator.Speed:F2}×"),
         };
-        // The role takes up its run afresh at the start button, so its clips are held to their state and speed.
-        AddAnimators("role", role.Transform, timed: false);
+        AddAnimators("role", role.Transform);
 
         // What travels with the role is due wherever the role is.
         if (BaseCouple.theCouple.OrNull() is { SceneObject.IsActiveInHierarchy: true } couple)
@@ -66,11 +69,10 @@ internal sealed class RunTrace
             AddAnimators("couple", couple.Transform);
         }
 
-        if (role.currentPet.OrNull() is { SceneObject.IsActiveInHierarchy: true } pet)
-        {
-            looks["pet"] = Look.Of(z, $"{pet.GetType().Name} {pet.m_currentPetState}", pet.Transform);
-            AddAnimators("pet", pet.Transform);
-        }
+        // A revive keeps nothing of a pet: it flies in afresh, or waits until the track calls it, and follows the
+        // role from there. What holds is that the role has it, which keeps the role in a narrower lane.
+        if (role.currentPet.OrNull() is { } pet)
+            looks["pet"] = Look.Of(z, pet.GetType().Name);
 
         if (ride is not null)
             looks["ride"] = Look.Of(z, $"{ride.GetType().Name} {ride.m_uuId}{(ride.IsSeated ? " seated" : "")}", ride.Transform);
@@ -97,8 +99,9 @@ internal sealed class RunTrace
                 || node.GetComponent<BoxVolume>() is not null
                 || node.GetComponent<MeshRenderer>() is not null)
                 looks[name] = Look.Of(row, $"{element.commonState}", node);
-            if (!IsIdling(node))
-                AddAnimator(row, name, node);
+            if (IsIdling(node))
+                return;
+            AddAnimator(row, name, node);
             foreach (var child in node.Children)
             {
                 if (child.GetComponent<BaseElement>() is null && !IsIdling(child))
@@ -106,24 +109,26 @@ internal sealed class RunTrace
             }
         }
 
-        void AddAnimators(string owner, Transform root, bool timed = true)
+        void AddAnimators(string owner, Transform root)
         {
-            AddAnimator(z, owner, root, timed);
+            AddAnimator(z, owner, root);
             foreach (var animated in root.GetComponentsInChildren<Animated>())
             {
-                if (animated.Transform != root && !IsIdling(animated.Transform))
-                    AddAnimator(z, $"{owner}/{PathOf(animated.Transform, root)}", animated.Transform, timed);
+                if (animated.Transform != root && !IsIdling(animated.Transform)
+                    && animated.GetComponentInParents<PetBase>() is null)
+                    AddAnimator(z, $"{owner}/{PathOf(animated.Transform, root)}", animated.Transform);
             }
         }
 
-        void AddAnimator(float row, string name, Transform node, bool timed = true)
+        void AddAnimator(float row, string name, Transform node)
         {
-            if (node.GetComponent<StateAnimator>() is { IsRunning: true } animator)
+            if (node.GetComponent<StateAnimator>() is { IsRunning: true } animator && animator != role._roleAnimator)
             {
                 var state = animator.CurrentState;
+                var machineState = animator.Machine?.States.FirstOrDefault(it => StateMachine.Hash(it.Name) == state.Hash);
                 looks[$"{name}'s animator"] = Look.Of(
-                    row, $"state {state.Hash:x8} at {animator.Speed * state.Speed:F2}×",
-                    timed ? state.NormalizedTime * state.Length : float.NaN, state.Length);
+                    row, $"{machineState?.Name ?? $"{state.Hash:x8}"} at {animator.Speed * state.Speed:F2}×",
+                    state.NormalizedTime * state.Length, LapOf(machineState?.Clip?.Wrap, state.Length));
             }
 
             if (node.GetComponent<ClipPlayer>() is { IsRunning: true } player)
@@ -132,16 +137,19 @@ internal sealed class RunTrace
                 looks[$"{name}'s clip"] = playing is null
                     ? Look.Of(row, "no clip")
                     : Look.Of(
-                        row, $"{playing.Name} at {playing.Speed:F2}×", timed ? playing.Time : float.NaN,
-                        playing.Wrap switch
-                        {
-                            WrapMode.Loop => playing.Length,
-                            WrapMode.PingPong => 2 * playing.Length,
-                            _ => 0,
-                        });
+                        row, $"{playing.Name} at {playing.Speed:F2}×", playing.Time,
+                        LapOf(playing.Wrap, playing.Length));
             }
         }
     }
+
+    // Seconds after which a clip shows the same again; none for one that plays once.
+    private static float LapOf(WrapMode? wrap, float length) => wrap switch
+    {
+        WrapMode.Loop => length,
+        WrapMode.PingPong => 2 * length,
+        _ => 0,
+    };
 
     private static string Holding(bool holds) => holds ? " holding the chest" : "";
 
@@ -156,7 +164,7 @@ internal sealed class RunTrace
         ? element.StartPos.Z
         : element.point.m_y + 0.5f + (GameController.m_map.GetGridDataById(element.m_gridId)?.m_beforeTheLength ?? 0);
 
-    // An ornament that loops from the moment it is placed has no phase worth keeping.
+    // An ornament that loops from the moment it is placed has no phase worth keeping, nor have the parts it poses.
     private static bool IsIdling(Transform node) => node.GetComponent<ClipPlayer>() is { AutoPlay: true };
 
     /// <summary>Where a thing stood; for an animator, how far into its clip it was (seconds), the laps not told apart.</summary>

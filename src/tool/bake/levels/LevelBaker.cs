@@ -7,6 +7,15 @@ namespace Veloria.Tool;
 /// <param name="Source">Its whole definition, expanded.</param>
 internal sealed record BakedLevel(LevelEntry Entry, TileMapScripTable Table, OriginRebirthData Revives, MapNode Source)
 {
+    /// <summary>The line of the source that lays each row of the level.</summary>
+    public Func<int, Place>? PlaceOfRow { get; init; }
+
+    /// <summary>Where a row of one of the level's grids is laid; the level's own place if that is not known.</summary>
+    public Place PlaceOf(OriginRebirthForRowKey key) =>
+        Table.m_gridDatas.Find(grid => grid.m_id == key.m_gridID) is { } grid && PlaceOfRow is { } rows
+            ? rows(grid.m_beforeTheLength + key.m_row)
+            : Source.Place;
+
     /// <summary>Gives each checkpoint the percentage of its snapshot, once those are recorded.</summary>
     public void FillCheckpointProgress(Bake bake)
     {
@@ -98,7 +107,7 @@ internal sealed class LevelBaker(Bake bake)
         ];
         var entry = new LevelEntry(
             id.Int, name, AssetUtility.GetSceneAsset(name), route, plan.PiecesPerSecond, classes);
-        bake.Levels.Add(new BakedLevel(entry, table, revives, source));
+        bake.Levels.Add(new BakedLevel(entry, table, revives, source) { PlaceOfRow = plan.PlaceOf });
     }
 
     private WorldConfigureScriptTable WorldOf(MapNode source, LevelPlan plan)

@@ -27,10 +27,17 @@ internal sealed class ReviveRecorder(Bake bake)
         bake.Unrecorded.AddRange(bake.Levels.Where(level => !bake.Cache.Holds(keys[level])));
         foreach (BakedLevel level in bake.Levels.Except(bake.Unrecorded))
         {
-            level.Revives.m_originRebirthDatas = RecordCommand.Read(bake.Cache.Get(keys[level], () => []));
+            var recording = RecordCommand.Read(bake.Cache.Get(keys[level], () => []));
+            level.Revives.m_originRebirthDatas = recording.Rows;
+            foreach (var cancelled in recording.CancelledCatches)
+                bake.Problems.Add(level.PlaceOf(cancelled.Key), CancelsCatch(cancelled.Lead));
             bake.Problems.Guard(() => level.FillCheckpointProgress(bake));
         }
     }
+
+    private static string CancelsCatch(float lead) =>
+        $"a revive here would cancel the catch of the chest {lead:0.0} s later, since a revived thief lets no " +
+        "touch pass the chest for the first seconds of its path; move the @revive earlier or past the catch";
 
     /// <summary>The snapshots, or else why there are none.</summary>
     private static (byte[]? Snapshots, string Complaint) Record(BakedLevel level, string packageFolder)
