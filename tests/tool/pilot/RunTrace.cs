@@ -77,10 +77,10 @@ internal sealed class RunTrace
         if (ride is not null)
             looks["ride"] = Look.Of(z, $"{ride.GetType().Name} {ride.m_uuId}{(ride.IsSeated ? " seated" : "")}", ride.Transform);
 
-        // What becomes of an award depends on whether the player has had it before, and of a trigger fragment or a
-        // checkpoint on whether this attempt has taken it already.
+        // What becomes of an award depends on whether the player has had it before, and of a trigger fragment, a
+        // checkpoint or a tutorial tip on whether this attempt has taken it already.
         foreach (var element in GameController.m_map.allElementList
-            .Where(it => it is not (IAward or TriggerFragmentTrigger or BuyOutRebirthBoxTrigger)))
+            .Where(it => it is not (IAward or TriggerFragmentTrigger or BuyOutRebirthBoxTrigger or GuideUiTrigger)))
         {
             if (IsNear(RowOf(element), z, margin))
                 Add(
