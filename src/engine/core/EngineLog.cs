@@ -33,8 +33,9 @@ public static class EngineLog
         }
     }
 
-    private static void Write(LogKind kind, object? message, EngineObject? context) => Write(new LogEntry(
-        kind, message?.ToString() ?? "Null", kind >= LogKind.Error ? Environment.StackTrace : "", context));
+    // A message of our own says what went wrong in its one line; only an exception brings the trace of where.
+    private static void Write(LogKind kind, object? message, EngineObject? context) =>
+        Write(new LogEntry(kind, message?.ToString() ?? "Null", "", context));
 
     private static void Write(LogEntry entry)
     {

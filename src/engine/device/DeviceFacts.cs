@@ -23,6 +23,9 @@ public sealed class DeviceFacts
     // A figure of 256 or less would put the game into its low tier, at 30 frames a second.
     private const int UnknownGraphicsMemoryMB = 2048;
 
+    // Sixteen terabytes, beyond any machine: a larger figure is a slip of the keyboard.
+    private const int MostMemoryMB = 1 << 24;
+
     /// <summary>A phone by default, since the game's servers know nothing else.</summary>
     public DevicePlatform Platform { get; set; } = DevicePlatform.AndroidPlayer;
 
@@ -105,8 +108,8 @@ public sealed class DeviceFacts
         Platform = settings.Get("platform", Platform);
         Reachability = settings.Get("reachability", Reachability);
         Language = settings.Get("language", Language);
-        MemoryMB = settings.Get("memoryMB", MemoryMB);
-        GraphicsMemoryMB = settings.Get("graphicsMemoryMB", GraphicsMemoryMB);
+        MemoryMB = settings.Get("memoryMB", MemoryMB, min: 1, max: MostMemoryMB);
+        GraphicsMemoryMB = settings.Get("graphicsMemoryMB", GraphicsMemoryMB, min: 1, max: MostMemoryMB);
     }
 
     // The process runs in the invariant culture, so the user's language has to come from the environment.

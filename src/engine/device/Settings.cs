@@ -12,4 +12,8 @@ public static class Settings
     /// <inheritdoc cref="SettingsFile.Get{T}(string, T, T, T)"/>
     public static T Get<T>(string key, T fallback, T min, T max) where T : struct, System.Numerics.INumber<T> =>
         World.Current.Settings.Get(key, fallback, min, max);
+
+    /// <inheritdoc cref="SettingsFile.Get{T}(string, T, Func{T, bool}, string)"/>
+    public static T Get<T>(string key, T fallback, Func<T, bool> isAllowed, string rule) where T : notnull =>
+        World.Current.Settings.Get(key, fallback, isAllowed, rule);
 }

@@ -20,6 +20,13 @@ public sealed class SettingsFile
         Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
     };
 
+    // A document keeps every key it is given, so that one written twice can be named.
+    private static readonly JsonDocumentOptions s_reading = new()
+    {
+        AllowTrailingCommas = true,
+        CommentHandling = JsonCommentHandling.Skip,
+    };
+
     /// <summary>Every key that the game reads, as the README's settings table lists them.</summary>
     public static readonly IReadOnlyList<string> Keys =
     [
@@ -40,30 +47,37 @@ public sealed class SettingsFile
         _path = path;
         if (string.IsNullOrWhiteSpace(json))
             return;
-        Dictionary<string, JsonElement>? values;
-        try
-        {
-            values = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(json, s_format);
-        }
-        catch (JsonException error)
-        {
-            throw new StartupException($"{path}, line {error.LineNumber + 1}: not a valid JSON object.", error);
-        }
-        foreach (var (key, value) in values ?? [])
+        using var document = Parse(json, path);
+        if (document.RootElement.ValueKind == JsonValueKind.Null)
+            return;
+        if (document.RootElement.ValueKind != JsonValueKind.Object)
+            throw new StartupException($"{path}, line 1: not a valid JSON object.");
+        foreach (var (key, value) in document.RootElement.EnumerateObject().Select(entry => (entry.Name, entry.Value)))
         {
             // Letter case is free, so two such keys would leave it to chance which of them counts.
             if (_values.Keys.FirstOrDefault(known => string.Equals(known, key, StringComparison.OrdinalIgnoreCase))
                 is { } twin)
-                throw new StartupException($"{path}: \"{twin}\" and \"{key}\" are one key; keep one of them.");
-            _values[key] = value;
+            {
+                throw new StartupException(twin == key
+                    ? $"{path}: \"{key}\" is there twice; keep one of them."
+                    : $"{path}: \"{twin}\" and \"{key}\" are one key; keep one of them.");
+            }
+            _values[key] = value.Clone();
             if (!Keys.Contains(key, StringComparer.OrdinalIgnoreCase))
                 EngineLog.Warning($"{path}: \"{key}\" is no setting and is ignored. Did you mean \"{Nearest(key)}\"?");
         }
     }
 
+    /// <summary>The settings in a file; none without one, or with a folder in its place, which is logged.</summary>
     /// <exception cref="StartupException">The file is there, but unreadable or not a JSON object.</exception>
     public static SettingsFile Load(string path)
     {
+        if (Directory.Exists(path))
+        {
+            EngineLog.Error(
+                $"{path} is a folder, where the game reads its settings from a file; the defaults are used.");
+            return new SettingsFile("", path);
+        }
         try
         {
             return new SettingsFile(File.Exists(path) ? File.ReadAllText(path) : "", path);
@@ -77,10 +91,30 @@ public sealed class SettingsFile
     /// <summary>The value under a key, or the fallback. One of the wrong kind is logged, once, and ignored.</summary>
     /// <typeparam name="T">A number, flag, text, enumeration (by name), or an array or record of them.</typeparam>
     [return: NotNullIfNotNull(nameof(fallback))]
-    public T? Get<T>(string key, T? fallback) => Get(key, fallback, range: "");
+    public T? Get<T>(string key, T? fallback) => Get(key, fallback, rule: "");
+
+    /// <summary>The value under a key, or the fallback; one of the wrong kind or out of range is logged and ignored.</summary>
+    public T Get<T>(string key, T fallback, T min, T max) where T : struct, System.Numerics.INumber<T> => Get(
+        key, fallback, value => value >= min && value <= max,
+        string.Create(CultureInfo.InvariantCulture, $" from {min} to {max}"));
+
+    /// <summary>
+    /// The value under a key, or the fallback; one of the wrong kind or that <paramref name="isAllowed"/> refuses is
+    /// logged, once, and ignored.
+    /// </summary>
+    /// <param name="rule">What an allowed value is, as it follows the kind in a sentence: " of eight bytes".</param>
+    public T Get<T>(string key, T fallback, Func<T, bool> isAllowed, string rule) where T : notnull
+    {
+        var value = Get(key, fallback, rule);
+        if (isAllowed(value))
+            return value;
+        if (_reported.Add(key))
+            EngineLog.Error(NotSuch(key, typeof(T), rule));
+        return fallback;
+    }
 
     [return: NotNullIfNotNull(nameof(fallback))]
-    private T? Get<T>(string key, T? fallback, string range)
+    private T? Get<T>(string key, T? fallback, string rule)
     {
         if (!_values.TryGetValue(key, out var value) || value.ValueKind == JsonValueKind.Null)
             return fallback;
@@ -92,25 +126,25 @@ public sealed class SettingsFile
         {
             // The value itself stays out of the log: it may be a secret.
             if (_reported.Add(key))
-                EngineLog.Error(NotSuch(key, typeof(T), range));
+                EngineLog.Error(NotSuch(key, typeof(T), rule));
             return fallback;
         }
     }
 
-    /// <summary>The value under a key, or the fallback; one of the wrong kind or out of range is logged and ignored.</summary>
-    public T Get<T>(string key, T fallback, T min, T max) where T : struct, System.Numerics.INumber<T>
+    private static JsonDocument Parse(string json, string path)
     {
-        var range = string.Create(CultureInfo.InvariantCulture, $" from {min} to {max}");
-        var value = Get(key, fallback, range);
-        if (value >= min && value <= max)
-            return value;
-        if (_reported.Add(key))
-            EngineLog.Error(NotSuch(key, typeof(T), range));
-        return fallback;
+        try
+        {
+            return JsonDocument.Parse(json, s_reading);
+        }
+        catch (JsonException error)
+        {
+            throw new StartupException($"{path}, line {error.LineNumber + 1}: not a valid JSON object.", error);
+        }
     }
 
-    private string NotSuch(string key, Type type, string range) =>
-        $"{_path}: \"{key}\" must be {Describe(type)}{range}; it is ignored.";
+    private string NotSuch(string key, Type type, string rule) =>
+        $"{_path}: \"{key}\" must be {Describe(type)}{rule}; it is ignored.";
 
     private static string Nearest(string key) =>
         Keys.MinBy(known => Distance(key.ToLowerInvariant(), known.ToLowerInvariant()))!;

@@ -24,6 +24,12 @@ internal sealed class PreferenceFile(string path)
     // The file that the loaded values came from, while it is still in place; null once set aside or if none.
     private string? _source;
 
+    // Whether the loaded file has been held against its good copy; only the first check can, before any write.
+    private bool _compared;
+
+    // What the good copy will hold once the next write has moved the present file into its place.
+    private PreferenceValues? _nextGoodCopy;
+
     /// <summary>What the load had to do to find values that can be read.</summary>
     public PreferenceRecovery Recovery { get; private set; }
 
@@ -33,39 +39,45 @@ internal sealed class PreferenceFile(string path)
         if (ReadOrSetAside(path, out var mainWasDamaged) is { } values)
         {
             _source = path;
-            return values;
+            return _nextGoodCopy = values;
         }
         if (ReadOrSetAside(GoodCopyPath, out _) is { } good)
         {
             _source = GoodCopyPath;
             Recovery = mainWasDamaged ? PreferenceRecovery.Restored : PreferenceRecovery.None;
-            return good;
+            return _nextGoodCopy = good;
         }
         Recovery = mainWasDamaged ? PreferenceRecovery.Reset : PreferenceRecovery.None;
         return PreferenceValues.Empty;
     }
 
     /// <summary>
-    /// Treats a file with any value that fails <paramref name="isSound"/> as damaged as a whole: it is set aside, and
-    /// the good copy used. Only when no sound copy is left are the sound values of the newest one kept.
+    /// Treats a file as damaged as a whole when any value fails <paramref name="isSound"/>, or when it lacks a value
+    /// that its good copy holds and <paramref name="isKept"/> names: it is set aside, and the good copy used. Only
+    /// when no sound copy is left are the sound values of the newest one kept.
     /// </summary>
+    /// <param name="isKept">Whether a name is one that only damage takes away, once it has been written.</param>
     /// <exception cref="StartupException">A damaged file cannot be moved out of harm's way.</exception>
-    public PreferenceValues Recover(PreferenceValues loaded, Func<string, object, bool> isSound)
+    public PreferenceValues Recover(
+        PreferenceValues loaded, Func<string, object, bool> isSound, Func<string, bool> isKept)
     {
-        if (_source is null || IsSound(loaded, isSound))
-            return loaded;
-
-        var values = loaded;
-        while (_source is { } file && !IsSound(values, isSound))
+        var (values, damaged) = (loaded, false);
+        var goodCopy = _source == path && !_compared ? TryRead(GoodCopyPath) : null;
+        _compared = true;
+        while (_source is { } file && Damage(values, isSound, file == path ? goodCopy : null, isKept) is { } damage)
         {
-            EngineLog.Warning($"{file} holds a damaged record and was set aside as {SetAside(file)}.");
+            damaged = true;
+            EngineLog.Warning($"{file} {damage} and was set aside as {SetAside(file)}.");
             _source = null;
-            if (file == path && ReadOrSetAside(GoodCopyPath, out _) is { } good)
+            _nextGoodCopy = null;
+            if (file == path && (goodCopy ?? ReadOrSetAside(GoodCopyPath, out _)) is { } good)
             {
                 _source = GoodCopyPath;
-                values = good;
+                values = _nextGoodCopy = good;
             }
         }
+        if (!damaged)
+            return loaded;
         if (_source is not null)
         {
             Recovery = PreferenceRecovery.Restored;
@@ -75,8 +87,17 @@ internal sealed class PreferenceFile(string path)
         return loaded.RemoveRange([.. loaded.Where(pair => !isSound(pair.Key, pair.Value)).Select(pair => pair.Key)]);
     }
 
-    private static bool IsSound(PreferenceValues values, Func<string, object, bool> isSound) =>
-        values.All(pair => isSound(pair.Key, pair.Value));
+    /// <summary>What is wrong with a file's values, in words that follow its name; null when nothing is.</summary>
+    private static string? Damage(
+        PreferenceValues values, Func<string, object, bool> isSound, PreferenceValues? goodCopy,
+        Func<string, bool> isKept)
+    {
+        if (!values.All(pair => isSound(pair.Key, pair.Value)))
+            return "holds a damaged record";
+        if (goodCopy is not null && goodCopy.Keys.Any(name => isKept(name) && !values.ContainsKey(name)))
+            return "has lost a record that its good copy holds";
+        return null;
+    }
 
     /// <exception cref="IOException">The store cannot be written; the message names the cause.</exception>
     /// <exception cref="UnauthorizedAccessException">The store may not be written.</exception>
@@ -89,6 +110,23 @@ internal sealed class PreferenceFile(string path)
                 throw new IOException($"{file} is a folder, where the game keeps a file.");
         }
 
+        // A good copy that kept a value deleted since would look, at the next start, like a file that lost it to
+        // damage. So a write that deletes one replaces the good copy first, and the file then without a copy of it.
+        if (_nextGoodCopy is { } nextGoodCopy && nextGoodCopy.Keys.Any(name => !values.ContainsKey(name)))
+        {
+            WriteWhole(values, GoodCopyPath, keepingAs: null);
+            WriteWhole(values, path, keepingAs: null);
+        }
+        else
+        {
+            WriteWhole(values, path, keepingAs: GoodCopyPath);
+        }
+        _nextGoodCopy = values;
+    }
+
+    /// <summary>Puts the values in a file's place, whole; what it held moves to <paramref name="keepingAs"/>.</summary>
+    private void WriteWhole(PreferenceValues values, string file, string? keepingAs)
+    {
         var temporary = path + ".new";
         try
         {
@@ -100,10 +138,10 @@ internal sealed class PreferenceFile(string path)
             }
 
             // Unlike two renames, this leaves no moment at which the store is missing.
-            if (File.Exists(path))
-                File.Replace(temporary, path, GoodCopyPath);
+            if (keepingAs is not null && File.Exists(file))
+                File.Replace(temporary, file, keepingAs);
             else
-                File.Move(temporary, path);
+                File.Move(temporary, file, overwrite: true);
         }
         catch (Exception error) when (FileFault.Is(error))
         {
@@ -142,13 +180,7 @@ internal sealed class PreferenceFile(string path)
             return null;
         try
         {
-            using var stream = File.OpenRead(file);
-            var contents = JsonSerializer.Deserialize<Contents>(stream, s_format)
-                ?? throw new JsonException("No data.");
-            return PreferenceValues.Empty
-                .SetItems(Boxed(contents.Ints))
-                .SetItems(Boxed(contents.Floats))
-                .SetItems(Boxed(contents.Texts));
+            return Read(file);
         }
         catch (Exception error) when (error is JsonException || FileFault.Is(error))
         {
@@ -156,6 +188,31 @@ internal sealed class PreferenceFile(string path)
             wasDamaged = true;
             return null;
         }
+    }
+
+    /// <summary>The values of a file; null when there is none or it cannot be read, which a load sees to.</summary>
+    private static PreferenceValues? TryRead(string file)
+    {
+        try
+        {
+            return File.Exists(file) ? Read(file) : null;
+        }
+        catch (Exception error) when (error is JsonException || FileFault.Is(error))
+        {
+            return null;
+        }
+    }
+
+    /// <exception cref="JsonException">The file is not a store.</exception>
+    /// <exception cref="IOException">The file cannot be read.</exception>
+    private static PreferenceValues Read(string file)
+    {
+        using var stream = File.OpenRead(file);
+        var contents = JsonSerializer.Deserialize<Contents>(stream, s_format) ?? throw new JsonException("No data.");
+        return PreferenceValues.Empty
+            .SetItems(Boxed(contents.Ints))
+            .SetItems(Boxed(contents.Floats))
+            .SetItems(Boxed(contents.Texts));
     }
 
     private static IEnumerable<KeyValuePair<string, object>> Boxed<T>(IDictionary<string, T> values) =>

@@ -30,7 +30,7 @@ internal sealed class PreferenceStore : IDisposable
     public void DeleteAll() => _values = _values.Clear();
 
     /// <summary>What had to be done to reach a sound store; see <see cref="PreferenceFile.Recover"/>.</summary>
-    public PreferenceRecovery Recover(Func<string, object, bool> isSound)
+    public PreferenceRecovery Recover(Func<string, object, bool> isSound, Func<string, bool> isKept)
     {
         if (_file is null)
         {
@@ -38,12 +38,14 @@ internal sealed class PreferenceStore : IDisposable
             _values = _values.RemoveRange(damaged);
             return damaged.Count > 0 ? PreferenceRecovery.Reset : PreferenceRecovery.None;
         }
-        _values = _file.Recover(_values, isSound);
+        _values = _file.Recover(_values, isSound, isKept);
         return _file.Recovery;
     }
 
     /// <summary>Why the store cannot be saved at the moment; null while it can.</summary>
     public string? SaveFault => _writer?.Fault;
+
+    public SaveFaultCause SaveFaultCause => _writer?.Cause ?? SaveFaultCause.None;
 
     public void Hurry() => _urgent = true;
 

@@ -28,15 +28,20 @@ public static class Preferences
     public static void DeleteAll() => Store.DeleteAll();
 
     /// <summary>
-    /// Checks every stored value before the game reads any: a store with one that fails the check is damaged as a
-    /// whole and gives way to its last good copy. Call it before anything is set, so that no write can carry a
-    /// damaged state over the good copy.
+    /// Checks every stored value before the game reads any: a store with one that fails the check, or without one
+    /// that its last good copy holds and that <paramref name="isKept"/> names, is damaged as a whole and gives way to
+    /// that copy. Call it before anything is set, so that no write can carry a damaged state over the good copy.
     /// </summary>
-    public static PreferenceRecovery Recover(Func<string, object, bool> isSound) => Store.Recover(isSound);
+    /// <param name="isKept">Whether a value's name is one that only damage takes away once it has been written.</param>
+    public static PreferenceRecovery Recover(Func<string, object, bool> isSound, Func<string, bool> isKept) =>
+        Store.Recover(isSound, isKept);
 
     /// <summary>Why the store cannot reach the disk at the moment, in a sentence; null while it can.</summary>
     /// <remarks>The store keeps trying by itself.</remarks>
     public static string? SaveFault => Store.SaveFault;
+
+    /// <summary>What the player could do about <see cref="SaveFault"/>.</summary>
+    public static SaveFaultCause SaveFaultCause => Store.SaveFaultCause;
 
     /// <summary>Has the store written as soon as this frame ends, without the usual wait between writes.</summary>
     public static void Save() => Store.Hurry();

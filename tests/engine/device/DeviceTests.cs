@@ -17,6 +17,7 @@ public sealed class DeviceTests : WorldTest
         Assert.Equal(2048, Device.Facts.GraphicsMemoryMB);
         Assert.Equal(("http://127.0.0.1", 4), (Settings.Get("gameServer", ""), Settings.Get("absent", 4)));
         ExpectLogged($"{folder["settings.json"]}: \"platform\" must be one of AndroidPlayer");
+        ExpectLogged($"{folder["settings.json"]}: \"graphicsMemoryMB\" must be a whole number from 1 to 16777216");
 
         File.WriteAllText(folder["settings.json"], "{\n oops }");
         Assert.Contains("settings.json, line 2", Assert.Throws<StartupException>(() => Restart()).Message);
@@ -27,14 +28,21 @@ public sealed class DeviceTests : WorldTest
     [InlineData("""{ "advertSeconds": "soon" }""", "\"advertSeconds\" must be a number from 0 to 60; it is ignored.")]
     [InlineData("""{ "advertSecond": 5 }""", "\"advertSecond\" is no setting and is ignored. Did you mean \"advertSeconds\"?")]
     [InlineData("""{ "AUDIOLATENCYMS": 40, "reachabilty": "None" }""", "Did you mean \"reachability\"?")]
-    public void A_setting_out_of_range_or_unknown_is_named_in_one_line_and_the_default_used(string json, string logged)
+    [InlineData("""{ "memoryMB": -1 }""", "\"memoryMB\" must be a whole number from 1 to 16777216; it is ignored.")]
+    [InlineData("""{ "graphicsMemoryMB": 1e9 }""", "\"graphicsMemoryMB\" must be a whole number from 1 to 16777216")]
+    [InlineData(null, "settings.json is a folder, where the game reads its settings from a file; the defaults")]
+    public void A_setting_out_of_range_or_unknown_is_named_in_one_line_and_the_default_used(string? json, string logged)
     {
         using var folder = new TempFolder();
-        File.WriteAllText(folder["settings.json"], json);
+        if (json is null)
+            Directory.CreateDirectory(folder["settings.json"]);
+        else
+            File.WriteAllText(folder["settings.json"], json);
         Restart(new WorldOptions { DataFolder = folder.Path });
 
         Assert.Equal(3f, Settings.Get("advertSeconds", 3f, min: 0f, max: 60f));
         Assert.Equal(Reachability.LocalNetwork, Device.Reachability);
+        Assert.Equal((8192, 2048), (Device.Facts.MemoryMB, Device.Facts.GraphicsMemoryMB));
         Step();
         Assert.Single(Logged, entry => entry.Message.Contains(logged));
         ExpectLogged(logged);
@@ -42,6 +50,8 @@ public sealed class DeviceTests : WorldTest
 
     [Theory]
     [InlineData("""{ "adverts": true, "Adverts": false }""", "\"adverts\" and \"Adverts\" are one key")]
+    [InlineData("""{ "adverts": true, "adverts": false }""", "\"adverts\" is there twice; keep one of them.")]
+    [InlineData("[1]", "settings.json, line 1: not a valid JSON object.")]
     [InlineData("{\n oops }", "settings.json, line 2: not a valid JSON object.")]
     public void A_settings_file_that_cannot_be_taken_one_way_is_refused_and_the_log_says_why(string json, string refusal)
     {

@@ -182,6 +182,36 @@ public sealed class PreferencesTests : WorldTest
         Assert.Contains("hello", File.ReadAllText(_folder["log.txt"]));
     }
 
+    [Fact]
+    public void A_message_of_our_own_is_one_line_of_the_log_and_an_exception_keeps_its_trace()
+    {
+        EngineLog.Error("first");
+        EngineLog.Exception(Caught());
+        EngineLog.Assertion("last");
+        Restart(new WorldOptions());
+
+        var lines = File.ReadAllLines(_folder["log.txt"]);
+        var first = Array.FindIndex(lines, line => line.EndsWith("[Error] first"));
+        var last = Array.FindIndex(lines, line => line.EndsWith("[Assertion] last"));
+        Assert.EndsWith("[Exception] InvalidOperationException: thrown", lines[first + 1]);
+        Assert.Contains(
+            lines[(first + 2)..last], line => line.TrimStart().StartsWith("at ") && line.Contains(nameof(Caught)));
+        Assert.Equal(lines.Length - 1, last);
+        ClearLog();
+
+        static Exception Caught()
+        {
+            try
+            {
+                throw new InvalidOperationException("thrown");
+            }
+            catch (InvalidOperationException error)
+            {
+                return error;
+            }
+        }
+    }
+
     private static void SaveEveryFrame(string folder)
     {
         using var world = new World(new WorldOptions { DataFolder = folder });

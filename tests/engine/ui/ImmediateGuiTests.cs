@@ -132,4 +132,46 @@ public sealed class ImmediateGuiTests : WidgetTest
 
         Assert.Equal(20 * ImmediateGui.LineHeight - 100, offset.Y, 0.5f);
     }
+
+    [Fact]
+    public void A_space_across_a_row_adds_no_line()
+    {
+        Pass(() =>
+        {
+            _gui.BeginHorizontal();
+            _gui.Label("first");
+            _gui.Space(186);
+            _gui.EndHorizontal();
+            _gui.Label("second");
+        });
+
+        var (first, second) = (BoxOf("first"), BoxOf("second"));
+        Assert.Equal(first.Y - ImmediateGui.LineHeight, second.Y, 4);
+    }
+
+    [Fact]
+    public void A_scaled_gui_draws_and_answers_the_pointer_in_its_own_units()
+    {
+        bool pressed = false;
+        void Draw() => pressed |= _gui.Button("Go", 100, 40);
+        _gui.Scale = 0.5f;
+
+        Pass(Draw);
+        var button = BoxOf("Go");
+        Assert.Equal((50, 20), (button.Width, button.Height));
+        Assert.Equal(_gui.Size, Screen.Size * 2);
+
+        // The middle of the button, given in units as the window is, lies at half those numbers on the screen.
+        var middle = new Vector2(Place.X + 8 + 50, Place.Y + 30 + 20) * _gui.Scale;
+        foreach (bool down in (ReadOnlySpan<bool>)[true, false])
+        {
+            PointAt(middle, down);
+            Pass(Draw);
+        }
+
+        Assert.True(pressed);
+    }
+
+    private Rect BoxOf(string label) =>
+        ShownLabels().Single(text => text.Content == label).Transform.Parent!.Rectangle.ScreenRect;
 }

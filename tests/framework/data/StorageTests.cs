@@ -41,12 +41,29 @@ public sealed class StorageTests : WorldTest
     [Fact]
     public void The_key_comes_from_the_settings_and_a_bad_one_never_exposes_the_text()
     {
-        Restart(new WorldOptions { Settings = new SettingsFile("""{ "storeKey": "short" }""") });
+        Restart(new WorldOptions { Settings = new SettingsFile("""{ "storeKey": "12345678" }""") });
+        EncodeConfig.setConfig("secret", "secret");
+        Assert.Equal("secret", EncodeConfig.getConfig("secret"));
+        Assert.False(Preferences.Has("secret") || Preferences.Has(StoredName));
 
-        Assert.Throws<ArgumentException>(() => EncodeConfig.setConfig("secret", "secret"));
-        Assert.False(Preferences.Has("secret"));
+        Assert.Throws<ArgumentException>(() => SystemSafety.StringEncryptByDES("secret", "short", "12345678"));
         Assert.Equal("DES加密出错", SystemSafety.StringEncryptByDES("secret", null, "12345678"));
         Assert.Equal(2, Logged.Count(entry => entry.Message == "String Encrypt By DES is error!!!! : "));
+    }
+
+    [Theory]
+    [InlineData("storeKey", "abc")]
+    [InlineData("storeKey", "ÄÖÜäöüßé")]
+    [InlineData("storeVector", "")]
+    public void A_key_that_the_cipher_cannot_take_is_named_once_and_the_built_in_one_used(string setting, string value)
+    {
+        Restart(new WorldOptions { Settings = new SettingsFile($$"""{ "{{setting}}": "{{value}}" }""") });
+
+        EncodeConfig.setConfig(Name, "-5");
+        Assert.Equal("2ryeZr/aRkc=", Preferences.GetString(StoredName));
+        Assert.Equal(-5, EncodeConfig.getInt(Name));
+        Assert.Single(Logged);
+        ExpectLogged($"settings.json: \"{setting}\" must be a text in quotes of eight bytes in UTF-8", LogKind.Error);
     }
 
     [Fact]

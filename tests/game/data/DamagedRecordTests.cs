@@ -53,12 +53,18 @@ public sealed class DamagedRecordTests : PlayerDataTest
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void One_changed_character_sets_the_store_aside_and_the_good_copy_takes_its_place(bool goodCopyToo)
+    [InlineData(PlayerLocalDatakey.PLAYEGOODSDATA, Spot.Value, false)]
+    [InlineData(PlayerLocalDatakey.PLAYEGOODSDATA, Spot.Value, true)]
+    [InlineData(PlayerLocalDatakey.PLAYEGOODSDATA, Spot.Name, false)]
+    [InlineData(PlayerLocalDatakey.PLAYEGOODSDATA, Spot.Name, true)]
+    [InlineData(PlayerLocalDatakey.PLAYERLOCALLEVELSERIESDATA, Spot.Name, false)]
+    [InlineData(PlayerLocalDatakey.PLAYERLOCALLEVELSERIESDATA, Spot.NameBeyondBase64, false)]
+    public void One_changed_character_sets_the_store_aside_and_the_good_copy_takes_its_place(
+        string record, Spot spot, bool goodCopyToo)
     {
         StartGame();
         Give(Gold, 77);
+        Player.PlayerLocalLevelSeriesData.SetLocalLevelIsBought(3, true);
         var firstLaunch = Player.GetFirstAppLaunchTime();
         StartGame(TimeSpan.FromSeconds(1));
         Pass(2);
@@ -67,9 +73,9 @@ public sealed class DamagedRecordTests : PlayerDataTest
 
         StartGame(TimeSpan.FromSeconds(1), whileClosed: () =>
         {
-            Damage(store);
+            Damage(store, record, spot);
             if (goodCopyToo)
-                Damage(store + ".good");
+                Damage(store + ".good", record, spot);
             goodCopy = File.ReadAllBytes(store + ".good");
         });
         Pass(2);
@@ -85,18 +91,48 @@ public sealed class DamagedRecordTests : PlayerDataTest
         {
             Assert.Equal(PreferenceRecovery.Restored, Player.StoreRecovery);
             Assert.Equal(77, Owned(Gold));
+            Assert.True(Player.PlayerLocalLevelSeriesData.GetOrAddLocalLevelSeriesData(3).IsBought);
             Assert.Equal(goodCopy, File.ReadAllBytes(store + ".good"));
         }
+        Assert.Equal(goodCopyToo ? 2 : 1, Logged.Count(entry => entry.Message.Contains("was set aside as")));
+        ExpectLogged("was set aside as", LogKind.Warning);
     }
 
-    /// <summary>Changes one character in the middle of the longest record, the player's goods.</summary>
-    private static void Damage(string file)
+    [Fact]
+    public void A_record_that_the_game_deletes_is_not_taken_for_one_lost_to_damage()
+    {
+        StartGame();
+        Give(Gold, 77);
+        EncodeConfig.setConfig(PlayerLocalDatakey.POWERCDSTART, "2030:01:01 00:00:00.000");
+        Pass(2);
+        EncodeConfig.clearConfig(PlayerLocalDatakey.POWERCDSTART);
+        Give(Gold, 1);
+        Pass(2);
+
+        StartGame(TimeSpan.FromSeconds(1));
+
+        Assert.Equal(PreferenceRecovery.None, Player.StoreRecovery);
+        Assert.Equal(78, Owned(Gold));
+        Assert.Empty(Directory.GetFiles(World.Options.DataFolder!, "*damaged*"));
+    }
+
+    /// <summary>Where in a record the changed character lies.</summary>
+    public enum Spot { Value, Name, NameBeyondBase64 }
+
+    /// <summary>Changes one character in the middle of a record's stored value or name.</summary>
+    private static void Damage(string file, string record, Spot spot)
     {
         var json = File.ReadAllText(file);
-        var longest = JsonNode.Parse(json)!["texts"]!.AsObject()
-            .Select(pair => (string)pair.Value!).MaxBy(text => text.Length)!;
-        var middle = longest.Length / 2;
-        var changed = longest[..middle] + (longest[middle] == 'A' ? 'B' : 'A') + longest[(middle + 1)..];
-        File.WriteAllText(file, json.Replace(longest, changed));
+        var name = SystemSafety.StringEncryptByDES(record, "73916042", "90817263");
+        var value = (string)JsonNode.Parse(json)!["texts"]![name]!;
+        var (stored, changed) = spot switch
+        {
+            Spot.Value => (value, Changed(value, value[value.Length / 2] == 'A' ? 'B' : 'A')),
+            Spot.Name => (name, Changed(name, name[name.Length / 2] == 'A' ? 'B' : 'A')),
+            _ => (name, Changed(name, '!')),
+        };
+        File.WriteAllText(file, json.Replace($"\"{stored}\"", $"\"{changed}\""));
+
+        static string Changed(string text, char to) => text[..(text.Length / 2)] + to + text[(text.Length / 2 + 1)..];
     }
 }

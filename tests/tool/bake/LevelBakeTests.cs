@@ -50,6 +50,7 @@ public sealed class LevelBakeTests : BakeTest
             pit: { brush: DropDieTrigger, /collider: { BoxVolume: } }
             rock: { brush: NormalMidground }
             hinge: { brush: LeftRightRotateListenTrigger, /model: { } }
+            petals: { brush: ChangeCameraEffectByNameTrigger, record: { datas: [{ name: petals, isShow: true }] } }
             """);
     }
 
@@ -122,10 +123,37 @@ public sealed class LevelBakeTests : BakeTest
     [InlineData("@F:1", "@F:1  @d:12", "27: only scenery may stand outside")]
     [InlineData("@F:1", "", "2: the level has no finish")]
     [InlineData("jumpDistance: 3", "jumpDistans: 3", "12: unknown field of TileData 'jumpDistans'")]
+    [InlineData("jumpDistance: 3", "jumpDistance: 1e39", "12: 1E+39 is beyond what the track can hold")]
+    [InlineData("jumpDistance: 1,", "jumpDistance: -1e300,", "9: -1E+300 is beyond what the track can hold")]
+    [InlineData("forcePos: [0, 1, 2]", "forcePos: [0, 1, -1e308]", "14: -1E+308 is beyond what the track can hold")]
+    [InlineData("J: { brush: pad,", "J: { brush: pad, scale: 1e39,", "12: 1e39 is beyond what a number of the game")]
+    [InlineData("x: 30", "x: 1e300", "17: 1e300 is beyond what a number of the game can hold")]
+    [InlineData("J: { brush: pad,", "J: { brush: pad, scale: 1e20,", "23: a scale of 1E+20 is beyond what the track can")]
+    [InlineData("x: 30", "x: 1e30", "17: a place at -1E+30 is beyond what the track can hold")]
     public void A_faulty_level_is_refused_at_its_line(string sound, string faulty, string problem)
     {
         Write("levels/trial.yaml", Level.Replace(sound, faulty));
 
         Assert.StartsWith($"content/levels/trial.yaml:{problem}", Assert.Single(Bake().Problems));
+    }
+
+    // The camera plays and stops the emitter of the named child itself, not one further down.
+    [Theory]
+    [InlineData("/petals: { ParticleEmitter: { } }", "")]
+    [InlineData("/petals: { /petals: { ParticleEmitter: { } } }", "23")]
+    [InlineData("/sparks: { ParticleEmitter: { } }", "23")]
+    [InlineData("/petals: { }", "23")]
+    public void An_effect_shown_by_name_is_a_child_of_the_cameras_effect_root_with_particles(string root, string line)
+    {
+        Write("levels/trial.yaml", Level
+            .Replace("/Railway: { Railway: } }", $"/Railway: {{ Railway: , /rig: {{ CameraController: , /effectRoot: {{ {root} }} }} }} }}")
+            .Replace("    d: { brush: diamond, route: true }", "    d: { brush: diamond, route: true }\n    p: petals")
+            .Replace("=====  d....", "=====  d.p.."));
+
+        var problems = Bake().Problems;
+        if (line == "")
+            Assert.Empty(problems);
+        else
+            Assert.StartsWith($"content/levels/trial.yaml:{line}: the camera's effectRoot has no child 'petals'", Assert.Single(problems));
     }
 }

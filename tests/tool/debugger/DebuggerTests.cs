@@ -84,6 +84,39 @@ public sealed class DebuggerTests : GameTest
         Assert.Equal(640, Preferences.GetFloat("Debugger.Window.Width"));
     }
 
+    [Fact]
+    public void In_a_run_the_pool_page_leaves_the_pause_button_clear_and_shows_each_object_on_a_line_under_its_headers()
+    {
+        Start(new() { DevelopmentMode = true }).EnterLevel(GameCommon.FIRST_LEVEL);
+        Game.StartRun();
+        Game.RunFor(2);
+        Assert.True(Mod.Debugger.SelectWindow("Profiler/Object Pool"));
+        Game.Tap(Icon);
+        Game.Step(2);
+
+        var pause = Scenes.FindAll<AnchoredRect>().Single(rect => rect.Name == "pauseBtn" && rect.SceneObject.IsActiveInHierarchy);
+        var window = Widget("window").ScreenRect;
+        Assert.True(window.X + window.Width < pause.ScreenRect.X, $"The window {window} covers the pause button.");
+
+        // Below the first pool's headers, a row of cells for each of its objects, each cell under its header.
+        var pool = Mod.ObjectPool.ObjectPools.First(pool => pool.ObjectInfos.Length > 0);
+        var (locked, uses) = (Label("<b>Locked</b>"), Label("<b>Use Count</b>"));
+        var rows = Labels().Where(text => text.Content is "True" or "False" && text.Y < locked.Y)
+            .OrderByDescending(text => text.Y).Take(pool.ObjectInfos.Length).ToList();
+        Assert.Equal(pool.ObjectInfos.Length, rows.Count);
+        Assert.All(rows, row => Assert.Equal(locked.X, row.X, 0.5f));
+        float step = rows[0].Y - rows[1].Y;
+        Assert.InRange(step, ImmediateGui.LineHeight / 2, ImmediateGui.LineHeight * 1.5f);
+        Assert.All(rows.Zip(rows.Skip(1)), pair => Assert.Equal(step, pair.First.Y - pair.Second.Y, 0.5f));
+        Assert.Contains(Labels(), text => MathF.Abs(text.X - uses.X) < 0.5f && text.Y < uses.Y);
+    }
+
+    private static (string Content, float X, float Y) Label(string content) => Labels().First(text => text.Content == content);
+
+    private static IEnumerable<(string Content, float X, float Y)> Labels() => Scenes.FindAll<Text>()
+        .Where(text => text.IsRunning && text.Transform.IsWithin(Mod.Debugger.Transform))
+        .Select(text => (text.Content, text.Transform.Parent!.Rectangle.ScreenRect.X, text.Transform.Parent!.Rectangle.ScreenRect.Y));
+
     private static AnchoredRect Widget(string kind, string? text = null) => Scenes.FindAll<AnchoredRect>()
         .First(rect => rect.Name.StartsWith(kind, StringComparison.Ordinal) && rect.SceneObject.IsActiveInHierarchy && rect.IsWithin(Mod.Debugger.Transform)
             && (text is null || rect.SceneObject.GetComponentInChildren<Text>()?.Content == text));

@@ -7,27 +7,44 @@ namespace Veloria.Tests.Tool;
 
 public sealed class LevelLockFormTests : ScreenTest
 {
-    private const int FirstLight = 131100, FestivalNight = 131102;
+    private const int FirstLight = 131100, LanternParade = 131101, FestivalNight = 131102;
 
     private readonly List<EnterLevelType> _ways = [];
 
     [Fact]
-    public void A_diamond_total_that_is_reached_opens_the_level_as_the_screen_opens()
+    public void The_linked_level_finished_opens_the_level_as_the_screen_opens()
     {
-        HomeStaging.RecordRun(FirstLight, 100, diamonds: 100);
+        HomeStaging.RecordRun(LanternParade, 100, diamonds: 10);
         OpenLock(downloaded: true);
         Game.StepUntil("the lock screen to close", () => !IsOpen(UIFormId.LevelLockForm));
 
         Assert.Equal([EnterLevelType.LOCKED], _ways);
-        Assert.Equal(-20010, Player.GetPlayerLevelData(FestivalNight).LockState);
+        Assert.Equal(-20030, Player.GetPlayerLevelData(FestivalNight).LockState);
+    }
+
+    // The row asks for the linked level's progress, so diamonds won elsewhere, however many, count for nothing.
+    [Fact]
+    public void Diamonds_won_elsewhere_leave_a_level_locked_that_asks_for_the_linked_level()
+    {
+        HomeStaging.RecordRun(FirstLight, 100, diamonds: 100);
+        HomeStaging.RecordRun(LanternParade, 40, diamonds: 8);
+        var screen = OpenLock(downloaded: true);
+        Game.Step(2);
+
+        Assert.True(IsOpen(UIFormId.LevelLockForm));
+        Assert.Equal("Finish Lantern Parade: 40%", TextOf(screen, "daimondUnlockTimeTxt"));
+        Assert.Empty(_ways);
+        Assert.Equal(1, Player.GetPlayerLevelData(FestivalNight).LockState);
     }
 
     [Fact]
-    public void The_key_price_is_shown_by_the_waiting_row_that_follows_it_and_goods_follow_the_player()
+    public void The_dialog_names_its_level_its_waiting_row_shows_the_key_price_before_it_and_goods_follow_the_player()
     {
         HomeStaging.Own(GameCommon.KEY_ID, 7);
         HomeStaging.Own(GameCommon.FREE_KEY_ID, 3);
         var screen = OpenLock(downloaded: true);
+
+        Assert.Equal("Festival Night", TextOf(screen, "levelNameTxt"));
 
         Assert.Equal(("30", "10"), (TextOf(screen, "keyNumTxt"), TextOf(screen, "keyTotalNumTxt")));
         Assert.False(screen.Transform.FindDeep("goldUnLockBtn")!.SceneObject.IsActive);

@@ -5,6 +5,9 @@ public static class Gui
 {
     public static float LineHeight => ImmediateGui.LineHeight;
 
+    /// <summary>The screen in the units of the pass under way.</summary>
+    public static Vector2 ScreenSize => Current.Size;
+
     private static ImmediateGui Current => ImmediateGui.Drawing
         ?? throw new InvalidOperationException("GUI controls are declared only during a GUI pass.");
 

@@ -15,7 +15,7 @@ public sealed partial class ImmediateGui
     private void Arrange(Node window)
     {
         float width = MathF.Max(window.Place.Width, NaturalWidth(window));
-        SetWidth(window, MathF.Min(width, Screen.Width - window.Place.X));
+        SetWidth(window, MathF.Min(width, Size.X - window.Place.X));
         float height = MathF.Max(window.Place.Height, NaturalHeight(window));
         SetHeight(window, height);
         Position(window, window.Place.X, window.Place.Y);
@@ -127,7 +127,9 @@ public sealed partial class ImmediateGui
                     SetHeight(child, NaturalHeight(child));
                 return node.FixedH ?? MinScrollHeight;
             case NodeKind.Row:
-                return 2 * node.Padding + node.Children.Select(NaturalHeight).DefaultIfEmpty(0).Max();
+                // A space in a row is a gap across it, not a line.
+                return 2 * node.Padding + node.Children.Where(child => child.Kind != NodeKind.Space)
+                    .Select(NaturalHeight).DefaultIfEmpty(0).Max();
             default:
                 float top = node.Kind == NodeKind.Window ? CaptionHeight : Inset(node);
                 return top + Inset(node) + Gaps(node) + node.Children.Sum(NaturalHeight);

@@ -5,8 +5,9 @@ namespace Veloria.Engine;
 /// out what it declared and answers with what the pointer did to the same controls on the pass before.
 /// </summary>
 /// <remarks>
-/// Coordinates are screen pixels with the origin at the top left. The look comes from a skin: a template whose
-/// children "window", "box", "button", "toggle", "label", "track" and "scroll" are copied for each control.
+/// Coordinates are GUI units with the origin at the top left, each <see cref="Scale"/> screen pixels. The look comes
+/// from a skin: a template whose children "window", "box", "button", "toggle", "label", "track" and "scroll" are
+/// copied for each control.
 /// </remarks>
 public sealed partial class ImmediateGui
 {
@@ -17,7 +18,7 @@ public sealed partial class ImmediateGui
     private const float WheelStep = 48;
 
     private readonly SceneObject _skin;
-    private readonly AnchoredRect _root;
+    private readonly AnchoredRect _root, _units;
     private readonly Dictionary<string, List<Cell>> _cells = [];
     private readonly Dictionary<string, int> _taken = [];
 
@@ -40,7 +41,15 @@ public sealed partial class ImmediateGui
         (canvas.Mode, canvas.SortingOrder, canvas.OverrideSorting) = (CanvasMode.Overlay, sortingOrder, true);
         (_root.AnchorMin, _root.AnchorMax, _root.SizeDelta) = (Vector2.Zero, Vector2.Zero, Screen.Size);
         _root.Pivot = Vector2.Zero;
+        _units = SceneObject.Create<AnchoredRect>("Units", _root.Transform);
+        (_units.AnchorMin, _units.AnchorMax, _units.Pivot) = (Vector2.Zero, Vector2.Zero, Vector2.Zero);
     }
+
+    /// <summary>Screen pixels to a GUI unit.</summary>
+    public float Scale { get; set; } = 1;
+
+    /// <summary>The screen in GUI units.</summary>
+    public Vector2 Size => Screen.Size / Scale;
 
     /// <summary>The GUI whose pass is under way, for the static <see cref="Gui"/>.</summary>
     public static ImmediateGui? Drawing { get; private set; }
@@ -56,7 +65,10 @@ public sealed partial class ImmediateGui
 
     public void Begin()
     {
-        (_lastPointer, _pointer) = (_pointer, new Vector2(Input.PointerPosition.X, Screen.Height - Input.PointerPosition.Y));
+        _units.SizeDelta = Size;
+        _units.Transform.LocalScale = new Vector3(Scale, Scale, 1);
+        var pointer = new Vector2(Input.PointerPosition.X, Screen.Height - Input.PointerPosition.Y) / Scale;
+        (_lastPointer, _pointer) = (_pointer, pointer);
         (_pressed, _held, _released) = (Input.PointerPressed, Input.PointerHeld, Input.PointerReleased);
         if (_pressed)
         {
@@ -100,8 +112,8 @@ public sealed partial class ImmediateGui
             place = place with { X = place.X + _pointer.X - _lastPointer.X, Y = place.Y + _pointer.Y - _lastPointer.Y };
         place = place with
         {
-            X = Math.Clamp(place.X, 0, Screen.Width - 40),
-            Y = Math.Clamp(place.Y, 0, Screen.Height - 40),
+            X = Math.Clamp(place.X, 0, Size.X - 40),
+            Y = Math.Clamp(place.Y, 0, Size.Y - 40),
         };
 
         var cell = Take("window");
@@ -112,7 +124,7 @@ public sealed partial class ImmediateGui
         _open.Pop();
 
         Arrange(window);
-        Apply(window, _root, Vector2.Zero, Everywhere);
+        Apply(window, _units, Vector2.Zero, Everywhere);
         return window.Box;
     }
 
@@ -311,7 +323,7 @@ public sealed partial class ImmediateGui
         {
             var template = _skin.Transform.Find(kind)?.SceneObject
                 ?? throw new InvalidOperationException($"The GUI skin has no '{kind}'.");
-            cells.Add(new Cell(template.Instantiate(_root)));
+            cells.Add(new Cell(template.Instantiate(_units)));
         }
 
         _claimed.Add(cells[index]);

@@ -68,6 +68,10 @@ public static partial class Bson
                 type = Nullable.GetUnderlyingType(type) ?? type;
             if (ReadTag(out var tag) is not { } kind)
                 return null;
+
+            // A field that became an enumeration still reads the whole number that older records hold for it.
+            if (tag == ValueType.Int && type.IsEnum && Enum.GetUnderlyingType(type) == typeof(int))
+                return ReadEnum(type);
             if (tag != ValueType.Object && type != kind.Type && !type.IsAssignableTo(kind.Type))
                 Log.Error($"Bson type is {kind.Name}, but expect {type.Name}");
             return ReadPayload(tag, type);

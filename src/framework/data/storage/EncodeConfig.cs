@@ -1,6 +1,7 @@
 using System.Buffers.Text;
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 
 namespace Foundation;
@@ -8,10 +9,14 @@ namespace Foundation;
 /// <summary>The player's persistent records: preferences whose names and values are both encrypted.</summary>
 public static class EncodeConfig
 {
-    // Eight bytes each. An entry can be read only with the values it was written with.
-    private static string Key => Settings.Get("storeKey", "73916042");
+    // The cipher takes eight bytes each, so any other setting is refused in favour of the built-in one. An entry can
+    // be read only with the values it was written with.
+    private const int CipherBytes = 8;
+    private const string CipherRule = " of eight bytes in UTF-8, such as eight plain letters or digits";
 
-    private static string Vector => Settings.Get("storeVector", "90817263");
+    private static string Key => Settings.Get("storeKey", "73916042", IsCipherSized, CipherRule);
+
+    private static string Vector => Settings.Get("storeVector", "90817263", IsCipherSized, CipherRule);
 
     /// <summary>Stores a record; null is stored as the empty text.</summary>
     public static void setConfig(string key, string? values) =>
@@ -37,16 +42,15 @@ public static class EncodeConfig
     }
 
     /// <summary>
-    /// Whether a stored preference, as the store holds it, reads back whole. One that is no record (its name does
-    /// not decrypt to a name that encrypts back to it) passes; a record passes when its value decrypts to clean text and, if it is JSON, parses.
+    /// Whether a stored preference, as the store holds it, reads back whole. One whose name has not the shape of a
+    /// record's passes, being a plain setting; a record passes when its name decrypts to a name that encrypts back to
+    /// it, and its value decrypts to clean text that parses if it is JSON.
     /// </summary>
     public static bool IsSound(string name, object stored)
     {
-        if (!Base64.IsValid(name)
-            || !SystemSafety.TryDecryptByDES(Convert.FromBase64String(name), Key, Vector, out var key)
-            || Encrypt(key) != name)
+        if (!HasRecordShape(name))
             return true;
-        if (stored is not string text || !Base64.IsValid(text)
+        if (!IsRecord(name) || stored is not string text || !Base64.IsValid(text)
             || !SystemSafety.TryDecryptByDES(Convert.FromBase64String(text), Key, Vector, out var value)
             || value.Contains('\uFFFD'))
             return false;
@@ -63,12 +67,24 @@ public static class EncodeConfig
         }
     }
 
+    /// <summary>Whether a stored preference's name is that of a record: the encryption of a name.</summary>
+    public static bool IsRecord(string name) =>
+        HasRecordShape(name)
+        && SystemSafety.TryDecryptByDES(Convert.FromBase64String(name), Key, Vector, out var key)
+        && Encrypt(key) == name;
+
+    // A record's name is Base64 of whole cipher blocks; a plain setting's name, such as "Setting.SoundMuted", never is.
+    private static bool HasRecordShape(string name) =>
+        Base64.IsValid(name, out var bytes) && bytes > 0 && bytes % CipherBytes == 0;
+
     public static void clearConfig(string key) => Preferences.Delete(Encrypt(key));
 
     public static void setInt(string key, int values) => setConfig(key, values.ToString(CultureInfo.InvariantCulture));
 
     public static int getInt(string key, int defaultValue = 0) =>
         int.TryParse(getConfig(key), CultureInfo.InvariantCulture, out var value) ? value : defaultValue;
+
+    private static bool IsCipherSized(string text) => Encoding.UTF8.GetByteCount(text) == CipherBytes;
 
     private static string Encrypt(string text)
     {

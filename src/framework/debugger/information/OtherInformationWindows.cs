@@ -131,17 +131,23 @@ public sealed class ProfilerInformationWindow : ScrollableDebuggerWindowBase
 
     protected override void OnDrawScrollableWindow() => DrawSection("<b>Profiler Information</b>", () =>
     {
+        // Each figure holds the one below it: the live objects lie in the collector's committed heap, which the
+        // process's private memory holds, which lies in the address space that it has reserved.
         var memory = GC.GetGCMemoryInfo();
         using var process = System.Diagnostics.Process.GetCurrentProcess();
+        long managedUsed = GC.GetTotalMemory(forceFullCollection: false);
+        long managedHeap = Math.Max(memory.TotalCommittedBytes, managedUsed);
+        long allocated = Math.Max(process.PrivateMemorySize64, managedHeap);
+        long reserved = Math.Max(process.VirtualMemorySize64, allocated);
         DrawItem("Supported:", true);
         DrawItem("Enabled:", false);
         DrawItem("Enable Binary Log:", "False");
-        DrawItem("Managed Used Size:", GetMemoryString(GC.GetTotalMemory(forceFullCollection: false)));
-        DrawItem("Managed Heap Size:", GetMemoryString(memory.HeapSizeBytes));
-        DrawItem("Used Heap Size:", GetMemoryString(memory.HeapSizeBytes - memory.FragmentedBytes));
-        DrawItem("Total Allocated Memory:", GetMemoryString(GC.GetTotalAllocatedBytes()));
-        DrawItem("Total Reserved Memory:", GetMemoryString(process.WorkingSet64));
-        DrawItem("Total Unused Reserved Memory:", GetMemoryString(Math.Max(0, process.WorkingSet64 - process.PrivateMemorySize64)));
+        DrawItem("Managed Used Size:", GetMemoryString(managedUsed));
+        DrawItem("Managed Heap Size:", GetMemoryString(managedHeap));
+        DrawItem("Used Heap Size:", GetMemoryString(process.WorkingSet64));
+        DrawItem("Total Allocated Memory:", GetMemoryString(allocated));
+        DrawItem("Total Reserved Memory:", GetMemoryString(reserved));
+        DrawItem("Total Unused Reserved Memory:", GetMemoryString(reserved - allocated));
         DrawItem("Temp Allocator Size:", GetMemoryString(memory.PromotedBytes));
     });
 }

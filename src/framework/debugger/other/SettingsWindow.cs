@@ -3,6 +3,9 @@ namespace Foundation;
 /// <summary>Keeps where the icon and window were left, and lets the window be resized or put back.</summary>
 public sealed class SettingsWindow : ScrollableDebuggerWindowBase
 {
+    // Wide enough for the longest of the three labels, so that the rows' controls start in one column.
+    private const float LabelWidth = 90;
+
     private const string IconXKey = "Debugger.Icon.X";
     private const string IconYKey = "Debugger.Icon.Y";
     private const string WindowXKey = "Debugger.Window.X";
@@ -45,16 +48,16 @@ public sealed class SettingsWindow : ScrollableDebuggerWindowBase
     {
         var debugger = Mod.Debugger;
         Gui.BeginHorizontal();
-        Gui.Label("Position:", 60);
+        Gui.Label("Position:", LabelWidth);
         Gui.Label("Drag window caption to move position.");
         Gui.EndHorizontal();
 
         var window = debugger.WindowRect;
-        float width = SizeRow("Width:", window.Width, Screen.Width);
+        float width = SizeRow("Width:", window.Width, Gui.ScreenSize.X);
         if (MathF.Abs(width - window.Width) >= float.Epsilon)
             debugger.WindowRect = window with { Width = width };
         window = debugger.WindowRect;
-        float height = SizeRow("Height:", window.Height, Screen.Height);
+        float height = SizeRow("Height:", window.Height, Gui.ScreenSize.Y);
         if (MathF.Abs(height - window.Height) >= float.Epsilon)
             debugger.WindowRect = window with { Height = height };
 
@@ -65,7 +68,7 @@ public sealed class SettingsWindow : ScrollableDebuggerWindowBase
     private static float SizeRow(string label, float value, float screen)
     {
         Gui.BeginHorizontal();
-        Gui.Label(label, 60);
+        Gui.Label(label, LabelWidth);
         if (Gui.RepeatButton("-", 30))
             value--;
         value = Gui.HorizontalSlider(value, MinSize, screen - ScreenMargin);

@@ -3,6 +3,30 @@ namespace Foundation;
 /// <summary>The framework's object pools, each with its objects.</summary>
 public sealed class ObjectPoolInformationWindow : ScrollableDebuggerWindowBase
 {
+    // Each wide enough for its header in bold, so that the cells stand under their headers.
+    private const float LockedWidth = 80, UseCountWidth = 110, PriorityWidth = 85, LastUseWidth = 145;
+
+    // Between two cells of a row.
+    private const float Gap = 6;
+
+    // Letters of a name that its column holds on one line.
+    private const int NameLength = 13;
+
+    /// <summary>
+    /// An asset's file name without its folders or its kind, and a long name cut in the middle, where names of one
+    /// family differ least, so that each object keeps to one line.
+    /// </summary>
+    public static string ShortName(string name)
+    {
+        string file = name[(name.LastIndexOf('/') + 1)..];
+        int kind = file.LastIndexOf('.');
+        if (kind > 0 && name.Contains('/'))
+            file = file[..kind];
+        const string Cut = "..";
+        int head = (NameLength - Cut.Length) / 2, tail = NameLength - Cut.Length - head;
+        return file.Length <= NameLength ? file : file[..head] + Cut + file[^tail..];
+    }
+
     protected override void OnDrawScrollableWindow()
     {
         Gui.Label("<b>Object Pool Information</b>");
@@ -23,10 +47,10 @@ public sealed class ObjectPoolInformationWindow : ScrollableDebuggerWindowBase
         DrawItem("Can Release Count", objectPool.CanUnloadCount);
         Gui.BeginHorizontal();
         Gui.Label("<b>Name</b>");
-        Gui.Label("<b>Locked</b>", 60);
-        Gui.Label("<b>Use Count</b>", 60);
-        Gui.Label("<b>Priority</b>", 60);
-        Gui.Label("<b>Last Use Time</b>", 120);
+        Gui.Label("<b>Locked</b>", LockedWidth);
+        Gui.Label("<b>Use Count</b>", UseCountWidth);
+        Gui.Label("<b>Priority</b>", PriorityWidth);
+        Gui.Label("<b>Last Use Time</b>", LastUseWidth);
         Gui.EndHorizontal();
         var infos = objectPool.ObjectInfos;
         if (infos.Length == 0)
@@ -34,11 +58,11 @@ public sealed class ObjectPoolInformationWindow : ScrollableDebuggerWindowBase
         foreach (var info in infos)
         {
             Gui.BeginHorizontal();
-            Gui.Label(info.Name);
-            Gui.Label(info.Locked ? "True" : "False", 60);
-            Gui.Label(info.UseCount.ToString(System.Globalization.CultureInfo.InvariantCulture), 60);
+            Gui.Label(ShortName(info.Name));
+            Gui.Label(info.Locked ? "True" : "False", LockedWidth);
+            Gui.Label(info.UseCount.ToString(System.Globalization.CultureInfo.InvariantCulture), UseCountWidth);
             // The records carry no priority or last use, so those columns stay empty.
-            Gui.Space(186);
+            Gui.Space(PriorityWidth + Gap + LastUseWidth);
             Gui.EndHorizontal();
         }
 

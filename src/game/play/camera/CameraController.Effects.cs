@@ -9,7 +9,8 @@ public sealed partial class CameraController
     /// <summary>No limit but the far clip distance.</summary>
     public const float DEFAULT_BACK_DISTANCE = 0;
 
-    private const string EffectRootNode = "effectRoot";
+    /// <summary>The node under the main camera, or under the rig, whose children are the effects shown by name.</summary>
+    public const string EffectRootNode = "effectRoot";
     private const int NoParticles = -1;
     private const float LowEndCullFactor = 0.75f;
 

@@ -86,12 +86,14 @@ internal sealed class LevelBaker(Bake bake)
         Node id = source.Need("id");
         bake.Rows.Check(nameof(Levels_levelTable), id);
         var plan = new LevelPlan(source, bake.Scope.LapsOf(id.Int));
-        WorldConfigureScriptTable world = WorldOf(source, plan);
-        TileMapScripTable table = TableOf(source, plan, ref world.m_worldStartInfo, out SpeedChange[] changes);
-        var revives = new OriginRebirthData();
-
         Node sceneSource = source.Need("scene");
         var scene = (SceneAsset)bake.Assets.Read(sceneSource.Map, typeof(SceneAsset), name);
+        var effectRoot = scene.Contents.GetComponentInChildren<CameraController>(includeInactive: true)?.Transform
+            .FindDeep(CameraController.EffectRootNode);
+        WorldConfigureScriptTable world = WorldOf(source, plan);
+        TileMapScripTable table = TableOf(source, plan, effectRoot, ref world.m_worldStartInfo, out var changes);
+        var revives = new OriginRebirthData();
+
         LayRail(Need<Railway>(scene, sceneSource), plan);
         LevelResources resources = Need<LevelResources>(scene, sceneSource);
         resources.SetTileMapTable(table);
@@ -139,7 +141,7 @@ internal sealed class LevelBaker(Bake bake)
     ];
 
     private TileMapScripTable TableOf(
-        MapNode source, LevelPlan plan, ref WorldStartInfo start, out SpeedChange[] changes)
+        MapNode source, LevelPlan plan, Transform? effectRoot, ref WorldStartInfo start, out SpeedChange[] changes)
     {
         using var stage = new LevelStage(bake, plan.GridRows, source.Place, plan.Stretches);
         MapNode defaults = source["records"]?.Map ?? new MapNode(source.Place, []);
@@ -150,6 +152,7 @@ internal sealed class LevelBaker(Bake bake)
             LevelRules.CheckAwards(stage, source.Place, bake.Problems);
         int finishRow = LevelRules.FinishRow(stage, source.Place);
         LevelRules.CheckGaps(stage, plan, finishRow, bake.Problems);
+        LevelRules.CheckCameraEffects(stage, effectRoot, bake.Problems);
 
         // The game measures progress to the grid's end plus this, counting rows from 1.
         start.m_levelDeltaLength = finishRow + 1 - plan.GridRows;

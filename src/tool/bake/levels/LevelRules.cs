@@ -31,6 +31,28 @@ internal static class LevelRules
         }
     }
 
+    /// <summary>
+    /// An effect shown by name is a child of the camera's effect root with its own emitter, for that is the one that
+    /// the camera plays, and that it stops with all the others.
+    /// </summary>
+    public static void CheckCameraEffects(LevelStage stage, Transform? effectRoot, Problems problems)
+    {
+        foreach (var (element, piece) in stage.Placed)
+        {
+            if (element is not ChangeCameraEffectByNameTrigger trigger)
+                continue;
+            foreach (var shown in trigger.data.datas ?? [])
+            {
+                var effect = effectRoot?.Find(shown.name);
+                if (effect?.Parent != effectRoot || effect?.GetComponent<ParticleEmitter>() is null)
+                {
+                    problems.Add(piece.Place, $"the camera's {CameraController.EffectRootNode} has no child " +
+                        $"'{shown.name}' with particles of its own, so the effect of this name would never show");
+                }
+            }
+        }
+    }
+
     public static int FinishRow(LevelStage stage, Place place) =>
         stage.Placed.Select(it => it.Element).Where(element => element is HangingWinTile or GameWinTrigger)
             .Min(element => (int?)element.Position.Z)

@@ -82,7 +82,7 @@ public sealed class CutTests : ElementTest
             new SceneObject("trail", flash).AddComponent<Trail>();
         }
 
-        chain.mData = new() { groupID = 7, mTime = 0.1f, easeType = (int)EaseType.Linear, mAlphaTime = 0.1f };
+        chain.mData = new() { groupID = 7, mTime = 0.1f, easeType = EaseType.Linear, mAlphaTime = 0.1f };
         chain.Initialize();
         Target[] targets = [new(4), new(8), new(12)];
         foreach (var target in targets)
@@ -113,6 +113,56 @@ public sealed class CutTests : ElementTest
         chain.ResetElement();
     }
 
+    /// <param name="roleZ">Where the role is, against the figure's rise at 30 before it, when the flash strikes.</param>
+    [Theory]
+    [InlineData(-31, "Hide")]
+    [InlineData(-30, "Show")]
+    public void A_chained_cut_dissolves_its_figure_in_place_whether_it_has_risen_or_not(float roleZ, string standing)
+    {
+        var figure = Place<ContinuousCutListenForAssassinEnemy>(
+            ContinuousCutListenForAssassinEnemy.Data.DefaultValue with { groupID = 3 }, "model");
+        Frame(roleZ, figure);
+        figure.TriggerEnter(Role);
+        Assert.Equal((standing, standing == "Show" ? 1 : 0), ($"{figure.CurrentState}", Role.Calls.Count));
+
+        var place = figure.Transform.Position;
+        List<string> states = [];
+        figure.OnBeCut();
+        states.Add($"{figure.CurrentState}");
+        for (int frame = 0; frame < 62; frame++)
+        {
+            Frame(roleZ + 1, figure);
+            if (states[^1] != $"{figure.CurrentState}")
+                states.Add($"{figure.CurrentState}");
+        }
+
+        figure.TriggerEnter(Role);
+        Assert.Equal("BeCut Death End", string.Join(' ', states));
+        Assert.Equal(standing == "Show" ? 1 : 0, Role.Calls.Count);
+        Assert.Equal(place, figure.Transform.Position);
+        figure.ResetElement();
+    }
+
+    [Theory]
+    [InlineData(40, "Death", "Death")]
+    [InlineData(70, "End", "End")]
+    public void A_revive_puts_a_struck_figure_back_dissolving_afresh_or_gone(int frames, string state, string later)
+    {
+        var figure = Place<ContinuousCutListenForAssassinEnemy>(ContinuousCutListenForAssassinEnemy.Data.DefaultValue, "model");
+        figure.OnBeCut();
+        for (int frame = 0; frame < frames; frame++)
+            Frame(0, figure);
+
+        Revive(figure);
+        Assert.Equal(state, $"{figure.CurrentState}");
+
+        // A figure caught dissolving takes the whole second again; one that had gone stays gone.
+        for (int frame = 0; frame < 30; frame++)
+            Frame(0, figure);
+        Assert.Equal(later, $"{figure.CurrentState}");
+        figure.ResetElement();
+    }
+
     private static CutListenForAssassinEnemy.Data Assassin(int group) =>
         CutListenForAssassinEnemy.Data.DefaultValue with { groupID = group };
 
@@ -122,5 +172,21 @@ public sealed class CutTests : ElementTest
         Role.Transform.SetPositionZ(z);
         foreach (var element in elements)
             element.UpdateElement();
+    }
+
+    [Fact]
+    public void A_chain_reads_its_easing_from_the_tagged_form_whether_stored_as_an_enumeration_or_a_whole_number()
+    {
+        var written = new ContinuousCutSendTrigger.Data { groupID = 2, mTime = 0.5f, easeType = EaseType.OutCubic };
+        var asEnum = Bson.ToBson(written);
+        var asNumber = Bson.ToBson(new Dictionary<string, object>
+        {
+            ["groupID"] = 2,
+            ["mTime"] = 0.5f,
+            ["easeType"] = (int)EaseType.OutCubic,
+        });
+
+        Assert.Equal(written, Bson.ToObject<ContinuousCutSendTrigger.Data>(asEnum));
+        Assert.Equal(written, Bson.ToObject<ContinuousCutSendTrigger.Data>(asNumber));
     }
 }

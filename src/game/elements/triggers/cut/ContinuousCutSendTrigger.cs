@@ -88,7 +88,7 @@ public sealed class ContinuousCutSendTrigger : BaseTriggerBox, IAttack
             if (mAttackables[i] is not IContinuousAttackable target)
                 continue;
             var to = target.GetPosition();
-            mStopMotions[i].SetMoveData(from, to, mData.mTime, (EaseType)mData.easeType);
+            mStopMotions[i].SetMoveData(from, to, mData.mTime, mData.easeType);
             mStopMotions[i].SetAlphaData(mData.mAlphaTime);
             mStopMotions[i].SetAttackable(target);
             from = to;
@@ -156,7 +156,7 @@ public sealed class ContinuousCutSendTrigger : BaseTriggerBox, IAttack
         /// <summary>Seconds that each flash takes to fly to its target.</summary>
         public float mTime;
 
-        public int easeType;
+        public EaseType easeType;
 
         /// <summary>Seconds over which the mark of each strike fades.</summary>
         public float mAlphaTime;
@@ -165,7 +165,7 @@ public sealed class ContinuousCutSendTrigger : BaseTriggerBox, IAttack
         {
             groupID = 1,
             mTime = 0.3f,
-            easeType = (int)EaseType.OutBackQuartic,
+            easeType = EaseType.OutBackQuartic,
             mAlphaTime = 1,
         };
     }

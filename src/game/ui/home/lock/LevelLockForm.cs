@@ -1,6 +1,6 @@
 namespace VL2;
 
-/// <summary>The ways into one locked level: gold, keys, a diamond total, or a ticket won by an advert.</summary>
+/// <summary>The ways into one locked level: gold, keys, an achievement, or a ticket won by an advert.</summary>
 public sealed class LevelLockForm : GUIForm
 {
     private const int TallScreenShift = 50;
@@ -8,6 +8,9 @@ public sealed class LevelLockForm : GUIForm
     private const int UnlockReportPaid = 4;
     private const int TrialPower = 2;
     private const string HelpTitle = "Unlock rule";
+
+    // The diamond beside a diamond total, which a result of the linked levels does without.
+    private const string AchievementIcon = "icon";
 
     private enum TicketState { None = 0, Held = 1, FromAdvert = 2 }
 
@@ -19,13 +22,16 @@ public sealed class LevelLockForm : GUIForm
     [Serialized] private Text redHeartNumTxt = null!, keyTotalNumTxt = null!, totalgoldNumTxt = null!;
     [Serialized] private Text daimondUnlockTimeTxt = null!;
 
+    // The title of the level that the dialog is about.
+    [Serialized] private Text? levelNameTxt;
+
     /// <summary>Texts of the template's own, which the screen leaves as they are written.</summary>
     public Text? openTimeTxt, titleTxt;
 
     [Serialized] private SceneObject adIcon = null!, chengjiuLockContainer = null!;
     [Serialized] private AnchoredRect goodsContent = null!;
 
-    /// <summary>The diamond total below its target, and at it.</summary>
+    /// <summary>The achievement below its target, and at it.</summary>
     [Serialized] private Color m_NormalColor = Color.White, m_FullColor = Color.White;
 
     private readonly ScreenWiring _wiring = new();
@@ -68,6 +74,7 @@ public sealed class LevelLockForm : GUIForm
         if (ticketsUnLockBtn.GetComponent<Button>() is { } ticket)
             ticket.Interactable = Ads.RewardeVideoCanShow(ADScene.LevelLockView);
         RefreshGoodsNum();
+        levelNameTxt?.Content = Localised.Text(Tables.Row<Levels_levelTable>(currentLevelId)?.Title_id);
         ShowState(currentLevelId);
         TelvoUtils.Report_veloria2_games_pageshow(PageReport, PageButton, PageOpened, currentLevelId);
     }
@@ -102,7 +109,7 @@ public sealed class LevelLockForm : GUIForm
                     OfferPrice(GameCommon.KEY_ID, rule.UnLockNum, keyUnLockBtn, keyDescTxt);
                     break;
                 case LevelLockType.CHENGJIU:
-                    ShowDiamondTotal(levelId, rule.UnLockNum);
+                    ShowAchievement(levelId, rule);
                     break;
                 case LevelLockType.TIME:
                     ShowPrice(GameCommon.GOLD_ID, goldNumTxt, rule.UnLockNum);
@@ -129,17 +136,27 @@ public sealed class LevelLockForm : GUIForm
             label.Content = $"{ComputerPrice(currentLevelId, price, minutes)}";
     }
 
-    private void ShowDiamondTotal(int levelId, int target)
+    // A row that counts the linked levels' best results reads as the home card reads it; a diamond row counts every
+    // diamond the player holds.
+    private void ShowAchievement(int levelId, LevelUnLock_table rule)
     {
+        var kind = (ChengJiuType)rule.LockTypeId;
+        int? linked = kind == ChengJiuType.DIAMOND ? null : LevelLockRules.AchievedSum(rule);
+        bool ofLinkedLevels = linked is not null;
+        int achieved = linked ?? Player.GetPlayerTotalDiamondsNum();
+        int target = rule.UnLockNum;
+
         chengjiuLockContainer.SetActive(true);
-        int total = Player.GetPlayerTotalDiamondsNum();
-        daimondUnlockTimeTxt.Content = $"{total}/{target}";
-        daimondUnlockTimeTxt.Color = total >= target ? m_FullColor : m_NormalColor;
-        if (total < target)
+        chengjiuLockContainer.Transform.Find(AchievementIcon)?.SceneObject.SetActive(!ofLinkedLevels);
+        daimondUnlockTimeTxt.Content = !ofLinkedLevels ? $"{achieved}/{target}"
+            : kind == ChengJiuType.PROGRESS ? $"{Localised.Text(rule.Desc)}: {achieved}%"
+            : $"{Localised.Text(rule.Desc)}: {achieved}/{target}";
+        daimondUnlockTimeTxt.Color = achieved >= target ? m_FullColor : m_NormalColor;
+        if (achieved < target)
             return;
 
-        Player.SetLevelLockState(
-            levelId, Tools.GenerateUnLockState(LevelLockType.CHENGJIU, 0, ChengJiuType.DIAMOND));
+        Player.SetLevelLockState(levelId, Tools.GenerateUnLockState(
+            LevelLockType.CHENGJIU, 0, ofLinkedLevels ? kind : ChengJiuType.DIAMOND));
         Mod.UI.CloseUIForm(UIFormId.LevelLockForm);
         EnterLevel(LevelLockData.EnterLevelType.LOCKED);
     }
