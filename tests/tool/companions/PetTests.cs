@@ -56,6 +56,29 @@ public sealed class PetTests : CompanionTest
         Assert.Equal(size, eagle.Transform.LocalScale);
     }
 
+    // The foot swings through every stride; the grown eagle must not swing up with it between the camera and the role.
+    [Theory]
+    [InlineData(-45, 0)]
+    [InlineData(40, 10)]
+    [InlineData(0, -30)]
+    public void A_carried_eagle_lies_level_under_the_role_however_the_foot_swings(float pitch, float roll)
+    {
+        var eagle = Summon<PetEagle>(2);
+        eagle.SwitchPetState(PetState.Follow);
+        eagle.TriggerUpMounts(new() { m_duration = 0 });
+        Game.Step();
+
+        Foot.LocalRotation = Quaternion.Euler(pitch, 0, roll);
+        Game.Step();
+
+        var model = eagle.Transform.Find("Pet_Eagle")!;
+        var body = Role.ballModelObj.Transform;
+        Assert.InRange(Quaternion.Angle(body.Rotation, model.Rotation), 0, 0.5f);
+        var offset = model.Position - body.Position;
+        Assert.InRange(MathF.Abs(offset.X) + MathF.Abs(offset.Z), 0, 0.01f);
+        Assert.InRange(offset.Y, 0, 0.2f);
+    }
+
     [Theory]
     [InlineData(0.3f, false)]
     [InlineData(0.8f, true)]

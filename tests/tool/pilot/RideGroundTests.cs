@@ -6,7 +6,8 @@ namespace Veloria.Tests.Tool;
 /// <summary>The ground of the rides: the role boards each, revives while riding, and is taken off again.</summary>
 public sealed class RideGroundTests : ProvingGround
 {
-    // The rows in which a rider who steers for the side leaves the road; the ride itself goes on for twice as many.
+    // The rows that the pilot needs to steer out to the edge of a rider's reach, and in which a rider who steers for the
+    // side leaves the road; the ride itself goes on for twice as many.
     private const int VeerRows = 6;
 
     protected override int LevelId => 906;
