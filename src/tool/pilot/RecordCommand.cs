@@ -48,12 +48,14 @@ internal static class RecordCommand
         // The guides must be under way in the snapshots, for a player who has the guide line after a revive.
         InsideGameDataModule.Current.GuideLine = true;
         var catches = new CatchWatch();
+        var carriers = new CarrierWatch();
         new Autopilot(game, level)
         {
             AfterFrame = () =>
             {
                 PutAwardsOutOfReach();
                 catches.AfterFrame();
+                carriers.AfterFrame();
             },
         }.Finish();
         if (InsideGameDataModule.Current is not { GainedDiamonds: 0, GainedCrowns: 0 })
@@ -72,6 +74,7 @@ internal static class RecordCommand
                 .. catches.Cancelling(BaseCouple.theCouple?.NewRoundTime ?? 0)
                     .Select(it => new CancelledCatch { Key = it.Key, Lead = it.Lead }),
             ],
+            CarriedRevives = [.. carriers.Carried.Select(it => new CarriedRevive { Key = it.Key, Carrier = it.Carrier })],
         };
     }
 
@@ -88,6 +91,9 @@ internal static class RecordCommand
 
         /// <summary>The revive points at which a revive would cancel a catch of the chest.</summary>
         public List<CancelledCatch> CancelledCatches = [];
+
+        /// <summary>The revive points at which the role rides something that keeps nothing over a revive.</summary>
+        public List<CarriedRevive> CarriedRevives = [];
     }
 
     public sealed class CancelledCatch
@@ -96,5 +102,13 @@ internal static class RecordCommand
 
         /// <summary>Seconds from the revive point to the catch.</summary>
         public float Lead;
+    }
+
+    public sealed class CarriedRevive
+    {
+        public OriginRebirthForRowKey Key;
+
+        /// <summary>The kind of element that carries the role there.</summary>
+        public string Carrier = "";
     }
 }

@@ -63,8 +63,9 @@ internal sealed class RunTrace
         // What travels with the role is due wherever the role is.
         if (BaseCouple.theCouple.OrNull() is { SceneObject.IsActiveInHierarchy: true } couple)
         {
-            string state = $"{Holding(couple.IfHaveTreasureChest)}{(couple.IfDizziness ? " dizzy" : "")}"
-                + $"{(couple.IfNewRound ? " in its grace" : "")}";
+            // A revive starts the thief's grace afresh, and the baker keeps revive points out of the grace before a
+            // catch: so the grace is left out, and whether the chest changes hands is held instead.
+            string state = $"{Holding(couple.IfHaveTreasureChest)}{(couple.IfDizziness ? " dizzy" : "")}";
             looks["couple"] = Look.Of(z, $"{couple.GetType().Name}{state}", couple.Transform);
             AddAnimators("couple", couple.Transform);
         }

@@ -47,11 +47,14 @@ public sealed class NPCDancerVehicle : BaseVehicle
         Sweeps(true);
     }
 
+    // The dance turns the whole model and lifts the partner, which the swaying clip does not pose: rest on the dance's
+    // first frame before the sway's, or a partner reset mid-dance stands turned and raised.
     public override void ResetElement()
     {
         base.ResetElement();
         currentStatus = Status.eNone;
         Sweeps(true);
+        PlayAnim(anim, CollideAnimName, false);
         PlayAnim(anim, false);
     }
 

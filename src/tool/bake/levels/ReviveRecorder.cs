@@ -31,6 +31,8 @@ internal sealed class ReviveRecorder(Bake bake)
             level.Revives.m_originRebirthDatas = recording.Rows;
             foreach (var cancelled in recording.CancelledCatches)
                 bake.Problems.Add(level.PlaceOf(cancelled.Key), CancelsCatch(cancelled.Lead));
+            foreach (var carried in recording.CarriedRevives)
+                bake.Problems.Add(level.PlaceOf(carried.Key), Carried(carried.Carrier));
             bake.Problems.Guard(() => level.FillCheckpointProgress(bake));
         }
     }
@@ -38,6 +40,10 @@ internal sealed class ReviveRecorder(Bake bake)
     private static string CancelsCatch(float lead) =>
         $"a revive here would cancel the catch of the chest {lead:0.0} s later, since a revived thief lets no " +
         "touch pass the chest for the first seconds of its path; move the @revive earlier or past the catch";
+
+    private static string Carried(string carrier) =>
+        $"a revive here would leave the role riding nothing, since the {carrier} that carries it keeps nothing over " +
+        "a revive; move the @revive to where the role is on its own feet or on a ride that keeps";
 
     /// <summary>The snapshots, or else why there are none.</summary>
     private static (byte[]? Snapshots, string Complaint) Record(BakedLevel level, string packageFolder)
