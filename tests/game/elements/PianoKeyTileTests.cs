@@ -31,7 +31,7 @@ public sealed class PianoKeyTileTests : ElementTest
             m_backKeyMove = true,
             m_backKeyFrom = new(2, -1, 0),
             m_backKeyTo = new(2, 0, 0),
-            m_backKeyType = CombinationPianoKeyTile.EaseType.Linear,
+            m_backKeyType = EaseType.Linear,
             m_backKeyBegin = -4,
             m_backKeyEnd = -2,
         });

@@ -27,13 +27,13 @@ public partial class CraneTile : BaseTile, IBrushTrigger, IRebirth
         /// <summary>Local Euler angles of the base at the two ends of the motion.</summary>
         public Vector3 m_rotateFrom, m_rotateTo;
 
-        public EaseUtility.EaseType m_rotateEaseType;
+        public EaseType m_rotateEaseType;
         public bool m_move;
 
         /// <summary>Local positions of the board at the two ends of the motion.</summary>
         public Vector3 m_moveFrom, m_moveTo;
 
-        public EaseUtility.EaseType m_moveEaseType;
+        public EaseType m_moveEaseType;
 
         /// <summary>Seconds of the whole motion.</summary>
         public float m_duration;
@@ -351,10 +351,10 @@ public partial class CraneTile : BaseTile, IBrushTrigger, IRebirth
 
     protected Transform? Named(string name) => m_dics?.GetValueOrDefault(name)?.Transform;
 
-    private Vector3 Ease(EaseUtility.EaseType type, Vector3 from, Vector3 to) => m_vector3_01 = new(
-        EaseUtility.SwitchEaseType(type, m_p, from.X, to.X, 1),
-        EaseUtility.SwitchEaseType(type, m_p, from.Y, to.Y, 1),
-        EaseUtility.SwitchEaseType(type, m_p, from.Z, to.Z, 1));
+    private Vector3 Ease(EaseType type, Vector3 from, Vector3 to) => m_vector3_01 = new(
+        Easing.EasingFloat(m_p, from.X, to.X, 1, type),
+        Easing.EasingFloat(m_p, from.Y, to.Y, 1, type),
+        Easing.EasingFloat(m_p, from.Z, to.Z, 1, type));
 
     private void StretchRope()
     {

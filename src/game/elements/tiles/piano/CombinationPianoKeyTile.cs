@@ -14,14 +14,6 @@ public class CombinationPianoKeyTile : BaseTile, IBrushTrigger
     private const float KeyHalfWidth = 1.5f;
     private const float Pi = 3.1415927f;
 
-    /// <summary>The curves of the shared easing, under the same numbers.</summary>
-    public enum EaseType
-    {
-        Linear, InOutCubic, InOutQuintic, InQuintic, InQuartic, InCubic, InQuadratic, OutQuintic, OutQuartic,
-        OutCubic, OutInCubic, BackInCubic, BackInQuartic, OutBackCubic, OutBackQuartic, OutElasticSmall,
-        OutElasticBig, InElasticSmall, InElasticBig,
-    }
-
     /// <summary>Six motions, each with its switch, its two ends, its curve and its window of distances.</summary>
     public struct Data : IReadWriteBytes
     {
@@ -256,7 +248,7 @@ public class CombinationPianoKeyTile : BaseTile, IBrushTrigger
 
     /// <summary>Unclamped, so the back and elastic curves overshoot; an unknown curve gives the difference.</summary>
     public float SwitchEaseType(EaseType easeType, float t, float from, float to, float duration) =>
-        Easing.EasingFloat(t, from, to, duration, (VL2.EaseType)easeType);
+        Easing.EasingFloat(t, from, to, duration, easeType);
 
     private void Channel(
         SceneObject? part, Pose pose, Vector3 from, Vector3 to, EaseType ease, float begin, float end,
