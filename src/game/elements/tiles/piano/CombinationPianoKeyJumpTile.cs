@@ -54,7 +54,6 @@ public sealed class CombinationPianoKeyJumpTile : CombinationPianoKeyTile
     public Material? m_jumpMat;
     public ParticleEmitter? m_particleSystem;
     public ClipPlayer? m_animation;
-    public RD_CombinationPianoKeyJumpTile_DATA? m_rebirthData;
 
     // What the level holds; the two parts above are read from it.
     private StoredData _stored;
@@ -173,7 +172,6 @@ public sealed class CombinationPianoKeyJumpTile : CombinationPianoKeyTile
 
     private void Restore(RD_CombinationPianoKeyJumpTile_DATA saved)
     {
-        m_rebirthData = saved;
         m_jumpMat?.SetFloat(PadLook.EmissionProperty, saved.m_jumpMat);
         m_particleSystem.SetParticleData(saved.m_particleSystem, ProcessState.Pause);
         m_animation.SetAnimData(saved.m_animation, ProcessState.Pause);
@@ -183,11 +181,8 @@ public sealed class CombinationPianoKeyJumpTile : CombinationPianoKeyTile
 
     private void Resume(RD_CombinationPianoKeyJumpTile_DATA saved)
     {
-        if (m_rebirthData is null)
-            return;
-        m_particleSystem.SetParticleData(m_rebirthData.m_particleSystem, ProcessState.UnPause);
-        m_animation.SetAnimData(m_rebirthData.m_animation, ProcessState.UnPause);
-        m_rebirthData = null;
+        m_particleSystem.SetParticleData(saved.m_particleSystem, ProcessState.UnPause);
+        m_animation.SetAnimData(saved.m_animation, ProcessState.UnPause);
     }
 }
 

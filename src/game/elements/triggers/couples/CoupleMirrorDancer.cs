@@ -19,8 +19,6 @@ public sealed class CoupleMirrorDancer : BaseTriggerBox, IDanceCombine
     public StateAnimator? coupleAnimator;
     public Dictionary<int, string> animStateNameDic = [];
 
-    [NonSerialized] public RD_CoupleMirrorDancer_DATA? rebirthData;
-
     public enum DancerState
     {
         None = 0, BeginMirror = 1, Mirroring = 2, LeaveMirror = 3, BeginCombine = 4, Combined = 5, LeaveCombine = 6,
@@ -210,7 +208,6 @@ public sealed class CoupleMirrorDancer : BaseTriggerBox, IDanceCombine
 
     private void Restore(RD_CoupleMirrorDancer_DATA saved, bool animatorFirst)
     {
-        rebirthData = saved;
         Transform.SetTransData(saved.transformData);
         ChangeStateTo((DancerState)saved.CurrentState);
         if (animatorFirst)
@@ -223,7 +220,6 @@ public sealed class CoupleMirrorDancer : BaseTriggerBox, IDanceCombine
     private void Resume(RD_CoupleMirrorDancer_DATA saved)
     {
         coupleAnimator.SetAnimData(saved.coupleAnimatorData, ProcessState.UnPause);
-        rebirthData = null;
     }
 
     public struct TriggerData : IReadWriteBytes
