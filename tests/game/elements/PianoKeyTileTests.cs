@@ -76,16 +76,16 @@ public sealed class PianoKeyTileTests : ElementTest
                 EmissionScaler = 0.5f,
             });
         var glow = key.m_jumpMat!;
-        Assert.Equal(0.2f, glow.GetFloat(PadLook.EmissionProperty), 4);
+        Assert.Equal(0.2f, glow.GetFloat(MaterialProperty.Emission), 4);
 
         key.TriggerEnter(Role, key.m_writeKeyCollider!);
         Assert.Equal(["Super to 8, 2 high"], Role.Calls);
         RunTo(1, key);
-        Assert.Equal(0.6f, glow.GetFloat(PadLook.EmissionProperty), 4);
+        Assert.Equal(0.6f, glow.GetFloat(MaterialProperty.Emission), 4);
 
         key.ResetElement();
         key.Initialize();
-        Assert.Equal(0.2f, glow.GetFloat(PadLook.EmissionProperty), 4);
+        Assert.Equal(0.2f, glow.GetFloat(MaterialProperty.Emission), 4);
     }
 
     [Fact]
