@@ -30,7 +30,38 @@ public sealed partial class DebuggerMod : ModBase
 
     private readonly FpsCounter _fpsCounter = new(0.5f);
     private readonly ConsoleWindow _consoleWindow = new();
-    private readonly IDebuggerWindow[] _otherWindows;
+
+    // Each page beside the place that the page tree gives it.
+    private readonly (string Path, IDebuggerWindow Window)[] _otherWindows =
+    [
+        ("Information/System", new SystemInformationWindow()),
+        ("Information/Environment", new EnvironmentInformationWindow()),
+        ("Information/Screen", new ScreenInformationWindow()),
+        ("Information/Graphics", new GraphicsInformationWindow()),
+        ("Information/Input/Summary", new InputSummaryInformationWindow()),
+        ("Information/Input/Touch", new InputTouchInformationWindow()),
+        ("Information/Input/Acceleration", new InputAccelerationInformationWindow()),
+        ("Information/Input/Gyroscope", new InputGyroscopeInformationWindow()),
+        ("Information/Input/Compass", new InputCompassInformationWindow()),
+        ("Information/Other/Scene", new SceneInformationWindow()),
+        ("Information/Other/Path", new PathInformationWindow()),
+        ("Information/Other/Time", new TimeInformationWindow()),
+        ("Information/Other/Quality", new QualityInformationWindow()),
+        ("Profiler/Summary", new ProfilerInformationWindow()),
+        ("Profiler/Memory/All", new RuntimeMemoryInformationWindow<EngineObject>()),
+        ("Profiler/Memory/Texture", new RuntimeMemoryInformationWindow<Texture>()),
+        ("Profiler/Memory/Mesh", new RuntimeMemoryInformationWindow<Mesh>()),
+        ("Profiler/Memory/Material", new RuntimeMemoryInformationWindow<Material>()),
+        ("Profiler/Memory/AnimationClip", new RuntimeMemoryInformationWindow<Clip>()),
+        ("Profiler/Memory/AudioClip", new RuntimeMemoryInformationWindow<Sound>()),
+        ("Profiler/Memory/Font", new RuntimeMemoryInformationWindow<Font>()),
+        ("Profiler/Memory/" + nameof(SceneObject), new RuntimeMemoryInformationWindow<SceneObject>()),
+        ("Profiler/Memory/Component", new RuntimeMemoryInformationWindow<Component>()),
+        ("Profiler/Object Pool", new ObjectPoolInformationWindow()),
+        ("Other/Settings", new SettingsWindow()),
+        ("Other/Operations", new OperationsWindow()),
+    ];
+
     private readonly DebuggerWindowGroup _windowRoot = new();
     private readonly Rect _dragRect = new(0, 0, float.MaxValue, DragStripHeight);
     private bool _activeWindow;
@@ -40,37 +71,6 @@ public sealed partial class DebuggerMod : ModBase
     private bool _lastEnableInput;
     private bool _guiPass;
     private ImmediateGui? _gui;
-
-    public DebuggerMod()
-    {
-        _otherWindows =
-        [
-            new SystemInformationWindow(), new EnvironmentInformationWindow(), new ScreenInformationWindow(),
-            new GraphicsInformationWindow(), new InputSummaryInformationWindow(), new InputTouchInformationWindow(),
-            new InputAccelerationInformationWindow(), new InputGyroscopeInformationWindow(),
-            new InputCompassInformationWindow(), new SceneInformationWindow(), new PathInformationWindow(),
-            new TimeInformationWindow(), new QualityInformationWindow(), new ProfilerInformationWindow(),
-            new RuntimeMemoryInformationWindow<EngineObject>(), new RuntimeMemoryInformationWindow<Texture>(),
-            new RuntimeMemoryInformationWindow<Mesh>(), new RuntimeMemoryInformationWindow<Material>(),
-            new RuntimeMemoryInformationWindow<Clip>(), new RuntimeMemoryInformationWindow<Sound>(),
-            new RuntimeMemoryInformationWindow<Font>(), new RuntimeMemoryInformationWindow<SceneObject>(),
-            new RuntimeMemoryInformationWindow<Component>(), new ObjectPoolInformationWindow(), new SettingsWindow(),
-            new OperationsWindow(),
-        ];
-    }
-
-    /// <summary>Where the page tree puts the pages, in the order of <c>_otherWindows</c>.</summary>
-    private static readonly string[] OtherPaths =
-    [
-        "Information/System", "Information/Environment", "Information/Screen", "Information/Graphics",
-        "Information/Input/Summary", "Information/Input/Touch", "Information/Input/Acceleration",
-        "Information/Input/Gyroscope", "Information/Input/Compass", "Information/Other/Scene",
-        "Information/Other/Path", "Information/Other/Time", "Information/Other/Quality", "Profiler/Summary",
-        "Profiler/Memory/All", "Profiler/Memory/Texture", "Profiler/Memory/Mesh", "Profiler/Memory/Material",
-        "Profiler/Memory/AnimationClip", "Profiler/Memory/AudioClip", "Profiler/Memory/Font",
-        "Profiler/Memory/" + nameof(SceneObject), "Profiler/Memory/Component", "Profiler/Object Pool",
-        "Other/Settings", "Other/Operations",
-    ];
 
     public Rect IconRect
     {
@@ -137,8 +137,8 @@ public sealed partial class DebuggerMod : ModBase
     internal override void OnInit()
     {
         RegisterWindow("Console", _consoleWindow);
-        for (int i = 0; i < _otherWindows.Length; i++)
-            RegisterWindow(OtherPaths[i], _otherWindows[i]);
+        foreach (var (path, window) in _otherWindows)
+            RegisterWindow(path, window);
 
         _consoleWindow.MaxLine = _consoleInfo.MaxLine;
         _consoleWindow.DateTimeFormat = _consoleInfo.DateTimeFormat;

@@ -106,6 +106,20 @@ public sealed class CraneTileTests : ElementTest
         Assert.False(crane.m_jumpModelObject!.SceneObject.IsActive);
     }
 
+    // Levels hold a curve as its number, so no number may move; shipped cranes and keys use 9 and 13.
+    [Theory]
+    [InlineData(EaseType.Linear, 0)]
+    [InlineData(EaseType.OutCubic, 9)]
+    [InlineData(EaseType.OutBackCubic, 13)]
+    [InlineData(EaseType.InElasticBig, 18)]
+    public void A_crane_record_holds_each_curve_as_its_number(EaseType ease, int number)
+    {
+        var bytes = PlaceCrane(Swing with { m_rotateEaseType = ease, m_moveEaseType = ease }).WriteBytes()!;
+
+        // A switch of one byte and two vectors of twelve come before each curve.
+        Assert.Equal((number, number), (BitConverter.ToInt32(bytes, 25), BitConverter.ToInt32(bytes, 54)));
+    }
+
     [Fact]
     public void A_jump_crane_keeps_both_records_in_each_form()
     {

@@ -83,17 +83,17 @@ public sealed class GlowEffectTests : ElementTest
         rock.SetDefaultValue([-4f, 20f, 0.5f, new Color(0.2f, 0.2f, 0.2f, 0.1f), new Color(1, 0.8f, 0.2f, 2)]);
         rock.Initialize();
         var material = rock.modelMat!;
-        Assert.Equal(0.1f, material.GetFloat(RockStarEffect.EmissionValName), 0.001f);
+        Assert.Equal(0.1f, material.GetFloat(MaterialProperty.Emission), 0.001f);
 
         RunTo(0, rock);
         FadeFor(1, rock);
-        Assert.Equal(2, material.GetFloat(RockStarEffect.EmissionValName), 0.001f);
+        Assert.Equal(2, material.GetFloat(MaterialProperty.Emission), 0.001f);
 
         rock.ResetElement();
-        Assert.Equal(0.1f, material.GetFloat(RockStarEffect.EmissionValName), 0.001f);
+        Assert.Equal(0.1f, material.GetFloat(MaterialProperty.Emission), 0.001f);
         rock.Initialize();
-        Assert.Equal(0.1f, material.GetFloat(RockStarEffect.EmissionValName), 0.001f);
-        Assert.Equal(new Color(0.2f, 0.2f, 0.2f, 0.1f), material.GetColor(RockStarEffect.EmissionColorName));
+        Assert.Equal(0.1f, material.GetFloat(MaterialProperty.Emission), 0.001f);
+        Assert.Equal(new Color(0.2f, 0.2f, 0.2f, 0.1f), material.GetColor(MaterialProperty.EmissionColor));
     }
 
     [Theory]
@@ -118,15 +118,15 @@ public sealed class GlowEffectTests : ElementTest
         Assert.Equal(BaseElement.CommonState.None, glow.commonState);
         RunTo(0, glow);
         FadeFor(seconds, glow);
-        Assert.Equal(expected, glow.modelMat!.GetFloat(EmissionFadeEffect.EmissionValName), 0.05f);
+        Assert.Equal(expected, glow.modelMat!.GetFloat(MaterialProperty.Emission), 0.05f);
 
         // Passing the reset distance stops the particles and leaves the glow as it is.
-        var reached = glow.modelMat.GetFloat(EmissionFadeEffect.EmissionValName);
+        var reached = glow.modelMat.GetFloat(MaterialProperty.Emission);
         RunTo(30, glow);
         FadeFor(0.5f, glow);
         Assert.Equal(
             (BaseElement.CommonState.End, reached),
-            (glow.commonState, glow.modelMat.GetFloat(EmissionFadeEffect.EmissionValName)));
+            (glow.commonState, glow.modelMat.GetFloat(MaterialProperty.Emission)));
     }
 
     [Fact]
@@ -390,20 +390,20 @@ public sealed class GlowEffectTests : ElementTest
         Assert.True(stone.anim.IsPlaying);
         RunTo(-4, stone);
         RunTo(0, stone);
-        Assert.Equal(1, shared.GetFloat(InscriptionStoneEffect.EmissionValName), 0.001f);
-        Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 1), shared.GetColor(InscriptionStoneEffect.EmissionColorName));
+        Assert.Equal(1, shared.GetFloat(MaterialProperty.Emission), 0.001f);
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 1), shared.GetColor(MaterialProperty.EmissionColor));
 
         // One leap past both: the stopped clip puts the glow out, and the fade, in the same frame, sets its target.
         RunTo(20, stone);
         Assert.Equal((BaseElement.CommonState.End, false), (stone.commonState, stone.anim.IsPlaying));
         Assert.Equal(InscriptionStoneEffect.EmissionState.End, stone.currentEmissionState);
-        Assert.Equal(2, shared.GetFloat(InscriptionStoneEffect.EmissionValName));
+        Assert.Equal(2, shared.GetFloat(MaterialProperty.Emission));
 
         RunTo(0, twin);
         RunTo(2, twin);
-        Assert.Equal(1.5f, shared.GetFloat(InscriptionStoneEffect.EmissionValName), 0.001f);
+        Assert.Equal(1.5f, shared.GetFloat(MaterialProperty.Emission), 0.001f);
         stone.ResetElement();
-        Assert.Equal(0, shared.GetFloat(InscriptionStoneEffect.EmissionValName));
+        Assert.Equal(0, shared.GetFloat(MaterialProperty.Emission));
     }
 
     [Theory]

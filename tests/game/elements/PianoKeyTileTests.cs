@@ -31,7 +31,7 @@ public sealed class PianoKeyTileTests : ElementTest
             m_backKeyMove = true,
             m_backKeyFrom = new(2, -1, 0),
             m_backKeyTo = new(2, 0, 0),
-            m_backKeyType = CombinationPianoKeyTile.EaseType.Linear,
+            m_backKeyType = EaseType.Linear,
             m_backKeyBegin = -4,
             m_backKeyEnd = -2,
         });
@@ -76,16 +76,16 @@ public sealed class PianoKeyTileTests : ElementTest
                 EmissionScaler = 0.5f,
             });
         var glow = key.m_jumpMat!;
-        Assert.Equal(0.2f, glow.GetFloat(PadLook.EmissionProperty), 4);
+        Assert.Equal(0.2f, glow.GetFloat(MaterialProperty.Emission), 4);
 
         key.TriggerEnter(Role, key.m_writeKeyCollider!);
         Assert.Equal(["Super to 8, 2 high"], Role.Calls);
         RunTo(1, key);
-        Assert.Equal(0.6f, glow.GetFloat(PadLook.EmissionProperty), 4);
+        Assert.Equal(0.6f, glow.GetFloat(MaterialProperty.Emission), 4);
 
         key.ResetElement();
         key.Initialize();
-        Assert.Equal(0.2f, glow.GetFloat(PadLook.EmissionProperty), 4);
+        Assert.Equal(0.2f, glow.GetFloat(MaterialProperty.Emission), 4);
     }
 
     [Fact]

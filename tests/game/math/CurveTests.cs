@@ -5,11 +5,10 @@ namespace Veloria.Tests.Game;
 public sealed class CurveTests : WorldTest
 {
     [Fact]
-    public void Every_easing_runs_from_end_to_end_under_both_enumerations()
+    public void Every_easing_runs_from_end_to_end()
     {
-        Assert.Equal(Enum.GetNames<EaseType>(), Enum.GetNames<EaseUtility.EaseType>());
-        Assert.All(Enum.GetValues<EaseUtility.EaseType>(), kind => Assert.Equal(
-            (3f, 7f), (EaseUtility.SwitchEaseType(kind, 0, 3, 7, 2), EaseUtility.SwitchEaseType(kind, 2, 3, 7, 2))));
+        Assert.All(Enum.GetValues<EaseType>(), kind => Assert.Equal(
+            (3f, 7f), (Easing.EasingFloat(0, 3, 7, 2, kind), Easing.EasingFloat(2, 3, 7, 2, kind))));
         Assert.Equal(4, Easing.EasingFloat(0, 3, 7, 1, (EaseType)19));
     }
 

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace VL2;
 
 /// <summary>The animation states of every couple model; each member's name is the name of its state.</summary>
@@ -15,10 +17,17 @@ public enum CoupleThiefAnim
     Length = 46,
 }
 
-/// <summary>The names of the couple states, by value.</summary>
+/// <summary>The names of the couple states, by value: one table that every couple model reads.</summary>
 public static class CoupleAnimNames
 {
-    /// <summary>Every state name from <see cref="CoupleThiefAnim.Ready"/> to <see cref="CoupleThiefAnim.MoveBegin"/>.</summary>
-    public static Dictionary<int, string> Build() =>
-        Enumerable.Range(0, (int)CoupleThiefAnim.Length).ToDictionary(value => value, value => ((CoupleThiefAnim)value).ToString());
+    // Every state name from Ready to MoveBegin; they never change, so no world needs a table of its own.
+    private static readonly string[] Names =
+        [.. Enumerable.Range(0, (int)CoupleThiefAnim.Length).Select(value => ((CoupleThiefAnim)value).ToString())];
+
+    /// <summary>The name of a state, or false for a value outside the states.</summary>
+    public static bool TryGet(int value, [NotNullWhen(true)] out string? name)
+    {
+        name = value is >= 0 and < (int)CoupleThiefAnim.Length ? Names[value] : null;
+        return name is not null;
+    }
 }

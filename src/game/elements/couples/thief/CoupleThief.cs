@@ -21,7 +21,6 @@ public sealed partial class CoupleThief : BaseCouple
     public float pathDeltaPos;
     public StateAnimator? coupleAnimator;
     public SceneObject? treasureElement;
-    public Dictionary<int, string> animStateNameDic = [];
     public float dizzinessCounter, newRoundCounter;
     public bool ifSlowPath;
 
@@ -37,7 +36,6 @@ public sealed partial class CoupleThief : BaseCouple
     {
         base.Initialize(startPos);
         theRailway = Railway.theRailway;
-        animStateNameDic = CoupleAnimNames.Build();
         coupleAnimator = GetComponentInChildren<StateAnimator>(includeInactive: true);
         coupleAnimator?.Speed = ClipSpeed;
         CouplePlayAnim(CoupleThiefAnim.Ready, 0);
@@ -64,7 +62,7 @@ public sealed partial class CoupleThief : BaseCouple
             PlayRule.Indexed => index,
             _ => 0,
         };
-        if (animStateNameDic.TryGetValue(value, out var name))
+        if (CoupleAnimNames.TryGet(value, out var name))
             coupleAnimator?.Play(name);
         else
             Log.Error(string.Format("Donot play anim state:{0}", value));

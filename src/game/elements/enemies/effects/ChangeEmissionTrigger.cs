@@ -41,9 +41,9 @@ public sealed class ChangeEmissionTrigger : EmissionFadeEffect
         nameof(EnemyData.DefaultEmission), nameof(EnemyData.TargetEmission));
 
     public static void SetColor(float percent, float begin, float target, Material? material) =>
-        material?.SetFloat(EmissionValName, Scalar.Mix(begin, target, percent));
+        material?.SetFloat(MaterialProperty.Emission, Scalar.Mix(begin, target, percent));
 
-    protected override void ShowRest() => modelMat?.SetFloat(EmissionValName, data.DefaultEmission);
+    protected override void ShowRest() => modelMat?.SetFloat(MaterialProperty.Emission, data.DefaultEmission);
 
     protected override void Fade(float seconds) => SetColor(
         data.LerpTime > 0 ? seconds / data.LerpTime : 1, data.DefaultEmission, data.TargetEmission, modelMat);

@@ -4,9 +4,6 @@ namespace VL2;
 /// <remarks>Further on the particles stop and the glow stays where it got to until the element is recycled.</remarks>
 public abstract class EmissionFadeEffect : BaseEnemy
 {
-    public const string EmissionColorName = "_EmissionColor";
-    public const string EmissionValName = "_Emmission";
-
     private const string TriggerPointName = "triggerPoint";
 
     private const string ModelName = "model";

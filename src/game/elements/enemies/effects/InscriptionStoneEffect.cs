@@ -3,8 +3,6 @@ namespace VL2;
 /// <summary>An inscribed stone that plays its clip and sparks at one distance and glows up from another.</summary>
 public sealed class InscriptionStoneEffect : BaseEnemy
 {
-    public const string EmissionColorName = "_EmissionColor";
-    public const string EmissionValName = "_Emmission";
     public const string TriggerAnimPoint = "triggerAnimPoint";
     public const string TriggerEmissionPoint = "triggerEmissionPoint";
     public const string MaterialPart = "mats";
@@ -143,8 +141,8 @@ public sealed class InscriptionStoneEffect : BaseEnemy
         var strength = Scalar.Mix(data.SourceEmission, data.TargetEmission, percent);
         foreach (var material in modelMat)
         {
-            material?.SetColor(EmissionColorName, color);
-            material?.SetFloat(EmissionValName, strength);
+            material?.SetColor(MaterialProperty.EmissionColor, color);
+            material?.SetFloat(MaterialProperty.Emission, strength);
         }
     }
 

@@ -21,14 +21,12 @@ public sealed class ParticleSystemAlphaEnemy : BaseEnemy
     }
 
     public ElementData m_data = new();
-    public float m_distance;
     public ClipPlayer? m_animation;
 
     private readonly List<Renderer> m_renderers = [];
     private readonly List<Color> m_alphas = [];
     private readonly List<ParticleEmitter> m_trailsParticleSystems = [];
     private readonly List<Color> m_trailsAlphas = [];
-    private Color m_color = Color.White;
 
     public override LevelRecord Record => LevelRecord.Of(ref m_data);
 
@@ -62,20 +60,19 @@ public sealed class ParticleSystemAlphaEnemy : BaseEnemy
 
     public override void UpdateElement()
     {
-        m_distance = RoleDistance;
-        if (m_distance < m_data.m_begin || m_distance >= m_data.m_end)
+        var distance = RoleDistance;
+        if (distance < m_data.m_begin || distance >= m_data.m_end)
             return;
-        var factor = 1 - (m_distance - m_data.m_begin) / (m_data.m_end - m_data.m_begin);
+        var factor = 1 - (distance - m_data.m_begin) / (m_data.m_end - m_data.m_begin);
         for (var i = 0; i < m_renderers.Count; i++)
         {
-            m_color = m_alphas[i].WithAlpha(m_alphas[i].A * factor);
-            MaterialTool.SetMaterialColor(m_renderers[i], m_data.m_propertyNameForColor, m_color);
+            MaterialTool.SetMaterialColor(
+                m_renderers[i], m_data.m_propertyNameForColor, m_alphas[i].WithAlpha(m_alphas[i].A * factor));
         }
 
         for (var i = 0; i < m_trailsParticleSystems.Count; i++)
         {
-            m_color = m_trailsAlphas[i].WithAlpha(m_trailsAlphas[i].A * factor);
-            m_trailsParticleSystems[i].TrailColor = m_color;
+            m_trailsParticleSystems[i].TrailColor = m_trailsAlphas[i].WithAlpha(m_trailsAlphas[i].A * factor);
         }
     }
 

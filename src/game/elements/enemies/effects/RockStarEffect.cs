@@ -45,15 +45,15 @@ public sealed class RockStarEffect : EmissionFadeEffect
     {
         if (material is null)
             return;
-        material.SetColor(EmissionColorName, Color.Mix(begin, target, percent));
-        material.SetFloat(EmissionValName, Scalar.Mix(begin.A, target.A, percent));
+        material.SetColor(MaterialProperty.EmissionColor, Color.Mix(begin, target, percent));
+        material.SetFloat(MaterialProperty.Emission, Scalar.Mix(begin.A, target.A, percent));
     }
 
     // The strength as well as the colour: a reused element would otherwise begin at the last fade's strength.
     protected override void ShowRest()
     {
-        modelMat?.SetColor(EmissionColorName, data.DefaultEmission);
-        modelMat?.SetFloat(EmissionValName, data.DefaultEmission.A);
+        modelMat?.SetColor(MaterialProperty.EmissionColor, data.DefaultEmission);
+        modelMat?.SetFloat(MaterialProperty.Emission, data.DefaultEmission.A);
     }
 
     protected override void Fade(float seconds)

@@ -44,7 +44,6 @@ public sealed class FreeMoveBarrelEnemy : BaseEnemy
 
     public TriggerData data;
     public float moveSpeed;
-    public RD_FreeMoveBarrelEnemy_DATA? rebirthData;
 
     private BezierMover bezierMover = new();
     private ClipPlayer? anim;
@@ -117,7 +116,6 @@ public sealed class FreeMoveBarrelEnemy : BaseEnemy
     // The body keeps its place on the barrel: only whether it shows is taken back.
     private void Restore(RD_FreeMoveBarrelEnemy_DATA saved)
     {
-        rebirthData = saved;
         bezierMover.SetBezierData(saved.bezierMoverData);
         anim.SetAnimData(saved.animData, ProcessState.Pause);
         commonState = (CommonState)saved.commonState;
@@ -128,7 +126,6 @@ public sealed class FreeMoveBarrelEnemy : BaseEnemy
     private void Resume(RD_FreeMoveBarrelEnemy_DATA saved)
     {
         anim.SetAnimData(saved.animData, ProcessState.UnPause);
-        rebirthData = null;
     }
 }
 

@@ -31,8 +31,6 @@ public sealed class MultiSegmentAnimationTile : SegmentedAnimationTile<MultiSegm
         public static Data DefaultValue => new();
     }
 
-    public RebirthData? m_rebirthData;
-
     protected override AnimSegments Segments => new(
         m_data.m_isPlayInitAnim, m_data.m_initAnimName,
         m_data.m_isPlayTriggerAnim, m_data.m_triggerAnim,
@@ -57,17 +55,10 @@ public sealed class MultiSegmentAnimationTile : SegmentedAnimationTile<MultiSegm
         };
     }
 
-    private void Restore(RebirthData saved)
-    {
-        m_rebirthData = saved;
+    private void Restore(RebirthData saved) =>
         RestorePoses(new(saved.tran, saved.anim, saved.move, saved.rotate, saved.trigger, saved.motionTrigger));
-    }
 
-    private void Resume(RebirthData saved)
-    {
-        ResumePoses((m_rebirthData ?? saved).anim);
-        m_rebirthData = null;
-    }
+    private void Resume(RebirthData saved) => ResumePoses(saved.anim);
 
     /// <summary>What a revive keeps of the tile.</summary>
     public sealed class RebirthData

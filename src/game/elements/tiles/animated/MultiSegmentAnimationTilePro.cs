@@ -36,7 +36,6 @@ public sealed class MultiSegmentAnimationTilePro : SegmentedAnimationTile<MultiS
     }
 
     public ParticleEmitter? m_initEffect, m_triggerEffect, m_motionEffect, m_stepOnEffect;
-    public RebirthData? m_rebirthData;
 
     protected override AnimSegments Segments => new(
         m_data.m_isPlayInitAnim, m_data.m_initAnimName,
@@ -107,17 +106,14 @@ public sealed class MultiSegmentAnimationTilePro : SegmentedAnimationTile<MultiS
 
     private void Restore(RebirthData saved)
     {
-        m_rebirthData = saved;
         RestorePoses(new(saved.tran, saved.anim, saved.move, saved.rotate, saved.trigger, saved.motionTrigger));
         ApplyEffects(saved, ProcessState.Pause);
     }
 
     private void Resume(RebirthData saved)
     {
-        var held = m_rebirthData ?? saved;
-        ResumePoses(held.anim);
-        ApplyEffects(held, ProcessState.UnPause);
-        m_rebirthData = null;
+        ResumePoses(saved.anim);
+        ApplyEffects(saved, ProcessState.UnPause);
     }
 
     private void ApplyEffects(RebirthData saved, ProcessState process)

@@ -27,13 +27,13 @@ public partial class CraneTile : BaseTile, IBrushTrigger, IRebirth
         /// <summary>Local Euler angles of the base at the two ends of the motion.</summary>
         public Vector3 m_rotateFrom, m_rotateTo;
 
-        public EaseUtility.EaseType m_rotateEaseType;
+        public EaseType m_rotateEaseType;
         public bool m_move;
 
         /// <summary>Local positions of the board at the two ends of the motion.</summary>
         public Vector3 m_moveFrom, m_moveTo;
 
-        public EaseUtility.EaseType m_moveEaseType;
+        public EaseType m_moveEaseType;
 
         /// <summary>Seconds of the whole motion.</summary>
         public float m_duration;
@@ -93,11 +93,6 @@ public partial class CraneTile : BaseTile, IBrushTrigger, IRebirth
 
     public Vector3 m_baseCenterLocalPosition, m_ropeLocalPosition, m_ropeLocalScale, m_boardLocalPosition;
     public Quaternion m_baseCenterLocalRotation, m_ropeLocalRotation, m_boardLocalRotation;
-
-    /// <summary>Of the last step: the share of the motion, the rope's length and the last eased triple.</summary>
-    public float m_p, m_distanceForRopeOrBoard;
-
-    public Vector3 m_vector3_01;
 
     public string m_colliderDieInfo = "ColliderDie";
     public string m_colliderTriggerBoxInfo = "ColliderTriggerBox";
@@ -290,24 +285,24 @@ public partial class CraneTile : BaseTile, IBrushTrigger, IRebirth
     /// <summary>One step of the motion at a time into it; true once the time is past either end.</summary>
     public bool UpdateTween(float time)
     {
-        m_p = time / Data.m_duration;
-        if (m_p is >= 0 and <= 1)
+        var share = time / Data.m_duration;
+        if (share is >= 0 and <= 1)
         {
             if (Data.m_rotate && m_baseCenterObject.Exists())
                 m_baseCenterObject.LocalAngles =
-                    Ease(Data.m_rotateEaseType, Data.m_rotateFrom, Data.m_rotateTo);
+                    Ease(Data.m_rotateEaseType, share, Data.m_rotateFrom, Data.m_rotateTo);
             if (Data.m_move && m_boardObject.Exists())
             {
-                m_boardObject.LocalPosition = Ease(Data.m_moveEaseType, Data.m_moveFrom, Data.m_moveTo);
+                m_boardObject.LocalPosition = Ease(Data.m_moveEaseType, share, Data.m_moveFrom, Data.m_moveTo);
                 StretchRope();
             }
 
             return false;
         }
 
-        if (m_p <= 0)
+        if (share <= 0)
             m_baseCenterObject?.LocalAngles = Data.m_rotateFrom;
-        else if (m_p >= 1)
+        else if (share >= 1)
             m_baseCenterObject?.LocalAngles = Data.m_rotateTo;
         StretchRope();
         return true;
@@ -351,17 +346,16 @@ public partial class CraneTile : BaseTile, IBrushTrigger, IRebirth
 
     protected Transform? Named(string name) => m_dics?.GetValueOrDefault(name)?.Transform;
 
-    private Vector3 Ease(EaseUtility.EaseType type, Vector3 from, Vector3 to) => m_vector3_01 = new(
-        EaseUtility.SwitchEaseType(type, m_p, from.X, to.X, 1),
-        EaseUtility.SwitchEaseType(type, m_p, from.Y, to.Y, 1),
-        EaseUtility.SwitchEaseType(type, m_p, from.Z, to.Z, 1));
+    private static Vector3 Ease(EaseType type, float share, Vector3 from, Vector3 to) => new(
+        Easing.EasingFloat(share, from.X, to.X, 1, type),
+        Easing.EasingFloat(share, from.Y, to.Y, 1, type),
+        Easing.EasingFloat(share, from.Z, to.Z, 1, type));
 
     private void StretchRope()
     {
         if (!m_ropeObject.Exists() || !m_boardObject.Exists())
             return;
-        m_distanceForRopeOrBoard = Vector3.Distance(m_boardObject.Position, m_ropeObject.Position);
-        m_ropeObject.LocalScale = new(1, m_distanceForRopeOrBoard, 1);
+        m_ropeObject.LocalScale = new(1, Vector3.Distance(m_boardObject.Position, m_ropeObject.Position), 1);
     }
 
     /// <summary>A firing sends a resting or returning crane forward, and a going one back.</summary>

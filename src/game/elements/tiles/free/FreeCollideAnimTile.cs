@@ -15,7 +15,6 @@ public sealed class FreeCollideAnimTile : BaseTile
 
     private ClipPlayer? anim;
     private ParticleEmitter[]? particles;
-    private RD_FreeCollideAnimTile_DATA? m_rebirthData;
 
     public override LevelRecord Record => LevelRecord.Of(ref data);
 
@@ -112,7 +111,6 @@ public sealed class FreeCollideAnimTile : BaseTile
 
     private void Restore(RD_FreeCollideAnimTile_DATA saved)
     {
-        m_rebirthData = saved;
         commonState = (CommonState)saved.commonState;
         anim.SetAnimData(saved.anim, ProcessState.Pause);
         particles.SetParticlesData(saved.particles, ProcessState.Pause);
@@ -123,7 +121,6 @@ public sealed class FreeCollideAnimTile : BaseTile
     {
         anim.SetAnimData(saved.anim, ProcessState.UnPause);
         particles.SetParticlesData(saved.particles, ProcessState.UnPause);
-        m_rebirthData = null;
     }
 
     public struct TileData : IReadWriteBytes

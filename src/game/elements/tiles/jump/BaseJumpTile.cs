@@ -25,8 +25,8 @@ public abstract class BaseJumpTile : BaseTile
 
     protected float Emission
     {
-        get => jumpMat?.GetFloat(PadLook.EmissionProperty) ?? 0;
-        set => jumpMat?.SetFloat(PadLook.EmissionProperty, value);
+        get => jumpMat?.GetFloat(MaterialProperty.Emission) ?? 0;
+        set => jumpMat?.SetFloat(MaterialProperty.Emission, value);
     }
 
     public override void Initialize()

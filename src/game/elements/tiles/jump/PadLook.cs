@@ -8,9 +8,6 @@ namespace VL2;
 public readonly record struct PadLook(
     float BounceHeight, float DefaultEmission, float TargetEmission, float EmissionScaler)
 {
-    /// <summary>The material's value that glows.</summary>
-    public const string EmissionProperty = "_Emmission";
-
     private const float LeastEmission = -1;
 
     public bool GlowsAtAll => DefaultEmission >= LeastEmission;

@@ -18,7 +18,6 @@ public sealed class FreeMoveTile : BaseTile
 
     private ClipPlayer? anim;
     private ParticleEmitter[]? particles;
-    private RD_FreeMoveTile_DATA? cacheData;
 
     public override LevelRecord Record => LevelRecord.Of(ref data);
 
@@ -177,7 +176,6 @@ public sealed class FreeMoveTile : BaseTile
         SwitchStateByDistance(distance);
         anim.SetAnimData(saved.anim, ProcessState.Pause);
         particles.SetParticlesData(saved.particles, ProcessState.Pause);
-        cacheData = saved;
     }
 
     private void Resume(RD_FreeMoveTile_DATA saved)
@@ -185,7 +183,6 @@ public sealed class FreeMoveTile : BaseTile
         if (saved.ifPlayAnim)
             anim.SetAnimData(saved.anim, ProcessState.UnPause);
         particles.SetParticlesData(saved.particles, ProcessState.UnPause);
-        cacheData = null;
     }
 
     public struct TileData : IReadWriteBytes

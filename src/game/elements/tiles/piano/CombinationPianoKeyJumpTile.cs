@@ -54,7 +54,6 @@ public sealed class CombinationPianoKeyJumpTile : CombinationPianoKeyTile
     public Material? m_jumpMat;
     public ParticleEmitter? m_particleSystem;
     public ClipPlayer? m_animation;
-    public RD_CombinationPianoKeyJumpTile_DATA? m_rebirthData;
 
     // What the level holds; the two parts above are read from it.
     private StoredData _stored;
@@ -102,7 +101,7 @@ public sealed class CombinationPianoKeyJumpTile : CombinationPianoKeyTile
 
         // A pooled key would otherwise start with the glow of its last launch.
         if (Look.GlowsAtAll)
-            m_jumpMat?.SetFloat(PadLook.EmissionProperty, m_jumpData.DefaultEmission);
+            m_jumpMat?.SetFloat(MaterialProperty.Emission, m_jumpData.DefaultEmission);
     }
 
     public override void ResetElement()
@@ -136,7 +135,7 @@ public sealed class CombinationPianoKeyJumpTile : CombinationPianoKeyTile
     public void ChangeEmissionByPercent(float percent)
     {
         if (m_jumpMat is not null && Look.TryEmission(percent, out var emission))
-            m_jumpMat.SetFloat(PadLook.EmissionProperty, emission);
+            m_jumpMat.SetFloat(MaterialProperty.Emission, emission);
     }
 
     // A role that is still rising from another jump flies on; one on its way down is caught and thrown again.
@@ -162,7 +161,7 @@ public sealed class CombinationPianoKeyJumpTile : CombinationPianoKeyTile
 
     private RD_CombinationPianoKeyJumpTile_DATA Capture() => new()
     {
-        m_jumpMat = m_jumpMat?.GetFloat(PadLook.EmissionProperty) ?? 0,
+        m_jumpMat = m_jumpMat?.GetFloat(MaterialProperty.Emission) ?? 0,
         m_particleSystem = m_particleSystem.GetParticleData(),
         m_animation = m_animation.GetAnimData(),
         m_axisObject = m_axisObject.GetTransData(),
@@ -173,8 +172,7 @@ public sealed class CombinationPianoKeyJumpTile : CombinationPianoKeyTile
 
     private void Restore(RD_CombinationPianoKeyJumpTile_DATA saved)
     {
-        m_rebirthData = saved;
-        m_jumpMat?.SetFloat(PadLook.EmissionProperty, saved.m_jumpMat);
+        m_jumpMat?.SetFloat(MaterialProperty.Emission, saved.m_jumpMat);
         m_particleSystem.SetParticleData(saved.m_particleSystem, ProcessState.Pause);
         m_animation.SetAnimData(saved.m_animation, ProcessState.Pause);
         m_axisObject.SetTransData(saved.m_axisObject);
@@ -183,11 +181,8 @@ public sealed class CombinationPianoKeyJumpTile : CombinationPianoKeyTile
 
     private void Resume(RD_CombinationPianoKeyJumpTile_DATA saved)
     {
-        if (m_rebirthData is null)
-            return;
-        m_particleSystem.SetParticleData(m_rebirthData.m_particleSystem, ProcessState.UnPause);
-        m_animation.SetAnimData(m_rebirthData.m_animation, ProcessState.UnPause);
-        m_rebirthData = null;
+        m_particleSystem.SetParticleData(saved.m_particleSystem, ProcessState.UnPause);
+        m_animation.SetAnimData(saved.m_animation, ProcessState.UnPause);
     }
 }
 

@@ -14,14 +14,6 @@ public class CombinationPianoKeyTile : BaseTile, IBrushTrigger
     private const float KeyHalfWidth = 1.5f;
     private const float Pi = 3.1415927f;
 
-    /// <summary>The curves of the shared easing, under the same numbers.</summary>
-    public enum EaseType
-    {
-        Linear, InOutCubic, InOutQuintic, InQuintic, InQuartic, InCubic, InQuadratic, OutQuintic, OutQuartic,
-        OutCubic, OutInCubic, BackInCubic, BackInQuartic, OutBackCubic, OutBackQuartic, OutElasticSmall,
-        OutElasticBig, InElasticSmall, InElasticBig,
-    }
-
     /// <summary>Six motions, each with its switch, its two ends, its curve and its window of distances.</summary>
     public struct Data : IReadWriteBytes
     {
@@ -108,15 +100,6 @@ public class CombinationPianoKeyTile : BaseTile, IBrushTrigger
     public SceneObject? m_axisObject, m_slipperyObject, m_writeKeyObject, m_blackKeyObject;
     public BoxVolume? m_writeKeyCollider, m_blackKeyCollider;
 
-    /// <summary>How far the role has run past the tile; negative before it.</summary>
-    public float m_distance;
-
-    public float m_p;
-    public Vector3 m_vector3_01;
-
-    public float m_clampDistance, m_movement, m_onceDistance, m_clampDistanceRemainder, m_positiveAndNegative;
-    public int m_clampDistanceInteger;
-
     public bool m_moveBackAndForthFinished, m_rotateFinshed, m_moveLeftAndRightFinished, m_keyRotateFinished,
         m_backKeyMoveFinished, m_stepOnFinished;
 
@@ -163,44 +146,45 @@ public class CombinationPianoKeyTile : BaseTile, IBrushTrigger
 
     public override void UpdateElement()
     {
-        m_distance = ParentZ(BaseRole.BallPosition) - GridZ(Position);
+        // How far the role has run past the tile; negative before it.
+        var distance = ParentZ(BaseRole.BallPosition) - GridZ(Position);
         ref var d = ref m_data;
         if (d.m_moveBackAndForth)
         {
-            Channel(m_axisObject, Pose.Position, d.m_moveBackAndForthFrom, d.m_moveBackAndForthTo,
+            Channel(distance, m_axisObject, Pose.Position, d.m_moveBackAndForthFrom, d.m_moveBackAndForthTo,
                 d.m_moveBackAndForthEaseType, d.m_moveBackAndForthBegin, d.m_moveBackAndForthEnd,
                 ref m_moveBackAndForthStart, ref m_moveBackAndForthFinished);
         }
 
         if (d.m_rotate)
         {
-            Channel(m_axisObject, Pose.Angles, d.m_rotateFrom, d.m_rotateTo, d.m_rotateEaseType, d.m_rotateBegin,
-                d.m_rotateEnd, ref m_rotateStart, ref m_rotateFinshed);
+            Channel(distance, m_axisObject, Pose.Angles, d.m_rotateFrom, d.m_rotateTo, d.m_rotateEaseType,
+                d.m_rotateBegin, d.m_rotateEnd, ref m_rotateStart, ref m_rotateFinshed);
         }
 
         if (d.m_moveLeftAndRight && d.m_moveLeftAndRightPingPong)
-            Swing();
+            Swing(distance);
         else if (d.m_moveLeftAndRight)
         {
-            Channel(m_slipperyObject, Pose.Position, d.m_moveLeftAndRightFrom, d.m_moveLeftAndRightTo,
+            Channel(distance, m_slipperyObject, Pose.Position, d.m_moveLeftAndRightFrom, d.m_moveLeftAndRightTo,
                 d.m_moveLeftAndRightEaseType, d.m_moveLeftAndRightBegin, d.m_moveLeftAndRightEnd,
                 ref m_moveLeftAndRightStart, ref m_moveLeftAndRightFinished);
         }
 
         if (d.m_keyRotate)
         {
-            Channel(m_writeKeyObject, Pose.Angles, d.m_keyRotateFrom, d.m_keyRotateTo, d.m_keyRotateType,
+            Channel(distance, m_writeKeyObject, Pose.Angles, d.m_keyRotateFrom, d.m_keyRotateTo, d.m_keyRotateType,
                 d.m_keyRotateBegin, d.m_keyRotateEnd, ref m_keyRotateStart, ref m_keyRotateFinished);
         }
 
         if (d.m_backKeyMove)
         {
-            Channel(m_blackKeyObject, Pose.Position, d.m_backKeyFrom, d.m_backKeyTo, d.m_backKeyType,
+            Channel(distance, m_blackKeyObject, Pose.Position, d.m_backKeyFrom, d.m_backKeyTo, d.m_backKeyType,
                 d.m_backKeyBegin, d.m_backKeyEnd, ref m_backKeyMoveStart, ref m_backKeyMoveFinished);
         }
 
         if (d.m_stepOn)
-            StepOn();
+            StepOn(distance);
     }
 
     public virtual void TriggerEnter(BaseRole ball, BoxVolume collider)
@@ -256,28 +240,26 @@ public class CombinationPianoKeyTile : BaseTile, IBrushTrigger
 
     /// <summary>Unclamped, so the back and elastic curves overshoot; an unknown curve gives the difference.</summary>
     public float SwitchEaseType(EaseType easeType, float t, float from, float to, float duration) =>
-        Easing.EasingFloat(t, from, to, duration, (VL2.EaseType)easeType);
+        Easing.EasingFloat(t, from, to, duration, easeType);
 
     private void Channel(
-        SceneObject? part, Pose pose, Vector3 from, Vector3 to, EaseType ease, float begin, float end,
+        float distance, SceneObject? part, Pose pose, Vector3 from, Vector3 to, EaseType ease, float begin, float end,
         ref bool started, ref bool finished)
     {
         if (!part.Exists())
             return;
-        if (m_distance < begin && !started)
+        if (distance < begin && !started)
         {
             Set(part, pose, from);
             started = true;
         }
 
-        if (m_distance >= begin && m_distance <= end)
+        if (distance >= begin && distance <= end)
         {
-            m_p = (m_distance - begin) / (end - begin);
-            m_vector3_01 = Eased(ease, m_p, from, to);
-            Set(part, pose, m_vector3_01);
+            Set(part, pose, Eased(ease, (distance - begin) / (end - begin), from, to));
         }
 
-        if (m_distance >= end && !finished)
+        if (distance >= end && !finished)
         {
             Set(part, pose, to);
             finished = true;
@@ -285,46 +267,43 @@ public class CombinationPianoKeyTile : BaseTile, IBrushTrigger
     }
 
     // A sine swing of the rod that goes on for as long as the role is in the window.
-    private void Swing()
+    private void Swing(float distance)
     {
         ref var d = ref m_data;
         if (!m_slipperyObject.Exists())
             return;
-        if (m_distance < d.m_moveLeftAndRightBegin && !m_moveLeftAndRightStart)
+        if (distance < d.m_moveLeftAndRightBegin && !m_moveLeftAndRightStart)
         {
             m_slipperyObject.Transform.LocalPosition = d.m_moveLeftAndRightFrom;
             m_moveLeftAndRightStart = true;
         }
 
-        if (m_distance < d.m_moveLeftAndRightBegin || m_distance > d.m_moveLeftAndRightEnd)
+        if (distance < d.m_moveLeftAndRightBegin || distance > d.m_moveLeftAndRightEnd)
             return;
 
-        m_clampDistance = m_distance - d.m_moveLeftAndRightBegin;
-        m_movement = m_clampDistance * d.m_moveLeftAndRightSpeed;
-        m_p = (MathF.Sin(m_movement / Pi + Pi * MathF.Asin(d.m_moveLeftAndRightCenterProgress - 0.5f)) + 1) * 0.5f;
+        var movement = (distance - d.m_moveLeftAndRightBegin) * d.m_moveLeftAndRightSpeed;
+        var p = (MathF.Sin(movement / Pi + Pi * MathF.Asin(d.m_moveLeftAndRightCenterProgress - 0.5f)) + 1) * 0.5f;
         m_slipperyObject.Transform.LocalPosition = Vector3.MixUnclamped(
-            d.m_moveLeftAndRightFrom, d.m_moveLeftAndRightTo, m_p);
+            d.m_moveLeftAndRightFrom, d.m_moveLeftAndRightTo, p);
     }
 
     // The axis goes down over the first half of the window and comes back up over the second.
-    private void StepOn()
+    private void StepOn(float distance)
     {
         ref var d = ref m_data;
         if (!m_axisObject.Exists())
             return;
         float begin = d.m_stepOnBegin, end = d.m_stepOnEnd;
-        if (m_distance >= begin && m_distance <= end)
+        if (distance >= begin && distance <= end)
         {
-            m_onceDistance = (end - begin) * 0.5f;
-            m_clampDistance = begin - m_distance;
-            m_clampDistanceRemainder = m_clampDistance % m_onceDistance;
-            m_clampDistanceInteger = (int)MathF.Floor(m_clampDistance / m_onceDistance);
-            m_positiveAndNegative = m_clampDistanceRemainder / m_onceDistance;
-            m_p = m_clampDistanceInteger % 2 == 0 ? m_positiveAndNegative + 1 : -m_positiveAndNegative;
-            m_axisObject.Transform.LocalAngles = Eased(d.m_stepOnType, m_p, d.m_stepOnFrom, d.m_stepOnTo);
+            var half = (end - begin) * 0.5f;
+            var behind = begin - distance;
+            var share = behind % half / half;
+            var p = (int)MathF.Floor(behind / half) % 2 == 0 ? share + 1 : -share;
+            m_axisObject.Transform.LocalAngles = Eased(d.m_stepOnType, p, d.m_stepOnFrom, d.m_stepOnTo);
         }
 
-        if (m_distance >= end && !m_stepOnFinished)
+        if (distance >= end && !m_stepOnFinished)
         {
             m_axisObject.Transform.LocalAngles = d.m_stepOnFrom;
             m_stepOnFinished = true;

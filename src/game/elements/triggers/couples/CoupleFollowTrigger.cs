@@ -21,8 +21,6 @@ public sealed class CoupleFollowTrigger : BaseTriggerBox
     public StateAnimator? m_coupleAnimator;
     public SceneObject? m_couple;
 
-    [NonSerialized] public RD_CoupleFollowTrigger_DATA? rebirthData;
-
     public enum FollowState { None = 0, RoleEnter = 1, Following = 2, RoleOut = 3, EndFollow = 4 }
 
     public override LevelRecord Record => LevelRecord.Of(ref m_data);
@@ -161,7 +159,6 @@ public sealed class CoupleFollowTrigger : BaseTriggerBox
 
     private void RestoreFollow(RD_CoupleFollowTrigger_DATA saved)
     {
-        rebirthData = saved;
         Transform.SetTransData(saved.transformData);
         m_state = (FollowState)saved.state;
         m_cacheRolePosition.Clear();
@@ -174,7 +171,6 @@ public sealed class CoupleFollowTrigger : BaseTriggerBox
     private void ResumeFollow(RD_CoupleFollowTrigger_DATA saved)
     {
         m_coupleAnimator.SetAnimData(saved.coupleAnimatorData, ProcessState.UnPause);
-        rebirthData = null;
     }
 
     public struct TriggerData : IReadWriteBytes

@@ -12,14 +12,9 @@ public sealed class CoupleMirrorDancer : BaseTriggerBox, IDanceCombine
     // The clips were made for a run of this many units a second.
     private const float ClipRunSpeed = 6;
 
-    public Dictionary<int, Action> updateStateList = [];
     public TriggerData data;
     public DancerState CurrentState;
-    public Action? currentUpdate;
     public StateAnimator? coupleAnimator;
-    public Dictionary<int, string> animStateNameDic = [];
-
-    [NonSerialized] public RD_CoupleMirrorDancer_DATA? rebirthData;
 
     public enum DancerState
     {
@@ -46,32 +41,36 @@ public sealed class CoupleMirrorDancer : BaseTriggerBox, IDanceCombine
     public override void Initialize()
     {
         base.Initialize();
-        updateStateList = new()
-        {
-            [(int)DancerState.None] = UpdateNone,
-            [(int)DancerState.BeginMirror] = UpdateBeginMirror,
-            [(int)DancerState.Mirroring] = UpdateMirroring,
-            [(int)DancerState.LeaveMirror] = StopElement,
-            [(int)DancerState.BeginCombine] = UpdateBeginCombine,
-            [(int)DancerState.Combined] = static () => { },
-            [(int)DancerState.LeaveCombine] = StopElement,
-            [(int)DancerState.End] = static () => { },
-        };
-        animStateNameDic = CoupleAnimNames.Build();
         coupleAnimator = GetComponentInChildren<StateAnimator>(includeInactive: true);
         Model?.SetActive(false);
         coupleAnimator?.Speed = 0;
         ChangeStateTo(DancerState.None);
     }
 
-    public void ChangeStateTo(DancerState state)
-    {
-        CurrentState = state;
-        // A restored state outside the list leaves the dancer as it stands.
-        currentUpdate = updateStateList.GetValueOrDefault((int)state);
-    }
+    public void ChangeStateTo(DancerState state) => CurrentState = state;
 
-    public override void UpdateElement() => currentUpdate?.Invoke();
+    // Held by the role, at the end, and in a restored state outside the list, the dancer stays as it stands.
+    public override void UpdateElement()
+    {
+        switch (CurrentState)
+        {
+            case DancerState.None:
+                UpdateNone();
+                break;
+            case DancerState.BeginMirror:
+                UpdateBeginMirror();
+                break;
+            case DancerState.Mirroring:
+                UpdateMirroring();
+                break;
+            case DancerState.LeaveMirror or DancerState.LeaveCombine:
+                StopElement();
+                break;
+            case DancerState.BeginCombine:
+                UpdateBeginCombine();
+                break;
+        }
+    }
 
     public override void ResetElement()
     {
@@ -95,7 +94,7 @@ public sealed class CoupleMirrorDancer : BaseTriggerBox, IDanceCombine
                 or > CoupleThiefAnim.MoveBegin => (int?)null,
             _ => value + index,
         };
-        if (played is { } state && animStateNameDic.TryGetValue(state, out var name))
+        if (played is { } state && CoupleAnimNames.TryGet(state, out var name))
             coupleAnimator?.Play(name);
         else
             Log.Error("Donot play anim state:" + anim);
@@ -210,7 +209,6 @@ public sealed class CoupleMirrorDancer : BaseTriggerBox, IDanceCombine
 
     private void Restore(RD_CoupleMirrorDancer_DATA saved, bool animatorFirst)
     {
-        rebirthData = saved;
         Transform.SetTransData(saved.transformData);
         ChangeStateTo((DancerState)saved.CurrentState);
         if (animatorFirst)
@@ -223,7 +221,6 @@ public sealed class CoupleMirrorDancer : BaseTriggerBox, IDanceCombine
     private void Resume(RD_CoupleMirrorDancer_DATA saved)
     {
         coupleAnimator.SetAnimData(saved.coupleAnimatorData, ProcessState.UnPause);
-        rebirthData = null;
     }
 
     public struct TriggerData : IReadWriteBytes

@@ -5,8 +5,6 @@ public abstract class EndKissElement<TRecord> : BaseTriggerBox where TRecord : R
 {
     public ClipPlayer? anim;
 
-    [NonSerialized] public object? rebirthData;
-
     /// <summary>The direct child that holds the clip.</summary>
     protected abstract string ModelName { get; }
 
@@ -75,7 +73,6 @@ public abstract class EndKissElement<TRecord> : BaseTriggerBox where TRecord : R
 
     private void RestoreEnding(TRecord saved)
     {
-        rebirthData = saved;
         commonState = (CommonState)saved.commonState;
         anim.SetAnimData(saved.anim, ProcessState.Pause);
     }
@@ -83,7 +80,6 @@ public abstract class EndKissElement<TRecord> : BaseTriggerBox where TRecord : R
     private void ResumeEnding(TRecord saved)
     {
         anim.SetAnimData(saved.anim, ProcessState.UnPause);
-        rebirthData = null;
     }
 }
 

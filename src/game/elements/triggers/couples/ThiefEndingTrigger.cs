@@ -17,13 +17,11 @@ public sealed class ThiefEndingTrigger : BaseTriggerBox
     public float curRoleTime, curCoupleTime, curChestTime, curCameraTime;
     public bool ifWaitRole, ifWaitCouple, ifWaitChest, ifWaitCamera, ifResetCameraPos;
 
-    private RD_ThiefEndingTrigger_DATA? rebirthData;
-
     public override LevelRecord Record => LevelRecord.Of(ref data);
 
     public override bool IfRebirthRecord => true;
 
-    protected override Checkpoint Checkpoint => Checkpoint.Of(Capture, Restore, _ => rebirthData = null);
+    protected override Checkpoint Checkpoint => Checkpoint.Of(Capture, Restore);
 
     private bool Waiting => ifWaitRole || ifWaitCouple || ifWaitChest || ifWaitCamera || ifResetCameraPos;
 
@@ -132,7 +130,6 @@ public sealed class ThiefEndingTrigger : BaseTriggerBox
         commonState = CommonState.None;
         (curRoleTime, curCoupleTime, curChestTime, curCameraTime) = (0, 0, 0, 0);
         (ifWaitRole, ifWaitCouple, ifWaitChest, ifWaitCamera, ifResetCameraPos) = (false, false, false, false, false);
-        rebirthData = null;
     }
 
     private RD_ThiefEndingTrigger_DATA Capture() => new()
@@ -150,7 +147,6 @@ public sealed class ThiefEndingTrigger : BaseTriggerBox
 
     private void Restore(RD_ThiefEndingTrigger_DATA saved)
     {
-        rebirthData = saved;
         (curRoleTime, curCoupleTime, curChestTime, curCameraTime) =
             (saved.curRoleTime, saved.curCoupleTime, saved.curChestTime, saved.curCameraTime);
         (ifWaitRole, ifWaitCouple, ifWaitChest, ifWaitCamera, ifResetCameraPos) =

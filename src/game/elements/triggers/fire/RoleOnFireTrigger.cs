@@ -32,7 +32,6 @@ public sealed class RoleOnFireTrigger : BaseTriggerBox
 
     public Transform? mOnFireTran, mOutFireTran;
     public ParticleEmitter? mOnFireEffect, mOutFireEffect;
-    public RebirthData? mRebirthData;
 
     // Where the template holds the two effects, which follow the role while they burn.
     private Vector3? onFireHome, outFireHome;
@@ -145,7 +144,6 @@ public sealed class RoleOnFireTrigger : BaseTriggerBox
 
     private void Restore(RebirthData saved)
     {
-        mRebirthData = saved;
         Transform.SetTransData(saved.trans);
         mOnFireTran.SetTransData(saved.onFireTrans);
         mOutFireTran.SetTransData(saved.outFireTrans);
@@ -158,7 +156,6 @@ public sealed class RoleOnFireTrigger : BaseTriggerBox
     {
         mOnFireEffect.SetParticleData(saved.onFireEffect, ProcessState.UnPause);
         mOutFireEffect.SetParticleData(saved.outFireEffect, ProcessState.UnPause);
-        mRebirthData = null;
     }
 
     /// <summary>What a revive keeps of the trigger and its two effects.</summary>

@@ -13,11 +13,10 @@ public sealed class RoleOutFireTrigger : BaseTriggerBox
     }
 
     public Data data = Data.DefaultValue;
-    public RebirthData? mRebirthData;
 
     public override LevelRecord Record => LevelRecord.Of(ref data);
 
-    protected override Checkpoint Checkpoint => Checkpoint.Of(Capture, Restore, _ => mRebirthData = null);
+    protected override Checkpoint Checkpoint => Checkpoint.Of(Capture, Restore);
 
     public override void Initialize() { }
 
@@ -30,7 +29,6 @@ public sealed class RoleOutFireTrigger : BaseTriggerBox
 
     private void Restore(RebirthData saved)
     {
-        mRebirthData = saved;
         Transform.SetTransData(saved.trans);
     }
 

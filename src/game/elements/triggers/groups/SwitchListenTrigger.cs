@@ -9,7 +9,6 @@ public sealed class SwitchListenTrigger : BaseTriggerBox
     public float m_animProgress;
 
     public SwitchState m_currentSwitchState = SwitchState.On;
-    public RebirthData? m_rebirthData;
 
     private ClipPlayer? m_animation;
 
@@ -90,7 +89,6 @@ public sealed class SwitchListenTrigger : BaseTriggerBox
         Transform.SetTransData(saved.tran);
         m_animation.SetAnimData(saved.anim, ProcessState.Pause);
         m_currentSwitchState = saved.state;
-        m_rebirthData = saved;
     }
 
     private void Resume(RebirthData saved) => m_animation.SetAnimData(saved.anim, ProcessState.UnPause);

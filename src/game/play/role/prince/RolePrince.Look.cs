@@ -19,8 +19,6 @@ public sealed partial class RolePrince
     public const string NodeTreasure = "modelPoint/role/Bip001/Bip001 Pelvis/Bip001 Spine/Bip001 Spine1/"
         + "Bip001 R Clavicle/Bip001 R UpperArm/Bip001 R Forearm/Bip001 R Hand/Thief_baoxiang_a_001";
 
-    private const string EmissionProperty = "_Emmission";
-
     private Transform effectPart = null!;
     private SceneObject runSmokeEffect = null!, ballDeadObj = null!;
     private SceneObject? treasureElement, changeRoleObj, moodAngryNode, faceCover;
@@ -189,7 +187,7 @@ public sealed partial class RolePrince
         if (!ifLerpEmission)
             return;
         foreach (var renderer in emissionRender)
-            renderer.Material?.SetFloat(EmissionProperty, value);
+            renderer.Material?.SetFloat(MaterialProperty.Emission, value);
     }
 
     /// <summary>The bones take their rest pose from the body, which is only posed later in the frame.</summary>
