@@ -120,6 +120,24 @@ public sealed class CraneTileTests : ElementTest
         Assert.Equal((number, number), (BitConverter.ToInt32(bytes, 25), BitConverter.ToInt32(bytes, 54)));
     }
 
+    [Theory]
+    [InlineData(BallState.Move, "Super to 8, 2.4 high")]
+    [InlineData(BallState.JumpUp, "")]
+    [InlineData(BallState.JumpDown, "go on; Super to 8, 2.4 high")] // caught without a landing, then thrown
+    public void A_jump_crane_pad_throws_a_role_as_what_it_is_doing_allows(BallState state, string calls)
+    {
+        var crane = PlaceCrane<CraneJumpTile>(
+            [Swing, new CraneJumpTile.JumpData { JumpDistance = 8, JumpHeight = 2.4f, IfShowTrail = true }]);
+        crane.TriggerEnter(Role, Volume(crane, "ColliderTriggerBox"));
+        Role.CurrentState = state;
+
+        crane.TriggerEnter(Role, crane.m_jumpCollider!);
+
+        Assert.Equal(calls, string.Join("; ", Role.Calls));
+        // The pad's model goes only with a throw.
+        Assert.Equal(calls == "", crane.m_jumpModelObject!.SceneObject.IsActive);
+    }
+
     [Fact]
     public void A_jump_crane_keeps_both_records_in_each_form()
     {

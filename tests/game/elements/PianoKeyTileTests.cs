@@ -88,6 +88,20 @@ public sealed class PianoKeyTileTests : ElementTest
         Assert.Equal(0.2f, glow.GetFloat(MaterialProperty.Emission), 4);
     }
 
+    [Theory]
+    [InlineData(BaseRole.BallState.Move, "Super to 8, 2 high")]
+    [InlineData(BaseRole.BallState.JumpUp, "")]
+    public void A_jump_key_throws_a_role_as_what_it_is_doing_allows(BaseRole.BallState state, string calls)
+    {
+        var key = MakeKey<CombinationPianoKeyJumpTile>(
+            new(), new CombinationPianoKeyJumpTile.JumpData { JumpDistance = 8, JumpHeight = 2, IfShowTrail = true });
+        Role.CurrentState = state;
+
+        key.TriggerEnter(Role, key.m_writeKeyCollider!);
+
+        Assert.Equal(calls, string.Join("; ", Role.Calls));
+    }
+
     [Fact]
     public void A_jump_key_keeps_both_of_its_records_in_either_form()
     {

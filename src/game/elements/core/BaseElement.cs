@@ -151,18 +151,29 @@ public abstract partial class BaseElement : Component, IHearable, IDistancePlaye
     /// <summary>For a level editor to call when it has changed a field; the running game never does.</summary>
     public virtual void OnValidate() { }
 
+    /// <summary>What <see cref="PlayBetween"/> did in a frame.</summary>
+    protected enum PlayStep { Idle, Began, Playing, Stopped }
+
     /// <summary>Plays once the role is at one distance and stops at the other, one step a frame.</summary>
-    protected void PlayBetween(float beginDistance, float resetDistance)
+    /// <param name="distance">How far past the element what drives it is; the role's distance by default.</param>
+    /// <param name="mayBegin">False while something besides the distance holds the start back.</param>
+    protected PlayStep PlayBetween(
+        float beginDistance, float resetDistance, float? distance = null, bool mayBegin = true)
     {
-        if (commonState == CommonState.None && RoleDistance >= beginDistance)
+        var reached = distance ?? RoleDistance;
+        if (commonState == CommonState.None && mayBegin && reached >= beginDistance)
         {
             OnTriggerPlay();
             commonState = CommonState.Active;
+            return PlayStep.Began;
         }
-        else if (commonState == CommonState.Active && RoleDistance >= resetDistance)
-        {
-            OnTriggerStop();
-            commonState = CommonState.End;
-        }
+
+        if (commonState != CommonState.Active)
+            return PlayStep.Idle;
+        if (reached < resetDistance)
+            return PlayStep.Playing;
+        OnTriggerStop();
+        commonState = CommonState.End;
+        return PlayStep.Stopped;
     }
 }

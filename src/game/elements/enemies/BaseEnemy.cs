@@ -43,7 +43,7 @@ public class BaseEnemy : BaseElement
 
     public override void TriggerEnter(BaseRole? ball)
     {
-        if (ball.Exists() && !GameController.IfNotDeath)
+        if (ball.Exists())
             ball.CrashBall();
     }
 

@@ -147,9 +147,7 @@ public sealed class AlpacaVehicle : BaseVehicle
 
     private void SeatAgain(BaseRole ball)
     {
-        ifIgnoreRoleCollide = true;
-        ResetInputParam();
-        AddToBall(ball);
+        Remount(ball, ref ifIgnoreRoleCollide);
         CurrentState = AlpacaState.Move;
     }
 
@@ -161,7 +159,7 @@ public sealed class AlpacaVehicle : BaseVehicle
         defaultAnim.Play(clip);
     }
 
-    private void ResetInputParam() => HandOverTuning(
+    protected override void ResetInputParam() => HandOverTuning(
         data.CameraTargetScaler, data.BallSlideSpeed, data.InputNormalizeSpeed, data.InputSensitivity);
 
     private RD_AlpacaVehicle_DATA Capture() => new()

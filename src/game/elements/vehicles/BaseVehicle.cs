@@ -124,6 +124,21 @@ public abstract class BaseVehicle : BaseTriggerBox
     /// <summary>Mounts the role again from a revive snapshot.</summary>
     public virtual void RebirthResetByRole(BaseRole ball) { }
 
+    /// <summary>Hands the ride's steering and camera to the role and the input, as boarding does.</summary>
+    protected virtual void ResetInputParam() { }
+
+    /// <summary>
+    /// Takes the role aboard again after a revive: its touch is no longer a boarding, the steering starts afresh, and
+    /// the part that carries the role, where given, is first put back on the board.
+    /// </summary>
+    protected void Remount(BaseRole ball, ref bool ignoreRoleTouch, Transform? rider = null)
+    {
+        ignoreRoleTouch = true;
+        rider?.Position = Position;
+        ResetInputParam();
+        AddToBall(ball);
+    }
+
     /// <summary>Runs every frame while the role stands still.</summary>
     public virtual void ForceSetTrans() { }
 

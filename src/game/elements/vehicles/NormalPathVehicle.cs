@@ -145,18 +145,13 @@ public sealed class NormalPathVehicle : BaseVehicle
 
     public override void GiveRebirthTo(BaseRole ball)
     {
-        ifIgnoreRoleCollide = true;
-        ResetInputParam();
-        AddToBall(ball);
+        Remount(ball, ref ifIgnoreRoleCollide);
         m_state = State.Stay;
     }
 
     public override void RebirthResetByRole(BaseRole ball)
     {
-        ifIgnoreRoleCollide = true;
-        m_moveObj?.Position = Position;
-        ResetInputParam();
-        AddToBall(ball);
+        Remount(ball, ref ifIgnoreRoleCollide, m_moveObj);
         m_state = State.Stay;
     }
 
@@ -241,7 +236,7 @@ public sealed class NormalPathVehicle : BaseVehicle
             m_moveObj?.Position = first;
     }
 
-    private void ResetInputParam() => HandOverTuning(
+    protected override void ResetInputParam() => HandOverTuning(
         m_data.CameraTargetScaler, m_data.BallSlideSpeed, m_data.InputNormalizeSpeed, m_data.InputSensitivity);
 
     private RebirthData Capture() => new()

@@ -79,12 +79,10 @@ public sealed class NormalShipVehicle : BaseVehicle
 
     private void SeatAgain(BaseRole ball)
     {
-        ifIgnoreRoleCollide = true;
-        ResetInputParam();
-        AddToBall(ball);
+        Remount(ball, ref ifIgnoreRoleCollide);
         currentStatus = Status.eMove;
     }
 
-    private void ResetInputParam() => HandOverTuning(
+    protected override void ResetInputParam() => HandOverTuning(
         data.CameraTargetScaler, data.BallSlideSpeed, data.InputNormalizeSpeed, data.InputSensitivity);
 }

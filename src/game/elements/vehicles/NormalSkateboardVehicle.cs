@@ -132,18 +132,13 @@ public class NormalSkateboardVehicle : BaseVehicle
 
     public override void GiveRebirthTo(BaseRole ball)
     {
-        ifIgnoreRoleCollide = true;
-        ResetInputParam();
-        AddToBall(ball);
+        Remount(ball, ref ifIgnoreRoleCollide);
         currentStatus = Status.eMove;
     }
 
     public override void RebirthResetByRole(BaseRole ball)
     {
-        ifIgnoreRoleCollide = true;
-        modelPart?.Position = Position;
-        ResetInputParam();
-        AddToBall(ball);
+        Remount(ball, ref ifIgnoreRoleCollide, modelPart);
         currentStatus = Status.eMove;
     }
 
@@ -181,7 +176,7 @@ public class NormalSkateboardVehicle : BaseVehicle
         deltaX = RollWithSteering(deltaX, DeckRollPerLean);
     }
 
-    private void ResetInputParam() => HandOverTuning(
+    protected override void ResetInputParam() => HandOverTuning(
         data.CameraTargetScaler, data.BallSlideSpeed, data.InputNormalizeSpeed, data.InputSensitivity);
 
     private RD_NormalSkateboardVehicle_DATA Capture() => new()

@@ -169,6 +169,6 @@ public sealed class WhaleVehicle : BaseVehicle
         Transform.Position = grid?.ToWorldPoint(level) ?? level;
     }
 
-    private void ResetInputParam() => HandOverTuning(
+    protected override void ResetInputParam() => HandOverTuning(
         data.CameraTargetScaler, data.BallSlideSpeed, data.InputNormalizeSpeed, data.InputSensitivity);
 }

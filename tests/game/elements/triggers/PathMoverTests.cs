@@ -135,4 +135,38 @@ public sealed class PathMoverTests : ElementTest
         Assert.Equal(
             driving ? BaseElement.CommonState.Active : BaseElement.CommonState.None, barrel.commonState);
     }
+
+    // A curve needs two points: with fewer, the path is the points themselves.
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(3, 7)]
+    public void The_barrel_and_the_carriage_write_one_path_from_the_same_points(int points, int samples)
+    {
+        Vector3[] path = [.. Enumerable.Range(0, points).Select(i => new Vector3(i, 0, 2 * i))];
+        var carriage = Place<CarriageRider>(new CarriageRider.TriggerData { PathPoints = path, FillNum = 2 });
+        var barrel = Place<FreeMoveBarrelEnemy>(new FreeMoveBarrelEnemy.TriggerData { PathPoints = path, FillNum = 2 });
+        carriage.Transform.Position = barrel.Transform.Position = new(1, 0, 4);
+
+        carriage.WriteBytes();
+        barrel.WriteBytes();
+
+        Assert.Equal(samples, barrel.data.BezierPoints.Length);
+        Assert.Equal(carriage.data.BezierPoints, barrel.data.BezierPoints);
+        if (points > 0)
+            AssertNear(new(1, 0, 4), barrel.data.BezierPoints[0]);
+    }
+
+    [Fact]
+    public void A_barrel_knocked_without_a_path_stops_where_it_lies()
+    {
+        var barrel = Place<FreeMoveBarrelEnemy>(new FreeMoveBarrelEnemy.TriggerData { BezierPoints = [] });
+        barrel.Initialize();
+
+        barrel.OnCollideWithCarriage();
+        barrel.UpdateElement();
+
+        Assert.Equal(BaseElement.CommonState.End, barrel.commonState);
+        AssertNear(Vector3.Zero, barrel.Position);
+    }
 }

@@ -146,6 +146,28 @@ public sealed class RoleMotionTests : RoleTest
     }
 
     [Fact]
+    public void The_developers_no_death_switch_spares_the_role_every_death()
+    {
+        Lay(0, 5);
+        Run();
+        GameController.IfNotDeath = true;
+        try
+        {
+            Role.CrashBall();
+            Role.SpecialCrashBall(Position, ifMoveCamera: true);
+            Role.BeginDropDie();
+            Step();
+        }
+        finally
+        {
+            GameController.IfNotDeath = false;
+        }
+
+        Assert.Empty(Failures);
+        Assert.Equal(BallState.Move, Role.CurrentState);
+    }
+
+    [Fact]
     public void Progress_counts_every_row_of_a_slow_frame_and_one_for_a_seam()
     {
         var first = new SceneObject("First").AddComponent<Grid>();

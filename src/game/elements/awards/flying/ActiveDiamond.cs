@@ -132,7 +132,7 @@ public class ActiveDiamond : BaseTriggerBox, IAwardComplete, IBrushTrigger, IReb
         if (TriggerPoint is not { } point)
             return;
         data.beginPos = point.Position;
-        data.beginDistance = ParentZ(point.Position) - ParentZ(Transform.Position);
+        data.beginDistance = TrackMarker.DistanceOf(this, point);
     }
 
     protected override void RestoreCollected(StoredRecord saved) => modle?.SceneObject.SetActive(false);

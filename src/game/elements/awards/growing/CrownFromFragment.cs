@@ -59,20 +59,9 @@ public class CrownFromFragment : BaseAward, IAwardComplete
     {
         float distance = RoleDistance;
         if (commonState == CommonState.Active)
-        {
             Transform.Turn(Vector3.Up, data.RotateSpeed);
-            if (distance >= data.ResetDistance)
-            {
-                OnTriggerStop();
-                commonState = CommonState.End;
-            }
-        }
-        else if (commonState == CommonState.None && BaseRole.theBall is { } ball
-            && GainedFragments(ball) >= data.NeedFragmentCount && distance >= data.EffectiveRegion)
-        {
-            OnTriggerPlay();
-            commonState = CommonState.Active;
-        }
+        PlayBetween(data.EffectiveRegion, data.ResetDistance, distance,
+            BaseRole.theBall is { } ball && GainedFragments(ball) >= data.NeedFragmentCount);
 
         if (distance >= PassDistance && enable)
             ClearFragments();

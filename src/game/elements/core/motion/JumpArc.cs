@@ -16,15 +16,28 @@ public readonly record struct JumpArc(float Length, float Height)
     /// </summary>
     /// <param name="goesOn">Whether a jump ended here goes straight on, without the landing animation; by default
     /// only one within a chain does.</param>
-    public bool Throw(BaseRole ball, Vector3 from, BaseRole.JumpType type, bool showTrail = true, bool? goesOn = null)
+    /// <param name="direction">Where the jump heads; the role's forward by default.</param>
+    public bool Throw(
+        BaseRole ball, Vector3 from, BaseRole.JumpType type, bool showTrail = true, bool? goesOn = null,
+        Vector3? direction = null)
     {
         if (ball.IfJumpingDown)
             ball.CallEndJump(from.Y, goesOn ?? type == BaseRole.JumpType.QTEBetween);
         else if (ball.IfJumping)
             return false;
-        var forward = ball.Transform.Forward;
-        ball.CallBeginJump(from, from + forward * Length, forward, Height, type, showTrail);
+        Begin(ball, from, direction ?? ball.Transform.Forward, type, showTrail);
         return true;
+    }
+
+    /// <summary>Begins this jump from a point, whatever the role is doing; the role itself refuses a second.</summary>
+    public void Begin(BaseRole ball, Vector3 from, Vector3 direction, BaseRole.JumpType type, bool showTrail = true) =>
+        ball.CallBeginJump(from, from + direction * Length, direction, Height, type, showTrail);
+
+    /// <summary>A pad that throws is no place for a role that drops, so a level that puts one there is told.</summary>
+    public static void ComplainOfDrop(BaseRole ball)
+    {
+        if (ball.IfDropping)
+            Log.Error("Don't use jumpDistance Tile with DropTile");
     }
 
     /// <summary>

@@ -91,7 +91,7 @@ public partial class AnimEnemyPro : EffectClipEnemy
         if (Transform.Find(MarkerName) is not { } marker)
             return;
         data.BeginPos = marker.Position;
-        data.BeginDistance = ParentZ(marker.Position) - ParentZ(Position);
+        data.BeginDistance = TrackMarker.DistanceOf(this, marker);
     }
 
     protected override void OnFrame()

@@ -37,23 +37,15 @@ public abstract class EmissionFadeEffect : BaseEnemy
 
     public override void UpdateElement()
     {
-        var distance = RoleDistance;
-        if (commonState == CommonState.Active)
+        switch (PlayBetween(BeginDistance, ResetDistance))
         {
-            if (distance >= ResetDistance)
-            {
-                OnTriggerStop();
-                (commonState, currentPlayTime) = (CommonState.End, 0);
-                return;
-            }
-
-            currentPlayTime += Clock.Delta;
-            Fade(currentPlayTime);
-        }
-        else if (commonState == CommonState.None && distance >= BeginDistance)
-        {
-            OnTriggerPlay();
-            (commonState, currentPlayTime) = (CommonState.Active, 0);
+            case PlayStep.Began or PlayStep.Stopped:
+                currentPlayTime = 0;
+                break;
+            case PlayStep.Playing:
+                currentPlayTime += Clock.Delta;
+                Fade(currentPlayTime);
+                break;
         }
     }
 

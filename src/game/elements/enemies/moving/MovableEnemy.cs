@@ -133,7 +133,7 @@ public sealed class MovableEnemy : BaseEnemy
         if (GetActiveTriggerPoint() is { } mark)
         {
             data.activeTriggerData.beginPos = mark.Position;
-            data.activeTriggerData.beginDistance = ParentZ(mark.Position) - ParentZ(Position);
+            data.activeTriggerData.beginDistance = TrackMarker.DistanceOf(this, mark);
         }
 
         if (GetDestination() is { } end)

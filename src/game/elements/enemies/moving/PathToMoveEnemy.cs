@@ -90,21 +90,11 @@ public sealed class PathToMoveEnemy : BaseEnemy
 
     public override void UpdateElement()
     {
+        // Measured before the enemy moves on, so its own step this frame does not count.
         var distance = RoleDistance;
-        if (commonState == CommonState.None && distance >= m_data.m_beginDistance)
-        {
-            OnTriggerPlay();
-            commonState = CommonState.Active;
-        }
-        else if (commonState == CommonState.Active)
-        {
+        if (commonState == CommonState.Active)
             OnActive();
-            if (distance >= m_data.m_resetDistance)
-            {
-                OnTriggerStop();
-                commonState = CommonState.End;
-            }
-        }
+        PlayBetween(m_data.m_beginDistance, m_data.m_resetDistance, distance);
     }
 
     public override void OnTriggerPlay()

@@ -136,13 +136,13 @@ public sealed class AnimEffectShowEnemy : ClipEnemy
         if (Transform.Find(BeginMarker) is { } begin)
         {
             data.BeginPos = begin.Position;
-            data.BeginDistance = ParentZ(begin.Position) - ParentZ(Position);
+            data.BeginDistance = TrackMarker.DistanceOf(this, begin);
         }
 
         if (Transform.Find(ShowMarker) is { } show)
         {
             data.ShowPos = show.Position;
-            data.ShowDistance = ParentZ(show.Position) - ParentZ(Position);
+            data.ShowDistance = TrackMarker.DistanceOf(this, show);
         }
     }
 

@@ -58,21 +58,12 @@ public sealed class AnimEnemyProByCouple : EffectClipEnemy
         IfHideBegin = data.IfHideBegin,
     };
 
+    // Measured from the companion, which starts the clip only while it carries the chest.
     public override void UpdateElement()
     {
-        if (BaseCouple.theCouple is not { } couple)
-            return;
-        var distance = GridZ(couple.Transform.Position) - GridZ(Position);
-        if (commonState == CommonState.None && couple.IfHaveTreasureChest && distance >= data.BeginDistance)
-        {
-            OnTriggerPlay();
-            commonState = CommonState.Active;
-        }
-        else if (commonState == CommonState.Active && distance >= data.ResetDistance)
-        {
-            OnTriggerStop();
-            commonState = CommonState.End;
-        }
+        if (BaseCouple.theCouple is { } couple)
+            PlayBetween(data.BeginDistance, data.ResetDistance, GridZ(couple.Transform.Position) - GridZ(Position),
+                couple.IfHaveTreasureChest);
     }
 
     // The companion carries the chest past it, so its touch ends the run as the role's does.
@@ -99,6 +90,6 @@ public sealed class AnimEnemyProByCouple : EffectClipEnemy
         if (Transform.Find(MarkerName) is not { } marker)
             return;
         data.BeginPos = marker.Position;
-        data.BeginDistance = ParentZ(marker.Position) - ParentZ(Position);
+        data.BeginDistance = TrackMarker.DistanceOf(this, marker);
     }
 }

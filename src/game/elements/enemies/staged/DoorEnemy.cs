@@ -67,22 +67,7 @@ public sealed class DoorEnemy : BaseEnemy
         model2?.SetActive(false);
     }
 
-    public override void UpdateElement()
-    {
-        var distance = RoleDistance;
-        if (commonState == CommonState.Active)
-        {
-            if (distance < data.ResetDistance)
-                return;
-            OnTriggerStop();
-            commonState = CommonState.End;
-        }
-        else if (commonState == CommonState.None && distance >= data.BeginDistance)
-        {
-            OnTriggerPlay();
-            commonState = CommonState.Active;
-        }
-    }
+    public override void UpdateElement() => PlayBetween(data.BeginDistance, data.ResetDistance);
 
     public override void OnTriggerPlay()
     {
@@ -108,7 +93,7 @@ public sealed class DoorEnemy : BaseEnemy
         if (Transform.Find(TriggerPointName) is not { } mark)
             return;
         data.BeginPos = mark.Position;
-        data.BeginDistance = ParentZ(mark.Position) - ParentZ(Position);
+        data.BeginDistance = TrackMarker.DistanceOf(this, mark);
     }
 
     private RD_DoorEnemy_DATA Capture() => new()

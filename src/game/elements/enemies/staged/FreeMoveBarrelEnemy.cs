@@ -5,8 +5,6 @@ public sealed class FreeMoveBarrelEnemy : BaseEnemy
 {
     public const string ModelNode = "model";
 
-    private const int DrawSmooth = 20;
-
     public struct TriggerData : IReadWriteBytes
     {
         /// <summary>Kept for level authors; the carriage starts the roll.</summary>
@@ -57,7 +55,7 @@ public sealed class FreeMoveBarrelEnemy : BaseEnemy
     {
         base.Initialize();
         commonState = CommonState.None;
-        moveSpeed = data.IfAutoSpeed ? data.SpeedScaler : Railway.theRailway?.SpeedForward ?? 0;
+        moveSpeed = CurveRun.Pace(data.IfAutoSpeed, data.SpeedScaler);
         bezierMover = new(data.BezierPoints);
         anim = GetComponentInChildren<ClipPlayer>();
         model = Transform.Find(ModelNode)?.SceneObject;
@@ -78,7 +76,7 @@ public sealed class FreeMoveBarrelEnemy : BaseEnemy
     {
         if (commonState != CommonState.Active)
             return;
-        if (!bezierMover.Carry(Transform, Transform.Parent, moveSpeed * Clock.Delta, data.IfFollowDir))
+        if (!CurveRun.Step(bezierMover, data.BezierPoints, Transform, Transform.Parent, moveSpeed, data.IfFollowDir))
             return;
         anim.OrNull()?.Stop();
         commonState = CommonState.End;
@@ -97,13 +95,10 @@ public sealed class FreeMoveBarrelEnemy : BaseEnemy
     public override void OnDrawGizmos()
     {
         base.OnDrawGizmos();
-        if (data.PathPoints is { Length: > 2 })
-            DrawWorldPath(Bezier.GetPathByPositions(GetWorldPointsByLocal(data.PathPoints, Transform), DrawSmooth), Color.Red);
+        CurveRun.Draw(Transform, data.PathPoints);
     }
 
-    protected override void OnRecordWriting() => data.BezierPoints = data.PathPoints is { Length: > 0 } points
-        ? Bezier.GetPathByPositions(GetWorldPointsByLocal(points, Transform), data.FillNum)
-        : [];
+    protected override void OnRecordWriting() => data.BezierPoints = CurveRun.Bake(Transform, data.PathPoints, data.FillNum);
 
     private RD_FreeMoveBarrelEnemy_DATA Capture() => new()
     {

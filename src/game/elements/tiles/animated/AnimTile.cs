@@ -87,21 +87,11 @@ public sealed class AnimTile : BaseTile
 
     public override void UpdateElement()
     {
+        // A tile left behind its start again, as by a revive, waits to play once more.
         var distance = RoleDistance;
-        if (commonState == CommonState.None && distance >= data.BeginDistance)
-        {
-            OnTriggerPlay();
-            commonState = CommonState.Active;
-        }
-        else if (commonState == CommonState.Active && distance >= data.ResetDistance)
-        {
-            OnTriggerStop();
-            commonState = CommonState.End;
-        }
-        else if (commonState is not (CommonState.None or CommonState.Active) && distance < data.BeginDistance)
-        {
+        if (PlayBetween(data.BeginDistance, data.ResetDistance, distance) == PlayStep.Idle
+            && commonState != CommonState.None && distance < data.BeginDistance)
             commonState = CommonState.None;
-        }
     }
 
     public override void OnTriggerPlay()
@@ -145,7 +135,7 @@ public sealed class AnimTile : BaseTile
         if (Transform.Find(TriggerPointName) is not { } point)
             return;
         data.BeginPos = point.Position;
-        data.BeginDistance = ParentZ(point.Position) - ParentZ(Position);
+        data.BeginDistance = TrackMarker.DistanceOf(this, point);
     }
 
     public override void OnDrawGizmos()

@@ -117,12 +117,11 @@ public sealed class CraneJumpTile : CraneTile
         ShowPadOnceFired(collider);
         if (!m_jumpCollider.Exists() || collider != m_jumpCollider || !ball.Exists())
             return;
-        if (ball.IfJumpingDown)
-            ball.CallEndJump((m_jumpObject ?? m_jumpCollider.Transform).Position.Y, true);
-        if (!ball.IfJumping)
-            Throw(ball);
-        if (ball.IfDropping)
-            Log.Error("Don't use jumpDistance Tile with DropTile");
+        var pad = (m_jumpObject ?? m_jumpCollider.Transform).Position;
+        if (new JumpArc(m_jumpData.JumpDistance, m_jumpData.JumpHeight)
+            .Throw(ball, pad, BaseRole.JumpType.Super, m_jumpData.IfShowTrail, goesOn: true))
+            ShowThrow();
+        JumpArc.ComplainOfDrop(ball);
     }
 
     public override void FindTileChindren()
@@ -157,13 +156,8 @@ public sealed class CraneJumpTile : CraneTile
                 .DrawPreview(pad, TestPercent, TestBaseSpeed);
     }
 
-    private void Throw(BaseRole ball)
+    private void ShowThrow()
     {
-        var forward = ball.Transform.Forward;
-        var from = m_jumpObject!.Position;
-        ball.CallBeginJump(
-            from, from + forward * m_jumpData.JumpDistance, forward, m_jumpData.JumpHeight, BaseRole.JumpType.Super,
-            m_jumpData.IfShowTrail);
         if (m_jumpAudio.Exists() && PlayerDataModule.Instance.IsSoundPlayOn())
             m_jumpAudio.Play();
         m_jumpEffect?.Play();

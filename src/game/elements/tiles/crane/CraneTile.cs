@@ -310,7 +310,7 @@ public partial class CraneTile : BaseTile, IBrushTrigger, IRebirth
 
     public void CrashBall(BaseRole? ball)
     {
-        if (ball.Exists() && !GameController.IfNotDeath)
+        if (ball.Exists())
             ball.CrashBall();
     }
 

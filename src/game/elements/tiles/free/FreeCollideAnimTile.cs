@@ -91,7 +91,7 @@ public sealed class FreeCollideAnimTile : BaseTile
         if (Transform.Find(TriggerPointName) is not { } marker)
             return;
         data.BeginPos = marker.Position;
-        data.BeginDistance = ParentZ(marker.Position) - ParentZ(Position);
+        data.BeginDistance = TrackMarker.DistanceOf(this, marker);
     }
 
     private void Rest()

@@ -52,10 +52,8 @@ public sealed class JumpShipTile : BaseJumpTile
     public void JumpBall(BaseRole ball)
     {
         InputController.instance?.EnableInput(false);
-        var forward = ball.Transform.Forward;
-        var from = Transform.Position;
-        ball.CallBeginJump(
-            from, from + forward * data.MoveDistance, forward, data.JumpHeight, BaseRole.JumpType.Ship, true);
+        new JumpArc(data.MoveDistance, data.JumpHeight)
+            .Begin(ball, Transform.Position, ball.Transform.Forward, BaseRole.JumpType.Ship);
         collidePos = RoleGridZ;
         TwoStateModel.Show(Transform, ref state1, ref state2, fired: true);
     }

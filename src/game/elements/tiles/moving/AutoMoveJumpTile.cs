@@ -133,26 +133,9 @@ public sealed class AutoMoveJumpTile : BaseTile
         var jump = data.JumpInfo is { } info && k >= 0 && k < info.Length ? info[k] : Vector3.Zero;
         ball.OnTileEnter(this);
         var from = tileObject?.Position ?? Position;
-        if (ball.IfJumpingDown)
-        {
-            ball.CallEndJump(from.Y);
-            Jump(ball, from, jump);
-            return;
-        }
-
+        // A dropping role is caught on the platform first, then thrown like one that runs.
         if (ball.IfDropping)
-        {
             ball.CallEndDrop(from.Y);
-            Jump(ball, from, jump);
-        }
-
-        if (!ball.IfJumping)
-            Jump(ball, from, jump);
-    }
-
-    private static void Jump(BaseRole ball, Vector3 from, Vector3 jump)
-    {
-        var forward = ball.Transform.Forward;
-        ball.CallBeginJump(from, from + forward * jump.X, forward, jump.Y, BaseRole.JumpType.Super, true);
+        new JumpArc(jump.X, jump.Y).Throw(ball, from, BaseRole.JumpType.Super);
     }
 }

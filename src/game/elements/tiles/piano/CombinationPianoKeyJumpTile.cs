@@ -142,19 +142,14 @@ public sealed class CombinationPianoKeyJumpTile : CombinationPianoKeyTile
     private void Launch(BaseRole ball)
     {
         ball.OnTileEnter(this);
-        if (ball.IfJumpingDown)
-            ball.CallEndJump(Position.Y, true);
-        if (!ball.IfJumpingUp && !ball.IfJumpingDown)
+        if (new JumpArc(m_jumpData.JumpDistance, m_jumpData.JumpHeight)
+            .Throw(ball, Position, BaseRole.JumpType.Super, m_jumpData.IfShowTrail, goesOn: true))
         {
-            var forward = ball.Transform.Forward;
-            ball.CallBeginJump(Position, Position + forward * m_jumpData.JumpDistance, forward,
-                m_jumpData.JumpHeight, BaseRole.JumpType.Super, m_jumpData.IfShowTrail);
             collidePos = RoleGridZ;
             PlaySoundEffect();
         }
 
-        if (ball.IfDropping)
-            Log.Error("Don't use jumpDistance Tile with DropTile");
+        JumpArc.ComplainOfDrop(ball);
         m_particleSystem?.Play(withChildren: true);
         m_animation?.Play();
     }

@@ -197,7 +197,7 @@ public class CombinationPianoKeyTile : BaseTile, IBrushTrigger
 
     public void CrashBall(BaseRole ball)
     {
-        if (!ball.IfDie && !GameController.IfNotDeath)
+        if (!ball.IfDie)
             ball.CrashBall();
     }
 

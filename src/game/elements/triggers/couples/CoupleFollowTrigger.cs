@@ -124,7 +124,7 @@ public sealed class CoupleFollowTrigger : BaseTriggerBox
         if (Marker is not { } marker)
             return;
         m_data.BeginPos = marker.Position;
-        m_data.BeginDistance = ParentZ(marker.Position) - ParentZ(Transform.Position);
+        m_data.BeginDistance = TrackMarker.DistanceOf(this, marker);
     }
 
     private int CapacityHint() =>

@@ -18,7 +18,7 @@ public sealed class DropDieTriggerPro : ShapedTrigger
 
     public override void TriggerEnter(BaseRole? ball)
     {
-        if (!GameController.IfNotDeath && ball is not null && (mData.IgnoreInvincible || !ball.IsInvincible))
+        if (ball is not null && (mData.IgnoreInvincible || !ball.IsInvincible))
             ball.BeginDropDie();
     }
 

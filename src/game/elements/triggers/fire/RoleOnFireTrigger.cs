@@ -104,7 +104,7 @@ public sealed class RoleOnFireTrigger : BaseTriggerBox
                 mOutFireEffect.OrNull()?.Play();
                 mOnFireEffect.OrNull()?.Stop(withChildren: true, clear: true);
                 break;
-            case State.Death when !GameController.IfNotDeath:
+            case State.Death:
                 BaseRole.theBall?.CrashBall();
                 break;
         }

@@ -38,11 +38,7 @@ public sealed class SwitchListenTrigger : BaseTriggerBox
             CrashBall(ball);
     }
 
-    public void CrashBall(BaseRole ball)
-    {
-        if (!GameController.IfNotDeath)
-            ball.CrashBall();
-    }
+    public void CrashBall(BaseRole ball) => ball.CrashBall();
 
     public override void OnValidate()
     {

@@ -111,18 +111,12 @@ public sealed class AutoMoveJumpTrigger : BaseTriggerBox
         var jump = data.JumpInfo is { } info && path.currentPartIndex < info.Length
             ? info[path.currentPartIndex]
             : Vector2.Zero;
-        if (ball.IfJumpingDown)
-        {
-            ball.CallEndJump(ball.Transform.Position.Y);
-            Jump(ball, jump);
-        }
-
-        if (!ball.IfJumping)
-            Jump(ball, jump);
+        var arc = new JumpArc(jump.X, jump.Y);
+        arc.Throw(ball, ball.Transform.Position, BaseRole.JumpType.Super);
         if (ball.IfDropping)
         {
             ball.CallEndDrop(ball.Transform.Position.Y);
-            Jump(ball, jump);
+            arc.Begin(ball, ball.Transform.Position, ball.Transform.Forward, BaseRole.JumpType.Super);
         }
     }
 
@@ -149,13 +143,6 @@ public sealed class AutoMoveJumpTrigger : BaseTriggerBox
     {
         data.PathPoints = AutoMovePath.Gather(Transform, data.PartNum, data.PointNum, data.PointNum);
         data.ColliderInfo = AutoMovePath.GatherVolumes(Transform, data.PartNum);
-    }
-
-    private static void Jump(BaseRole ball, Vector2 jump)
-    {
-        var from = ball.Transform.Position;
-        var forward = ball.Transform.Forward;
-        ball.CallBeginJump(from, from + forward * jump.X, forward, jump.Y, BaseRole.JumpType.Super, true);
     }
 
     private RD_AutoMoveJumpTrigger_DATA Capture() => new()

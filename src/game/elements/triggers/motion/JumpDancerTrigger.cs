@@ -60,9 +60,8 @@ public sealed class JumpDancerTrigger : BaseTriggerBox
         if (commonState != CommonState.Begin || !ball.Exists())
             return;
         var from = ball.Transform.Position;
-        var forward = ball.Transform.Forward;
-        ball.CallBeginJump(
-            from, from + forward * data.JumpDistance, forward, data.JumpHeight, BaseRole.JumpType.Dance, true);
+        new JumpArc(data.JumpDistance, data.JumpHeight)
+            .Begin(ball, from, ball.Transform.Forward, BaseRole.JumpType.Dance);
         Transform.Position = new(from.X, Position.Y, from.Z);
         PlayAnim(anim, CollideAnimName, true);
         commonState = CommonState.Active;

@@ -59,16 +59,8 @@ public sealed class JumpDirTrigger : OneShotTrigger
     }
 
     /// <summary>Lands a falling role at the trigger's height and throws it back; a rising one keeps its jump.</summary>
-    public void LetRoleJump(BaseRole ball)
-    {
-        if (ball.IfJumpingDown)
-            ball.CallEndJump(Position.Y);
-        if (ball.IfJumping)
-            return;
-        var dir = Direction(ball);
-        ball.CallBeginJump(
-            Position, Position + dir * data.JumpDistance, dir, data.JumpHeight, BaseRole.JumpType.Back, true);
-    }
+    public void LetRoleJump(BaseRole ball) => new JumpArc(data.JumpDistance, data.JumpHeight)
+        .Throw(ball, Position, BaseRole.JumpType.Back, direction: Direction(ball));
 
     private Vector3 Direction(BaseRole ball) =>
         data.MoveDir == Railway.RailwayMoveDir.Backward ? -ball.Transform.Forward : ball.Transform.Forward;

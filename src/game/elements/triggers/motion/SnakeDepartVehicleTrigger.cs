@@ -34,9 +34,8 @@ public sealed class SnakeDepartVehicleTrigger : BaseTriggerBox
             return;
         ball.DepartVehicle(true);
         ball.ChangeToMove();
-        var forward = ball.Transform.Forward;
-        ball.CallBeginJump(
-            Position, Position + forward * data.JumpDistance, forward, data.JumpHeight, BaseRole.JumpType.Super, true);
+        new JumpArc(data.JumpDistance, data.JumpHeight)
+            .Begin(ball, Position, ball.Transform.Forward, BaseRole.JumpType.Super);
     }
 
     public override void OnDrawGizmos()

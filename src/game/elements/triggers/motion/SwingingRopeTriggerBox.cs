@@ -80,7 +80,7 @@ public sealed class SwingingRopeTriggerBox : BaseTriggerBox, IBrushTrigger
                 m_radius = data.m_ropeLength + data.m_roleHeight,
             });
         }
-        else if (!GameController.IfNotDeath)
+        else
             ball.CrashBall();
     }
 

@@ -6,8 +6,6 @@ namespace VL2;
 /// </summary>
 public sealed class CarriageRider : BaseTriggerBox
 {
-    private const int DrawSmooth = 20;
-
     public TriggerData data;
 
     public float moveSpeed;
@@ -24,7 +22,7 @@ public sealed class CarriageRider : BaseTriggerBox
     {
         base.Initialize();
         commonState = CommonState.None;
-        moveSpeed = data.IfAutoSpeed ? data.SpeedScaler : Railway.theRailway?.SpeedForward ?? 0;
+        moveSpeed = CurveRun.Pace(data.IfAutoSpeed, data.SpeedScaler);
         bezierMover = new(data.BezierPoints);
     }
 
@@ -42,8 +40,9 @@ public sealed class CarriageRider : BaseTriggerBox
             case CommonState.None when RoleDistance > data.BeginDistance:
                 commonState = CommonState.Active;
                 break;
-            case CommonState.Active:
-                Drive();
+            case CommonState.Active
+                when CurveRun.Step(bezierMover, data.BezierPoints, Transform, groupTransform, moveSpeed, data.IfFollowDir):
+                commonState = CommonState.End;
                 break;
         }
     }
@@ -51,8 +50,7 @@ public sealed class CarriageRider : BaseTriggerBox
     public override void OnDrawGizmos()
     {
         base.OnDrawGizmos();
-        if (data.PathPoints is { Length: > 2 } points)
-            DrawWorldPath(Bezier.GetPathByPositions(GetWorldPointsByLocal(points, Transform), DrawSmooth), Color.Red);
+        CurveRun.Draw(Transform, data.PathPoints);
     }
 
     protected override void OnContactEnter(BoxVolume other)
@@ -61,22 +59,7 @@ public sealed class CarriageRider : BaseTriggerBox
             other.SceneObject.GetGameComponent<FreeMoveBarrelEnemy>()?.OnCollideWithCarriage();
     }
 
-    protected override void OnRecordWriting() => data.BezierPoints = data.PathPoints is { Length: >= 2 } points
-        ? Bezier.GetPathByPositions(GetWorldPointsByLocal(points, Transform), data.FillNum)
-        : GetWorldPointsByLocal(data.PathPoints ?? [], Transform);
-
-    private void Drive()
-    {
-        // Without a path there is nowhere to go.
-        if (data.BezierPoints is not { Length: > 0 })
-        {
-            commonState = CommonState.End;
-            return;
-        }
-
-        if (bezierMover.Carry(Transform, groupTransform, moveSpeed * Clock.Delta, data.IfFollowDir))
-            commonState = CommonState.End;
-    }
+    protected override void OnRecordWriting() => data.BezierPoints = CurveRun.Bake(Transform, data.PathPoints, data.FillNum);
 
     private RD_CarriageRider_DATA Capture() => new()
     {

@@ -59,7 +59,7 @@ public sealed class DuvazStringLaser : BaseTriggerBox
 
     public override void TriggerEnter(BaseRole? ball)
     {
-        if (ball.Exists() && !GameController.IfNotDeath)
+        if (ball.Exists())
             ball.CrashBall();
     }
 

@@ -123,7 +123,7 @@ public sealed class ViolinDanceTrigger : BaseTriggerBox
         if (Transform.Find(MarkerName) is not { } marker)
             return;
         data.BeginPos = marker.Position;
-        data.BeginDistance = ParentZ(marker.Position) - ParentZ(Position);
+        data.BeginDistance = TrackMarker.DistanceOf(this, marker);
     }
 
     private void ShowMeshes(bool shown)

@@ -68,7 +68,8 @@ public sealed partial class RolePrince
 
     public override void CrashBall()
     {
-        if (HasEnded || CurrentState == BallState.Cutscene || IsInvincible)
+        // The developers' no-death switch spares the role here, whatever obstacle hit it.
+        if (HasEnded || CurrentState == BallState.Cutscene || IsInvincible || GameController.IfNotDeath)
             return;
         if (!IfSpecialDie && GetGameController?.PropsController?.IsContains(PropsName.SHIELD) == true)
         {
