@@ -38,18 +38,18 @@ public sealed class NPCDancerVehicle : BaseVehicle
     // The role keeps facing the way it runs while it dances.
     public override float VehicleRotateSpeed => 0;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         anim = GetComponentInChildren<ClipPlayer>();
         _volume = colider?.GetComponent<BoxVolume>();
         currentStatus = Status.eNone;
         Sweeps(true);
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
+        base.OnRecycled();
         currentStatus = Status.eNone;
         Sweeps(true);
         PlayAnim(anim, false);

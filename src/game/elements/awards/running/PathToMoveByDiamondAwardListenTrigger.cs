@@ -32,9 +32,8 @@ public class PathToMoveByDiamondAwardListenTrigger : BaseTriggerBox, IAwardCompl
 
     public void SetAwardSortID(int id) => m_data.sortID = id;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         m_moveObj ??= Transform.Find(MoveObjectPath)?.SceneObject;
         m_particle ??= Transform.Find(EffectPath)?.GetComponentInChildren<ParticleEmitter>();
         m_showAnimation ??= Transform.Find(BaseAward.NodeShowModelPath)?.GetComponentInChildren<ClipPlayer>();
@@ -105,9 +104,8 @@ public class PathToMoveByDiamondAwardListenTrigger : BaseTriggerBox, IAwardCompl
     public virtual void OnGainAward(BaseRole ball) => this.ReportGain(ball, m_uuId);
 
     // The move object keeps its place and look until the next placement.
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
         m_showAnimation.OrNull()?.Stop();
         m_hideAnimation.OrNull()?.Stop();
         (m_isPlaying, m_isFinished) = (false, false);

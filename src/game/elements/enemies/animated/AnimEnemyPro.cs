@@ -56,15 +56,15 @@ public partial class AnimEnemyPro : EffectClipEnemy
             base.ReadBytes(bytes);
     }
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         AwaitGameStart(data.IfStartPlay);
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
+        base.OnRecycled();
         AwaitGameStart(false);
     }
 

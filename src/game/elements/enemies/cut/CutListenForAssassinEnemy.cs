@@ -29,9 +29,9 @@ public sealed class CutListenForAssassinEnemy : BaseAssassinEnemy
 
     protected override bool IsStanding => mState == State.Show;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         m_bezierMover = new(mData.pathData.m_bezierPositions);
         if (mMoveObj.Exists())
         {
@@ -70,11 +70,11 @@ public sealed class CutListenForAssassinEnemy : BaseAssassinEnemy
         }
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
         Mod.Event.Unsubscribe(CutEventArg.EventId, OnListen);
         mIsFinished = false;
-        base.ResetElement();
+        base.OnRecycled();
     }
 
     public override void OnDrawGizmos()

@@ -17,9 +17,9 @@ public sealed class BeginStarEffect : BaseEnemy
 
     public override bool IfRebirthRecord => false;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         currentState = StarState.eWait;
         modelAnim ??= Transform.Find(ModelName)?.GetComponent<ClipPlayer>();
         if (effectChild is null && Transform.Find(DeepEffectPath) is { } deep)
@@ -32,9 +32,9 @@ public sealed class BeginStarEffect : BaseEnemy
         PlayHanging();
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
+        base.OnRecycled();
         StopAndResetAll();
     }
 

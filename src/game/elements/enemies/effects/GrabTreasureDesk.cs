@@ -10,16 +10,16 @@ public sealed class GrabTreasureDesk : BaseEnemy
     // A revive past the grab must not put the chest back on the desk.
     protected override Checkpoint Checkpoint => base.Checkpoint.With(Capture, Restore);
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         TreasureBox = Transform.Find(NodeTreasureBox)?.SceneObject;
         TreasureBox?.SetActive(true);
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
+        base.OnRecycled();
         TreasureBox?.SetActive(true);
     }
 

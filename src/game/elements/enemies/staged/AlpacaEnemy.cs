@@ -50,9 +50,9 @@ public sealed class AlpacaEnemy : BaseEnemy
 
     public override LevelRecord Record => LevelRecord.Of(ref data);
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         commonState = CommonState.None;
         animController = GetComponentInChildren<StateAnimator>();
         if (data.IfAutoPlay)
@@ -75,9 +75,9 @@ public sealed class AlpacaEnemy : BaseEnemy
             Transform.Forward = heading.Normalized;
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
+        base.OnRecycled();
         animController?.ResetTrigger(StartRunTrigger);
         bezierMover = null;
     }

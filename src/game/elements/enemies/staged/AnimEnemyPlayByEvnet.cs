@@ -22,9 +22,9 @@ public sealed class AnimEnemyPlayByEvnet : BaseEnemy
 
     private ClipState? FirstState => anim is { ClipCount: > 0 } player ? player.States[0] : null;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         commonState = CommonState.None;
         anim = GetComponentInChildren<ClipPlayer>();
         renderers = Transform.Find(LinePart)?.GetComponentsInChildren<SkinnedRenderer>() ?? [];
@@ -56,9 +56,9 @@ public sealed class AnimEnemyPlayByEvnet : BaseEnemy
             ApplyFade(progress);
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
+        base.OnRecycled();
         PlayAnim(anim, false);
         ApplyFade(1);
         FirstState?.Speed = 1;

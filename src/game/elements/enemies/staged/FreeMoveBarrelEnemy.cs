@@ -54,9 +54,9 @@ public sealed class FreeMoveBarrelEnemy : BaseEnemy
 
     protected override Checkpoint Checkpoint => Checkpoint.Of(Capture, Restore, Resume);
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         commonState = CommonState.None;
         moveSpeed = data.IfAutoSpeed ? data.SpeedScaler : Railway.theRailway?.SpeedForward ?? 0;
         bezierMover = new(data.BezierPoints);
@@ -85,9 +85,9 @@ public sealed class FreeMoveBarrelEnemy : BaseEnemy
         commonState = CommonState.End;
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
+        base.OnRecycled();
         bezierMover.SetIndex(0);
         bezierMover.SetDistance(0);
         PlayAnim(anim, false);

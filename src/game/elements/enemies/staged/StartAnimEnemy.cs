@@ -13,9 +13,9 @@ public sealed class StartAnimEnemy : BaseEnemy
 
     protected override Checkpoint Checkpoint => Checkpoint.Of(Capture, Restore, Resume);
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         anim = GetComponentInChildren<ClipPlayer>();
         effectNode = effectChild?.SceneObject;
         effectNode?.SetActive(true);
@@ -25,9 +25,9 @@ public sealed class StartAnimEnemy : BaseEnemy
         commonState = CommonState.None;
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
+        base.OnRecycled();
         PlayAnim(anim, false);
         effectNode?.SetActive(false);
         commonState = CommonState.None;

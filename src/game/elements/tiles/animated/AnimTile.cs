@@ -56,9 +56,8 @@ public sealed class AnimTile : BaseTile
     public override float TileHeight =>
         data.IfResetBorder ? data.TileHeight * 0.5f + RecycleHeightTolerance : base.TileHeight;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         commonState = CommonState.None;
         anim = GetComponentInChildren<ClipPlayer>();
         if (anim?[ClipName] is not { } state)
@@ -77,9 +76,8 @@ public sealed class AnimTile : BaseTile
         }
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
         OnTriggerStop();
     }
 

@@ -21,9 +21,8 @@ public sealed class AnimFreeCollideTile : BaseTile
 
     public override float TileHeight => data.TileHeight * 0.5f + RecycleHeightTolerance;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         commonState = CommonState.None;
         anim ??= GetComponentInChildren<ClipPlayer>();
         if (anim.Exists() && anim[AnimName1] is { } clip)
@@ -31,9 +30,8 @@ public sealed class AnimFreeCollideTile : BaseTile
         ifActive = false;
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
         PlayAnim(anim, AnimName1, false);
         ifActive = false;
     }

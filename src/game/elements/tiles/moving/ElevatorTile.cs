@@ -27,19 +27,17 @@ public sealed class ElevatorTile : BaseTile
         objs, nameof(TileData.MoveUpDistance), nameof(TileData.MoveDownDistance), nameof(TileData.SpeedScaler),
         nameof(TileData.Index));
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         (collidePos, commonState) = (Vector3.Zero, CommonState.None);
         targetUpPos = StartLocalPos + new Vector3(0, data.MoveUpDistance, 0);
         targetDownPos = StartLocalPos - new Vector3(0, data.MoveDownDistance, 0);
     }
 
-    public override void ResetElement()
-    {
-        (collidePos, commonState) = (Vector3.Zero, CommonState.None);
-        Transform.LocalPosition = StartLocalPos;
-    }
+    // The lift comes back within its grid, wherever the grid has gone.
+    protected override void ReturnToStart() => Transform.LocalPosition = StartLocalPos;
+
+    protected override void OnRecycled() => (collidePos, commonState) = (Vector3.Zero, CommonState.None);
 
     public override void UpdateElement()
     {

@@ -27,9 +27,8 @@ public sealed class FreeMoveTile : BaseTile
     public override void SetDefaultValue(object[]? objs) => Record.Assign(
         objs, nameof(TileData.BeginDistance), nameof(TileData.SpeedScaler), nameof(TileData.MoveScaler));
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         PlaceMarkers();
         Transform.Position = beginPoint?.Position ?? data.BeginPos;
         commonState = CommonState.None;
@@ -47,9 +46,8 @@ public sealed class FreeMoveTile : BaseTile
         particles ??= FindEffectParticles();
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
         PlayAnim(anim, false);
         PlayParticle(particles, false);
         ifPlayAnim = false;

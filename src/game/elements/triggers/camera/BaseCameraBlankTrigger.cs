@@ -19,9 +19,8 @@ public abstract class BaseCameraBlankTrigger : BaseTriggerBox
 
     public override void SetDefaultValue(object[]? objs) => data.BlankSpeed = 1;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         if (!modelPart.Exists() && Transform.Find("model") is { } model)
         {
             modelPart = model;
@@ -78,9 +77,8 @@ public abstract class BaseCameraBlankTrigger : BaseTriggerBox
         }
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
         (currentState, localCollidePos) = (TriggerState.None, Vector3.Zero);
         ResetModelPart();
     }

@@ -31,7 +31,7 @@ public sealed class CoupleFollowTrigger : BaseTriggerBox
 
     private Transform? Marker => Transform.Find(MarkerNode);
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
         m_state = FollowState.None;
         m_cacheRolePosition = new(CapacityHint());
@@ -74,7 +74,7 @@ public sealed class CoupleFollowTrigger : BaseTriggerBox
 
     public void CouplePlayAnim(string stateName) => m_coupleAnimator?.Play(stateName);
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
         m_state = FollowState.None;
         if (m_couple is not null)

@@ -43,9 +43,8 @@ public sealed class CoupleMirrorDancer : BaseTriggerBox, IDanceCombine
 
     private SceneObject? Model => coupleAnimator?.SceneObject;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         updateStateList = new()
         {
             [(int)DancerState.None] = UpdateNone,
@@ -73,9 +72,8 @@ public sealed class CoupleMirrorDancer : BaseTriggerBox, IDanceCombine
 
     public override void UpdateElement() => currentUpdate?.Invoke();
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
         theRole?.SeparateDancer(this, ifClearRef: true);
         coupleAnimator?.Speed = ClipSpeed;
         ChangeStateTo(DancerState.None);

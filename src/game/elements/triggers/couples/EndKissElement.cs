@@ -15,17 +15,15 @@ public abstract class EndKissElement<TRecord> : BaseTriggerBox where TRecord : R
 
     protected override Checkpoint Checkpoint => Checkpoint.Of(CaptureEnding, RestoreEnding, ResumeEnding);
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         anim = FindModelClip();
         OnFoundModel();
         commonState = CommonState.None;
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
         PlayAnim(anim, false);
         commonState = CommonState.None;
     }

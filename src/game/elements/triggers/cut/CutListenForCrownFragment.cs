@@ -35,9 +35,8 @@ public class CutListenForCrownFragment : BaseTriggerBox, IAwardFragement
 
     public void SetCompleteSortID(int sortID) => mData.completeSortID = sortID;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         mEffect = GetComponentInChildren<ParticleEmitter>();
         mModel = Transform.Find("model");
         OnSwitchState(State.Hide);
@@ -77,10 +76,9 @@ public class CutListenForCrownFragment : BaseTriggerBox, IAwardFragement
         OnSwitchState(State.Trigger);
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
         Mod.Event.Unsubscribe(CutEventArg.EventId, OnListen);
-        base.ResetElement();
         mModel.OrNull()?.SceneObject.SetActive(true);
         PlayAnim(mAnim, false);
         mEffect.OrNull()?.Stop(clear: true);

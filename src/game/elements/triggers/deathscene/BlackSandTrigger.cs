@@ -20,18 +20,18 @@ public sealed class BlackSandTrigger : DeathSceneTrigger
 
     protected override int DeathEventId => DropDieEventArgs.EventId;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
         anim ??= Transform.Find("model/BlackSand_Dead_2")?.GetComponent<ClipPlayer>();
         anim?.SceneObject.SetActive(false);
-        base.Initialize();
+        base.OnPlaced();
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
         if (anim.Exists())
             Rewind(anim, SinkClip);
-        base.ResetElement();
+        base.OnRecycled();
     }
 
     public override void OnDrawGizmos()

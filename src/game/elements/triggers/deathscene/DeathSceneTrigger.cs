@@ -13,15 +13,13 @@ public abstract class DeathSceneTrigger : BaseTriggerBox
     /// <summary>The death event that the zone hears.</summary>
     protected abstract int DeathEventId { get; }
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         Listen(true);
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
         Listen(false);
     }
 

@@ -20,18 +20,18 @@ public sealed class TreeKillTrigger : DeathSceneTrigger
 
     protected override int DeathEventId => GameFailEventArgs.EventId;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
         anim ??= GetComponentInChildren<ClipPlayer>();
         anim?.SceneObject.SetActive(false);
-        base.Initialize();
+        base.OnPlaced();
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
         if (anim.Exists())
             Rewind(anim, FallClip);
-        base.ResetElement();
+        base.OnRecycled();
     }
 
     protected override void OnDeath(EventArgs e)

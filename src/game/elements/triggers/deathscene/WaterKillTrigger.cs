@@ -19,18 +19,18 @@ public sealed class WaterKillTrigger : DeathSceneTrigger
 
     protected override int DeathEventId => GameFailEventArgs.EventId;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
         effect = Transform.Find("effect");
         particles = effect?.GetComponentsInChildren<ParticleEmitter>();
         PlayParticle(particles, false);
-        base.Initialize();
+        base.OnPlaced();
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
         PlayParticle(particles, false);
-        base.ResetElement();
+        base.OnRecycled();
     }
 
     public override void OnDrawGizmos()

@@ -38,9 +38,8 @@ public sealed class LeftRightRotateListenTrigger : BaseTriggerBox
     protected override Checkpoint Checkpoint => Checkpoint.Of(Capture, Restore);
 
     // A new run starts unturned: what the last run was told does not carry over.
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         (m_currentProgress, m_currentDistance) = (0, 0);
         (m_currentState, m_playSensore) = (LeftRightState.Null, null);
         if (RotateObjectTarget is { } model)
@@ -49,12 +48,11 @@ public sealed class LeftRightRotateListenTrigger : BaseTriggerBox
         Mod.Event.Subscribe(LeftRightRotateEventArg.EventId, OnListenEvent);
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
         if (RotateObjectTarget is { } model)
             model.LocalRotation = Quaternion.Identity;
         Mod.Event.Unsubscribe(LeftRightRotateEventArg.EventId, OnListenEvent);
-        base.ResetElement();
     }
 
     public override void UpdateElement()

@@ -17,18 +17,16 @@ public sealed class SwitchListenTrigger : BaseTriggerBox
 
     protected override Checkpoint Checkpoint => Checkpoint.Of(Capture, Restore, Resume);
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         m_animation = GetComponentInChildren<ClipPlayer>();
         PlayAnim(m_animation, m_data.m_offAnimName, false);
         m_currentSwitchState = m_data.m_defaultState;
         Mod.Event.Subscribe(SwitchEventArgs.EventId, OnListenEvent);
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
         m_animation.OrNull()?.Stop();
         Mod.Event.Unsubscribe(SwitchEventArgs.EventId, OnListenEvent);
     }

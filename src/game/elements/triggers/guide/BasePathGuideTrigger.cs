@@ -24,9 +24,8 @@ public abstract class BasePathGuideTrigger : BaseTriggerBox
 
     private static bool IsGuideLineOn => InsideGameDataModule.Current.GuideLine;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         if (mMoveObject is null)
             FindParts();
         if (mMoveObject is not null)
@@ -42,11 +41,10 @@ public abstract class BasePathGuideTrigger : BaseTriggerBox
         ForEachHandler(Mod.Event.Subscribe);
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
         if (IfInitialize)
             ForEachHandler(Mod.Event.Unsubscribe);
-        base.ResetElement();
         (_bezierMover, mIsTirggerExit, commonState) = (null, false, CommonState.None);
         OnTriggerStop();
         if (mMoveObject is not null)

@@ -19,10 +19,10 @@ public sealed class PathGuideListenTrigger : BasePathGuideTrigger
 
     protected override Checkpoint Checkpoint => Checkpoint.Of(CaptureCalled, RestoreCalled, Resume);
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
         mIsListenGroup = false;
-        base.Initialize();
+        base.OnPlaced();
     }
 
     protected override void ForEachHandler(Action<int, EventHandler<EventArgs>> apply)

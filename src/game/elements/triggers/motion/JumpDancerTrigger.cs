@@ -31,16 +31,14 @@ public sealed class JumpDancerTrigger : BaseTriggerBox
     public override void SetDefaultValue(object[]? objs) =>
         Record.Assign(objs, nameof(TriggerData.JumpDistance), nameof(TriggerData.JumpHeight));
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         anim = GetComponentInChildren<ClipPlayer>(includeInactive: true);
         commonState = CommonState.None;
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
         commonState = CommonState.None;
         PlayAnim(anim, false);
     }
