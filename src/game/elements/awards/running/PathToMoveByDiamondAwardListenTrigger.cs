@@ -109,14 +109,11 @@ public class PathToMoveByDiamondAwardListenTrigger : BaseTriggerBox, IAwardCompl
         m_showAnimation.OrNull()?.Stop();
         m_hideAnimation.OrNull()?.Stop();
         (m_isPlaying, m_isFinished) = (false, false);
-        UnSubscribeEvent();
     }
 
+    /// <summary>Listens, for this placement, to the send boxes of the award's kind.</summary>
     public virtual void SubscribeEvent() =>
-        Mod.Event.Subscribe(PathToMoveByDiamondAwardEventArgs.EventId, OnListenEvent);
-
-    public virtual void UnSubscribeEvent() =>
-        Mod.Event.Unsubscribe(PathToMoveByDiamondAwardEventArgs.EventId, OnListenEvent);
+        Listen<PathToMoveByDiamondAwardEventArgs>(signal => HearGroup(signal.m_groupID));
 
     public override void OnDrawGizmos()
     {
@@ -125,7 +122,7 @@ public class PathToMoveByDiamondAwardListenTrigger : BaseTriggerBox, IAwardCompl
     }
 
     /// <summary>Starts the run when the signal is for this award's group.</summary>
-    protected void Listen(int groupID)
+    protected void HearGroup(int groupID)
     {
         if (groupID == m_data.m_groupID)
             m_isPlaying = true;
@@ -137,12 +134,6 @@ public class PathToMoveByDiamondAwardListenTrigger : BaseTriggerBox, IAwardCompl
     protected override void RestoreCollected(StoredRecord saved) => Vanish();
 
     protected override void ResumeCollected(StoredRecord saved) => Vanish();
-
-    private void OnListenEvent(object? sender, EventArgs e)
-    {
-        if (e is PathToMoveByDiamondAwardEventArgs signal)
-            Listen(signal.m_groupID);
-    }
 
     private void Vanish()
     {

@@ -42,7 +42,7 @@ public sealed class CutListenForAssassinEnemy : BaseAssassinEnemy
 
         mIsFinished = false;
         OnSwitchState(State.Hide);
-        Mod.Event.Subscribe(CutEventArg.EventId, OnListen);
+        Listen<CutEventArg>(OnListen);
     }
 
     public override void UpdateElement()
@@ -72,7 +72,6 @@ public sealed class CutListenForAssassinEnemy : BaseAssassinEnemy
 
     protected override void OnRecycled()
     {
-        Mod.Event.Unsubscribe(CutEventArg.EventId, OnListen);
         mIsFinished = false;
         base.OnRecycled();
     }
@@ -86,9 +85,9 @@ public sealed class CutListenForAssassinEnemy : BaseAssassinEnemy
 
     protected override void OnRecordWriting() => mData.pathData.RefreshBezierPositions(SceneObject, true);
 
-    private void OnListen(object? sender, EventArgs e)
+    private void OnListen(CutEventArg cut)
     {
-        if (e is CutEventArg cut && cut.mData.groupID == mData.groupID)
+        if (cut.mData.groupID == mData.groupID)
             OnSwitchState(State.Delay);
     }
 

@@ -30,6 +30,7 @@ public sealed class BeginStarEffect : BaseEnemy
         }
 
         PlayHanging();
+        Listen<GameCutSceneEventArgs>(OnPlayMoving);
     }
 
     protected override void OnRecycled()
@@ -65,18 +66,14 @@ public sealed class BeginStarEffect : BaseEnemy
         player.Stop();
     }
 
-    public void OnPlayMoving(object? sender, EventArgs e)
+    public void OnPlayMoving(GameCutSceneEventArgs e)
     {
-        if (e is not GameCutSceneEventArgs || currentState is not (StarState.eWait or StarState.eHanging))
+        if (currentState is not (StarState.eWait or StarState.eHanging))
             return;
         modelAnim?.Wrap = WrapMode.ClampForever;
         StartClip(DepartureClip);
         currentState = StarState.eMoving;
     }
-
-    protected override void OnEnable() => Mod.Event?.Subscribe(GameCutSceneEventArgs.EventId, OnPlayMoving);
-
-    protected override void OnDisable() => Mod.Event?.Unsubscribe(GameCutSceneEventArgs.EventId, OnPlayMoving);
 
     private void StartClip(string clipName)
     {

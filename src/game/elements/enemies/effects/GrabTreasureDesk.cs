@@ -15,6 +15,7 @@ public sealed class GrabTreasureDesk : BaseEnemy
         base.OnPlaced();
         TreasureBox = Transform.Find(NodeTreasureBox)?.SceneObject;
         TreasureBox?.SetActive(true);
+        Listen<ThiefGrabTreasureEventArgs>(OnCallGrabTreasure);
     }
 
     protected override void OnRecycled()
@@ -23,20 +24,15 @@ public sealed class GrabTreasureDesk : BaseEnemy
         TreasureBox?.SetActive(true);
     }
 
-    public void OnCallGrabTreasure(object? sender, EventArgs e)
+    public void OnCallGrabTreasure(ThiefGrabTreasureEventArgs grab)
     {
-        if (e is ThiefGrabTreasureEventArgs grab)
-            TreasureBox?.SetActive(!grab.IfGrab);
+        TreasureBox?.SetActive(!grab.IfGrab);
     }
 
     private RD_GrabTreasureDesk_DATA Capture() => new() { boxShown = TreasureBox?.IsActive ?? true };
 
     private void Restore(RD_GrabTreasureDesk_DATA saved) => TreasureBox?.SetActive(saved.boxShown);
 
-    protected override void OnEnable() => Mod.Event?.Subscribe(ThiefGrabTreasureEventArgs.EventId, OnCallGrabTreasure);
-
-    protected override void OnDisable() =>
-        Mod.Event?.Unsubscribe(ThiefGrabTreasureEventArgs.EventId, OnCallGrabTreasure);
 }
 
 /// <summary>What a revive keeps of a <see cref="GrabTreasureDesk"/>, on top of the enemy's own record.</summary>

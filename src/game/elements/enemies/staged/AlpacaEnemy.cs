@@ -62,6 +62,7 @@ public sealed class AlpacaEnemy : BaseEnemy
         }
 
         bezierMover = new(data.BezierPoints);
+        Listen<GameStartEventArgs>(OnGameStart);
     }
 
     public override void UpdateElement()
@@ -106,18 +107,14 @@ public sealed class AlpacaEnemy : BaseEnemy
         DebugDraw.Color = Color.White;
     }
 
-    protected override void OnEnable() => Mod.Event?.Subscribe(GameStartEventArgs.EventId, OnGameStart);
-
-    protected override void OnDisable() => Mod.Event?.Unsubscribe(GameStartEventArgs.EventId, OnGameStart);
-
     protected override void OnRecordWriting() =>
         data.BezierPoints = (data.PathPoints?.Length ?? 0) == 0 ? [] : Bezier.GetPathByPositions(WorldPath(), RunSmooth);
 
     private Vector3[] WorldPath() => GetWorldPointsByLocal(data.PathPoints ?? [], Transform);
 
-    private void OnGameStart(object? sender, EventArgs e)
+    private void OnGameStart(GameStartEventArgs e)
     {
-        if (e is not GameStartEventArgs { StartType: GameStartEventArgs.GameStartType.ForceRun }
+        if (e is not { StartType: GameStartEventArgs.GameStartType.ForceRun }
             || commonState is not (CommonState.None or CommonState.Begin))
             return;
         animController?.Play(RunAnimHash);

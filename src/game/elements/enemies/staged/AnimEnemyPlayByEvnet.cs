@@ -16,7 +16,6 @@ public sealed class AnimEnemyPlayByEvnet : BaseEnemy
     private Color defColor;
     private float matAlpha, animLength, changeTime;
     private float m_progress = 1;
-    private bool _subscribed;
 
     protected override Checkpoint Checkpoint => Checkpoint.Of(Capture, Restore, Resume);
 
@@ -41,7 +40,7 @@ public sealed class AnimEnemyPlayByEvnet : BaseEnemy
         }
 
         changeTime = 0;
-        Subscribe(true);
+        Listen<GameStartEventArgs>(OnGameStart);
     }
 
     public override void UpdateElement()
@@ -63,25 +62,13 @@ public sealed class AnimEnemyPlayByEvnet : BaseEnemy
         ApplyFade(1);
         FirstState?.Speed = 1;
         changeTime = 0;
-        Subscribe(false);
     }
 
-    protected override void OnDestroy() => Subscribe(false);
+    protected override void OnDestroy() => StopListening();
 
-    private void Subscribe(bool on)
+    private void OnGameStart(GameStartEventArgs e)
     {
-        if (on == _subscribed)
-            return;
-        _subscribed = on;
-        if (on)
-            Mod.Event.Subscribe(GameStartEventArgs.EventId, OnGameStart);
-        else
-            Mod.Event?.Unsubscribe(GameStartEventArgs.EventId, OnGameStart);
-    }
-
-    private void OnGameStart(object? sender, EventArgs e)
-    {
-        if (e is GameStartEventArgs { StartType: GameStartEventArgs.GameStartType.Normal })
+        if (e is { StartType: GameStartEventArgs.GameStartType.Normal })
             PlayAnim(anim, true);
     }
 

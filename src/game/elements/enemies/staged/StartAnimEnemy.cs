@@ -23,6 +23,8 @@ public sealed class StartAnimEnemy : BaseEnemy
         StopParticle();
         PlayAnim(anim, false);
         commonState = CommonState.None;
+        Listen<GameStartEventArgs>(OnGameStart);
+        Listen<ThiefGrabTreasureEventArgs>(OnGrabTreasure);
     }
 
     protected override void OnRecycled()
@@ -33,19 +35,7 @@ public sealed class StartAnimEnemy : BaseEnemy
         commonState = CommonState.None;
     }
 
-    protected override void OnEnable()
-    {
-        Mod.Event?.Subscribe(GameStartEventArgs.EventId, OnGameStart);
-        Mod.Event?.Subscribe(ThiefGrabTreasureEventArgs.EventId, OnGrabTreasure);
-    }
-
-    protected override void OnDisable()
-    {
-        Mod.Event?.Unsubscribe(GameStartEventArgs.EventId, OnGameStart);
-        Mod.Event?.Unsubscribe(ThiefGrabTreasureEventArgs.EventId, OnGrabTreasure);
-    }
-
-    private void OnGameStart(object? sender, EventArgs e)
+    private void OnGameStart(GameStartEventArgs e)
     {
         if (commonState != CommonState.None)
             return;
@@ -60,9 +50,9 @@ public sealed class StartAnimEnemy : BaseEnemy
         commonState = CommonState.Active;
     }
 
-    private void OnGrabTreasure(object? sender, EventArgs e)
+    private void OnGrabTreasure(ThiefGrabTreasureEventArgs e)
     {
-        if (e is ThiefGrabTreasureEventArgs && commonState == CommonState.Active)
+        if (commonState == CommonState.Active)
             effectNode?.SetActive(false);
     }
 

@@ -28,6 +28,7 @@ public sealed class AnimFreeCollideTile : BaseTile
         if (anim.Exists() && anim[AnimName1] is { } clip)
             clip.Speed = data.AnimSpeed;
         ifActive = false;
+        Listen<AnimFreeCollideCallEventArgs>(OnAnimFreeCollideCall);
     }
 
     protected override void OnRecycled()
@@ -69,15 +70,9 @@ public sealed class AnimFreeCollideTile : BaseTile
     public override void SetDefaultValue(object[]? objs) => Record.Assign(
         objs, nameof(TileData.TileWidth), nameof(TileData.TileHeight), nameof(TileData.AnimSpeed));
 
-    protected override void OnEnable() =>
-        Mod.Event?.Subscribe(AnimFreeCollideCallEventArgs.EventId, OnAnimFreeCollideCall);
-
-    protected override void OnDisable() =>
-        Mod.Event?.Unsubscribe(AnimFreeCollideCallEventArgs.EventId, OnAnimFreeCollideCall);
-
-    public void OnAnimFreeCollideCall(object? sender, EventArgs e)
+    public void OnAnimFreeCollideCall(AnimFreeCollideCallEventArgs e)
     {
-        if (e is not AnimFreeCollideCallEventArgs { FreeCollideInfo: { } call } || !data.IfTrigger
+        if (e is not { FreeCollideInfo: { } call } || !data.IfTrigger
             || commonState != CommonState.None || ifActive)
             return;
         var ahead = call.GridTrans.ToLocalPoint(Position).Z - call.GridTrans.ToLocalPoint(call.TriggerPos).Z;

@@ -32,6 +32,7 @@ public sealed class ElevatorTile : BaseTile
         (collidePos, commonState) = (Vector3.Zero, CommonState.None);
         targetUpPos = StartLocalPos + new Vector3(0, data.MoveUpDistance, 0);
         targetDownPos = StartLocalPos - new Vector3(0, data.MoveDownDistance, 0);
+        Listen<ElevatorMoveEventArgs>(OnElevatorMoveEvt);
     }
 
     // The lift comes back within its grid, wherever the grid has gone.
@@ -57,13 +58,9 @@ public sealed class ElevatorTile : BaseTile
             Transform.LocalPosition = Vector3.Mix(StartLocalPos, data.IfMoveUp ? targetUpPos : targetDownPos, percent);
     }
 
-    protected override void OnEnable() => Mod.Event?.Subscribe(ElevatorMoveEventArgs.EventId, OnElevatorMoveEvt);
-
-    protected override void OnDisable() => Mod.Event?.Unsubscribe(ElevatorMoveEventArgs.EventId, OnElevatorMoveEvt);
-
-    public void OnElevatorMoveEvt(object? sender, EventArgs e)
+    public void OnElevatorMoveEvt(ElevatorMoveEventArgs call)
     {
-        if (e is not ElevatorMoveEventArgs call || commonState != CommonState.None)
+        if (commonState != CommonState.None)
             return;
         if (call.ValidIndex == ElevatorMoveEventArgs.InValidId)
         {

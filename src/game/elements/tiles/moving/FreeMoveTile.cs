@@ -44,6 +44,7 @@ public sealed class FreeMoveTile : BaseTile
 
         // A tile taken again from the pool keeps what it found the first time.
         particles ??= FindEffectParticles();
+        Listen<TileFreeMoveCallEventArgs>(OnTileFreeMoveCall);
     }
 
     protected override void OnRecycled()
@@ -85,15 +86,10 @@ public sealed class FreeMoveTile : BaseTile
         }
     }
 
-    protected override void OnEnable() => Mod.Event?.Subscribe(TileFreeMoveCallEventArgs.EventId, OnTileFreeMoveCall);
-
-    protected override void OnDisable() =>
-        Mod.Event?.Unsubscribe(TileFreeMoveCallEventArgs.EventId, OnTileFreeMoveCall);
-
     // The trigger's timing is taken even by a tile out of its reach.
-    public void OnTileFreeMoveCall(object? sender, EventArgs e)
+    public void OnTileFreeMoveCall(TileFreeMoveCallEventArgs e)
     {
-        if (e is not TileFreeMoveCallEventArgs { TileMoveData: { } call } || !data.IfTrigger
+        if (e is not { TileMoveData: { } call } || !data.IfTrigger
             || commonState != CommonState.None)
             return;
         if (call.IfTriggerControl)

@@ -29,6 +29,7 @@ public abstract class BaseCameraBlankTrigger : BaseTriggerBox
 
         (localCollidePos, currentState) = (Vector3.Zero, TriggerState.None);
         ResetModelPart();
+        Listen<GameCameraCutEventArgs>(OnGameCameraCut);
     }
 
     public override void TriggerEnter(BaseRole? ball)
@@ -83,10 +84,6 @@ public abstract class BaseCameraBlankTrigger : BaseTriggerBox
         ResetModelPart();
     }
 
-    protected override void OnEnable() => Mod.Event?.Subscribe(GameCameraCutEventArgs.EventId, OnGameCameraCut);
-
-    protected override void OnDisable() => Mod.Event?.Unsubscribe(GameCameraCutEventArgs.EventId, OnGameCameraCut);
-
     protected abstract void FindMaterials(Transform model);
 
     /// <summary>Fades the surface: 0 is clear, 1 its own colour.</summary>
@@ -101,9 +98,9 @@ public abstract class BaseCameraBlankTrigger : BaseTriggerBox
         modelPart.SceneObject.SetActive(false);
     }
 
-    private void OnGameCameraCut(object? sender, EventArgs e)
+    private void OnGameCameraCut(GameCameraCutEventArgs cut)
     {
-        if (e is not GameCameraCutEventArgs { IfOpenBlank: false } cut
+        if (cut is not { IfOpenBlank: false }
             || currentState is not (TriggerState.TransparentToBlank or TriggerState.Blank))
             return;
         localCollidePos = Transform.Parent?.ToLocalPoint(cut.CollidePosition) ?? cut.CollidePosition;

@@ -38,6 +38,8 @@ public sealed class CoupleFollowTrigger : BaseTriggerBox
         m_coupleAnimator = GetComponentInChildren<StateAnimator>(includeInactive: true);
         m_couple = Transform.Find(ModelNode)?.SceneObject;
         m_couple?.SetActive(false);
+        Listen<CoupleDetachEventArgs>(OnCoupleDetach);
+        Listen<CoupleThiefAnimEventArgs>(OnCouplePlayAnim);
     }
 
     public override void TriggerEnter(BaseRole? ball)
@@ -97,20 +99,6 @@ public sealed class CoupleFollowTrigger : BaseTriggerBox
         DebugDraw.Color = color;
     }
 
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        Mod.Event?.Subscribe(CoupleDetachEventArgs.EventId, OnCoupleDetach);
-        Mod.Event?.Subscribe(CoupleThiefAnimEventArgs.EventId, OnCouplePlayAnim);
-    }
-
-    protected override void OnDisable()
-    {
-        Mod.Event?.Unsubscribe(CoupleDetachEventArgs.EventId, OnCoupleDetach);
-        Mod.Event?.Unsubscribe(CoupleThiefAnimEventArgs.EventId, OnCouplePlayAnim);
-        base.OnDisable();
-    }
-
     /// <summary>The follower sets off the animation marks that it walks through.</summary>
     protected override void OnContactEnter(BoxVolume other) =>
         other.SceneObject.GetGameComponent<CoupleAnimatorTrigger>()?.SendCue();
@@ -141,11 +129,11 @@ public sealed class CoupleFollowTrigger : BaseTriggerBox
             Transform.LookAt(next, Vector3.Up);
     }
 
-    private void OnCoupleDetach(object? sender, EventArgs e) => m_state = FollowState.RoleOut;
+    private void OnCoupleDetach(CoupleDetachEventArgs e) => m_state = FollowState.RoleOut;
 
-    private void OnCouplePlayAnim(object? sender, EventArgs e)
+    private void OnCouplePlayAnim(CoupleThiefAnimEventArgs e)
     {
-        if (e is CoupleThiefAnimEventArgs { Receiver: CoupleAnimReceiverType.eFollower } cue && m_coupleAnimator is not null)
+        if (e is { Receiver: CoupleAnimReceiverType.eFollower } cue && m_coupleAnimator is not null)
             m_coupleAnimator.Play(((CoupleThiefAnim)cue.AnimType).ToString());
     }
 

@@ -20,6 +20,7 @@ public abstract class EndKissElement<TRecord> : BaseTriggerBox where TRecord : R
         anim = FindModelClip();
         OnFoundModel();
         commonState = CommonState.None;
+        Listen<ThiefEndEventArgs>(OnThiefEnd);
     }
 
     protected override void OnRecycled()
@@ -33,23 +34,11 @@ public abstract class EndKissElement<TRecord> : BaseTriggerBox where TRecord : R
     /// <summary>Whether this event starts the ending; the two models test in their own order.</summary>
     protected abstract bool Answers(ThiefEndEventArgs ending);
 
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        Mod.Event?.Subscribe(ThiefEndEventArgs.EventId, OnThiefEnd);
-    }
-
-    protected override void OnDisable()
-    {
-        Mod.Event?.Unsubscribe(ThiefEndEventArgs.EventId, OnThiefEnd);
-        base.OnDisable();
-    }
-
     protected bool IsOwnKind(ThiefEndEventArgs ending) => ending.ObjType == ObjType;
 
-    private void OnThiefEnd(object? sender, EventArgs e)
+    private void OnThiefEnd(ThiefEndEventArgs ending)
     {
-        if (e is not ThiefEndEventArgs ending || !Answers(ending))
+        if (!Answers(ending))
             return;
         if (!anim.Exists())
         {

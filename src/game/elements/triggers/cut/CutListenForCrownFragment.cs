@@ -49,7 +49,7 @@ public class CutListenForCrownFragment : BaseTriggerBox, IAwardFragement
         mAnim = stillToWin ? mShowAnim : mHideAnim;
         mAnim.OrNull()?.SceneObject.SetActive(true);
         mTime = 0;
-        Mod.Event.Subscribe(CutEventArg.EventId, OnListen);
+        Listen<CutEventArg>(OnListen);
     }
 
     public override void UpdateElement()
@@ -78,7 +78,6 @@ public class CutListenForCrownFragment : BaseTriggerBox, IAwardFragement
 
     protected override void OnRecycled()
     {
-        Mod.Event.Unsubscribe(CutEventArg.EventId, OnListen);
         mModel.OrNull()?.SceneObject.SetActive(true);
         PlayAnim(mAnim, false);
         mEffect.OrNull()?.Stop(clear: true);
@@ -86,9 +85,9 @@ public class CutListenForCrownFragment : BaseTriggerBox, IAwardFragement
 
     protected override void RestoreCollected(StoredRecord saved) => OnSwitchState(State.Hide);
 
-    private void OnListen(object? sender, EventArgs e)
+    private void OnListen(CutEventArg cut)
     {
-        if (e is CutEventArg cut && cut.mData.groupID == mData.groupID)
+        if (cut.mData.groupID == mData.groupID)
             mState = State.Delay;
     }
 

@@ -45,14 +45,13 @@ public sealed class LeftRightRotateListenTrigger : BaseTriggerBox
         if (RotateObjectTarget is { } model)
             model.LocalRotation = Quaternion.Identity;
         GetGridData();
-        Mod.Event.Subscribe(LeftRightRotateEventArg.EventId, OnListenEvent);
+        Listen<LeftRightRotateEventArg>(OnListenEvent);
     }
 
     protected override void OnRecycled()
     {
         if (RotateObjectTarget is { } model)
             model.LocalRotation = Quaternion.Identity;
-        Mod.Event.Unsubscribe(LeftRightRotateEventArg.EventId, OnListenEvent);
     }
 
     public override void UpdateElement()
@@ -190,9 +189,9 @@ public sealed class LeftRightRotateListenTrigger : BaseTriggerBox
             PlaceGrids(model);
     }
 
-    private void OnListenEvent(object? sender, EventArgs e)
+    private void OnListenEvent(LeftRightRotateEventArg e)
     {
-        if (e is not LeftRightRotateEventArg { m_data.m_datas: { } commands })
+        if (e is not { m_data.m_datas: { } commands })
             return;
         foreach (var command in commands)
         {

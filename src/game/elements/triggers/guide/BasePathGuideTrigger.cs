@@ -38,13 +38,11 @@ public abstract class BasePathGuideTrigger : BaseTriggerBox
         mAnimator?.Play("Default", 0);
         _bezierMover = Guide.runPositons is [_, ..] path ? new(path) : null;
         (mIsTirggerExit, commonState) = (false, CommonState.None);
-        ForEachHandler(Mod.Event.Subscribe);
+        ListenWhilePlaced();
     }
 
     protected override void OnRecycled()
     {
-        if (IfInitialize)
-            ForEachHandler(Mod.Event.Unsubscribe);
         (_bezierMover, mIsTirggerExit, commonState) = (null, false, CommonState.None);
         OnTriggerStop();
         if (mMoveObject is not null)
@@ -116,8 +114,7 @@ public abstract class BasePathGuideTrigger : BaseTriggerBox
         DrawLocalPath(LocalPath() ?? [], Transform, Color.Green);
     }
 
-    protected virtual void ForEachHandler(Action<int, EventHandler<EventArgs>> apply) =>
-        apply(PathGuideHideEventArgs.EventId, OnPlayExitHandler);
+    protected virtual void ListenWhilePlaced() => Listen<PathGuideHideEventArgs>(OnPlayExitHandler);
 
     protected override void OnRecordWriting()
     {
@@ -196,7 +193,7 @@ public abstract class BasePathGuideTrigger : BaseTriggerBox
         mIsTirggerExit = true;
     }
 
-    private void OnPlayExitHandler(object? sender, EventArgs e)
+    private void OnPlayExitHandler(PathGuideHideEventArgs e)
     {
         Leave();
         commonState = CommonState.End;

@@ -25,14 +25,14 @@ public sealed class PathGuideListenTrigger : BasePathGuideTrigger
         base.OnPlaced();
     }
 
-    protected override void ForEachHandler(Action<int, EventHandler<EventArgs>> apply)
+    protected override void ListenWhilePlaced()
     {
-        base.ForEachHandler(apply);
-        apply(PathGuideSendEventArgs.EventId, OnListenEvent);
+        base.ListenWhilePlaced();
+        Listen<PathGuideSendEventArgs>(OnListenEvent);
     }
 
-    private void OnListenEvent(object? sender, EventArgs e) =>
-        mIsListenGroup |= e is PathGuideSendEventArgs { Data.groupIDs: { } groups } && groups.Contains(mData.groupId);
+    private void OnListenEvent(PathGuideSendEventArgs e) =>
+        mIsListenGroup |= e is { Data.groupIDs: { } groups } && groups.Contains(mData.groupId);
 
     private RebirthData CaptureCalled()
     {
