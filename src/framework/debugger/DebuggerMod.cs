@@ -17,9 +17,10 @@ public sealed partial class DebuggerMod : ModBase
     // Above every screen and the start-up dialogs.
     private const int SortingOrder = 32000;
 
-    // Screen pixels to a unit of the window, small enough that the window where it starts leaves the run's pause button
-    // in the top right corner clear. Seven eighths convert between pixels and units without rounding.
-    private const float GuiScale = 0.875f;
+    // Screen pixels to a unit of the window: small enough that the window where it starts leaves the run's pause button
+    // in the top right corner clear, and that a pool of some fifty objects, a line each, fits the screen's height.
+    // Thirteen sixteenths keep the text readable, and convert between pixels and units without rounding.
+    public const float GuiScale = 0.8125f;
 
     // The icon's text comes from here, so the GUI pass formats no number.
     private static readonly string[] _fpsText = [.. Enumerable.Range(0, 100).Select(rate => rate.ToString("00"))];

@@ -105,8 +105,9 @@ public sealed class DebuggerTests : GameTest
             .OrderByDescending(text => text.Y).Take(pool.ObjectInfos.Length).ToList();
         Assert.Equal(pool.ObjectInfos.Length, rows.Count);
         Assert.All(rows, row => Assert.Equal(locked.X, row.X, 0.5f));
+        // A pool of 47, with the six lines that head its block, fits in the screen's height.
         float step = rows[0].Y - rows[1].Y;
-        Assert.InRange(step, ImmediateGui.LineHeight / 2, ImmediateGui.LineHeight * 1.5f);
+        Assert.InRange(step, ImmediateGui.LineHeight / 2, Screen.Height / (47f + 6));
         Assert.All(rows.Zip(rows.Skip(1)), pair => Assert.Equal(step, pair.First.Y - pair.Second.Y, 0.5f));
         Assert.Contains(Labels(), text => MathF.Abs(text.X - uses.X) < 0.5f && text.Y < uses.Y);
     }

@@ -43,6 +43,11 @@ public static class Gui
 
     public static void BeginBox() => Current.BeginVertical(box: true);
 
+    /// <summary>A column without a panel, whose controls stand this far apart.</summary>
+    public static void BeginVertical(float spacing) => Current.BeginVertical(box: false, spacing);
+
+    public static void EndVertical() => Current.EndVertical();
+
     public static void EndBox() => Current.EndVertical();
 
     public static Vector2 BeginScrollView(Vector2 offset, float? height = null) => Current.BeginScrollView(offset, height);

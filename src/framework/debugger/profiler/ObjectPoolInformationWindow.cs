@@ -55,6 +55,8 @@ public sealed class ObjectPoolInformationWindow : ScrollableDebuggerWindowBase
         var infos = objectPool.ObjectInfos;
         if (infos.Length == 0)
             Gui.Label("<i>Object Pool is Empty ...</i>");
+        // The objects stand line on line, with no gap between, so that a pool of some fifty fits a screen.
+        Gui.BeginVertical(spacing: 0);
         foreach (var info in infos)
         {
             Gui.BeginHorizontal();
@@ -65,6 +67,8 @@ public sealed class ObjectPoolInformationWindow : ScrollableDebuggerWindowBase
             Gui.Space(PriorityWidth + Gap + LastUseWidth);
             Gui.EndHorizontal();
         }
+
+        Gui.EndVertical();
 
         Gui.EndBox();
     }

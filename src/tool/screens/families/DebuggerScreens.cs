@@ -37,6 +37,13 @@ internal sealed class DebuggerScreens : IScreenFamily
             RunScreens.Run(RunScreens.Enter(game));
             game.Release();
         }),
+        Page("debugger-pools-tall", "Profiler/Object Pool", game =>
+        {
+            RunScreens.Run(RunScreens.Enter(game));
+            game.Release();
+            var window = Mod.Debugger.WindowRect;
+            Mod.Debugger.WindowRect = window with { Height = Screen.Height / DebuggerMod.GuiScale - 2 * window.Y };
+        }),
         Page("debugger-settings", "Other/Settings", game => game.EmptyStage()),
         Page("debugger-operations", "Other/Operations", game => game.EmptyStage()),
     ];
