@@ -6,8 +6,8 @@ using VL2;
 namespace Veloria.Tests.Game;
 
 /// <summary>
-/// An element hears events for one placement at a time, through the base, so that a pooled instance never hears for
-/// a placement that has ended.
+/// An element hears events through the base, for one placement at a time or while it runs, so that what it listens to
+/// is let go of with the placement or the enabling that it belongs to.
 /// </summary>
 public sealed class ElementListeningTests : ElementTest
 {
@@ -125,7 +125,7 @@ public sealed class ElementListeningTests : ElementTest
             (PositionSeenAtRecycle, PlacedAtRecycle) = (Transform.Position, IfInitialize);
     }
 
-    /// <summary>Subscribes by itself, which recycling would not undo.</summary>
+    /// <summary>Subscribes by itself, which neither recycling nor disabling would undo.</summary>
     public sealed class RawListener : BaseTriggerBox
     {
         protected override void OnPlaced() => Mod.Event.Subscribe(GameCutSceneEventArgs.EventId, (_, _) => { });

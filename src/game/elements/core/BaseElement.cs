@@ -36,7 +36,7 @@ public abstract partial class BaseElement : Component, IHearable, IDistancePlaye
     public Point point;
     public CommonState commonState;
 
-    private readonly EventSubscriptions _listening = new();
+    private readonly EventSubscriptions _listening = new(), _listeningWhileRunning = new();
     private Transform? _groupTrans;
     private Grid? _groundGrid;
 
@@ -177,6 +177,24 @@ public abstract partial class BaseElement : Component, IHearable, IDistancePlaye
 
     /// <summary>Lets go of this placement's events early, for an element that has played its part.</summary>
     protected void StopListening() => _listening.Clear();
+
+    /// <summary>
+    /// Listens to an event from <see cref="Component.OnEnable"/> on, for an element that hears while it runs, placed
+    /// or waiting in its pool; disabling lets go of it.
+    /// </summary>
+    protected void ListenWhileRunning<T>(Action<T> handle) where T : EventArgs<T>, new()
+    {
+        // Templates are enabled as they are loaded too, where no event module may be up yet.
+        if (Mod.Event is not null)
+            _listeningWhileRunning.Listen(handle);
+    }
+
+    protected override void OnDisable()
+    {
+        if (Mod.Event is not null)
+            _listeningWhileRunning.Clear();
+        base.OnDisable();
+    }
 
     /// <summary>Plays once the role is at one distance and stops at the other, one step a frame.</summary>
     protected void PlayBetween(float beginDistance, float resetDistance)

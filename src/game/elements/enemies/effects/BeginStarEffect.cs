@@ -30,7 +30,6 @@ public sealed class BeginStarEffect : BaseEnemy
         }
 
         PlayHanging();
-        Listen<GameCutSceneEventArgs>(OnPlayMoving);
     }
 
     protected override void OnRecycled()
@@ -65,6 +64,8 @@ public sealed class BeginStarEffect : BaseEnemy
         player.Sample();
         player.Stop();
     }
+
+    protected override void OnEnable() => ListenWhileRunning<GameCutSceneEventArgs>(OnPlayMoving);
 
     public void OnPlayMoving(GameCutSceneEventArgs e)
     {

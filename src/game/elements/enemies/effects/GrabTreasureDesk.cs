@@ -15,7 +15,6 @@ public sealed class GrabTreasureDesk : BaseEnemy
         base.OnPlaced();
         TreasureBox = Transform.Find(NodeTreasureBox)?.SceneObject;
         TreasureBox?.SetActive(true);
-        Listen<ThiefGrabTreasureEventArgs>(OnCallGrabTreasure);
     }
 
     protected override void OnRecycled()
@@ -23,6 +22,8 @@ public sealed class GrabTreasureDesk : BaseEnemy
         base.OnRecycled();
         TreasureBox?.SetActive(true);
     }
+
+    protected override void OnEnable() => ListenWhileRunning<ThiefGrabTreasureEventArgs>(OnCallGrabTreasure);
 
     public void OnCallGrabTreasure(ThiefGrabTreasureEventArgs grab)
     {

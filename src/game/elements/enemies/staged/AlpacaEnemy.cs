@@ -62,7 +62,6 @@ public sealed class AlpacaEnemy : BaseEnemy
         }
 
         bezierMover = new(data.BezierPoints);
-        Listen<GameStartEventArgs>(OnGameStart);
     }
 
     public override void UpdateElement()
@@ -111,6 +110,8 @@ public sealed class AlpacaEnemy : BaseEnemy
         data.BezierPoints = (data.PathPoints?.Length ?? 0) == 0 ? [] : Bezier.GetPathByPositions(WorldPath(), RunSmooth);
 
     private Vector3[] WorldPath() => GetWorldPointsByLocal(data.PathPoints ?? [], Transform);
+
+    protected override void OnEnable() => ListenWhileRunning<GameStartEventArgs>(OnGameStart);
 
     private void OnGameStart(GameStartEventArgs e)
     {

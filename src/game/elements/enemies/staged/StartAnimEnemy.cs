@@ -23,8 +23,6 @@ public sealed class StartAnimEnemy : BaseEnemy
         StopParticle();
         PlayAnim(anim, false);
         commonState = CommonState.None;
-        Listen<GameStartEventArgs>(OnGameStart);
-        Listen<ThiefGrabTreasureEventArgs>(OnGrabTreasure);
     }
 
     protected override void OnRecycled()
@@ -33,6 +31,12 @@ public sealed class StartAnimEnemy : BaseEnemy
         PlayAnim(anim, false);
         effectNode?.SetActive(false);
         commonState = CommonState.None;
+    }
+
+    protected override void OnEnable()
+    {
+        ListenWhileRunning<GameStartEventArgs>(OnGameStart);
+        ListenWhileRunning<ThiefGrabTreasureEventArgs>(OnGrabTreasure);
     }
 
     private void OnGameStart(GameStartEventArgs e)

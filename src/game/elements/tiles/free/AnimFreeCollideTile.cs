@@ -28,7 +28,6 @@ public sealed class AnimFreeCollideTile : BaseTile
         if (anim.Exists() && anim[AnimName1] is { } clip)
             clip.Speed = data.AnimSpeed;
         ifActive = false;
-        Listen<AnimFreeCollideCallEventArgs>(OnAnimFreeCollideCall);
     }
 
     protected override void OnRecycled()
@@ -69,6 +68,8 @@ public sealed class AnimFreeCollideTile : BaseTile
 
     public override void SetDefaultValue(object[]? objs) => Record.Assign(
         objs, nameof(TileData.TileWidth), nameof(TileData.TileHeight), nameof(TileData.AnimSpeed));
+
+    protected override void OnEnable() => ListenWhileRunning<AnimFreeCollideCallEventArgs>(OnAnimFreeCollideCall);
 
     public void OnAnimFreeCollideCall(AnimFreeCollideCallEventArgs e)
     {

@@ -32,7 +32,6 @@ public sealed class ElevatorTile : BaseTile
         (collidePos, commonState) = (Vector3.Zero, CommonState.None);
         targetUpPos = StartLocalPos + new Vector3(0, data.MoveUpDistance, 0);
         targetDownPos = StartLocalPos - new Vector3(0, data.MoveDownDistance, 0);
-        Listen<ElevatorMoveEventArgs>(OnElevatorMoveEvt);
     }
 
     // The lift comes back within its grid, wherever the grid has gone.
@@ -57,6 +56,8 @@ public sealed class ElevatorTile : BaseTile
         if (percent >= 0)
             Transform.LocalPosition = Vector3.Mix(StartLocalPos, data.IfMoveUp ? targetUpPos : targetDownPos, percent);
     }
+
+    protected override void OnEnable() => ListenWhileRunning<ElevatorMoveEventArgs>(OnElevatorMoveEvt);
 
     public void OnElevatorMoveEvt(ElevatorMoveEventArgs call)
     {

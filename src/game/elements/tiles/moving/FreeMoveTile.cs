@@ -44,7 +44,6 @@ public sealed class FreeMoveTile : BaseTile
 
         // A tile taken again from the pool keeps what it found the first time.
         particles ??= FindEffectParticles();
-        Listen<TileFreeMoveCallEventArgs>(OnTileFreeMoveCall);
     }
 
     protected override void OnRecycled()
@@ -87,6 +86,8 @@ public sealed class FreeMoveTile : BaseTile
     }
 
     // The trigger's timing is taken even by a tile out of its reach.
+    protected override void OnEnable() => ListenWhileRunning<TileFreeMoveCallEventArgs>(OnTileFreeMoveCall);
+
     public void OnTileFreeMoveCall(TileFreeMoveCallEventArgs e)
     {
         if (e is not { TileMoveData: { } call } || !data.IfTrigger

@@ -29,7 +29,6 @@ public abstract class BaseCameraBlankTrigger : BaseTriggerBox
 
         (localCollidePos, currentState) = (Vector3.Zero, TriggerState.None);
         ResetModelPart();
-        Listen<GameCameraCutEventArgs>(OnGameCameraCut);
     }
 
     public override void TriggerEnter(BaseRole? ball)
@@ -97,6 +96,8 @@ public abstract class BaseCameraBlankTrigger : BaseTriggerBox
         SetAlpha(0);
         modelPart.SceneObject.SetActive(false);
     }
+
+    protected override void OnEnable() => ListenWhileRunning<GameCameraCutEventArgs>(OnGameCameraCut);
 
     private void OnGameCameraCut(GameCameraCutEventArgs cut)
     {

@@ -38,8 +38,6 @@ public sealed class CoupleFollowTrigger : BaseTriggerBox
         m_coupleAnimator = GetComponentInChildren<StateAnimator>(includeInactive: true);
         m_couple = Transform.Find(ModelNode)?.SceneObject;
         m_couple?.SetActive(false);
-        Listen<CoupleDetachEventArgs>(OnCoupleDetach);
-        Listen<CoupleThiefAnimEventArgs>(OnCouplePlayAnim);
     }
 
     public override void TriggerEnter(BaseRole? ball)
@@ -127,6 +125,13 @@ public sealed class CoupleFollowTrigger : BaseTriggerBox
         Transform.Position = m_cacheRolePosition.Dequeue();
         if (m_cacheRolePosition.TryPeek(out var next) && next != Transform.Position)
             Transform.LookAt(next, Vector3.Up);
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        ListenWhileRunning<CoupleDetachEventArgs>(OnCoupleDetach);
+        ListenWhileRunning<CoupleThiefAnimEventArgs>(OnCouplePlayAnim);
     }
 
     private void OnCoupleDetach(CoupleDetachEventArgs e) => m_state = FollowState.RoleOut;

@@ -20,7 +20,6 @@ public abstract class EndKissElement<TRecord> : BaseTriggerBox where TRecord : R
         anim = FindModelClip();
         OnFoundModel();
         commonState = CommonState.None;
-        Listen<ThiefEndEventArgs>(OnThiefEnd);
     }
 
     protected override void OnRecycled()
@@ -35,6 +34,12 @@ public abstract class EndKissElement<TRecord> : BaseTriggerBox where TRecord : R
     protected abstract bool Answers(ThiefEndEventArgs ending);
 
     protected bool IsOwnKind(ThiefEndEventArgs ending) => ending.ObjType == ObjType;
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        ListenWhileRunning<ThiefEndEventArgs>(OnThiefEnd);
+    }
 
     private void OnThiefEnd(ThiefEndEventArgs ending)
     {
