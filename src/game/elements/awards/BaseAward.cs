@@ -11,9 +11,9 @@ public abstract class BaseAward : BaseEnemy
 
     public ClipPlayer? animShowNode, animHideNode;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         modelShowNode = Transform.Find(NodeShowModelPath)?.SceneObject;
         modelHideNode = Transform.Find(NodeHideModelPath)?.SceneObject;
         animShowNode = modelShowNode?.GetComponent<ClipPlayer>();

@@ -22,9 +22,9 @@ public abstract class SpinningAward : BaseAward
     /// <summary>The whole award that this stands for, whose slot decides the look.</summary>
     protected abstract (DropType Kind, int SortId) Slot { get; }
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         commonState = CommonState.None;
         model = Transform.Find(ModelName);
         var isUnclaimed = InsideGameDataModule.Current.IsShowForAwardByDropType(Slot.Kind, Slot.SortId);
@@ -71,11 +71,11 @@ public abstract class SpinningAward : BaseAward
         PlaySoundEffect();
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
         if (IfInitialize)
             Transform.LocalAngles = StartLocalEuler;
-        base.ResetElement();
+        base.OnRecycled();
         model?.SceneObject.SetActive(true);
         OnTriggerStop();
         commonState = CommonState.None;

@@ -36,6 +36,7 @@ public abstract partial class BaseElement : Component, IHearable, IDistancePlaye
     public Point point;
     public CommonState commonState;
 
+    private readonly EventSubscriptions _listening = new(), _listeningWhileRunning = new();
     private Transform? _groupTrans;
     private Grid? _groundGrid;
 
@@ -92,15 +93,30 @@ public abstract partial class BaseElement : Component, IHearable, IDistancePlaye
             _groupTrans = grid.Transform;
     }
 
-    public virtual void Initialize()
+    /// <summary>
+    /// Takes up a placement: notes where the element starts and forgets any resume of an earlier life, then lets the
+    /// element set itself up.
+    /// </summary>
+    public void Initialize()
     {
+        StopListening();
         StartPos = Transform.Position;
         StartLocalPos = Transform.LocalPosition;
         StartLocalEuler = Transform.LocalAngles;
         audioSource = GetComponentInChildren<SoundSource>();
         IfInitialize = true;
         _resume = null;
+        OnPlaced();
     }
+
+    /// <summary>Sets the element up for a placement, once its start is noted.</summary>
+    protected virtual void OnPlaced() { }
+
+    /// <summary>Clears what a placement left, once the element is back at its start.</summary>
+    protected virtual void OnRecycled() { }
+
+    /// <summary>Puts a placed element back at its start as it is recycled.</summary>
+    protected virtual void ReturnToStart() => Transform.Position = StartPos;
 
     /// <summary>Runs once the element is live, its contact volume active and its light maps applied.</summary>
     public virtual void LateInitialize() { }
@@ -111,11 +127,16 @@ public abstract partial class BaseElement : Component, IHearable, IDistancePlaye
     /// <summary>Runs every frame, after the role has moved.</summary>
     public virtual void UpdateElement() { }
 
-    public virtual void ResetElement()
+    /// <summary>
+    /// Ends a placement: lets go of what the element listens to and puts it back where it started, then lets it clear
+    /// its own state, which still sees <see cref="IfInitialize"/> as it was.
+    /// </summary>
+    public void ResetElement()
     {
-        if (!IfInitialize)
-            return;
-        Transform.Position = StartPos;
+        StopListening();
+        if (IfInitialize)
+            ReturnToStart();
+        OnRecycled();
         IfInitialize = false;
     }
 
@@ -153,6 +174,30 @@ public abstract partial class BaseElement : Component, IHearable, IDistancePlaye
 
     /// <summary>What <see cref="PlayBetween"/> did in a frame.</summary>
     protected enum PlayStep { Idle, Began, Playing, Stopped }
+
+    /// <summary>Listens to an event for this placement; recycling lets go of it.</summary>
+    protected void Listen<T>(Action<T> handle) where T : EventArgs<T>, new() => _listening.Listen(handle);
+
+    /// <summary>Lets go of this placement's events early, for an element that has played its part.</summary>
+    protected void StopListening() => _listening.Clear();
+
+    /// <summary>
+    /// Listens to an event from <see cref="Component.OnEnable"/> on, for an element that hears while it runs, placed
+    /// or waiting in its pool; disabling lets go of it.
+    /// </summary>
+    protected void ListenWhileRunning<T>(Action<T> handle) where T : EventArgs<T>, new()
+    {
+        // Templates are enabled as they are loaded too, where no event module may be up yet.
+        if (Mod.Event is not null)
+            _listeningWhileRunning.Listen(handle);
+    }
+
+    protected override void OnDisable()
+    {
+        if (Mod.Event is not null)
+            _listeningWhileRunning.Clear();
+        base.OnDisable();
+    }
 
     /// <summary>Plays once the role is at one distance and stops at the other, one step a frame.</summary>
     /// <param name="distance">How far past the element what drives it is; the role's distance by default.</param>

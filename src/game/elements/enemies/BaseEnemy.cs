@@ -22,9 +22,8 @@ public class BaseEnemy : BaseElement
 
     protected override Checkpoint Checkpoint => base.Checkpoint.With(Capture, Restore, Resume);
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         if (RefTile.Exists())
             Transform.SetParent(RefTile.Transform);
         if (particles is not null)
@@ -34,9 +33,8 @@ public class BaseEnemy : BaseElement
         StopParticle();
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
         StopParticle();
         audioSource.OrNull()?.Stop();
     }

@@ -6,7 +6,7 @@ public sealed class SynchronizedAnimationMidground : BaseMidground
     private ClipPlayer? m_animation;
     private bool m_isPlaying;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
         m_isPlaying = false;
         m_animation = GetComponentInChildren<ClipPlayer>();
@@ -22,7 +22,7 @@ public sealed class SynchronizedAnimationMidground : BaseMidground
         m_isPlaying = true;
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
         m_isPlaying = false;
         m_animation?.Stop();

@@ -5,15 +5,13 @@ public abstract class OneShotTrigger : BaseTriggerBox
 {
     public override bool IfRebirthRecord => false;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         commonState = CommonState.None;
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
         commonState = CommonState.None;
     }
 

@@ -60,9 +60,9 @@ public sealed class AlpacaVehicle : BaseVehicle
         Checkpoint.Of(Capture, RestoreFromText, ResumeFromText),
         Checkpoint.Of(Capture, RestoreFromBytes, ResumeFromBytes));
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         (CurrentState, ifIgnoreRoleCollide, deltaX) = (AlpacaState.Wait, false, 0);
         disappearEffect = Transform.Find(DisappearNodeName)?.GetComponentInChildren<ParticleEmitter>();
         disappearEffect?.Stop();
@@ -75,9 +75,9 @@ public sealed class AlpacaVehicle : BaseVehicle
         PlayFromStart(WAIT_ANIM);
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
+        base.OnRecycled();
         defaultAnim?.SceneObject.SetActive(true);
         (CurrentState, ifIgnoreRoleCollide, deltaX) = (AlpacaState.Wait, false, 0);
     }

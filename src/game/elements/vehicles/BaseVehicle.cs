@@ -39,9 +39,8 @@ public abstract class BaseVehicle : BaseTriggerBox
     // The role's snapshot mounts it again; only a kind with state of its own keeps a record.
     protected override Checkpoint Checkpoint => Checkpoint.None;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         modelPart = Transform.Find(NodeModelPart);
         effectPart = Transform.Find(NodeEffectPart);
         rolePoint = modelPart?.Find(NodeRolePoint);
@@ -52,9 +51,8 @@ public abstract class BaseVehicle : BaseTriggerBox
         StopParticle();
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
         if (ballRole is not null && riderModel is not null)
         {
             // The pool must never keep the role's body.

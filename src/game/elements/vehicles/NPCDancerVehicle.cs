@@ -38,9 +38,9 @@ public sealed class NPCDancerVehicle : BaseVehicle
     // The role keeps facing the way it runs while it dances.
     public override float VehicleRotateSpeed => 0;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         anim = GetComponentInChildren<ClipPlayer>();
         _volume = colider?.GetComponent<BoxVolume>();
         currentStatus = Status.eNone;
@@ -49,9 +49,9 @@ public sealed class NPCDancerVehicle : BaseVehicle
 
     // The dance turns the whole model and lifts the partner, which the swaying clip does not pose: rest on the dance's
     // first frame before the sway's, or a partner reset mid-dance stands turned and raised.
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
+        base.OnRecycled();
         currentStatus = Status.eNone;
         Sweeps(true);
         PlayAnim(anim, CollideAnimName, false);

@@ -92,9 +92,9 @@ public sealed class NormalPathVehicle : BaseVehicle
 
     protected override Checkpoint Checkpoint => Checkpoint.Of(Capture, Restore, Resume);
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         m_state = State.WaitPath;
         m_animator = GetComponentInChildren<StateAnimator>();
         m_moveObj = Transform.Find(NodeModelPart);
@@ -105,9 +105,9 @@ public sealed class NormalPathVehicle : BaseVehicle
         (ifIgnoreRoleCollide, deltaX) = (false, 0);
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
+        base.OnRecycled();
         PlaceAtPathStart();
         m_animator?.StopPlayback();
         ifIgnoreRoleCollide = false;

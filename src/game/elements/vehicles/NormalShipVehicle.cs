@@ -38,15 +38,15 @@ public sealed class NormalShipVehicle : BaseVehicle
 
     public override float VehicleRotateSpeed => 3;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         (currentStatus, ifIgnoreRoleCollide) = (Status.eWait, false);
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
+        base.OnRecycled();
         (currentStatus, ifIgnoreRoleCollide) = (Status.eWait, false);
     }
 

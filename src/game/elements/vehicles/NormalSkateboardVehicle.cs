@@ -65,17 +65,17 @@ public class NormalSkateboardVehicle : BaseVehicle
 
     protected override Checkpoint Checkpoint => Checkpoint.Of(Capture, Restore, Resume);
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         (currentStatus, ifIgnoreRoleCollide, deltaX) = (Status.eWait, false, 0);
         modelPart?.LocalPosition = data.m_initializeModelPosition;
         OnMoveToRoleStart();
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
+        base.OnRecycled();
         (currentStatus, ifIgnoreRoleCollide, deltaX) = (Status.eWait, false, 0);
         Transform.LocalAngles = StartLocalEuler;
         modelPart?.LocalPosition = data.m_initializeModelPosition;

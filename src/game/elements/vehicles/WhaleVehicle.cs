@@ -64,18 +64,18 @@ public sealed class WhaleVehicle : BaseVehicle
 
     public override float VehicleRotateSpeed => 3;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         moveSpeed = data.ifAutoSpeed ? data.MoveSpeed : Railway.theRailway?.SpeedForward ?? 0;
         whaleBezierPoints = SmoothedPath();
         bezierMover = new(whaleBezierPoints);
         currentStatus = Status.eWait;
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
+        base.OnRecycled();
         currentStatus = Status.eWait;
         bezierMover.ResetData(null);
     }

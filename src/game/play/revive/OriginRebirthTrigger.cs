@@ -15,9 +15,8 @@ public sealed class OriginRebirthTrigger : BaseTriggerBox
         m_isOnTrigger = false;
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
         m_isOnTrigger = false;
     }
 

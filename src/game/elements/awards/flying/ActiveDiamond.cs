@@ -42,10 +42,8 @@ public class ActiveDiamond : BaseTriggerBox, IAwardComplete, IBrushTrigger, IReb
 
     public void SetAwardSortID(int id) => data.sortID = id;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
-
         // A pooled diamond may stand in another grid this time.
         cacheParent = Transform.Parent;
         modle = Transform.Find(ModelName);
@@ -98,9 +96,8 @@ public class ActiveDiamond : BaseTriggerBox, IAwardComplete, IBrushTrigger, IReb
         modle?.SceneObject.SetActive(false);
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
         (startMove, isFinished) = (false, false);
         BuildPath();
     }

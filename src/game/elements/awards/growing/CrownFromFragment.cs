@@ -39,9 +39,9 @@ public class CrownFromFragment : BaseAward, IAwardComplete
 
     public int GetHaveFragmentCount() => data.NeedFragmentCount;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         commonState = CommonState.None;
         model = Transform.Find(ModelName);
         particle = Transform.Find(ParticleName);
@@ -101,9 +101,9 @@ public class CrownFromFragment : BaseAward, IAwardComplete
         ClearFragments();
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
+        base.OnRecycled();
         OnTriggerStop();
         commonState = CommonState.None;
         model?.SceneObject.SetActive(false);

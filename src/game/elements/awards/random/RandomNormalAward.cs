@@ -68,9 +68,9 @@ public class RandomNormalAward : BaseEnemy, IAwardComplete
             base.ReadBytes(bytes);
     }
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         var variant = RandomVariant.Chosen<RandomAnimTrigger, RandomItem>(
             this, data.TriggerUuid, Variants, out SelectIndex);
         (commonState, _clip) = (CommonState.None, new(this, variant));
@@ -89,11 +89,11 @@ public class RandomNormalAward : BaseEnemy, IAwardComplete
         _clip.Update();
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
         if (IfInitialize)
             Transform.LocalAngles = StartLocalEuler;
-        base.ResetElement();
+        base.OnRecycled();
         _clip.Reset();
     }
 

@@ -37,9 +37,9 @@ public class FreeMoveCrownByCouple : BaseAward, IAwardComplete
 
     public void SetAwardSortID(int id) => data.sortID = id;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         if (Award is { } node)
             cacheLocalPos = node.LocalPosition;
         particle = Award?.Find(EffectNode)?.GetComponentsInChildren<ParticleEmitter>() ?? [];
@@ -102,9 +102,9 @@ public class FreeMoveCrownByCouple : BaseAward, IAwardComplete
         commonState = CommonState.End;
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
+        base.OnRecycled();
         PlayParticle(particle, false);
         bezierMover?.ResetData(null);
         model?.SetActive(false);

@@ -6,14 +6,5 @@ public sealed class PathToMoveByCrownAwardListenTrigger : PathToMoveByDiamondAwa
     public override DropType GetDropType() => DropType.CROWN;
 
     public override void SubscribeEvent() =>
-        Mod.Event.Subscribe(PathToMoveByCrownAwardEventArgs.EventId, OnListenTriggerEvent);
-
-    public override void UnSubscribeEvent() =>
-        Mod.Event.Unsubscribe(PathToMoveByCrownAwardEventArgs.EventId, OnListenTriggerEvent);
-
-    private void OnListenTriggerEvent(object? sender, EventArgs e)
-    {
-        if (e is PathToMoveByCrownAwardEventArgs signal)
-            Listen(signal.m_groupID);
-    }
+        Listen<PathToMoveByCrownAwardEventArgs>(signal => HearGroup(signal.m_groupID));
 }

@@ -32,9 +32,8 @@ public class PathToMoveByDiamondAwardListenTrigger : BaseTriggerBox, IAwardCompl
 
     public void SetAwardSortID(int id) => m_data.sortID = id;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         m_moveObj ??= Transform.Find(MoveObjectPath)?.SceneObject;
         m_particle ??= Transform.Find(EffectPath)?.GetComponentInChildren<ParticleEmitter>();
         m_showAnimation ??= Transform.Find(BaseAward.NodeShowModelPath)?.GetComponentInChildren<ClipPlayer>();
@@ -105,20 +104,16 @@ public class PathToMoveByDiamondAwardListenTrigger : BaseTriggerBox, IAwardCompl
     public virtual void OnGainAward(BaseRole ball) => this.ReportGain(ball, m_uuId);
 
     // The move object keeps its place and look until the next placement.
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
         m_showAnimation.OrNull()?.Stop();
         m_hideAnimation.OrNull()?.Stop();
         (m_isPlaying, m_isFinished) = (false, false);
-        UnSubscribeEvent();
     }
 
+    /// <summary>Listens, for this placement, to the send boxes of the award's kind.</summary>
     public virtual void SubscribeEvent() =>
-        Mod.Event.Subscribe(PathToMoveByDiamondAwardEventArgs.EventId, OnListenEvent);
-
-    public virtual void UnSubscribeEvent() =>
-        Mod.Event.Unsubscribe(PathToMoveByDiamondAwardEventArgs.EventId, OnListenEvent);
+        Listen<PathToMoveByDiamondAwardEventArgs>(signal => HearGroup(signal.m_groupID));
 
     public override void OnDrawGizmos()
     {
@@ -127,7 +122,7 @@ public class PathToMoveByDiamondAwardListenTrigger : BaseTriggerBox, IAwardCompl
     }
 
     /// <summary>Starts the run when the signal is for this award's group.</summary>
-    protected void Listen(int groupID)
+    protected void HearGroup(int groupID)
     {
         if (groupID == m_data.m_groupID)
             m_isPlaying = true;
@@ -139,12 +134,6 @@ public class PathToMoveByDiamondAwardListenTrigger : BaseTriggerBox, IAwardCompl
     protected override void RestoreCollected(StoredRecord saved) => Vanish();
 
     protected override void ResumeCollected(StoredRecord saved) => Vanish();
-
-    private void OnListenEvent(object? sender, EventArgs e)
-    {
-        if (e is PathToMoveByDiamondAwardEventArgs signal)
-            Listen(signal.m_groupID);
-    }
 
     private void Vanish()
     {

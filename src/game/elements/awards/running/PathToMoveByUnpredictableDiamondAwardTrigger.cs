@@ -47,7 +47,7 @@ public class PathToMoveByUnpredictableDiamondAwardTrigger
 
     public void SetAwardSortID(int id) => m_data.sortID = id;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
         m_currentPointIndex = 0;
         m_modelObject = Transform.Find(ModelPath)?.SceneObject;
@@ -78,7 +78,6 @@ public class PathToMoveByUnpredictableDiamondAwardTrigger
             ? m_awardShowAnimation
             : m_awardHideAnimation;
         look.OrNull()?.SceneObject.SetActive(true);
-        base.Initialize();
     }
 
     public override void LateInitialize()
@@ -117,7 +116,7 @@ public class PathToMoveByUnpredictableDiamondAwardTrigger
         m_isTriggerNext = false;
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
         m_modelObject.OrNull()?.SetActive(true);
         m_currentPointIndex = 0;
@@ -126,7 +125,6 @@ public class PathToMoveByUnpredictableDiamondAwardTrigger
         m_bezierMover = null;
         StopAnimation();
         StopParticle();
-        base.ResetElement();
     }
 
     public virtual void OnGainAward(BaseRole ball) => this.ReportGain(ball, m_uuId);

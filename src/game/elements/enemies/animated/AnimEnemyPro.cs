@@ -35,8 +35,6 @@ public partial class AnimEnemyPro : EffectClipEnemy
 
     public EnemyData data;
 
-    private bool _awaitsGameStart;
-
     public override LevelRecord Record => LevelRecord.Of(ref data);
 
     protected override AnimEnemy.EnemyData Timing => new()
@@ -56,16 +54,11 @@ public partial class AnimEnemyPro : EffectClipEnemy
             base.ReadBytes(bytes);
     }
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
-        AwaitGameStart(data.IfStartPlay);
-    }
-
-    public override void ResetElement()
-    {
-        base.ResetElement();
-        AwaitGameStart(false);
+        base.OnPlaced();
+        if (data.IfStartPlay)
+            Listen<GameStartEventArgs>(OnGameStart);
     }
 
     public override void UpdateElement()
@@ -100,22 +93,11 @@ public partial class AnimEnemyPro : EffectClipEnemy
             ShowMeshes(MeshesShown);
     }
 
-    protected override void OnDestroy() => AwaitGameStart(false);
+    protected override void OnDestroy() => StopListening();
 
-    private void AwaitGameStart(bool awaits)
+    private void OnGameStart(GameStartEventArgs e)
     {
-        if (awaits == _awaitsGameStart)
-            return;
-        _awaitsGameStart = awaits;
-        if (awaits)
-            Mod.Event.Subscribe(GameStartEventArgs.EventId, OnGameStart);
-        else
-            Mod.Event.Unsubscribe(GameStartEventArgs.EventId, OnGameStart);
-    }
-
-    private void OnGameStart(object? sender, EventArgs e)
-    {
-        if (e is not GameStartEventArgs { StartType: GameStartEventArgs.GameStartType.Normal }
+        if (e is not { StartType: GameStartEventArgs.GameStartType.Normal }
             || commonState != CommonState.None)
             return;
         OnTriggerPlay();

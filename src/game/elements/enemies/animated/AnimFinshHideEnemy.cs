@@ -7,9 +7,9 @@ public sealed class AnimFinshHideEnemy : AnimEnemy
 
     public override bool IfRebirthRecord => false;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         HideList.ForEach(static part => part.SetActive(true));
     }
 

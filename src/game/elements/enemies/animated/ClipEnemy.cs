@@ -19,9 +19,9 @@ public abstract class ClipEnemy : BaseEnemy
     /// <summary>Whether the meshes are meant to be seen.</summary>
     protected bool MeshesShown { get; private set; }
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         commonState = CommonState.None;
         if (_templateWrap is null && FindClipPlayer() is { } found)
             (_templateWrap, meshRenders) = (found.Wrap, found.GetComponentsInChildren<MeshRenderer>());
@@ -33,9 +33,9 @@ public abstract class ClipEnemy : BaseEnemy
         ShowMeshes(!Timing.IfHideBegin);
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
+        base.OnRecycled();
         OnTriggerStop();
         ShowMeshes(!Timing.IfHideBegin);
     }

@@ -14,9 +14,9 @@ public abstract class EffectClipEnemy : ClipEnemy
     /// <summary>Whether effects on parts that start hidden are driven too.</summary>
     protected virtual bool DrivesInactiveEffects => false;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         additionParticles ??= anim?.GetComponentsInChildren<ParticleEmitter>(DrivesInactiveEffects);
         PlayParticle(additionParticles, false);
     }

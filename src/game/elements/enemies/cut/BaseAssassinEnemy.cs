@@ -32,9 +32,9 @@ public abstract class BaseAssassinEnemy : BaseEnemy, IAttackable
 
     public Vector3 GetPosition() => Position;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         (mDistance, mTime) = (0, 0);
         mAnimator = GetComponentInChildren<StateAnimator>();
         mBecutEffect = Transform.Find(EffectName)?.GetComponent<ParticleEmitter>();
@@ -52,10 +52,10 @@ public abstract class BaseAssassinEnemy : BaseEnemy, IAttackable
             base.TriggerEnter(ball);
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
         CutManager.UnSubAttackables(GroupId, this);
-        base.ResetElement();
+        base.OnRecycled();
         mAnimator.OrNull()?.StopPlayback();
         mDistancSensore = null;
     }

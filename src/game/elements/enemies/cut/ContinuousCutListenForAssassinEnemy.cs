@@ -23,9 +23,9 @@ public sealed class ContinuousCutListenForAssassinEnemy : BaseAssassinEnemy, ICo
 
     protected override bool IsStanding => mState == State.Show;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         mMoveObj.OrNull()?.SceneObject.SetActive(true);
         OnSwitchState(State.Hide);
     }

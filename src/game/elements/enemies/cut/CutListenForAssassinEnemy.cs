@@ -29,9 +29,9 @@ public sealed class CutListenForAssassinEnemy : BaseAssassinEnemy
 
     protected override bool IsStanding => mState == State.Show;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         m_bezierMover = new(mData.pathData.m_bezierPositions);
         if (mMoveObj.Exists())
         {
@@ -42,7 +42,7 @@ public sealed class CutListenForAssassinEnemy : BaseAssassinEnemy
 
         mIsFinished = false;
         OnSwitchState(State.Hide);
-        Mod.Event.Subscribe(CutEventArg.EventId, OnListen);
+        Listen<CutEventArg>(OnListen);
     }
 
     public override void UpdateElement()
@@ -70,11 +70,10 @@ public sealed class CutListenForAssassinEnemy : BaseAssassinEnemy
         }
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        Mod.Event.Unsubscribe(CutEventArg.EventId, OnListen);
         mIsFinished = false;
-        base.ResetElement();
+        base.OnRecycled();
     }
 
     public override void OnDrawGizmos()
@@ -86,9 +85,9 @@ public sealed class CutListenForAssassinEnemy : BaseAssassinEnemy
 
     protected override void OnRecordWriting() => mData.pathData.RefreshBezierPositions(SceneObject, true);
 
-    private void OnListen(object? sender, EventArgs e)
+    private void OnListen(CutEventArg cut)
     {
-        if (e is CutEventArg cut && cut.mData.groupID == mData.groupID)
+        if (cut.mData.groupID == mData.groupID)
             OnSwitchState(State.Delay);
     }
 

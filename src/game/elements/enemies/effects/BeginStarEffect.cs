@@ -17,9 +17,9 @@ public sealed class BeginStarEffect : BaseEnemy
 
     public override bool IfRebirthRecord => false;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         currentState = StarState.eWait;
         modelAnim ??= Transform.Find(ModelName)?.GetComponent<ClipPlayer>();
         if (effectChild is null && Transform.Find(DeepEffectPath) is { } deep)
@@ -32,9 +32,9 @@ public sealed class BeginStarEffect : BaseEnemy
         PlayHanging();
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
+        base.OnRecycled();
         StopAndResetAll();
     }
 
@@ -65,18 +65,16 @@ public sealed class BeginStarEffect : BaseEnemy
         player.Stop();
     }
 
-    public void OnPlayMoving(object? sender, EventArgs e)
+    protected override void OnEnable() => ListenWhileRunning<GameCutSceneEventArgs>(OnPlayMoving);
+
+    public void OnPlayMoving(GameCutSceneEventArgs e)
     {
-        if (e is not GameCutSceneEventArgs || currentState is not (StarState.eWait or StarState.eHanging))
+        if (currentState is not (StarState.eWait or StarState.eHanging))
             return;
         modelAnim?.Wrap = WrapMode.ClampForever;
         StartClip(DepartureClip);
         currentState = StarState.eMoving;
     }
-
-    protected override void OnEnable() => Mod.Event?.Subscribe(GameCutSceneEventArgs.EventId, OnPlayMoving);
-
-    protected override void OnDisable() => Mod.Event?.Unsubscribe(GameCutSceneEventArgs.EventId, OnPlayMoving);
 
     private void StartClip(string clipName)
     {

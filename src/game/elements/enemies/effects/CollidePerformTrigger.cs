@@ -14,9 +14,9 @@ public sealed class CollidePerformTrigger : BaseEnemy
 
     public override bool IfRebirthRecord => false;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         commonState = CommonState.None;
         anim = Transform.Find(ModelName)?.GetComponentInChildren<ClipPlayer>();
     }
@@ -30,9 +30,9 @@ public sealed class CollidePerformTrigger : BaseEnemy
         commonState = CommonState.Active;
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
+        base.OnRecycled();
         commonState = CommonState.None;
         PlayAnim(anim, false);
         PlayParticle(particles, false);

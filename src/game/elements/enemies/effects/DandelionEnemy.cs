@@ -31,9 +31,9 @@ public sealed class DandelionEnemy : BaseEnemy
 
     protected override Checkpoint Checkpoint => Checkpoint.Of(Capture, Restore, Resume);
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         modelPart = Transform.Find(ModelPartName);
         if (modelPart is not null)
         {
@@ -82,9 +82,9 @@ public sealed class DandelionEnemy : BaseEnemy
 
     public override void TriggerEnter(BaseRole? ball) { }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
+        base.OnRecycled();
         PlayAnim(defaultAnim, false);
         PlayParticle(defaultParticles, false);
         PlayParticle(triggerParticles, false);

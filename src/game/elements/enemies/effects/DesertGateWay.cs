@@ -13,9 +13,9 @@ public sealed class DesertGateWay : BaseEnemy
 
     protected override Checkpoint Checkpoint => Checkpoint.Of(Capture, Restore, Resume);
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         commonState = CommonState.None;
         var waiting = Transform.Find(WaitingName);
         var openModel = Transform.Find(OpenModelName);
@@ -39,9 +39,9 @@ public sealed class DesertGateWay : BaseEnemy
         commonState = CommonState.Active;
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
+        base.OnRecycled();
         Wait();
         PlayAnim(openModelAnim, false);
         PlayAnim(openEffectAnim, false);

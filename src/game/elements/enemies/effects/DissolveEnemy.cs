@@ -43,9 +43,9 @@ public sealed class DissolveEnemy : BaseEnemy
 
     private Transform? Marker => triggerPoint ??= Transform.Find(TriggerPointName);
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         commonState = CommonState.None;
         modelMat ??= Transform.Find(ModelName)?.GetComponentInChildren<MeshRenderer>()?.Material;
         PlayByPercent(0);
@@ -72,9 +72,9 @@ public sealed class DissolveEnemy : BaseEnemy
         }
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
+        base.OnRecycled();
         PlayByPercent(0);
         commonState = CommonState.None;
     }

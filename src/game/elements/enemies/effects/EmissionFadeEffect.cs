@@ -20,17 +20,17 @@ public abstract class EmissionFadeEffect : BaseEnemy
 
     protected abstract float ResetDistance { get; }
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         commonState = CommonState.None;
         modelMat ??= Transform.Find(ModelName)?.GetComponent<MeshRenderer>()?.Material;
         ShowRest();
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
+        base.OnRecycled();
         if (modelMat is not null)
             ShowRest();
     }

@@ -10,33 +10,30 @@ public sealed class GrabTreasureDesk : BaseEnemy
     // A revive past the grab must not put the chest back on the desk.
     protected override Checkpoint Checkpoint => base.Checkpoint.With(Capture, Restore);
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         TreasureBox = Transform.Find(NodeTreasureBox)?.SceneObject;
         TreasureBox?.SetActive(true);
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
+        base.OnRecycled();
         TreasureBox?.SetActive(true);
     }
 
-    public void OnCallGrabTreasure(object? sender, EventArgs e)
+    protected override void OnEnable() => ListenWhileRunning<ThiefGrabTreasureEventArgs>(OnCallGrabTreasure);
+
+    public void OnCallGrabTreasure(ThiefGrabTreasureEventArgs grab)
     {
-        if (e is ThiefGrabTreasureEventArgs grab)
-            TreasureBox?.SetActive(!grab.IfGrab);
+        TreasureBox?.SetActive(!grab.IfGrab);
     }
 
     private RD_GrabTreasureDesk_DATA Capture() => new() { boxShown = TreasureBox?.IsActive ?? true };
 
     private void Restore(RD_GrabTreasureDesk_DATA saved) => TreasureBox?.SetActive(saved.boxShown);
 
-    protected override void OnEnable() => Mod.Event?.Subscribe(ThiefGrabTreasureEventArgs.EventId, OnCallGrabTreasure);
-
-    protected override void OnDisable() =>
-        Mod.Event?.Unsubscribe(ThiefGrabTreasureEventArgs.EventId, OnCallGrabTreasure);
 }
 
 /// <summary>What a revive keeps of a <see cref="GrabTreasureDesk"/>, on top of the enemy's own record.</summary>

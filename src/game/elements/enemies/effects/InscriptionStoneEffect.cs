@@ -66,9 +66,9 @@ public sealed class InscriptionStoneEffect : BaseEnemy
 
     public override bool IfRebirthRecord => false;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         commonState = CommonState.None;
         currentEmissionState = EmissionState.None;
         anim = GetComponentInChildren<ClipPlayer>();
@@ -128,9 +128,9 @@ public sealed class InscriptionStoneEffect : BaseEnemy
         SetEmissionParam(0);
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
+        base.OnRecycled();
         OnTriggerStop();
         currentEmissionState = EmissionState.None;
     }

@@ -32,9 +32,9 @@ public sealed class ParticleSystemAlphaEnemy : BaseEnemy
 
     protected override Checkpoint Checkpoint => Checkpoint.Of(Capture, Restore, Resume);
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         m_renderers.Clear();
         m_alphas.Clear();
         m_trailsParticleSystems.Clear();
@@ -76,9 +76,9 @@ public sealed class ParticleSystemAlphaEnemy : BaseEnemy
         }
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
+        base.OnRecycled();
         for (var i = 0; i < m_renderers.Count; i++)
             MaterialTool.SetMaterialColor(m_renderers[i], m_data.m_propertyNameForColor, m_alphas[i]);
         for (var i = 0; i < m_trailsParticleSystems.Count; i++)

@@ -81,9 +81,9 @@ public sealed class PathToMoveEffect : BaseEnemy
 
     protected override Checkpoint Checkpoint => base.Checkpoint.With(Capture, Restore, Resume);
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         commonState = CommonState.None;
         model = Transform.Find(ModelName);
         if (model is not null)
@@ -140,9 +140,9 @@ public sealed class PathToMoveEffect : BaseEnemy
             particleState1.Stop(withChildren: true);
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
+        base.OnRecycled();
         bezierMover.ResetData(null);
         commonState = CommonState.None;
         particleState1?.Stop(withChildren: true, clear: true);

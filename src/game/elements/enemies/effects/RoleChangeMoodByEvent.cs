@@ -16,15 +16,15 @@ public sealed class RoleChangeMoodByEvent : BaseEnemy
 
     public override bool IfRebirthRecord => false;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         commonState = CommonState.None;
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
+        base.OnRecycled();
         commonState = CommonState.None;
     }
 

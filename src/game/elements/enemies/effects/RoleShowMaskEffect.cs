@@ -9,16 +9,16 @@ public sealed class RoleShowMaskEffect : BaseEnemy
 
     protected override Checkpoint Checkpoint => Checkpoint.Of(Capture, Restore);
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         modelPart = Transform.Find(NodeModel)?.SceneObject;
         modelPart?.SetActive(true);
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
+        base.OnRecycled();
         modelPart?.SetActive(true);
     }
 

@@ -36,9 +36,9 @@ public sealed class SuperStarEnemy : BaseEnemy
 
     protected override Checkpoint Checkpoint => Checkpoint.Of(Capture, Restore, Resume);
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         commonState = CommonState.None;
         anim = GetComponentInChildren<ClipPlayer>();
         if (anim is null)
@@ -74,9 +74,9 @@ public sealed class SuperStarEnemy : BaseEnemy
         StopParticle();
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
+        base.OnRecycled();
         OnTriggerStop();
     }
 

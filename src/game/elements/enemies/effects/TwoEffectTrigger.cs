@@ -12,9 +12,9 @@ public abstract class TwoEffectTrigger : BaseEnemy
     public ParticleEmitter[] distanceParticles = [], triggerParticles = [];
     public ClipPlayer? anim;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         model = Transform.Find(ModelName);
         distanceEff = Transform.Find(DistanceEffectName);
         triggerEff = Transform.Find(TriggerEffectName);
@@ -27,9 +27,9 @@ public abstract class TwoEffectTrigger : BaseEnemy
         StopBurst();
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
+        base.OnRecycled();
         model?.SceneObject.SetActive(true);
         StopDistanceEff();
         StopBurst();

@@ -29,15 +29,15 @@ public sealed class TwoEffectTriggerPro : TwoEffectTrigger
 
     protected override Checkpoint Checkpoint => Checkpoint.Of(Capture, Restore, Resume);
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         currentState = TwoEffState.Null;
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
+        base.OnRecycled();
         currentState = TwoEffState.Null;
     }
 

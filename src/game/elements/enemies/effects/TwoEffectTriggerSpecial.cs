@@ -30,17 +30,17 @@ public sealed class TwoEffectTriggerSpecial : TwoEffectTrigger, IBrushTrigger
 
     protected override Checkpoint Checkpoint => Checkpoint.Of(Capture, Restore, Resume);
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         currentState = TwoEffState.Null;
         beginTrigger = Transform.Find(NodeBeginTrigger);
         activeTrigger = Transform.Find(NodeActiveTrigger);
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
+        base.OnRecycled();
         currentState = TwoEffState.Null;
     }
 

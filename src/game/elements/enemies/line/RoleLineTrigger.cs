@@ -36,9 +36,9 @@ public sealed class RoleLineTrigger : BaseEnemy
 
     private BoxVolume? Volume => colliderChild ??= Transform.Find(ColliderName)?.GetComponent<BoxVolume>();
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         OnRecordRead();
     }
 

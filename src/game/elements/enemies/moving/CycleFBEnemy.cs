@@ -32,9 +32,9 @@ public sealed class CycleFBEnemy : BaseEnemy
 
     public override bool IfRebirthRecord => false;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         data.MoveSpeed = MathF.Abs(data.MoveSpeed);
         data.MoveOffset = MathF.Abs(data.MoveOffset);
     }

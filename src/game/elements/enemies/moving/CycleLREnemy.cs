@@ -45,9 +45,9 @@ public sealed class CycleLREnemy : BaseEnemy
 
     public override bool IfRebirthRecord => false;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         data.MoveOffset = CycleWave.PlacedLane(StartLocalPos);
     }
 

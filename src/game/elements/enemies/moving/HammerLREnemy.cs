@@ -42,9 +42,9 @@ public sealed class HammerLREnemy : BaseEnemy
     public override bool IfRebirthRecord => false;
 
     // Start from the plain values, so that a pooled hammer takes nothing from its last placement.
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         (dirValue, deltaRad) = (1, 0);
         deltaRad = PhaseOf(data.PosLeftRight, deltaRad);
         dirValue = data.DirLeftRight switch { eLeftRight.left => 1, eLeftRight.right => -1, _ => dirValue };

@@ -31,9 +31,9 @@ public sealed class HammerUDEnemy : BaseEnemy
 
     public override bool IfRebirthRecord => false;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         deltaRad = HammerLREnemy.PhaseOf((HammerLREnemy.eLeftRight)data.Inout, 0);
         data.SpeedScaler = MathF.Abs(data.SpeedScaler);
     }

@@ -62,18 +62,18 @@ public sealed class MovableEnemy : BaseEnemy
 
     public Transform? GetDestination() => destination ??= Transform.Find(DestinationName);
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         model = Transform.Find("model");
         originalPos = model?.Position ?? Position;
         (activeTriggered, moveFinished, movePercent) = (false, false, 0);
         anim = GetComponentInChildren<ClipPlayer>();
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
+        base.OnRecycled();
         if (model is not null)
             model.Position = originalPos;
         (activeTriggered, moveFinished, movePercent) = (false, false, 0);

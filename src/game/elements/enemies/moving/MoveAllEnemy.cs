@@ -33,16 +33,16 @@ public sealed class MoveAllEnemy : SlidingEnemy
 
     protected override (float, float) Pace => (data.BeginDistance, data.SpeedScaler);
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         (data.MoveDistance, data.SpeedScaler) = (MathF.Abs(data.MoveDistance), MathF.Abs(data.SpeedScaler));
         ifSoundPlayed = false;
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
+        base.OnRecycled();
         ifSoundPlayed = false;
     }
 

@@ -33,9 +33,9 @@ public sealed class MoveAllTwiceEnemy : SlidingEnemy
 
     protected override (float, float) Pace => (data.BeginDistance, data.SpeedScaler);
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         data.MoveDistance = MathF.Abs(data.MoveDistance);
         data.SecondPercent = RecoilPath.UsableShare(MathF.Abs(data.SecondPercent));
         var direction = (TileDirection)data.MoveDirection;

@@ -57,16 +57,16 @@ public sealed class MoveThreeEnemy : BaseEnemy
             data.SpeedScalers[i] = (float)objs[i];
     }
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         BindUtilInfo();
         currentState = EnemyState.Forward;
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
+        base.OnRecycled();
         currentState = EnemyState.Forward;
     }
 

@@ -24,9 +24,9 @@ public sealed class MoveUDEnemy : SlidingEnemy
     protected override (float, float) Pace => (data.BeginDistance, data.SpeedScaler);
 
     // The record then holds the lengths with the sense of the move, as the level is written back.
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         data.MoveDistance = Vertical(data.MoveDirection, data.MoveDistance).Y;
         data.SpeedScaler = MathF.Abs(data.SpeedScaler);
     }

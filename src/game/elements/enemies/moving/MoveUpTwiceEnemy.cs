@@ -27,9 +27,9 @@ public sealed class MoveUpTwiceEnemy : SlidingEnemy
     protected override (float, float) Pace => (data.BeginDistance, data.SpeedScaler);
 
     // The record then holds the lengths with the sense of the move, as the level is written back.
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         data.MoveDistance1 = Vertical(data.MoveDirection, data.MoveDistance1).Y;
         data.MoveDistance2 = Vertical(data.MoveDirection, data.MoveDistance2).Y;
         data.SpeedScaler = MathF.Abs(data.SpeedScaler);

@@ -76,9 +76,9 @@ public sealed class PathToMoveEnemy : BaseEnemy
 
     private int Smooth => m_data.m_pathSmoothCount < LeastSmooth ? DefaultSmooth : m_data.m_pathSmoothCount;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         commonState = CommonState.None;
         m_moveTarget = Transform.Find("model");
         m_animation = m_moveTarget?.GetComponentInChildren<ClipPlayer>();
@@ -123,9 +123,9 @@ public sealed class PathToMoveEnemy : BaseEnemy
         m_moveTarget.LocalRotation = m_moveObjectStartRotation;
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
+        base.OnRecycled();
         OnTriggerStop();
     }
 

@@ -3,9 +3,9 @@ namespace VL2;
 /// <summary>An effect that plays while the role is between two distances from it.</summary>
 public abstract class DistanceEffectEnemy : BaseEnemy
 {
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         commonState = CommonState.None;
     }
 

@@ -23,9 +23,9 @@ public sealed class EffectEnemy : DistanceEffectEnemy
 
     public override LevelRecord Record => LevelRecord.Of(ref data);
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         if (data.IfAutoPlay)
             OnTriggerPlay();
     }

@@ -3,9 +3,9 @@ namespace VL2;
 /// <summary>An obstacle that stands still, its effect running from the moment it is placed.</summary>
 public sealed class NormalEnemy : BaseEnemy
 {
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         PlayParticle();
     }
 

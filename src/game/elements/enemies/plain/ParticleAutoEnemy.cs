@@ -9,9 +9,9 @@ public sealed class ParticleAutoEnemy : DistanceEffectEnemy
 
     public override bool IfRebirthRecord => false;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         PlayParticle();
     }
 

@@ -23,9 +23,9 @@ public sealed class RandomAnimEnemy : BaseEnemy
             base.ReadBytes(bytes);
     }
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         var variant = RandomVariant.Chosen<RandomAnimTrigger, RandomAnimTile.RandomItem>(
             this, data.TriggerUuid, data.RandomItems, out SelectIndex);
         (commonState, _clip) = (CommonState.None, new(this, variant));
@@ -35,9 +35,9 @@ public sealed class RandomAnimEnemy : BaseEnemy
         modelPart.LocalPosition = variant.Offset;
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
+        base.OnRecycled();
         _clip.Reset();
     }
 

@@ -50,9 +50,9 @@ public sealed class AlpacaEnemy : BaseEnemy
 
     public override LevelRecord Record => LevelRecord.Of(ref data);
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         commonState = CommonState.None;
         animController = GetComponentInChildren<StateAnimator>();
         if (data.IfAutoPlay)
@@ -75,9 +75,9 @@ public sealed class AlpacaEnemy : BaseEnemy
             Transform.Forward = heading.Normalized;
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
+        base.OnRecycled();
         animController?.ResetTrigger(StartRunTrigger);
         bezierMover = null;
     }
@@ -106,18 +106,16 @@ public sealed class AlpacaEnemy : BaseEnemy
         DebugDraw.Color = Color.White;
     }
 
-    protected override void OnEnable() => Mod.Event?.Subscribe(GameStartEventArgs.EventId, OnGameStart);
-
-    protected override void OnDisable() => Mod.Event?.Unsubscribe(GameStartEventArgs.EventId, OnGameStart);
-
     protected override void OnRecordWriting() =>
         data.BezierPoints = (data.PathPoints?.Length ?? 0) == 0 ? [] : Bezier.GetPathByPositions(WorldPath(), RunSmooth);
 
     private Vector3[] WorldPath() => GetWorldPointsByLocal(data.PathPoints ?? [], Transform);
 
-    private void OnGameStart(object? sender, EventArgs e)
+    protected override void OnEnable() => ListenWhileRunning<GameStartEventArgs>(OnGameStart);
+
+    private void OnGameStart(GameStartEventArgs e)
     {
-        if (e is not GameStartEventArgs { StartType: GameStartEventArgs.GameStartType.ForceRun }
+        if (e is not { StartType: GameStartEventArgs.GameStartType.ForceRun }
             || commonState is not (CommonState.None or CommonState.Begin))
             return;
         animController?.Play(RunAnimHash);

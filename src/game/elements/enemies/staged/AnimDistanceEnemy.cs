@@ -62,9 +62,9 @@ public sealed class AnimDistanceEnemy : BaseEnemy
 
     protected override Checkpoint Checkpoint => Checkpoint.Of(Capture, Restore, Resume);
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         FindObjects();
         StopAll();
         _distancSensores =
@@ -92,9 +92,9 @@ public sealed class AnimDistanceEnemy : BaseEnemy
         base.TriggerEnter(ball);
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
+        base.OnRecycled();
         StopAll();
     }
 

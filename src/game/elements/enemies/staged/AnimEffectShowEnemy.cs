@@ -63,20 +63,20 @@ public sealed class AnimEffectShowEnemy : ClipEnemy
         AudioPlayTime = data.AudioPlayTime,
     };
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
         modelPoint = Transform.Find(ModelName);
         // The model is hidden until the role comes near, so the clip on it is looked for among the hidden too.
         anim ??= modelPoint?.GetComponentInChildren<ClipPlayer>(includeInactive: true);
-        base.Initialize();
+        base.OnPlaced();
         additionParticles = anim?.GetComponentsInChildren<ParticleEmitter>(includeInactive: true) ?? [];
         PlayParticle(additionParticles, false);
         HideElement();
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
+        base.OnRecycled();
         HideElement();
     }
 

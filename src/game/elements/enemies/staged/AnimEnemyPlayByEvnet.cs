@@ -16,15 +16,14 @@ public sealed class AnimEnemyPlayByEvnet : BaseEnemy
     private Color defColor;
     private float matAlpha, animLength, changeTime;
     private float m_progress = 1;
-    private bool _subscribed;
 
     protected override Checkpoint Checkpoint => Checkpoint.Of(Capture, Restore, Resume);
 
     private ClipState? FirstState => anim is { ClipCount: > 0 } player ? player.States[0] : null;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         commonState = CommonState.None;
         anim = GetComponentInChildren<ClipPlayer>();
         renderers = Transform.Find(LinePart)?.GetComponentsInChildren<SkinnedRenderer>() ?? [];
@@ -41,7 +40,7 @@ public sealed class AnimEnemyPlayByEvnet : BaseEnemy
         }
 
         changeTime = 0;
-        Subscribe(true);
+        Listen<GameStartEventArgs>(OnGameStart);
     }
 
     public override void UpdateElement()
@@ -56,32 +55,20 @@ public sealed class AnimEnemyPlayByEvnet : BaseEnemy
             ApplyFade(progress);
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
+        base.OnRecycled();
         PlayAnim(anim, false);
         ApplyFade(1);
         FirstState?.Speed = 1;
         changeTime = 0;
-        Subscribe(false);
     }
 
-    protected override void OnDestroy() => Subscribe(false);
+    protected override void OnDestroy() => StopListening();
 
-    private void Subscribe(bool on)
+    private void OnGameStart(GameStartEventArgs e)
     {
-        if (on == _subscribed)
-            return;
-        _subscribed = on;
-        if (on)
-            Mod.Event.Subscribe(GameStartEventArgs.EventId, OnGameStart);
-        else
-            Mod.Event?.Unsubscribe(GameStartEventArgs.EventId, OnGameStart);
-    }
-
-    private void OnGameStart(object? sender, EventArgs e)
-    {
-        if (e is GameStartEventArgs { StartType: GameStartEventArgs.GameStartType.Normal })
+        if (e is { StartType: GameStartEventArgs.GameStartType.Normal })
             PlayAnim(anim, true);
     }
 

@@ -8,9 +8,9 @@ public sealed class AnimParticleEffect : BaseEnemy
 
     public override bool IfRebirthRecord => false;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         // The touch hides the clip's object, so it is looked for among the hidden too.
         anim = GetComponentInChildren<ClipPlayer>(includeInactive: true);
         if (anim is not null)
@@ -32,9 +32,9 @@ public sealed class AnimParticleEffect : BaseEnemy
         commonState = CommonState.None;
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
+        base.OnRecycled();
         if (anim is not null)
         {
             anim.SceneObject.SetActive(true);

@@ -42,9 +42,9 @@ public sealed class AnimParticleEnemy : BaseEnemy
 
     protected override Checkpoint Checkpoint => base.Checkpoint.With(Capture, Restore, Resume);
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         (animState, effState) = (AnimState.None, EffState.None);
         anim = GetComponentInChildren<ClipPlayer>();
         if (anim is null || data.BaseBallSpeed <= 0)
@@ -54,9 +54,9 @@ public sealed class AnimParticleEnemy : BaseEnemy
             anim.Play();
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
+        base.OnRecycled();
         OnStopAnim();
         StopParticle();
     }

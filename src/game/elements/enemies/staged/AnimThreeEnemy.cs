@@ -40,17 +40,17 @@ public sealed class AnimThreeEnemy : BaseEnemy
 
     public override LevelRecord Record => LevelRecord.Of(ref data);
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         anim = GetComponentInChildren<ClipPlayer>();
         BindMarkers();
         currentState = EnemyState.Forward;
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
+        base.OnRecycled();
         currentState = EnemyState.Forward;
         PlayAnim(anim, animNames[0], false);
     }

@@ -43,12 +43,12 @@ public sealed class AnimatorEnemy : BaseEnemy
 
     private float Distance => ParentZ(BaseRole.BallPosition) - GridZ(Position);
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
         m_animator ??= GetComponentInChildren<StateAnimator>();
         if (m_data.m_enableInit)
             EnterState();
-        base.Initialize();
+        base.OnPlaced();
         effectChild?.SceneObject.SetActive(true);
         PlayParticle();
         m_isCanDistance = true;
@@ -77,9 +77,9 @@ public sealed class AnimatorEnemy : BaseEnemy
             effect.SceneObject.SetActive(false);
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
+        base.OnRecycled();
         m_isCanDistance = true;
         effectChild?.SceneObject.SetActive(true);
         StopParticle();

@@ -43,9 +43,9 @@ public sealed class DoorEnemy : BaseEnemy
         data.BeginPos = Position;
     }
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         commonState = CommonState.None;
         if (model1 is null)
         {
@@ -60,9 +60,9 @@ public sealed class DoorEnemy : BaseEnemy
         }
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
+        base.OnRecycled();
         model1?.SetActive(true);
         model2?.SetActive(false);
     }

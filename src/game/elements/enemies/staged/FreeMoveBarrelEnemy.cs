@@ -51,9 +51,9 @@ public sealed class FreeMoveBarrelEnemy : BaseEnemy
 
     protected override Checkpoint Checkpoint => Checkpoint.Of(Capture, Restore, Resume);
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         commonState = CommonState.None;
         moveSpeed = CurveRun.Pace(data.IfAutoSpeed, data.SpeedScaler);
         bezierMover = new(data.BezierPoints);
@@ -82,9 +82,9 @@ public sealed class FreeMoveBarrelEnemy : BaseEnemy
         commonState = CommonState.End;
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
+        base.OnRecycled();
         bezierMover.SetIndex(0);
         bezierMover.SetDistance(0);
         PlayAnim(anim, false);

@@ -13,9 +13,9 @@ public sealed class StartAnimEnemy : BaseEnemy
 
     protected override Checkpoint Checkpoint => Checkpoint.Of(Capture, Restore, Resume);
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         anim = GetComponentInChildren<ClipPlayer>();
         effectNode = effectChild?.SceneObject;
         effectNode?.SetActive(true);
@@ -25,9 +25,9 @@ public sealed class StartAnimEnemy : BaseEnemy
         commonState = CommonState.None;
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
+        base.OnRecycled();
         PlayAnim(anim, false);
         effectNode?.SetActive(false);
         commonState = CommonState.None;
@@ -35,17 +35,11 @@ public sealed class StartAnimEnemy : BaseEnemy
 
     protected override void OnEnable()
     {
-        Mod.Event?.Subscribe(GameStartEventArgs.EventId, OnGameStart);
-        Mod.Event?.Subscribe(ThiefGrabTreasureEventArgs.EventId, OnGrabTreasure);
+        ListenWhileRunning<GameStartEventArgs>(OnGameStart);
+        ListenWhileRunning<ThiefGrabTreasureEventArgs>(OnGrabTreasure);
     }
 
-    protected override void OnDisable()
-    {
-        Mod.Event?.Unsubscribe(GameStartEventArgs.EventId, OnGameStart);
-        Mod.Event?.Unsubscribe(ThiefGrabTreasureEventArgs.EventId, OnGrabTreasure);
-    }
-
-    private void OnGameStart(object? sender, EventArgs e)
+    private void OnGameStart(GameStartEventArgs e)
     {
         if (commonState != CommonState.None)
             return;
@@ -60,9 +54,9 @@ public sealed class StartAnimEnemy : BaseEnemy
         commonState = CommonState.Active;
     }
 
-    private void OnGrabTreasure(object? sender, EventArgs e)
+    private void OnGrabTreasure(ThiefGrabTreasureEventArgs e)
     {
-        if (e is ThiefGrabTreasureEventArgs && commonState == CommonState.Active)
+        if (commonState == CommonState.Active)
             effectNode?.SetActive(false);
     }
 

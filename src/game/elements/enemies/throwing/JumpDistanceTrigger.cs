@@ -44,17 +44,17 @@ public sealed class JumpDistanceTrigger : BaseEnemy
 
     public override byte[]? RebirthWriteByteData() => null;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         model ??= Transform.Find("model");
         beginPos = endPos = StartLocalPos;
         collidePos = Untouched;
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
+        base.OnRecycled();
         collidePos = Untouched;
     }
 

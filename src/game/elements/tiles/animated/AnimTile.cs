@@ -58,9 +58,8 @@ public sealed class AnimTile : BaseTile
     public override float TileHeight =>
         data.IfResetBorder ? data.TileHeight * 0.5f + RecycleHeightTolerance : base.TileHeight;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         commonState = CommonState.None;
         anim = GetComponentInChildren<ClipPlayer>();
         if (anim?[ClipName] is not { } state)
@@ -79,9 +78,8 @@ public sealed class AnimTile : BaseTile
         }
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
         OnTriggerStop();
     }
 

@@ -49,9 +49,8 @@ public abstract class SegmentedAnimationTile<TData> : BaseTile where TData : new
             m_data = (TData)first;
     }
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         FindTileChindren();
         OnInit();
         m_isIgnoreTrigger = false;
@@ -102,9 +101,8 @@ public abstract class SegmentedAnimationTile<TData> : BaseTile where TData : new
             m_rotateTarget.Transform.LocalRotation = m_rotate.Run(m_currentDistance);
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
         m_isIgnoreTrigger = false;
         if (m_move is not null && m_moveTarget.Exists())
             m_moveTarget.Transform.LocalPosition = m_firstPosition;

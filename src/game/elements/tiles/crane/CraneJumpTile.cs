@@ -62,9 +62,9 @@ public sealed class CraneJumpTile : CraneTile
 
     private Checkpoint CraneCheckpoint => base.Checkpoint;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         m_jumpObject?.SceneObject.SetActive(false);
     }
 

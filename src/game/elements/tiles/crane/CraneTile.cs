@@ -117,9 +117,8 @@ public partial class CraneTile : BaseTile, IBrushTrigger, IRebirth
 
     protected virtual ref ElementData Data => ref m_data;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         FindTileChindren();
         RecordingObjectsData();
         RefreshColliderData();
@@ -134,9 +133,8 @@ public partial class CraneTile : BaseTile, IBrushTrigger, IRebirth
     }
 
     /// <summary>Back to waiting with the pose it was built in; the switch's look stays as it is.</summary>
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
         m_state = State.Wait;
         m_currentTime = 0;
         m_isTriggerControllerA = false;

@@ -29,9 +29,8 @@ public sealed class CycleFBTile : BaseTile
 
     private float Sense => data.ifToForward ? 1 : -1;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         data.MoveSpeed = MathF.Abs(data.MoveSpeed);
         data.MoveOffset = MathF.Abs(data.MoveOffset);
     }

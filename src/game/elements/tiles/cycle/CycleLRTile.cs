@@ -39,9 +39,8 @@ public sealed class CycleLRTile : BaseTile
     // Its place follows from the role's alone, so a revive only has to place it afresh.
     public override bool IfRebirthRecord => false;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         data.MoveOffset = CycleWave.PlacedLane(StartLocalPos);
     }
 

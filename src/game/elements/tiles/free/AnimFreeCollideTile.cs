@@ -21,9 +21,8 @@ public sealed class AnimFreeCollideTile : BaseTile
 
     public override float TileHeight => data.TileHeight * 0.5f + RecycleHeightTolerance;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         commonState = CommonState.None;
         anim ??= GetComponentInChildren<ClipPlayer>();
         if (anim.Exists() && anim[AnimName1] is { } clip)
@@ -31,9 +30,8 @@ public sealed class AnimFreeCollideTile : BaseTile
         ifActive = false;
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
         PlayAnim(anim, AnimName1, false);
         ifActive = false;
     }
@@ -73,15 +71,11 @@ public sealed class AnimFreeCollideTile : BaseTile
     public override void SetDefaultValue(object[]? objs) => Record.Assign(
         objs, nameof(TileData.TileWidth), nameof(TileData.TileHeight), nameof(TileData.AnimSpeed));
 
-    protected override void OnEnable() =>
-        Mod.Event?.Subscribe(AnimFreeCollideCallEventArgs.EventId, OnAnimFreeCollideCall);
+    protected override void OnEnable() => ListenWhileRunning<AnimFreeCollideCallEventArgs>(OnAnimFreeCollideCall);
 
-    protected override void OnDisable() =>
-        Mod.Event?.Unsubscribe(AnimFreeCollideCallEventArgs.EventId, OnAnimFreeCollideCall);
-
-    public void OnAnimFreeCollideCall(object? sender, EventArgs e)
+    public void OnAnimFreeCollideCall(AnimFreeCollideCallEventArgs e)
     {
-        if (e is not AnimFreeCollideCallEventArgs { FreeCollideInfo: { } call } || !data.IfTrigger
+        if (e is not { FreeCollideInfo: { } call } || !data.IfTrigger
             || commonState != CommonState.None || ifActive)
             return;
         var ahead = call.GridTrans.ToLocalPoint(Position).Z - call.GridTrans.ToLocalPoint(call.TriggerPos).Z;

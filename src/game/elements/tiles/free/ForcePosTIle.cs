@@ -18,9 +18,8 @@ public sealed class ForcePosTIle : BaseTile
 
     public override float TileHeight => data.Height * 0.5f + RecycleHeightTolerance;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         ifCollideRole = false;
     }
 
@@ -32,9 +31,8 @@ public sealed class ForcePosTIle : BaseTile
             colliderChild.Size = new(data.Width, colliderChild.Size.Y, data.Height);
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
         ifCollideRole = false;
     }
 

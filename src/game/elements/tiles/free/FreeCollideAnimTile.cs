@@ -24,9 +24,8 @@ public sealed class FreeCollideAnimTile : BaseTile
 
     protected override Checkpoint Checkpoint => Checkpoint.Of(Capture, Restore, Resume);
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         (ifCollidePlay, commonState) = (false, CommonState.None);
         anim = GetComponentInChildren<ClipPlayer>();
         if (anim.Exists() && data.BaseBallSpeed > 0)
@@ -42,9 +41,8 @@ public sealed class FreeCollideAnimTile : BaseTile
         particles ??= FindEffectParticles();
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
         Rest();
     }
 

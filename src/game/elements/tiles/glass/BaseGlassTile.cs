@@ -25,18 +25,16 @@ public class BaseGlassTile : BaseTile
 
     protected override Checkpoint Checkpoint => Checkpoint.Of(Capture, Restore);
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         ReadOnlySpan<bool> blocked = [IfBlockLeft, IfBlockRight, IfBlockUp, IfBlockDown];
         for (var i = 0; i < borderParts.Length; i++)
             (borderParts[i] ??= Transform.Find(s_borderPaths[i]))?.SceneObject.SetActive(blocked[i]);
         currentState = GlassState.Wait;
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
         currentState = GlassState.Wait;
     }
 

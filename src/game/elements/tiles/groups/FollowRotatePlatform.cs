@@ -49,9 +49,8 @@ public sealed class FollowRotatePlatform : BaseGroup, IBrushTrigger
     public override Bounds GetGroupBounds(byte[] data) =>
         StructTranslatorUtility.ToStructure<GroupData>(data).CollideBounds;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         Transform.AddPositionX(data.DeltaX);
         _startZ = GridZ(Position);
         commonState = CommonState.None;

@@ -29,9 +29,8 @@ public abstract class BaseJumpTile : BaseTile
         set => jumpMat?.SetFloat(MaterialProperty.Emission, value);
     }
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         TwoStateModel.Show(Transform, ref state1, ref state2, fired: false);
         jumpMat = Glows ? state1?.GetComponent<MeshRenderer>()?.Material : null;
         Emission = Look.DefaultEmission;
@@ -39,9 +38,8 @@ public abstract class BaseJumpTile : BaseTile
         collidePos = Untouched;
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
         collidePos = Untouched;
     }
 

@@ -19,9 +19,8 @@ public abstract class CyclingJumpTile : BaseTile
 
     protected abstract JumpArc Arc { get; }
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         model ??= Transform.Find("model");
         effect ??= Transform.Find("effect");
         if (model.Exists())
@@ -44,9 +43,8 @@ public abstract class CyclingJumpTile : BaseTile
         commonState = CommonState.None;
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
         model?.SceneObject.SetActive(true);
         StopParticle();
         commonState = CommonState.None;

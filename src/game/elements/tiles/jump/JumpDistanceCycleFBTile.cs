@@ -34,9 +34,9 @@ public sealed class JumpDistanceCycleFBTile : CyclingJumpTile
 
     protected override float SlidePhase => data.BeginDistance;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         data.MoveSpeed = MathF.Abs(data.MoveSpeed);
         data.MoveOffset = MathF.Abs(data.MoveOffset);
     }

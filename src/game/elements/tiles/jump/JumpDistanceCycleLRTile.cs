@@ -54,16 +54,16 @@ public sealed class JumpDistanceCycleLRTile : CyclingJumpTile
 
     protected override float SlidePhase => data.BeginDistance;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         collidePos = Untouched;
         data.MoveOffset = CycleWave.PlacedLane(StartLocalPos);
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
+        base.OnRecycled();
         collidePos = Untouched;
     }
 

@@ -40,18 +40,18 @@ public class JumpDistanceQTETile : BaseJumpTile
 
     private JumpArc Arc => new(data.JumpDistance, data.JumpHeight);
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         model ??= Transform.Find("model");
         effect ??= Transform.Find("effect");
         particles ??= effect?.GetComponentsInChildren<ParticleEmitter>(includeInactive: true);
         ShowUntouched();
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
+        base.OnRecycled();
         ShowUntouched();
     }
 

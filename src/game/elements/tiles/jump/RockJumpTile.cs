@@ -39,19 +39,19 @@ public sealed class RockJumpTile : BaseJumpTile
 
     private Transform? TriggerPoint => Transform.Find(TriggerPointName);
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
         state3 ??= Transform.Find("model/state3");
-        base.Initialize();
+        base.OnPlaced();
         commonState = CommonState.None;
         effectChild ??= Transform.Find("effect");
         effectChild?.SceneObject.SetActive(false);
         state3?.SceneObject.SetActive(false);
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
+        base.OnRecycled();
         OnTriggerStop();
     }
 

@@ -45,9 +45,8 @@ public sealed class SuperStarJumpTile : BaseTile
 
     protected override Checkpoint Checkpoint => Checkpoint.Of(Capture, Restore, Resume);
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         commonState = CommonState.None;
         anim = GetComponentInChildren<ClipPlayer>(includeInactive: true);
         PadClip.Pace(anim, data.BaseBallSpeed, WrapMode.Loop);
@@ -55,8 +54,10 @@ public sealed class SuperStarJumpTile : BaseTile
         rightEffect = FindEffect(NodeRightEffect);
     }
 
-    // The element's own reset is left out: the pad stays where it was placed.
-    public override void ResetElement()
+    // The pad stays where it was placed.
+    protected override void ReturnToStart() { }
+
+    protected override void OnRecycled()
     {
         PlayAnim(anim, PadClip.Name, false);
         leftEffect?.Stop();

@@ -52,18 +52,18 @@ public sealed class TriggerEffectJumpTile : BaseJumpTile
 
     private Transform? TriggerPoint => Transform.Find(TriggerPointName);
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         commonState = CommonState.None;
         anim = GetComponentInChildren<ClipPlayer>(includeInactive: true);
         PadClip.Pace(anim, data.BaseBallSpeed, WrapMode.ClampForever);
         ifTriggerActive = false;
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
+        base.OnRecycled();
         PlayAnim(anim, PadClip.Name, false);
         ifTriggerActive = false;
     }

@@ -59,17 +59,15 @@ public sealed class AutoMoveJumpTile : BaseTile
         Record.Assign(objs, nameof(TileData.LerpNum), nameof(TileData.MoveSpeed), nameof(TileData.PartNum),
             nameof(TileData.PointNum), nameof(TileData.JumpInfo));
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         tileObject ??= Transform.Find("model");
         colliders = path.Start(Transform, tileObject, data.PartNum, data.PathPoints);
         currentState = AutoMoveState.Null;
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
         currentState = AutoMoveState.Null;
     }
 

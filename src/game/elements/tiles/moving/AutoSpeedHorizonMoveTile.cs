@@ -58,16 +58,14 @@ public sealed class AutoSpeedHorizonMoveTile : BaseTile
         }
     }
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         FindNodes();
         commonState = CommonState.None;
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
         commonState = CommonState.None;
     }
 

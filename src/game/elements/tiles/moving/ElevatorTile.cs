@@ -27,19 +27,17 @@ public sealed class ElevatorTile : BaseTile
         objs, nameof(TileData.MoveUpDistance), nameof(TileData.MoveDownDistance), nameof(TileData.SpeedScaler),
         nameof(TileData.Index));
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         (collidePos, commonState) = (Vector3.Zero, CommonState.None);
         targetUpPos = StartLocalPos + new Vector3(0, data.MoveUpDistance, 0);
         targetDownPos = StartLocalPos - new Vector3(0, data.MoveDownDistance, 0);
     }
 
-    public override void ResetElement()
-    {
-        (collidePos, commonState) = (Vector3.Zero, CommonState.None);
-        Transform.LocalPosition = StartLocalPos;
-    }
+    // The lift comes back within its grid, wherever the grid has gone.
+    protected override void ReturnToStart() => Transform.LocalPosition = StartLocalPos;
+
+    protected override void OnRecycled() => (collidePos, commonState) = (Vector3.Zero, CommonState.None);
 
     public override void UpdateElement()
     {
@@ -59,13 +57,11 @@ public sealed class ElevatorTile : BaseTile
             Transform.LocalPosition = Vector3.Mix(StartLocalPos, data.IfMoveUp ? targetUpPos : targetDownPos, percent);
     }
 
-    protected override void OnEnable() => Mod.Event?.Subscribe(ElevatorMoveEventArgs.EventId, OnElevatorMoveEvt);
+    protected override void OnEnable() => ListenWhileRunning<ElevatorMoveEventArgs>(OnElevatorMoveEvt);
 
-    protected override void OnDisable() => Mod.Event?.Unsubscribe(ElevatorMoveEventArgs.EventId, OnElevatorMoveEvt);
-
-    public void OnElevatorMoveEvt(object? sender, EventArgs e)
+    public void OnElevatorMoveEvt(ElevatorMoveEventArgs call)
     {
-        if (e is not ElevatorMoveEventArgs call || commonState != CommonState.None)
+        if (commonState != CommonState.None)
             return;
         if (call.ValidIndex == ElevatorMoveEventArgs.InValidId)
         {

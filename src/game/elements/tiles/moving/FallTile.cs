@@ -28,9 +28,8 @@ public sealed class FallTile : BaseTile
 
     public override LevelRecord Record => LevelRecord.Of(ref data);
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         beginPos = StartLocalPos;
         playStart = false;
         data.MoveDistance = data.MoveDirection switch

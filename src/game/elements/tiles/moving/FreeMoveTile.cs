@@ -26,9 +26,8 @@ public sealed class FreeMoveTile : BaseTile
     public override void SetDefaultValue(object[]? objs) => Record.Assign(
         objs, nameof(TileData.BeginDistance), nameof(TileData.SpeedScaler), nameof(TileData.MoveScaler));
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         PlaceMarkers();
         Transform.Position = beginPoint?.Position ?? data.BeginPos;
         commonState = CommonState.None;
@@ -46,9 +45,8 @@ public sealed class FreeMoveTile : BaseTile
         particles ??= FindEffectParticles();
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
         PlayAnim(anim, false);
         PlayParticle(particles, false);
         ifPlayAnim = false;
@@ -86,15 +84,12 @@ public sealed class FreeMoveTile : BaseTile
         }
     }
 
-    protected override void OnEnable() => Mod.Event?.Subscribe(TileFreeMoveCallEventArgs.EventId, OnTileFreeMoveCall);
-
-    protected override void OnDisable() =>
-        Mod.Event?.Unsubscribe(TileFreeMoveCallEventArgs.EventId, OnTileFreeMoveCall);
-
     // The trigger's timing is taken even by a tile out of its reach.
-    public void OnTileFreeMoveCall(object? sender, EventArgs e)
+    protected override void OnEnable() => ListenWhileRunning<TileFreeMoveCallEventArgs>(OnTileFreeMoveCall);
+
+    public void OnTileFreeMoveCall(TileFreeMoveCallEventArgs e)
     {
-        if (e is not TileFreeMoveCallEventArgs { TileMoveData: { } call } || !data.IfTrigger
+        if (e is not { TileMoveData: { } call } || !data.IfTrigger
             || commonState != CommonState.None)
             return;
         if (call.IfTriggerControl)

@@ -26,18 +26,14 @@ public abstract class MagicCubeTile : BaseTile
 
     public override bool IfRebirthRecord => false;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        StopListening();
-        base.Initialize();
-        Mod.Event.Subscribe(MagicBoxCallEventArgs.EventId, OnTriggerCall);
+        Listen<MagicBoxCallEventArgs>(OnTriggerCall);
         commonState = CommonState.None;
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        StopListening();
-        base.ResetElement();
         commonState = CommonState.None;
         Transform.LocalAngles = StartLocalEuler;
     }
@@ -64,15 +60,9 @@ public abstract class MagicCubeTile : BaseTile
 
     protected override void OnDestroy() => StopListening();
 
-    private void StopListening()
+    private void OnTriggerCall(MagicBoxCallEventArgs e)
     {
-        if (IfInitialize)
-            Mod.Event.Unsubscribe(MagicBoxCallEventArgs.EventId, OnTriggerCall);
-    }
-
-    private void OnTriggerCall(object? sender, EventArgs e)
-    {
-        if (commonState != CommonState.None || e is not MagicBoxCallEventArgs { MagicBoxInfo: { } call })
+        if (commonState != CommonState.None || e is not { MagicBoxInfo: { } call })
             return;
         var rowsAhead = point.m_y - call.TriggerPoint.m_y;
         if (call.GridTrans != groupTransform || rowsAhead < 0 || rowsAhead > call.ValidDistance)

@@ -25,9 +25,8 @@ public sealed class MoveAllDirTile : SlidingTile, IRebirth
 
     private Vector3 Move => data.MoveDirection.ToVector() * MathF.Abs(data.MoveDistance);
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         anim = GetComponentInChildren<ClipPlayer>();
         playPercent = 0;
     }
@@ -39,9 +38,8 @@ public sealed class MoveAllDirTile : SlidingTile, IRebirth
             (halfColliderWidth, halfColliderHeight) = (volume.Size.X / 2, volume.Size.Z / 2);
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
         playPercent = 0;
         PlayAnim(anim, false);
     }

@@ -27,9 +27,8 @@ public sealed class MoveAllDirTwiceTile : SlidingTile
 
     protected override SlideData Slide => new() { BeginDistance = data.BeginDistance, SpeedScaler = data.SpeedScaler };
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         data.SecondPercent = RecoilPath.UsableShare(MathF.Abs(data.SecondPercent));
         _path = new(
             StartLocalPos, data.MoveDirection, MathF.Abs(data.MoveDistance), data.MoveDistance2, data.SecondPercent);

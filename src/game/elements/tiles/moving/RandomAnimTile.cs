@@ -55,9 +55,8 @@ public sealed class RandomAnimTile : BaseTile
             base.ReadBytes(bytes);
     }
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         var variant = RandomVariant.Chosen<RandomTileTrigger, RandomItem>(
             this, data.TriggerUuid, data.RandomItems, out SelectIndex);
         (commonState, _clip) = (CommonState.None, new(this, variant));
@@ -66,9 +65,8 @@ public sealed class RandomAnimTile : BaseTile
         _variantPlace = Transform.LocalPosition;
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
         _clip.Reset();
     }
 

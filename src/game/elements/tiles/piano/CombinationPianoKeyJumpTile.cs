@@ -91,9 +91,9 @@ public sealed class CombinationPianoKeyJumpTile : CombinationPianoKeyTile
 
     protected override void OnRecordRead() => (m_data, m_jumpData) = (_stored.m_data, _stored.m_jumpData);
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         collidePos = Untouched;
         m_jumpMat ??= m_writeKeyObject?.GetComponentInChildren<MeshRenderer>()?.Material;
         m_particleSystem ??= GetComponentInChildren<ParticleEmitter>();
@@ -104,9 +104,9 @@ public sealed class CombinationPianoKeyJumpTile : CombinationPianoKeyTile
             m_jumpMat?.SetFloat(MaterialProperty.Emission, m_jumpData.DefaultEmission);
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
+        base.OnRecycled();
         m_particleSystem?.Stop(withChildren: true);
         if (m_animation.Exists())
         {

@@ -128,20 +128,18 @@ public class CombinationPianoKeyTile : BaseTile, IBrushTrigger
             m_data = (Data)first;
     }
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
         FindTileChindren();
         RecordingObjectsData();
         ResetFinished();
         UpdateElement();
-        base.Initialize();
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
         ResetFinished();
         RefreshObjectsData();
-        base.ResetElement();
     }
 
     public override void UpdateElement()

@@ -23,9 +23,8 @@ public sealed class NormalTileAsFragement : BaseTile
 
     public override void UpdateElement() => PlayBetween(m_data.m_beginDistance, m_data.m_resetDistance);
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
         StopListeningForCollectionEvents();
     }
 

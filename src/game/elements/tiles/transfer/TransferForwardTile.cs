@@ -25,9 +25,8 @@ public sealed class TransferForwardTile : BaseTile
 
     public override bool IfRebirthRecord => false;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         ifActive = data.DefaultActive;
         beginPos = StartLocalPos;
         data.MoveDistance.Z = MathF.Abs(data.MoveDistance.Z);

@@ -28,9 +28,8 @@ public sealed class TransferTile : BaseTile
 
     public override bool IfRebirthRecord => false;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         isCollision = data.DefaultActive;
         beginPos = StartLocalPos;
         endPos = beginPos + Vector3.Back * data.MoveDistance;

@@ -7,9 +7,8 @@ public abstract class DrivingTrapTile : BaseTrapTile
 
     private RecoilPath _path;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         TwoStateModel.Show(Transform, ref state1, ref state2, fired: false);
         data.MoveDistance = MathF.Abs(data.MoveDistance);
         data.MoveDistance2 = -MathF.Abs(data.MoveDistance2);
@@ -19,9 +18,8 @@ public abstract class DrivingTrapTile : BaseTrapTile
         commonState = CommonState.None;
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
         commonState = CommonState.None;
     }
 

@@ -12,9 +12,9 @@ public sealed class TrapRootTile : DrivingTrapTile
 
     protected override Checkpoint Checkpoint => Checkpoint.Of(Capture, Restore);
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         collidePos = Untouched;
     }
 

@@ -5,9 +5,9 @@ public sealed class TrapTriggerTile : DrivingTrapTile
 {
     private float timeCounter;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         timeCounter = 0;
     }
 

@@ -38,15 +38,13 @@ public sealed class HangingWinTile : BaseTile
     /// <summary>For each frame: up during even seconds and down during odd ones.</summary>
     private float BobStep => (int)timeCounter % 2 == 0 ? data.MoveScaler : -data.MoveScaler;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         Restore(new());
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
         ifActive = false;
     }
 

@@ -7,9 +7,8 @@ public sealed class BackGroundTrigger : BaseTriggerBox
 
     protected override Checkpoint Checkpoint => Checkpoint.Of(Capture, Restore);
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         model = Transform.Find("model")?.SceneObject;
         model?.SetActive(true);
     }

@@ -19,9 +19,8 @@ public abstract class BaseCameraBlankTrigger : BaseTriggerBox
 
     public override void SetDefaultValue(object[]? objs) => data.BlankSpeed = 1;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         if (!modelPart.Exists() && Transform.Find("model") is { } model)
         {
             modelPart = model;
@@ -78,16 +77,11 @@ public abstract class BaseCameraBlankTrigger : BaseTriggerBox
         }
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
         (currentState, localCollidePos) = (TriggerState.None, Vector3.Zero);
         ResetModelPart();
     }
-
-    protected override void OnEnable() => Mod.Event?.Subscribe(GameCameraCutEventArgs.EventId, OnGameCameraCut);
-
-    protected override void OnDisable() => Mod.Event?.Unsubscribe(GameCameraCutEventArgs.EventId, OnGameCameraCut);
 
     protected abstract void FindMaterials(Transform model);
 
@@ -103,9 +97,11 @@ public abstract class BaseCameraBlankTrigger : BaseTriggerBox
         modelPart.SceneObject.SetActive(false);
     }
 
-    private void OnGameCameraCut(object? sender, EventArgs e)
+    protected override void OnEnable() => ListenWhileRunning<GameCameraCutEventArgs>(OnGameCameraCut);
+
+    private void OnGameCameraCut(GameCameraCutEventArgs cut)
     {
-        if (e is not GameCameraCutEventArgs { IfOpenBlank: false } cut
+        if (cut is not { IfOpenBlank: false }
             || currentState is not (TriggerState.TransparentToBlank or TriggerState.Blank))
             return;
         localCollidePos = Transform.Parent?.ToLocalPoint(cut.CollidePosition) ?? cut.CollidePosition;

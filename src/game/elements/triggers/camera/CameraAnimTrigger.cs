@@ -14,17 +14,15 @@ public sealed class CameraAnimTrigger : BaseTriggerBox
 
     public override bool IfRebirthRecord => false;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         _clip = RigClip.For(m_Animation, data.TriggerPath);
     }
 
     public override void TriggerEnter(BaseRole? ball) => _clip.Play(this);
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
         _clip.Remove();
     }
 

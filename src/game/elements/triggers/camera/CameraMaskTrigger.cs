@@ -31,9 +31,8 @@ public sealed class CameraMaskTrigger : BaseTriggerBox, IRebirth
 
     public bool IsRecordRebirth => true;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         if (!m_background.Exists())
         {
             var named = ViewTools.CollectAllGameObjects(SceneObject);
@@ -55,9 +54,8 @@ public sealed class CameraMaskTrigger : BaseTriggerBox, IRebirth
         Window(m_distance);
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
         (m_isTrigger, m_isFinished) = (false, false);
         BackgroundRefresh();
     }

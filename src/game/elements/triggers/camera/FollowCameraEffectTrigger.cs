@@ -13,9 +13,8 @@ public sealed class FollowCameraEffectTrigger : BaseTriggerBox
 
     public override bool IfRebirthRecord => false;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         cameraTrans = CameraController.theCamera?.m_Camera;
         particles = GetComponentsInChildren<ParticleEmitter>();
         commonState = CommonState.None;
@@ -44,9 +43,8 @@ public sealed class FollowCameraEffectTrigger : BaseTriggerBox
         PlayParticle(particles, false);
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
         (commonState, cameraTrans) = (CommonState.None, null);
         PlayParticle(particles, false);
     }

@@ -12,9 +12,8 @@ public sealed partial class PathToMoveByCameraTrigger : BaseTriggerBox
 
     public override LevelRecord Record => LevelRecord.Of(ref m_data);
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         _clip = RigClip.For(m_animationClip, m_data.m_animationName);
     }
 
@@ -26,9 +25,8 @@ public sealed partial class PathToMoveByCameraTrigger : BaseTriggerBox
         Mod.Event.FireNow(this, PathToMoveByCameraEventArgs.Make(m_data));
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
         _clip.Remove();
     }
 

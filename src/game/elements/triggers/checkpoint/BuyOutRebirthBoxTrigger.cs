@@ -25,7 +25,7 @@ public sealed class BuyOutRebirthBoxTrigger : BaseRebirthBoxTrigger
 
     private Parts Look => field ??= new(SceneObject);
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
         ShowMovingParts(false);
         (m_isTrigger, m_distanceDetection, commonState) = (true, true, CommonState.None);
@@ -64,9 +64,8 @@ public sealed class BuyOutRebirthBoxTrigger : BaseRebirthBoxTrigger
         Run.PassBuyOutCheckpoint(m_uuId, Position, m_data.progress);
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
         SceneObject.SetActive(true);
         ShowMovingParts(true);
         Look.Effect.Transform.LocalPosition = Vector3.Zero;

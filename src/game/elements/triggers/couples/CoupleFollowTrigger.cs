@@ -29,7 +29,7 @@ public sealed class CoupleFollowTrigger : BaseTriggerBox
 
     private Transform? Marker => Transform.Find(MarkerNode);
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
         m_state = FollowState.None;
         m_cacheRolePosition = new(CapacityHint());
@@ -72,7 +72,7 @@ public sealed class CoupleFollowTrigger : BaseTriggerBox
 
     public void CouplePlayAnim(string stateName) => m_coupleAnimator?.Play(stateName);
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
         m_state = FollowState.None;
         if (m_couple is not null)
@@ -93,20 +93,6 @@ public sealed class CoupleFollowTrigger : BaseTriggerBox
         DebugDraw.Color = Color.Green;
         DebugDraw.Box(marker.Position, MarkerSize);
         DebugDraw.Color = color;
-    }
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        Mod.Event?.Subscribe(CoupleDetachEventArgs.EventId, OnCoupleDetach);
-        Mod.Event?.Subscribe(CoupleThiefAnimEventArgs.EventId, OnCouplePlayAnim);
-    }
-
-    protected override void OnDisable()
-    {
-        Mod.Event?.Unsubscribe(CoupleDetachEventArgs.EventId, OnCoupleDetach);
-        Mod.Event?.Unsubscribe(CoupleThiefAnimEventArgs.EventId, OnCouplePlayAnim);
-        base.OnDisable();
     }
 
     /// <summary>The follower sets off the animation marks that it walks through.</summary>
@@ -139,11 +125,18 @@ public sealed class CoupleFollowTrigger : BaseTriggerBox
             Transform.LookAt(next, Vector3.Up);
     }
 
-    private void OnCoupleDetach(object? sender, EventArgs e) => m_state = FollowState.RoleOut;
-
-    private void OnCouplePlayAnim(object? sender, EventArgs e)
+    protected override void OnEnable()
     {
-        if (e is CoupleThiefAnimEventArgs { Receiver: CoupleAnimReceiverType.eFollower } cue && m_coupleAnimator is not null)
+        base.OnEnable();
+        ListenWhileRunning<CoupleDetachEventArgs>(OnCoupleDetach);
+        ListenWhileRunning<CoupleThiefAnimEventArgs>(OnCouplePlayAnim);
+    }
+
+    private void OnCoupleDetach(CoupleDetachEventArgs e) => m_state = FollowState.RoleOut;
+
+    private void OnCouplePlayAnim(CoupleThiefAnimEventArgs e)
+    {
+        if (e is { Receiver: CoupleAnimReceiverType.eFollower } cue && m_coupleAnimator is not null)
             m_coupleAnimator.Play(((CoupleThiefAnim)cue.AnimType).ToString());
     }
 

@@ -38,9 +38,8 @@ public sealed class CoupleMirrorDancer : BaseTriggerBox, IDanceCombine
 
     private SceneObject? Model => coupleAnimator?.SceneObject;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         coupleAnimator = GetComponentInChildren<StateAnimator>(includeInactive: true);
         Model?.SetActive(false);
         coupleAnimator?.Speed = 0;
@@ -72,9 +71,8 @@ public sealed class CoupleMirrorDancer : BaseTriggerBox, IDanceCombine
         }
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
         theRole?.SeparateDancer(this, ifClearRef: true);
         coupleAnimator?.Speed = ClipSpeed;
         ChangeStateTo(DancerState.None);

@@ -13,17 +13,15 @@ public abstract class EndKissElement<TRecord> : BaseTriggerBox where TRecord : R
 
     protected override Checkpoint Checkpoint => Checkpoint.Of(CaptureEnding, RestoreEnding, ResumeEnding);
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         anim = FindModelClip();
         OnFoundModel();
         commonState = CommonState.None;
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
         PlayAnim(anim, false);
         commonState = CommonState.None;
     }
@@ -33,23 +31,17 @@ public abstract class EndKissElement<TRecord> : BaseTriggerBox where TRecord : R
     /// <summary>Whether this event starts the ending; the two models test in their own order.</summary>
     protected abstract bool Answers(ThiefEndEventArgs ending);
 
+    protected bool IsOwnKind(ThiefEndEventArgs ending) => ending.ObjType == ObjType;
+
     protected override void OnEnable()
     {
         base.OnEnable();
-        Mod.Event?.Subscribe(ThiefEndEventArgs.EventId, OnThiefEnd);
+        ListenWhileRunning<ThiefEndEventArgs>(OnThiefEnd);
     }
 
-    protected override void OnDisable()
+    private void OnThiefEnd(ThiefEndEventArgs ending)
     {
-        Mod.Event?.Unsubscribe(ThiefEndEventArgs.EventId, OnThiefEnd);
-        base.OnDisable();
-    }
-
-    protected bool IsOwnKind(ThiefEndEventArgs ending) => ending.ObjType == ObjType;
-
-    private void OnThiefEnd(object? sender, EventArgs e)
-    {
-        if (e is not ThiefEndEventArgs ending || !Answers(ending))
+        if (!Answers(ending))
             return;
         if (!anim.Exists())
         {

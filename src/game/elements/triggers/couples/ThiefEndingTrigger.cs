@@ -25,9 +25,8 @@ public sealed class ThiefEndingTrigger : BaseTriggerBox
 
     private bool Waiting => ifWaitRole || ifWaitCouple || ifWaitChest || ifWaitCamera || ifResetCameraPos;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         Clear();
         CameraAnimClip = GetComponentInChildren<ClipPlayer>()?.DefaultClip;
     }
@@ -88,9 +87,8 @@ public sealed class ThiefEndingTrigger : BaseTriggerBox
             commonState = CommonState.End;
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
         // As every trigger that hands the camera a clip: the next run starts without it.
         if (CameraAnimClip is { } clip)
             CameraController.theCamera?.TriggerRemoveAnimClip(clip, clip.Name);

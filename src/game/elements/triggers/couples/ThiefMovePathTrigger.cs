@@ -19,9 +19,8 @@ public sealed class ThiefMovePathTrigger : BaseTriggerBox
         () => new RD_ThiefMovePathTrigger_DATA { commonState = (int)commonState },
         saved => commonState = (CommonState)saved.commonState);
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         beginWorldPos = data.PathPoints is [var first, ..] ? Transform.ToWorldPoint(first) : Position;
         commonState = CommonState.None;
     }
@@ -35,9 +34,8 @@ public sealed class ThiefMovePathTrigger : BaseTriggerBox
             HandOver(couple);
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
         // Inert until it is placed again.
         commonState = CommonState.End;
     }

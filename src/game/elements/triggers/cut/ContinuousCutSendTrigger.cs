@@ -32,9 +32,8 @@ public sealed class ContinuousCutSendTrigger : BaseTriggerBox, IAttack
 
     public Vector3 GetPosition() => Position;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         OnSwitchState(State.None);
         CutManager.SubAttacks(mData.groupID, this);
     }
@@ -47,12 +46,11 @@ public sealed class ContinuousCutSendTrigger : BaseTriggerBox, IAttack
             OnMoveUpdate();
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
         CutManager.UnSubAttacks(mData.groupID);
         foreach (var flash in mStopMotions)
             flash?.OnRefresh();
-        base.ResetElement();
     }
 
     private static bool IsChainable(List<IAttackable>? list) => list is { Count: > 0 and <= FlashCount };

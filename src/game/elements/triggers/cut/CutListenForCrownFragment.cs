@@ -35,9 +35,8 @@ public class CutListenForCrownFragment : BaseTriggerBox, IAwardFragement
 
     public void SetCompleteSortID(int sortID) => mData.completeSortID = sortID;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         mEffect = GetComponentInChildren<ParticleEmitter>();
         mModel = Transform.Find("model");
         OnSwitchState(State.Hide);
@@ -50,7 +49,7 @@ public class CutListenForCrownFragment : BaseTriggerBox, IAwardFragement
         mAnim = stillToWin ? mShowAnim : mHideAnim;
         mAnim.OrNull()?.SceneObject.SetActive(true);
         mTime = 0;
-        Mod.Event.Subscribe(CutEventArg.EventId, OnListen);
+        Listen<CutEventArg>(OnListen);
     }
 
     public override void UpdateElement()
@@ -77,10 +76,8 @@ public class CutListenForCrownFragment : BaseTriggerBox, IAwardFragement
         OnSwitchState(State.Trigger);
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        Mod.Event.Unsubscribe(CutEventArg.EventId, OnListen);
-        base.ResetElement();
         mModel.OrNull()?.SceneObject.SetActive(true);
         PlayAnim(mAnim, false);
         mEffect.OrNull()?.Stop(clear: true);
@@ -88,9 +85,9 @@ public class CutListenForCrownFragment : BaseTriggerBox, IAwardFragement
 
     protected override void RestoreCollected(StoredRecord saved) => OnSwitchState(State.Hide);
 
-    private void OnListen(object? sender, EventArgs e)
+    private void OnListen(CutEventArg cut)
     {
-        if (e is CutEventArg cut && cut.mData.groupID == mData.groupID)
+        if (cut.mData.groupID == mData.groupID)
             mState = State.Delay;
     }
 

@@ -28,9 +28,8 @@ public sealed class CutSendTrigger : BaseTriggerBox, IAttack
 
     public Vector3 GetPosition() => Position;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         mSwordAnim = GetComponentInChildren<ClipPlayer>();
         mGasatheringEffect = Transform.Find(GatheringName)?.GetComponent<ParticleEmitter>();
         _swordRest ??= RestOf(mSwordAnim);
@@ -87,10 +86,9 @@ public sealed class CutSendTrigger : BaseTriggerBox, IAttack
             mGasatheringEffect.Transform.Position = centre.Position;
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
         CutManager.UnSubAttacks(mData.groupID);
-        base.ResetElement();
         (mIsPlayGasatheringEffect, mCurrentTime) = (false, 0);
         if (mSwordAnim.Exists())
             HoldAt(mSwordAnim, 0);

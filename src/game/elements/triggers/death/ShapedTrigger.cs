@@ -8,9 +8,8 @@ public abstract class ShapedTrigger : BaseTriggerBox
 
     private BoxVolume? Volume => field ??= Transform.Find(ColliderName)?.GetComponent<BoxVolume>();
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         OnRecordRead();
     }
 

@@ -1,7 +1,7 @@
 namespace VL2;
 
 /// <summary>Black sand: a fall to death within its reach becomes a sinking into the sand.</summary>
-public sealed class BlackSandTrigger : DeathSceneTrigger
+public sealed class BlackSandTrigger : DeathSceneTrigger<DropDieEventArgs>
 {
     private const string SinkClip = "XiaoWangZi_BlackSand_Dead";
 
@@ -18,20 +18,18 @@ public sealed class BlackSandTrigger : DeathSceneTrigger
 
     public override LevelRecord Record => LevelRecord.Of(ref data);
 
-    protected override int DeathEventId => DropDieEventArgs.EventId;
-
-    public override void Initialize()
+    protected override void OnPlaced()
     {
         anim ??= Transform.Find("model/BlackSand_Dead_2")?.GetComponent<ClipPlayer>();
         anim?.SceneObject.SetActive(false);
-        base.Initialize();
+        base.OnPlaced();
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
         if (anim.Exists())
             Rewind(anim, SinkClip);
-        base.ResetElement();
+        base.OnRecycled();
     }
 
     public override void OnDrawGizmos()
@@ -42,9 +40,9 @@ public sealed class BlackSandTrigger : DeathSceneTrigger
     }
 
     // The fall under way then ends as a special death, which the role checks after this event.
-    protected override void OnDeath(EventArgs e)
+    protected override void OnDeath(DropDieEventArgs drop)
     {
-        if (e is not DropDieEventArgs drop || !anim.Exists() || RoleDistance > data.ValidDistance)
+        if (!anim.Exists() || RoleDistance > data.ValidDistance)
             return;
         Stage(anim, SinkClip, drop.DiePosition);
         BaseRole.theBall?.SetSpecialDieFlag(ifTreeKill: true, ifPlayRoleEff: true);

@@ -30,16 +30,14 @@ public sealed class CreeperTrigger : BaseTriggerBox
 
     public override bool IfRebirthRecord => false;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         creeperMat = Transform.Find("model")?.GetComponentInChildren<MeshRenderer>()?.Material;
         PlayByPercent(0);
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
         PlayByPercent(0);
     }
 

@@ -4,30 +4,16 @@ namespace VL2;
 /// A zone that stages a death where the role died, when that was within its reach: it listens from its placement to
 /// its reset, and never kills by itself.
 /// </summary>
-public abstract class DeathSceneTrigger : BaseTriggerBox
+/// <typeparam name="TDeath">The death event that the zone hears.</typeparam>
+public abstract class DeathSceneTrigger<TDeath> : BaseTriggerBox where TDeath : EventArgs<TDeath>, new()
 {
-    private bool listening;
-
     public override bool IfRebirthRecord => false;
 
-    /// <summary>The death event that the zone hears.</summary>
-    protected abstract int DeathEventId { get; }
+    protected override void OnPlaced() => Listen<TDeath>(OnDeath);
 
-    public override void Initialize()
-    {
-        base.Initialize();
-        Listen(true);
-    }
+    protected override void OnDestroy() => StopListening();
 
-    public override void ResetElement()
-    {
-        base.ResetElement();
-        Listen(false);
-    }
-
-    protected override void OnDestroy() => Listen(false);
-
-    protected abstract void OnDeath(EventArgs e);
+    protected abstract void OnDeath(TDeath e);
 
     /// <summary>Rewinds a clip to its first pose, stopped, with its object hidden again.</summary>
     protected static void Rewind(ClipPlayer anim, string clip)
@@ -48,17 +34,4 @@ public abstract class DeathSceneTrigger : BaseTriggerBox
         anim[clip]?.NormalizedTime = 0;
         anim.Play(clip);
     }
-
-    private void Listen(bool on)
-    {
-        if (on == listening || Mod.Event is not { } events)
-            return;
-        listening = on;
-        if (on)
-            events.Subscribe(DeathEventId, OnDeathEvent);
-        else
-            events.Unsubscribe(DeathEventId, OnDeathEvent);
-    }
-
-    private void OnDeathEvent(object? sender, EventArgs e) => OnDeath(e);
 }

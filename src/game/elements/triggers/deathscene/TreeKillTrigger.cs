@@ -1,7 +1,7 @@
 namespace VL2;
 
 /// <summary>A tree that falls on the role where it met a special death within the zone's reach.</summary>
-public sealed class TreeKillTrigger : DeathSceneTrigger
+public sealed class TreeKillTrigger : DeathSceneTrigger<GameFailEventArgs>
 {
     private const string FallClip = "anim01";
 
@@ -18,25 +18,23 @@ public sealed class TreeKillTrigger : DeathSceneTrigger
 
     public override LevelRecord Record => LevelRecord.Of(ref data);
 
-    protected override int DeathEventId => GameFailEventArgs.EventId;
-
-    public override void Initialize()
+    protected override void OnPlaced()
     {
         anim ??= GetComponentInChildren<ClipPlayer>();
         anim?.SceneObject.SetActive(false);
-        base.Initialize();
+        base.OnPlaced();
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
         if (anim.Exists())
             Rewind(anim, FallClip);
-        base.ResetElement();
+        base.OnRecycled();
     }
 
-    protected override void OnDeath(EventArgs e)
+    protected override void OnDeath(GameFailEventArgs fail)
     {
-        if (e is not GameFailEventArgs { FailType: GameFailEventArgs.GameFailType.Special } fail || !anim.Exists())
+        if (fail is not { FailType: GameFailEventArgs.GameFailType.Special } || !anim.Exists())
             return;
         var distance = RoleDistance;
         if (distance > 0 && distance <= data.ValidDistance)

@@ -1,7 +1,7 @@
 namespace VL2;
 
 /// <summary>A splash where the role met a special death within the zone's reach.</summary>
-public sealed class WaterKillTrigger : DeathSceneTrigger
+public sealed class WaterKillTrigger : DeathSceneTrigger<GameFailEventArgs>
 {
     public struct TriggerData : IReadWriteBytes
     {
@@ -17,20 +17,18 @@ public sealed class WaterKillTrigger : DeathSceneTrigger
 
     public override LevelRecord Record => LevelRecord.Of(ref data);
 
-    protected override int DeathEventId => GameFailEventArgs.EventId;
-
-    public override void Initialize()
+    protected override void OnPlaced()
     {
         effect = Transform.Find("effect");
         particles = effect?.GetComponentsInChildren<ParticleEmitter>();
         PlayParticle(particles, false);
-        base.Initialize();
+        base.OnPlaced();
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
         PlayParticle(particles, false);
-        base.ResetElement();
+        base.OnRecycled();
     }
 
     public override void OnDrawGizmos()
@@ -40,9 +38,9 @@ public sealed class WaterKillTrigger : DeathSceneTrigger
         DebugDraw.Sphere(Position, 0.5f);
     }
 
-    protected override void OnDeath(EventArgs e)
+    protected override void OnDeath(GameFailEventArgs fail)
     {
-        if (e is not GameFailEventArgs { FailType: GameFailEventArgs.GameFailType.Special } fail)
+        if (fail is not { FailType: GameFailEventArgs.GameFailType.Special })
             return;
         var distance = RoleDistance;
         if (distance <= 0 || distance > data.ValidDistance)

@@ -18,9 +18,8 @@ public sealed class AnimEffectTrigger : BaseTriggerBox
 
     protected override Checkpoint Checkpoint => Checkpoint.Of(Capture, Restore, Resume);
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         anim = GetComponentInChildren<ClipPlayer>(includeInactive: true);
         if (anim.Exists())
         {
@@ -54,7 +53,7 @@ public sealed class AnimEffectTrigger : BaseTriggerBox
     }
 
     // The base reset would move the decoration; it stays where it stands and only shows itself again.
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
         if (anim.Exists())
         {

@@ -24,9 +24,8 @@ public sealed class EffectTrigger : BaseTriggerBox
         }
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
         _state = EffectState.NONE;
     }
 

@@ -21,9 +21,8 @@ public sealed class MagicBoxTrigger : BaseTriggerBox
 
     public override bool IfRebirthRecord => false;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         Log.Debug($"name:{Name}");
     }
 

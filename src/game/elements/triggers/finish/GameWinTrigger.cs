@@ -9,15 +9,13 @@ public sealed class GameWinTrigger : BaseTriggerBox
 
     public override LevelRecord Record => LevelRecord.Of(ref data);
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         ifCollide = false;
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
         ifCollide = false;
     }
 

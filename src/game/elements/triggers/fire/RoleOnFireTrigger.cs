@@ -41,7 +41,7 @@ public sealed class RoleOnFireTrigger : BaseTriggerBox
     protected override Checkpoint Checkpoint => Checkpoint.Of(Capture, Restore, Resume);
 
     // The state starts at rest on every placement, so that a run never inherits a fire from the one before.
-    public override void Initialize()
+    protected override void OnPlaced()
     {
         mState = State.None;
         mOnFireTran = Transform.Find("onFire");
@@ -52,10 +52,8 @@ public sealed class RoleOnFireTrigger : BaseTriggerBox
         mOutFireEffect = mOutFireTran?.GetComponent<ParticleEmitter>();
         mOnFireEffect.OrNull()?.Stop(withChildren: true, clear: true);
         mOutFireEffect.OrNull()?.Stop(withChildren: true, clear: true);
-        Mod.Event.Subscribe(OutFireEventArgs.EventId, OnOutFire);
+        Listen<OutFireEventArgs>(OnOutFire);
     }
-
-    public override void ResetElement() => Mod.Event?.Unsubscribe(OutFireEventArgs.EventId, OnOutFire);
 
     public override void TriggerEnter(BaseRole? ball) => SwitchState(State.TriggerOnFire);
 
@@ -67,7 +65,7 @@ public sealed class RoleOnFireTrigger : BaseTriggerBox
         if (mDistance >= data.resetDistance)
         {
             SwitchState(State.None);
-            ResetElement();
+            StopListening();
             return;
         }
 
@@ -125,9 +123,9 @@ public sealed class RoleOnFireTrigger : BaseTriggerBox
             effect.Position = (role.BodyPart?.RoleCenter ?? role.Transform).Position;
     }
 
-    private void OnOutFire(object? sender, EventArgs e)
+    private void OnOutFire(OutFireEventArgs fire)
     {
-        if (e is OutFireEventArgs fire && fire.mData.groupID == data.groupID)
+        if (fire.mData.groupID == data.groupID)
             SwitchState(State.TriggerOutFire);
     }
 

@@ -18,10 +18,6 @@ public sealed class RoleOutFireTrigger : BaseTriggerBox
 
     protected override Checkpoint Checkpoint => Checkpoint.Of(Capture, Restore);
 
-    public override void Initialize() { }
-
-    public override void ResetElement() { }
-
     public override void TriggerEnter(BaseRole? ball) => Mod.Event.FireNow(
         this, OutFireEventArgs.Make(new() { groupID = data.groupID }));
 

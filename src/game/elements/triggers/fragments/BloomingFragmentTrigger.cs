@@ -16,9 +16,8 @@ public abstract class BloomingFragmentTrigger : BaseTriggerBox
     /// <summary>The role's distances past the token at which it opens and at which an untaken one closes.</summary>
     protected abstract (float Begin, float Reset) Bloom { get; }
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         m_animation = Transform.Find(FlowerPath)?.GetComponent<ClipPlayer>();
         PlayAnim(m_animation, false);
         commonState = CommonState.None;
@@ -26,9 +25,8 @@ public abstract class BloomingFragmentTrigger : BaseTriggerBox
 
     public override void UpdateElement() => PlayBetween(Bloom.Begin, Bloom.Reset);
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
         commonState = CommonState.None;
     }
 

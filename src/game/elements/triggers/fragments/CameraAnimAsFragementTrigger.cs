@@ -20,15 +20,15 @@ public sealed class CameraAnimAsFragementTrigger : FragmentGatedTrigger
         new(m_data.m_beginDistance, m_data.m_resetDistance, m_data.m_operatorType, m_data.m_needFragmentCount);
 
     // Looked up at each placement: a pooled trigger serves records that name other clips.
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
+        base.OnPlaced();
         _clip = RigClip.For(m_Animation, m_data.m_triggerPath);
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
+        base.OnRecycled();
         _clip.Remove();
     }
 

@@ -17,18 +17,16 @@ public abstract class FragmentGatedTrigger : BaseTriggerBox
         set => _tally.Count = value;
     }
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         commonState = CommonState.None;
         m_currentFragment = 0;
     }
 
     public override void UpdateElement() => PlayBetween(Condition.BeginDistance, Condition.ResetDistance);
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
         StopListeningForCollectionEvents();
     }
 

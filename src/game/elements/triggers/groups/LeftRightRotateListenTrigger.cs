@@ -38,23 +38,20 @@ public sealed class LeftRightRotateListenTrigger : BaseTriggerBox
     protected override Checkpoint Checkpoint => Checkpoint.Of(Capture, Restore);
 
     // A new run starts unturned: what the last run was told does not carry over.
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         (m_currentProgress, m_currentDistance) = (0, 0);
         (m_currentState, m_playSensore) = (LeftRightState.Null, null);
         if (RotateObjectTarget is { } model)
             model.LocalRotation = Quaternion.Identity;
         GetGridData();
-        Mod.Event.Subscribe(LeftRightRotateEventArg.EventId, OnListenEvent);
+        Listen<LeftRightRotateEventArg>(OnListenEvent);
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
         if (RotateObjectTarget is { } model)
             model.LocalRotation = Quaternion.Identity;
-        Mod.Event.Unsubscribe(LeftRightRotateEventArg.EventId, OnListenEvent);
-        base.ResetElement();
     }
 
     public override void UpdateElement()
@@ -192,9 +189,9 @@ public sealed class LeftRightRotateListenTrigger : BaseTriggerBox
             PlaceGrids(model);
     }
 
-    private void OnListenEvent(object? sender, EventArgs e)
+    private void OnListenEvent(LeftRightRotateEventArg e)
     {
-        if (e is not LeftRightRotateEventArg { m_data.m_datas: { } commands })
+        if (e is not { m_data.m_datas: { } commands })
             return;
         foreach (var command in commands)
         {

@@ -16,21 +16,15 @@ public sealed class SwitchListenTrigger : BaseTriggerBox
 
     protected override Checkpoint Checkpoint => Checkpoint.Of(Capture, Restore, Resume);
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         m_animation = GetComponentInChildren<ClipPlayer>();
         PlayAnim(m_animation, m_data.m_offAnimName, false);
         m_currentSwitchState = m_data.m_defaultState;
-        Mod.Event.Subscribe(SwitchEventArgs.EventId, OnListenEvent);
+        Listen<SwitchEventArgs>(OnListenEvent);
     }
 
-    public override void ResetElement()
-    {
-        base.ResetElement();
-        m_animation.OrNull()?.Stop();
-        Mod.Event.Unsubscribe(SwitchEventArgs.EventId, OnListenEvent);
-    }
+    protected override void OnRecycled() => m_animation.OrNull()?.Stop();
 
     public override void TriggerEnter(BaseRole? ball)
     {
@@ -53,9 +47,9 @@ public sealed class SwitchListenTrigger : BaseTriggerBox
     }
 
     // A barrier without a clip player still changes state, so that the listeners after it hear the command too.
-    private void OnListenEvent(object? sender, EventArgs e)
+    private void OnListenEvent(SwitchEventArgs e)
     {
-        if (e is not SwitchEventArgs { m_data.m_sendDatas: { } commands })
+        if (e is not { m_data.m_sendDatas: { } commands })
             return;
         foreach (var command in commands)
         {

@@ -24,9 +24,8 @@ public abstract class BasePathGuideTrigger : BaseTriggerBox
 
     private static bool IsGuideLineOn => InsideGameDataModule.Current.GuideLine;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         if (mMoveObject is null)
             FindParts();
         if (mMoveObject is not null)
@@ -39,14 +38,11 @@ public abstract class BasePathGuideTrigger : BaseTriggerBox
         mAnimator?.Play("Default", 0);
         _bezierMover = Guide.runPositons is [_, ..] path ? new(path) : null;
         (mIsTirggerExit, commonState) = (false, CommonState.None);
-        ForEachHandler(Mod.Event.Subscribe);
+        ListenWhilePlaced();
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        if (IfInitialize)
-            ForEachHandler(Mod.Event.Unsubscribe);
-        base.ResetElement();
         (_bezierMover, mIsTirggerExit, commonState) = (null, false, CommonState.None);
         OnTriggerStop();
         if (mMoveObject is not null)
@@ -118,8 +114,7 @@ public abstract class BasePathGuideTrigger : BaseTriggerBox
         DrawLocalPath(LocalPath() ?? [], Transform, Color.Green);
     }
 
-    protected virtual void ForEachHandler(Action<int, EventHandler<EventArgs>> apply) =>
-        apply(PathGuideHideEventArgs.EventId, OnPlayExitHandler);
+    protected virtual void ListenWhilePlaced() => Listen<PathGuideHideEventArgs>(OnPlayExitHandler);
 
     protected override void OnRecordWriting()
     {
@@ -202,7 +197,7 @@ public abstract class BasePathGuideTrigger : BaseTriggerBox
         mIsTirggerExit = true;
     }
 
-    private void OnPlayExitHandler(object? sender, EventArgs e)
+    private void OnPlayExitHandler(PathGuideHideEventArgs e)
     {
         Leave();
         commonState = CommonState.End;

@@ -9,9 +9,8 @@ public sealed class GuideUiTrigger : BaseTriggerBox
 
     public override bool IfRebirthRecord => false;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         commonState = CommonState.None;
     }
 

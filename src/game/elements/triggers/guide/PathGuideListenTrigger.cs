@@ -19,20 +19,20 @@ public sealed class PathGuideListenTrigger : BasePathGuideTrigger
 
     protected override Checkpoint Checkpoint => Checkpoint.Of(CaptureCalled, RestoreCalled, Resume);
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
         mIsListenGroup = false;
-        base.Initialize();
+        base.OnPlaced();
     }
 
-    protected override void ForEachHandler(Action<int, EventHandler<EventArgs>> apply)
+    protected override void ListenWhilePlaced()
     {
-        base.ForEachHandler(apply);
-        apply(PathGuideSendEventArgs.EventId, OnListenEvent);
+        base.ListenWhilePlaced();
+        Listen<PathGuideSendEventArgs>(OnListenEvent);
     }
 
-    private void OnListenEvent(object? sender, EventArgs e) =>
-        mIsListenGroup |= e is PathGuideSendEventArgs { Data.groupIDs: { } groups } && groups.Contains(mData.groupId);
+    private void OnListenEvent(PathGuideSendEventArgs e) =>
+        mIsListenGroup |= e is { Data.groupIDs: { } groups } && groups.Contains(mData.groupId);
 
     private RebirthData CaptureCalled()
     {

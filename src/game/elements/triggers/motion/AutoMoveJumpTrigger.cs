@@ -64,18 +64,16 @@ public sealed class AutoMoveJumpTrigger : BaseTriggerBox
             nameof(TriggerData.MoveSpeed), nameof(TriggerData.PartNum), nameof(TriggerData.PointNum),
             nameof(TriggerData.JumpInfo));
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         tileObject ??= Transform.Find("model");
         colliders = path.Start(Transform, tileObject, data.PartNum, data.PathPoints);
         currentState = AutoMoveState.Null;
         partCount = data.PartNum;
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
         currentState = AutoMoveState.Null;
     }
 

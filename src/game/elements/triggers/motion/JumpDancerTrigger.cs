@@ -31,17 +31,15 @@ public sealed class JumpDancerTrigger : BaseTriggerBox
     public override void SetDefaultValue(object[]? objs) =>
         Record.Assign(objs, nameof(TriggerData.JumpDistance), nameof(TriggerData.JumpHeight));
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         anim = GetComponentInChildren<ClipPlayer>(includeInactive: true);
         commonState = CommonState.None;
     }
 
     // The dance spins the model, which the waiting clip does not pose: rest on the dance's first frame before it.
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
         commonState = CommonState.None;
         PlayAnim(anim, CollideAnimName, false);
         PlayAnim(anim, false);

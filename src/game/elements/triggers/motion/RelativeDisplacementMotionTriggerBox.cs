@@ -97,9 +97,8 @@ public sealed class RelativeDisplacementMotionTriggerBox : BaseTriggerBox, IBrus
 
     public Vector3 RailwayOffset => m_railwayInverse;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         if (!m_modelTransform.Exists())
         {
             m_modelTransform = Transform.Find("model");
@@ -195,13 +194,12 @@ public sealed class RelativeDisplacementMotionTriggerBox : BaseTriggerBox, IBrus
         base.UpdateElement();
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
         m_targetPosition = Transform.ToWorldPoint(m_startInverse);
         m_modelTransform?.Position = m_targetPosition;
         m_state = ElementState.Null;
         m_animator?.Enabled = false;
-        base.ResetElement();
     }
 
     public void PlayAnimation(string? name)

@@ -36,9 +36,8 @@ public sealed class SwingingRopeTriggerBox : BaseTriggerBox, IBrushTrigger
 
     protected override Checkpoint Checkpoint => Checkpoint.Of(Capture, Restore);
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         FindTileChindren();
         UpdateRotation(data.m_defaultProgress);
         m_collider?.Enabled = true;
@@ -58,9 +57,8 @@ public sealed class SwingingRopeTriggerBox : BaseTriggerBox, IBrushTrigger
                 Quaternion.Euler(m_from, 0, 0), Quaternion.Euler(m_to, 0, 0), Scalar.Clamp01(progress));
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
         m_collider?.Enabled = true;
         m_isPlaying = false;
     }

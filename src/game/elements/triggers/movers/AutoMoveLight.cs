@@ -25,9 +25,8 @@ public sealed class AutoMoveLight : BaseTriggerBox
 
     public override bool IfRebirthRecord => false;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         commonState = CommonState.None;
         step = default;
         moveSpeed = data.ifAutoSpeed ? Railway.theRailway?.SpeedForward ?? 0 : data.MoveSpeed;
@@ -60,9 +59,8 @@ public sealed class AutoMoveLight : BaseTriggerBox
         commonState = CommonState.End;
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
         step = default;
     }
 

@@ -29,9 +29,8 @@ public sealed class WhaleAutoMoveTrigger : BaseTriggerBox
     protected override Checkpoint Checkpoint =>
         Checkpoint.Of(static () => new RD_WhaleAutoMoveTrigger_DATA(), static _ => { });
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         step = default;
         moveSpeed = data.ifAutoSpeed ? data.MoveSpeed : Railway.theRailway?.SpeedForward ?? 0;
         if (whaleObject is null && Transform.Find(WhalePath) is { } whale)
@@ -59,9 +58,8 @@ public sealed class WhaleAutoMoveTrigger : BaseTriggerBox
         }
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
         StopAnim();
         step = default;
         whaleObject?.LocalPosition = whaleBeginLocalPos;

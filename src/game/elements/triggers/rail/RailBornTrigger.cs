@@ -5,9 +5,8 @@ public sealed class RailBornTrigger : BaseTriggerBox
 {
     public const string CameraIdleAnim = "Idle";
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         if (Railway.theRailway is { } rail)
             rail.Transform.Position = StartPos;
         CameraController.theCamera.OrNull()?.PlayAnim(CameraIdleAnim);

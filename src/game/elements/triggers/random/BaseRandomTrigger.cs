@@ -19,9 +19,8 @@ public abstract class BaseRandomTrigger : BaseTriggerBox, IRandomTrigger
     private BoxVolume AffectArea => Transform.Find("affectArea")?.GetComponent<BoxVolume>()
         ?? throw new InvalidOperationException($"{Name} has no volume on a child named affectArea.");
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         if (OrderArray.Length == 0)
         {
             Log.Error($"The random trigger {Name} ({m_uuId}) has no variants to choose from.");

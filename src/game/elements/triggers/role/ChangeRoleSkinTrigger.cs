@@ -46,15 +46,13 @@ public sealed class ChangeRoleSkinTrigger : BaseTriggerBox
 
     protected override Checkpoint Checkpoint => Checkpoint.Of(Capture, Restore);
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         (m_isPlaying, m_isFinished) = (false, false);
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
         (m_isPlaying, m_isFinished) = (false, false);
     }
 

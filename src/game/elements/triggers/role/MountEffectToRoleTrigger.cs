@@ -29,15 +29,14 @@ public sealed class MountEffectToRoleTrigger : BaseTriggerBox
 
     public override bool IfRebirthRecord => false;
 
-    // The effect is found without the element's own set-up, and its reset only takes the effect off.
-    public override void Initialize()
+    protected override void OnPlaced()
     {
         effectPart = Transform.Find("effect");
         particles = effectPart?.GetComponentsInChildren<ParticleEmitter>();
         effectAnim = effectPart?.GetComponent<ClipPlayer>();
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
         Unmount();
         commonState = CommonState.None;

@@ -7,9 +7,8 @@ public sealed class EmissionTileTrigger : BaseTriggerBox
 
     private Material?[] m_modelMat = [];
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         commonState = CommonState.None;
         m_modelMat = Transform.Find("model")?.GetComponent<MeshRenderer>()?.SharedMaterials ?? [];
         SetMaterialParameter(Railway.theRailway?.GetRoleStartPos() ?? Vector3.Zero);

@@ -16,9 +16,8 @@ public abstract class OnOffTrigger : BaseTriggerBox
             SwitchState(_state + 1);
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
         _state = EffectState.NONE;
         DestoryEffect();
     }

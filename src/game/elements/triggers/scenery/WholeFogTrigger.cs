@@ -9,9 +9,8 @@ public sealed class WholeFogTrigger : OnOffTrigger
     public Color _fogColor;
     public float _start, _end;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         _initFogColor.Value = Atmosphere.Current.FogColor;
     }
 

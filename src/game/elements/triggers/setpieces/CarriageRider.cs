@@ -18,17 +18,15 @@ public sealed class CarriageRider : BaseTriggerBox
 
     protected override Checkpoint Checkpoint => Checkpoint.Of(Capture, Restore);
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         commonState = CommonState.None;
         moveSpeed = CurveRun.Pace(data.IfAutoSpeed, data.SpeedScaler);
         bezierMover = new(data.BezierPoints);
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
         bezierMover.ResetData(null);
         commonState = CommonState.End;
     }

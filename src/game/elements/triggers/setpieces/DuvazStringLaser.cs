@@ -31,9 +31,8 @@ public sealed class DuvazStringLaser : BaseTriggerBox
         ? (data.BeginDistance1, data.EndDistance1, data.LaserLength1, data.ShootSpeed1)
         : (data.BeginDistance2, data.EndDistance2, data.LaserLength2, data.ShootSpeed2);
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         shootNode = Transform.Find(nodeShootRoot);
         if (shootNode.Exists())
             SetLength(0, data.LaserLength1);
@@ -63,9 +62,8 @@ public sealed class DuvazStringLaser : BaseTriggerBox
             ball.CrashBall();
     }
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
         if (shootNode.Exists())
         {
             SetLength(0, data.LaserLength1);

@@ -29,9 +29,8 @@ public sealed class ViolinDanceTrigger : BaseTriggerBox
 
     protected override Checkpoint Checkpoint => Checkpoint.Of(Capture, Restore, Resume);
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         commonState = CommonState.None;
         anim = GetComponentInChildren<ClipPlayer>();
         if (!anim.Exists())
@@ -58,9 +57,8 @@ public sealed class ViolinDanceTrigger : BaseTriggerBox
 
     public override void UpdateElement() => PlayBetween(data.BeginDistance, data.ResetDistance);
 
-    public override void ResetElement()
+    protected override void OnRecycled()
     {
-        base.ResetElement();
         OnTriggerStop();
         ShowMeshes(!data.IfHideBegin);
     }

@@ -9,9 +9,8 @@ public sealed class RebirthBoxTrigger : BaseTriggerBox
     public static RebirthBoxData? GetRebirthBoxData(int gridId, Point point, Transform grid, Transform? rebirthPoint) =>
         null;
 
-    public override void Initialize()
+    protected override void OnPlaced()
     {
-        base.Initialize();
         SceneObject.SetActive(false);
     }
 
