@@ -181,6 +181,9 @@ public abstract class BaseVehicle : BaseTriggerBox
     /// <summary>
     /// The lean that steering gives a ride: it follows the gap between where the player steers and where the role is,
     /// and dies away by a fifth of itself each frame once the pointer is let go. A boat-stand roll levels it at once.
+    /// A target of exactly 0 is a finger that has just come down, as the role reads it: it steers for where the role
+    /// already is, so a ride does not lean for the centre line in the frame that a press (such as the one that resumes a
+    /// revived run) starts the steering.
     /// </summary>
     protected static float SteeringLean(float lean)
     {
@@ -188,7 +191,8 @@ public abstract class BaseVehicle : BaseTriggerBox
             return 0;
         if (!Input.PointerHeld)
             return lean / LeanDecay;
-        var gap = InputController.InputPercent - role.BallMoveOffset();
+        var target = InputController.InputPercent;
+        var gap = target == 0 ? 0 : target - role.BallMoveOffset();
         return gap * role.SlideSpeed;
     }
 
