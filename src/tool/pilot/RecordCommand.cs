@@ -43,10 +43,15 @@ internal static class RecordCommand
         RecordOriginRebirthManager.RecordOriginRebirthForStart();
         game.EnterLevel(level.Id);
         PutAwardsOutOfReach();
-        game.StartRun();
 
-        // The guides must be under way in the snapshots, for a player who has the guide line after a revive.
-        InsideGameDataModule.Current.GuideLine = true;
+        // The guides must be under way in the snapshots, for a player who has the guide line after a revive, and
+        // from the start screen on, as for a player who brings it: turned on once the run is under way, a guide
+        // that should have appeared a few frames before would lag its path by those frames in every snapshot.
+        PlayerDataModule.Instance.GetPlayerBufferDataByBufferID(GameCommon.GuideLine)!
+            .AddBufferTime((int)TimeSpan.MillisecondsPerHour);
+        game.StartRun();
+        if (!InsideGameDataModule.Current.GuideLine)
+            throw new SessionException("The run started without the guide line.");
         var catches = new CatchWatch();
         var carriers = new CarrierWatch();
         new Autopilot(game, level)

@@ -91,22 +91,29 @@ internal sealed class RunTrace
 
         return looks;
 
-        void Add(BaseElement element, Transform node, string name)
+        void Add(BaseElement element, Transform node, string name, bool isAtHand = false)
         {
             if (!node.SceneObject.IsActive)
                 return;
             float row = RowOf(element);
+
+            // A cut's sword is put where the role's right hand is when the cut fires, and where the hand swings to
+            // depends on the phase of the role's running clip, which starts afresh at every revive and is left out
+            // above: so is the place of the sword and what it carries, though not how it is turned or played.
+            isAtHand |= element is CutSendTrigger && node != element.Transform
+                && node.GetComponent<ClipPlayer>() is not null;
             if (node == element.Transform
                 || node.GetComponent<BoxVolume>() is not null
                 || node.GetComponent<MeshRenderer>() is not null)
-                looks[name] = Look.Of(row, $"{element.commonState}", node);
+                looks[name] = isAtHand ? Look.Turned(row, $"{element.commonState}", node)
+                    : Look.Of(row, $"{element.commonState}", node);
             if (IsIdling(node))
                 return;
             AddAnimator(row, name, node);
             foreach (var child in node.Children)
             {
                 if (child.GetComponent<BaseElement>() is null && !IsIdling(child))
-                    Add(element, child, $"{name}/{child.Name}");
+                    Add(element, child, $"{name}/{child.Name}", isAtHand);
             }
         }
 
@@ -183,6 +190,9 @@ internal sealed class RunTrace
         float Length = float.PositiveInfinity)
     {
         public static Look Of(float z, string state, Transform node) => new(z, state, node.Position, node.Rotation);
+
+        // How a thing is turned, not where it stands.
+        public static Look Turned(float z, string state, Transform node) => new(z, state, Vector3.Zero, node.Rotation);
 
         public static Look Of(
             float z, string state, float seconds = float.NaN, float lap = 0, float length = float.PositiveInfinity) =>
