@@ -20,9 +20,11 @@ internal static class PlayCommand
         var shotRows = Option<int[]>("--shot-rows", "The rows to picture, in place of an even spread.");
         shotRows.AllowMultipleArgumentsPerToken = true;
         var extra = Option<string?>("--extra", "A further content folder, for a level that is not part of the game.");
+        var sight = Option<bool>(
+            "--occlusion", $"Fail if something opaque hides the role from the camera for over {SightCheck.GlanceSeconds} s.");
         var command = new Command("play", "Let the autopilot play a level.")
         {
-            id, failAt, late, off, idle, pauses, stall, shotRows, extra,
+            id, failAt, late, off, idle, pauses, stall, shotRows, extra, sight,
         };
         SessionOptions.AddTo(command);
         command.SetAction(given =>
@@ -36,6 +38,7 @@ internal static class PlayCommand
             Pauses = given.GetValue(pauses),
             StallSeconds = given.GetValue(stall) * Milli,
             ShotRows = given.GetValue(shotRows) ?? [],
+            ChecksSight = given.GetValue(sight),
         };
     }
 

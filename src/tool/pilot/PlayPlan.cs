@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using VL2;
 
 namespace Veloria.Tool;
@@ -23,13 +24,18 @@ internal sealed record PlayPlan
 
     public int[] ShotRows { get; init; } = [];
 
+    /// <summary>Fail the play if something opaque hides the role from the camera for longer than a glance.</summary>
+    public bool ChecksSight { get; init; }
+
     private static InsideGameDataModule Run => InsideGameDataModule.Current;
 
     public void Play(GameSession game, LevelEntry level)
     {
         (game.Result["level"], game.Result["won"], game.Result["revives"]) = (level.Id, false, 0);
         game.EnterLevel(level.Id);
-        var pilot = new Autopilot(game, level, Handicap) { AfterFrame = ShootRows(game, level) };
+        var sight = ChecksSight ? new SightCheck() : null;
+        var shoot = ShootRows(game, level);
+        var pilot = new Autopilot(game, level, Handicap) { AfterFrame = AfterFrame };
         try
         {
             game.RunFor(1);
@@ -43,17 +49,43 @@ internal sealed record PlayPlan
             }
 
             pilot.Finish();
-            game.RunFor(WinShotDelay);
+
+            // The closing picture is framed on the role as well.
+            for (float left = WinShotDelay; left > 0; left -= game.FrameSeconds)
+            {
+                game.Step();
+                sight?.See(game.FrameSeconds);
+            }
+
             game.Screenshot("won");
         }
         finally
         {
-            Report(game, pilot);
+            Report(game, pilot, sight);
+        }
+
+        if (sight?.Spells.Count > 0)
+            throw new SessionException($"Something opaque hides the role for longer than {SightCheck.GlanceSeconds} s.");
+
+        void AfterFrame()
+        {
+            shoot();
+            sight?.See(game.FrameSeconds);
         }
     }
 
-    private static void Report(GameSession game, Autopilot pilot)
+    private static void Report(GameSession game, Autopilot pilot, SightCheck? sight)
     {
+        if (sight is not null)
+        {
+            sight.End();
+            game.Result["hidden"] = new JsonArray(
+            [
+                .. sight.Spells.Select(spell =>
+                    (JsonNode?)$"row {spell.Row}: {spell.By}, {spell.Seconds:0.00} s"),
+            ]);
+        }
+
         (game.Result["won"], game.Result["progress"]) = (pilot.HasWon, Run.ProgressPercentage);
         (game.Result["diamonds"], game.Result["crowns"]) = (Run.GainedDiamonds, Run.GainedCrowns);
         game.Result["musicDriftMs"] = (int)MathF.Round(pilot.MusicDriftSeconds * TimeSpan.MillisecondsPerSecond);

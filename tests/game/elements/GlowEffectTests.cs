@@ -345,6 +345,20 @@ public sealed class GlowEffectTests : ElementTest
         }
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_revived_desk_keeps_its_box_as_the_grab_left_it(bool taken)
+    {
+        var desk = Build<GrabTreasureDesk>(null, root => new SceneObject("treasureBox", root.Transform));
+        Mod.Event.Fire(this, ThiefGrabTreasureEventArgs.Make(taken));
+        Step();
+
+        Revive(desk);
+
+        Assert.Equal(!taken, desk.TreasureBox!.IsActive);
+    }
+
     [Fact]
     public void A_stone_plays_and_glows_in_two_stages_and_stones_of_one_material_glow_together()
     {

@@ -52,6 +52,26 @@ public sealed class StreamingTests : ElementTest
     }
 
     [Fact]
+    public void An_element_that_a_template_holds_stays_in_it_when_the_world_is_built_again()
+    {
+        _sketch.Grid(40).Road();
+        _sketch.Put<NormalMidground>(2, 5);
+        var scenery = TableSketch.BrushOf<NormalMidground>().AssetPath;
+        Build(dress: (path, template) =>
+        {
+            if (path == scenery)
+                new SceneObject("desk", template.Transform).AddComponent<GrabTreasureDesk>();
+        });
+
+        _map.ResetWorld();
+        _map.CreateLevelMap();
+
+        var placed = _map.allElementList.OfType<NormalMidground>().Single();
+        Assert.NotNull(placed.Transform.Find("desk")?.GetComponent<GrabTreasureDesk>());
+        Assert.Single(Scenes.FindAll<GrabTreasureDesk>(includeInactive: true));
+    }
+
+    [Fact]
     public void Scenery_that_the_role_has_left_behind_is_given_back_unless_it_must_stay_in_sight()
     {
         _sketch.Grid(80).Road();
@@ -66,6 +86,30 @@ public sealed class StreamingTests : ElementTest
         Assert.Equal(
             [(typeof(UnrecycleMidground), 5), (typeof(NormalMidground), 40)],
             _map.allElementList.OfType<BaseMidground>().Select(it => (it.GetType(), (int)it.Position.Z)));
+    }
+
+    [Fact]
+    public void An_element_whose_update_throws_is_reported_once_and_the_others_go_on()
+    {
+        _sketch.Grid(20).Road();
+        _sketch.Put<NormalSkateboardVehicle>(10, 2);
+        _sketch.Put<NormalSkateboardVehicle>(10, 3);
+        Build();
+        var (broken, sound) = (Board(2), Board(3));
+        broken.currentStatus = NormalSkateboardVehicle.Status.eMove;
+        Role.InBoatStandRoll = () => throw new InvalidOperationException("no roll here");
+        Role.Transform.Position = new(10.5f, 0, 5);
+
+        for (var frame = 0; frame < 3; frame++)
+            _map.UpdateElement();
+
+        Assert.Equal(NormalSkateboardVehicle.Status.eMoveToRole, sound.currentStatus);
+        var report = Assert.Single(Logged, entry => entry.IsError).Message;
+        Assert.Contains($"NormalSkateboardVehicle {broken.m_id} of row 2", report);
+        ExpectLogged("no roll here", LogKind.Error);
+
+        NormalSkateboardVehicle Board(int row) =>
+            _map.allElementList.OfType<NormalSkateboardVehicle>().Single(board => board.point.m_y == row);
     }
 
     [Fact]
@@ -151,7 +195,7 @@ public sealed class StreamingTests : ElementTest
         }
     }
 
-    private void Build(Action<TileMapScripTable>? spoil = null)
+    private void Build(Action<TileMapScripTable>? spoil = null, Action<string, SceneObject>? dress = null)
     {
         var resources = new SceneObject("Level").AddComponent<LevelResources>(it => it.SetLevelResourceTable(new()));
         _sketch.Table.m_gridDatas.ForEach(grid => grid.SortCells());
@@ -162,6 +206,7 @@ public sealed class StreamingTests : ElementTest
         {
             var template = SceneObject.CreateTemplate("Brush");
             SceneObject.CreateTemplate(BaseElement.ColliderName).Transform.SetParent(template.Transform);
+            dress?.Invoke(path, template);
             resources.AddResource(path, template);
         }
 

@@ -8,6 +8,12 @@ public sealed class PuppetRole : BaseRole
     public List<string> Calls { get; } = [];
 
     public Action? Crashed { get; set; }
+
+    /// <summary>Asked by the rides that roll with the steering, every frame that they carry the role.</summary>
+    public Func<bool>? InBoatStandRoll { get; set; }
+
+    public override bool IfPlayBoatStandRoll() => InBoatStandRoll?.Invoke() ?? false;
+
     public override void AddVehicle(BaseVehicle vehicle) => CurrentVehicle ??= vehicle;
 
     public override void DepartVehicle(bool ifDestroy)

@@ -35,6 +35,23 @@ public sealed class VehicleTests : CompanionTest
         Assert.Null(Role.CurrentVehicle);
     }
 
+    // The map places a board as its row streams in, far ahead of the role, and a revive places it again a few rows
+    // before it: the deck must glide in alike.
+    [Theory]
+    [InlineData(-60)]
+    [InlineData(-8)]
+    public void A_boards_deck_glides_in_alike_however_far_off_the_role_was_when_the_board_was_placed(float roleZ)
+    {
+        Role.SetPosition(new(0, 0, roleZ));
+        var board = Place<NormalSkateboardVehicle>(z: 0);
+        Role.SetPosition(new(0, 0, board.data.BeginDistance));
+        Step(board);
+        Role.SetPosition(new(0, 0, (board.data.BeginDistance + board.m_moveToRoleDistance) / 2));
+        Step(board);
+
+        AssertNear(board.data.m_initializeModelPosition / 2, board.Transform.Find("model")!.Position);
+    }
+
     [Fact]
     public void A_jump_keeps_the_role_on_a_board_and_throws_it_off_one_that_cannot_jump()
     {

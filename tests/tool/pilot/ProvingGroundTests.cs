@@ -8,16 +8,12 @@ namespace Veloria.Tests.Tool;
 /// Plays a level built to hold a family of elements, with revive points in the midst of whatever moves. Each ground
 /// is a class of its own below; `./tool play ID --extra tests/tool/pilot/content` shows one.
 /// </summary>
-public abstract class ProvingGround : GameTest
+public abstract class ProvingGround : PlayedLevel
 {
     private static readonly string Content = Path.Combine(Repository.Root, "tests", "tool", "pilot", "content");
 
     /// <summary>Every level of the grounds' level table.</summary>
-    internal static readonly int[] Grounds =
-    [
-        .. File.ReadLines(Path.Combine(Content, "tables", "Levels_levelTable.proving.csv")).Skip(1)
-            .Where(line => line.Length > 0).Select(line => int.Parse(line.Split(',')[0])),
-    ];
+    internal static readonly int[] Grounds = IdsOf(Path.Combine(Content, "tables", "Levels_levelTable.proving.csv"));
 
     private static readonly BakeScope Scope = new() { ExtraContent = Content, RecordOnly = Grounds };
 
@@ -28,11 +24,7 @@ public abstract class ProvingGround : GameTest
         return Scope.PackageFolder;
     });
 
-    private LevelEntry? _level;
-
-    protected abstract int LevelId { get; }
-
-    private LevelEntry Level => _level ??= PlayCommand.FindLevel(Package.Value, LevelId);
+    private protected override string PackageFolder => Package.Value;
 
     /// <summary>The element classes that this ground places.</summary>
     internal List<Type?> PlacedClasses()
@@ -96,73 +88,8 @@ public abstract class ProvingGround : GameTest
     [Theory]
     [InlineData(0)]
     [InlineData(0.55f)]
-    public void Running_on_from_any_revive_point_is_the_same_as_running_through(float wait)
-    {
-        var pilot = Enter();
-        PlayerDataModule.Instance.GetPlayerBufferDataByBufferID(GameCommon.GuideLine)!
-            .AddBufferTime((int)TimeSpan.MillisecondsPerHour);
-        var trace = RunThrough(pilot);
-        Game.Restart();
-        Game.StartRun();
-        var points = LevelResources.theResource!.OriginRebirth!.m_originRebirthDatas;
-        Assert.True(points.Count >= 10);
-
-        // From the last to the first, so that each restore must undo a stretch that has been played.
-        List<string> differences = [];
-        foreach (var point in points.OrderByDescending(point => point.m_rowKey.m_row))
-        {
-            pilot.LetGo();
-            GameController.Instance!.GameEndCloseWindows();
-            Game.RunFor(0.1f);
-            InsideGameDataModule.Current.SetCurrentOriginRebirth(
-                new() { m_rowKey = point.m_rowKey, m_rowValue = point.m_rowValues[0] }, RebirthType.OriginRebirth);
-            Mod.Event.FireNow(this, GameOriginRebirthResetEventArgs.Make(checkFreeBuff: false));
-            Game.RunFor(wait);
-            Game.StartRun();
-            int row = point.m_rowKey.m_row, lastRow = (int)Level.Route.Points[^1].Z - 1;
-            differences.AddRange(
-                Compare(pilot, trace, Math.Min(row + 32, lastRow)).Select(text => $"from {row}: {text}"));
-        }
-
-        AssertSame(differences);
-    }
-
-    private static void AssertSame(List<string> differences) =>
-        Assert.True(
-            differences.Count == 0, $"{differences.Count} differences:\n{string.Join('\n', differences.Take(40))}");
-
-    /// <summary>The first difference of each thing.</summary>
-    private static List<string> Compare(Autopilot pilot, RunTrace trace, int untilRow)
-    {
-        List<string> differences = [];
-        pilot.AfterFrame = () => differences.AddRange(trace.Differences());
-        pilot.FollowUntil(() => BaseRole.BallPosition.Z >= untilRow);
-        string[] death = pilot.Death is null ? [] : [$"{pilot.Death}"];
-        return [.. differences.DistinctBy(text => text.Split(" at ")[0]), .. death];
-    }
-
-    private RunTrace RunThrough(Autopilot pilot)
-    {
-        var trace = new RunTrace();
-        pilot.AfterFrame = trace.NoteFrame;
-        Game.StartRun();
-        pilot.Finish();
-        pilot.AfterFrame = null;
-        return trace;
-    }
-
-    private GameSession Launch(int fps = 60)
-    {
-        _ = Level;
-        return Start(new() { PackageFolder = Package.Value, FrameRate = fps });
-    }
-
-    private protected Autopilot Enter()
-    {
-        Launch().EnterLevel(LevelId);
-        Game.RunFor(1);
-        return new(Game, Level);
-    }
+    public void Running_on_from_any_revive_point_is_the_same_as_running_through(float wait) =>
+        AssertSame(ReviveDifferences(wait, fewestPoints: 10));
 }
 
 /// <summary>The ground of the tiles, obstacles, awards and triggers that run straight ahead.</summary>

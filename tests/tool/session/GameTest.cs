@@ -31,7 +31,7 @@ public abstract class GameTest : IDisposable
     }
 
     /// <summary>The folder of the baked content, which is brought up to date first.</summary>
-    protected static string BakedPackage()
+    internal static string BakedPackage()
     {
         Assert.True(IsBaked.Value, "The content does not bake. Run ./tool bake.");
         return Repository.Package;

@@ -34,17 +34,31 @@ public sealed class DrawList
     /// </summary>
     public void Build()
     {
-        _passes.Clear();
-        _calls.Clear();
-        _instances.Clear();
-        _vertices.Clear();
-        _indices.Clear();
-
+        Clear();
         var rendering = Rendering.Current;
         rendering.TakeCamerasToDraw(_cameras);
         foreach (var camera in _cameras)
             AddCamera(rendering, camera);
         AddOverlay(rendering);
+    }
+
+    /// <summary>
+    /// Replaces the content with one pass: what this camera sees of the world as it stands. Unlike
+    /// <see cref="Build()"/> it leaves the cameras that asked to be drawn once for the next frame that is drawn.
+    /// </summary>
+    public void Build(Camera camera)
+    {
+        Clear();
+        AddCamera(Rendering.Current, camera);
+    }
+
+    private void Clear()
+    {
+        _passes.Clear();
+        _calls.Clear();
+        _instances.Clear();
+        _vertices.Clear();
+        _indices.Clear();
     }
 
     private void AddCamera(Rendering rendering, Camera camera)

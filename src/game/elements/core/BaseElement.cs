@@ -41,6 +41,12 @@ public abstract partial class BaseElement : Component, IHearable, IDistancePlaye
 
     public abstract TileObjectType GetTileObjectType { get; }
 
+    /// <summary>
+    /// True for an element that another brush's template holds: it travels with that template, unlike the children that
+    /// the map links to an element.
+    /// </summary>
+    public bool IsTemplatePart { get; internal set; }
+
     /// <summary>True for a class whose instances are never given back while the role runs, only at a reset.</summary>
     public virtual bool StaysPlaced => false;
 

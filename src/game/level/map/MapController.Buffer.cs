@@ -122,6 +122,7 @@ public sealed partial class MapController
     private void RemoveGrids()
     {
         GiveEverythingBack();
+        _updateFaults.Forget();
         RestartStreaming(null);
         m_grids.ForEach(grid => grid.SceneObject.DestroyNow());
         m_grids.Clear();
@@ -141,7 +142,7 @@ public sealed partial class MapController
         element.SceneObject.CollectComponents(_carried, includeInactive: true);
         foreach (var child in _carried)
         {
-            if (child.SceneObject != element.SceneObject)
+            if (child.SceneObject != element.SceneObject && !child.IsTemplatePart)
                 child.Transform.SetParent(element.Transform.Parent);
         }
 
@@ -166,6 +167,8 @@ public sealed partial class MapController
 
         var element = brush.Instantiate(template, m_MapRoot.Transform);
         Park(element);
+        foreach (var part in element.SceneObject.GetComponentsInChildren<BaseElement>(includeInactive: true))
+            part.IsTemplatePart = part != element;
         element.colider = element.Transform.Find(BaseElement.ColliderName)?.SceneObject;
         element.colider?.SetActive(false);
 

@@ -7,6 +7,8 @@ public sealed partial class MapController
     /// <summary>The grids whose rows are being made: more than one where the track branches.</summary>
     public readonly List<GroupData> curGroupList = [];
 
+    private readonly UpdateFaults _updateFaults = new();
+
     private int m_createRow;
     private int m_roleStartRow = NotStarted;
 
@@ -118,10 +120,21 @@ public sealed partial class MapController
             allElementList[i].InitElement();
     }
 
+    /// <summary>An element whose update throws holds up neither the others nor the rest of the frame.</summary>
     public void UpdateElement()
     {
         for (var i = 0; i < _updated.Count; i++)
-            _updated[i].UpdateElement();
+        {
+            var element = _updated[i];
+            try
+            {
+                element.UpdateElement();
+            }
+            catch (Exception exception)
+            {
+                _updateFaults.Report(element, exception);
+            }
+        }
     }
 
     private void Build(int gridId, int firstRow, int rows)

@@ -118,6 +118,11 @@ public sealed partial class GameController
                 SetOriginRebirthBsonData(row);
             else
                 SetOriginRebirthData(row);
+
+            // The reset let go of the pet, whose presence keeps the role in a narrower lane: a revive gives it back,
+            // as a restart from a checkpoint does, or the lane would widen for the rest of the run.
+            if (Pet is { } pet)
+                m_ball.SetPet(pet);
         }
 
         SwitchState(GAMESTATE.OriginRebirthReset);

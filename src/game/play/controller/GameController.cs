@@ -31,6 +31,8 @@ public sealed partial class GameController : Component
     private FairyController? m_fairyController;
     private FpsRegister? m_fpsRegister;
 
+    private readonly UpdateFaults _updateFaults = new();
+
     public static GameController? Instance => s_instance.Value;
 
     public static MapController m_map => MapController.Instance!;
@@ -156,13 +158,13 @@ public sealed partial class GameController : Component
             case GAMESTATE.Cutscene:
                 m_cameraController.CameraUpdate();
                 m_ball.UpdateRole();
-                m_couple?.UpdateCouple();
+                UpdateCouple();
                 m_map.UpdateElement();
                 break;
             case GAMESTATE.Runing:
                 m_railway.UpdateRailway();
                 m_ball.UpdateRole();
-                m_couple?.UpdateCouple();
+                UpdateCouple();
                 m_cameraController.CameraUpdate();
                 m_map.UpdateElement();
                 Run.UpdateProgress();
@@ -184,6 +186,19 @@ public sealed partial class GameController : Component
             case GAMESTATE.Null when IsRoleFallingToDeath:
                 m_ball.RoleStopAnim();
                 break;
+        }
+    }
+
+    // A companion that throws must not stop the map, the progress and the themes that move after it.
+    private void UpdateCouple()
+    {
+        try
+        {
+            m_couple?.UpdateCouple();
+        }
+        catch (Exception exception)
+        {
+            _updateFaults.Report(m_couple!, exception);
         }
     }
 

@@ -7,6 +7,9 @@ public sealed class GrabTreasureDesk : BaseEnemy
 
     public SceneObject? TreasureBox;
 
+    // A revive past the grab must not put the chest back on the desk.
+    protected override Checkpoint Checkpoint => base.Checkpoint.With(Capture, Restore);
+
     public override void Initialize()
     {
         base.Initialize();
@@ -26,8 +29,18 @@ public sealed class GrabTreasureDesk : BaseEnemy
             TreasureBox?.SetActive(!grab.IfGrab);
     }
 
+    private RD_GrabTreasureDesk_DATA Capture() => new() { boxShown = TreasureBox?.IsActive ?? true };
+
+    private void Restore(RD_GrabTreasureDesk_DATA saved) => TreasureBox?.SetActive(saved.boxShown);
+
     protected override void OnEnable() => Mod.Event?.Subscribe(ThiefGrabTreasureEventArgs.EventId, OnCallGrabTreasure);
 
     protected override void OnDisable() =>
         Mod.Event?.Unsubscribe(ThiefGrabTreasureEventArgs.EventId, OnCallGrabTreasure);
+}
+
+/// <summary>What a revive keeps of a <see cref="GrabTreasureDesk"/>, on top of the enemy's own record.</summary>
+public sealed class RD_GrabTreasureDesk_DATA : ChainedRecord
+{
+    public bool boxShown;
 }

@@ -48,6 +48,8 @@ public sealed class AnimTile : BaseTile
 
     public override LevelRecord Record => LevelRecord.Of(ref data);
 
+    private WrapMode PlayedWrap => data.IfLoop ? WrapMode.Loop : WrapMode.ClampForever;
+
     protected override Checkpoint Checkpoint => Checkpoint.Of(Capture, Restore, Resume);
 
     public override float TileWidth =>
@@ -106,7 +108,7 @@ public sealed class AnimTile : BaseTile
     {
         if (!anim.Exists())
             return;
-        anim.Wrap = data.IfLoop ? WrapMode.Loop : WrapMode.ClampForever;
+        anim.Wrap = PlayedWrap;
         PlayAnim(anim, ClipName, true);
     }
 
@@ -171,7 +173,13 @@ public sealed class AnimTile : BaseTile
         commonState = (CommonState)saved.commonState;
     }
 
-    private void Resume(RD_AnimTile_DATA saved) => anim.SetAnimData(saved.anim, ProcessState.UnPause);
+    // A clip that the role set off holds its last pose, and goes on doing so once the run is resumed.
+    private void Resume(RD_AnimTile_DATA saved)
+    {
+        if (anim.Exists() && commonState == CommonState.Active)
+            anim.Wrap = PlayedWrap;
+        anim.SetAnimData(saved.anim, ProcessState.UnPause);
+    }
 }
 
 /// <summary>What a revive keeps of an <see cref="AnimTile"/>.</summary>

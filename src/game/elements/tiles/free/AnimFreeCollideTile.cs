@@ -43,12 +43,14 @@ public sealed class AnimFreeCollideTile : BaseTile
         if (data.IfTrigger && !ifActive)
             return;
         var distance = RoleDistance;
-        if (commonState == CommonState.None && distance >= data.BeginDistance)
+
+        // A role that is already past the resting point, as after a revive just beyond the tile, never set it off.
+        if (commonState == CommonState.None && distance >= data.BeginDistance && distance < data.ResetDistance)
         {
             OnTriggerPlay();
             commonState = CommonState.Active;
         }
-        else if (commonState == CommonState.Active && distance >= data.ResetDistance)
+        else if (commonState is CommonState.None or CommonState.Active && distance >= data.ResetDistance)
         {
             ResetElement();
             commonState = CommonState.End;

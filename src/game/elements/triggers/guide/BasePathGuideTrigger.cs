@@ -157,6 +157,10 @@ public abstract class BasePathGuideTrigger : BaseTriggerBox
 
         Restore(saved);
         mModel.SetTransData(saved.modelTrans);
+
+        // A guide that shows again must move again: its animator rests only while it is hidden.
+        if (mAnimator is not null)
+            mAnimator.Enabled = mModel?.SceneObject.IsActive == true;
         foreach (var process in (ReadOnlySpan<ProcessState>)[ProcessState.Pause, ProcessState.UnPause])
         {
             mAnimator.SetAnimData(saved.animatorData, process);
