@@ -45,6 +45,8 @@ internal sealed class PreferenceStore : IDisposable
     /// <summary>Why the store cannot be saved at the moment; null while it can.</summary>
     public string? SaveFault => _writer?.Fault;
 
+    public SaveFaultCause SaveFaultCause => _writer?.Cause ?? SaveFaultCause.None;
+
     public void Hurry() => _urgent = true;
 
     public void EndFrame()

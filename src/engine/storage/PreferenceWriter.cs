@@ -19,6 +19,7 @@ internal sealed class PreferenceWriter : IDisposable
     private volatile bool _closed;
     private PreferenceValues _written;
     private volatile string? _fault;
+    private volatile SaveFaultCause _cause;
 
     public PreferenceWriter(PreferenceFile file, PreferenceValues stored)
     {
@@ -34,6 +35,9 @@ internal sealed class PreferenceWriter : IDisposable
 
     /// <summary>Why the last write failed, in a sentence; null while writes succeed.</summary>
     public string? Fault => _fault;
+
+    /// <summary>What the player could do about the last failure; none while writes succeed.</summary>
+    public SaveFaultCause Cause => _cause;
 
     public void Submit(PreferenceValues values, bool urgent)
     {
@@ -89,13 +93,15 @@ internal sealed class PreferenceWriter : IDisposable
                 _written = values;
                 if (_fault is not null)
                     EngineLog.Info($"{_file.Path} is saved again.");
-                _fault = null;
+                (_fault, _cause) = (null, SaveFaultCause.None);
             }
             catch (Exception error) when (FileFault.Is(error))
             {
                 // Once for each cause, not on every try.
                 if (error.Message != _fault)
                     EngineLog.Error($"Cannot save {_file.Path}, will keep trying: {error.Message}");
+                // The cause first, so that a reader who sees the new fault also sees what it means.
+                _cause = FileFault.CauseOf(error);
                 _fault = error.Message;
             }
             return _fault is null;

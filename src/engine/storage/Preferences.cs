@@ -40,6 +40,9 @@ public static class Preferences
     /// <remarks>The store keeps trying by itself.</remarks>
     public static string? SaveFault => Store.SaveFault;
 
+    /// <summary>What the player could do about <see cref="SaveFault"/>.</summary>
+    public static SaveFaultCause SaveFaultCause => Store.SaveFaultCause;
+
     /// <summary>Has the store written as soon as this frame ends, without the usual wait between writes.</summary>
     public static void Save() => Store.Hurry();
 }

@@ -66,4 +66,5 @@ public enum UIFormId
     LuckyTurntableInfoForm = 60,
     GetAwardForm = 61,
     InstrumentUnlockForm = 62,
+    SaveFaultForm = 63,
 }

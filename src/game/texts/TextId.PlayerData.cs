@@ -20,6 +20,12 @@ public static partial class TextId
     /// <summary>Told once when no copy of the saved progress was whole.</summary>
     public const int ProgressReset = 4951;
 
-    /// <summary>Told when saving starts to fail; {0} is the reason, a sentence of its own.</summary>
+    /// <summary>Told while saving fails for a cause the player cannot mend alone; {0} is the data folder, {1} the cause.</summary>
     public const int ProgressUnsaved = 4952;
+
+    /// <summary>Told while saving fails for want of room on the disk; {0} is the data folder.</summary>
+    public const int ProgressUnsavedDiskFull = 4953;
+
+    /// <summary>Told while the data folder may not be written to; {0} is the data folder.</summary>
+    public const int ProgressUnsavedReadOnly = 4954;
 }

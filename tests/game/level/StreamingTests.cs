@@ -104,9 +104,9 @@ public sealed class StreamingTests : ElementTest
             _map.UpdateElement();
 
         Assert.Equal(NormalSkateboardVehicle.Status.eMoveToRole, sound.currentStatus);
-        var report = Assert.Single(Logged, entry => entry.IsError).Message;
-        Assert.Contains($"NormalSkateboardVehicle {broken.m_id} of row 2", report);
-        ExpectLogged("no roll here", LogKind.Error);
+        var report = Assert.Single(Logged, entry => entry.IsError);
+        Assert.Contains("no roll here", report.StackTrace);
+        ExpectLogged($"NormalSkateboardVehicle {broken.m_id} of row 2 failed in its update", LogKind.Exception);
 
         NormalSkateboardVehicle Board(int row) =>
             _map.allElementList.OfType<NormalSkateboardVehicle>().Single(board => board.point.m_y == row);

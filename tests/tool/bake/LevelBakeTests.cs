@@ -123,6 +123,13 @@ public sealed class LevelBakeTests : BakeTest
     [InlineData("@F:1", "@F:1  @d:12", "27: only scenery may stand outside")]
     [InlineData("@F:1", "", "2: the level has no finish")]
     [InlineData("jumpDistance: 3", "jumpDistans: 3", "12: unknown field of TileData 'jumpDistans'")]
+    [InlineData("jumpDistance: 3", "jumpDistance: 1e39", "12: 1E+39 is beyond what the track can hold")]
+    [InlineData("jumpDistance: 1,", "jumpDistance: -1e300,", "9: -1E+300 is beyond what the track can hold")]
+    [InlineData("forcePos: [0, 1, 2]", "forcePos: [0, 1, -1e308]", "14: -1E+308 is beyond what the track can hold")]
+    [InlineData("J: { brush: pad,", "J: { brush: pad, scale: 1e39,", "12: 1e39 is beyond what a number of the game")]
+    [InlineData("x: 30", "x: 1e300", "17: 1e300 is beyond what a number of the game can hold")]
+    [InlineData("J: { brush: pad,", "J: { brush: pad, scale: 1e20,", "23: a scale of 1E+20 is beyond what the track can")]
+    [InlineData("x: 30", "x: 1e30", "17: a place at -1E+30 is beyond what the track can hold")]
     public void A_faulty_level_is_refused_at_its_line(string sound, string faulty, string problem)
     {
         Write("levels/trial.yaml", Level.Replace(sound, faulty));

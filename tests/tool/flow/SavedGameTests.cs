@@ -121,18 +121,51 @@ public sealed class SavedGameTests : GameTest
         game.StepUntil<MenuProcedure>();
         File.Delete(_data["prefs.json.good"]);
         var obstacle = Directory.CreateDirectory(_data["prefs.json.good"]);
-        Mod.Setting.SetInt(SettingKey.MusicMuted, 1 - Mod.Setting.GetInt(SettingKey.MusicMuted));
-        Preferences.Save();
-        game.Step(1);
-        // The store writes on a thread of its own, at the pace of the clock on the wall.
-        Assert.True(SpinWait.SpinUntil(() => Preferences.SaveFault is not null, TimeSpan.FromSeconds(10)));
+        BlockSaving();
 
-        var notice = Shown(game.AwaitScreen(UIFormId.BroadCastForm));
-        Assert.Contains(notice, line => line.Contains("cannot be saved") && line.Contains("is a folder"));
+        var notice = Shown(game.AwaitScreen(UIFormId.SaveFaultForm));
+        Assert.Contains(notice, line =>
+            line.Contains("cannot be saved") && line.Contains("is a folder") && line.Contains(_data.Path));
+
+        // Only its button takes taps: the screen under it goes on as ever.
+        var form = Mod.UI.GetUIForm(UIFormId.SaveFaultForm)!;
+        var middle = form.Transform.Find("top/plaque")!.Rectangle.ScreenRect.Center;
+        Assert.DoesNotContain(PointerEvents.HitAll(middle), hit => hit.Target.Transform.IsWithin(form.Transform));
+
+        // A screen over everything hides it for a while, and a notice played meanwhile does not leave it below.
+        var cover = game.Open(UIFormId.LoadingForm);
+        Expect("SwitchSceneProcedure is invalid");
+        BroadCastManager.Inform("Loading");
+        game.RunFor(4);
+        Assert.False(IsOpen(UIFormId.BroadCastForm));
+        Assert.True(Mod.UI.GetUIForm(UIFormId.SaveFaultForm)!.Depth > cover.Depth);
+        Mod.UI.CloseUIForm(UIFormId.LoadingForm);
+
+        // It goes as saving works again, and comes back with the next failure until the player closes it.
+        obstacle.Delete();
+        Assert.True(SpinWait.SpinUntil(() => Preferences.SaveFault is null, TimeSpan.FromSeconds(10)));
+        game.Step(2);
+        Assert.False(IsOpen(UIFormId.SaveFaultForm));
+        File.Delete(_data["prefs.json.good"]);
+        obstacle.Create();
+        BlockSaving();
+        game.AwaitScreen(UIFormId.SaveFaultForm);
+        game.Tap("SaveFaultForm/closeBtn");
+        game.RunFor(1);
+        Assert.False(IsOpen(UIFormId.SaveFaultForm));
 
         obstacle.Delete();
         Assert.True(SpinWait.SpinUntil(() => Preferences.SaveFault is null, TimeSpan.FromSeconds(10)));
         Expect("Cannot save");
+
+        void BlockSaving()
+        {
+            Mod.Setting.SetInt(SettingKey.MusicMuted, 1 - Mod.Setting.GetInt(SettingKey.MusicMuted));
+            Preferences.Save();
+            game.Step(1);
+            // The store writes on a thread of its own, at the pace of the clock on the wall.
+            Assert.True(SpinWait.SpinUntil(() => Preferences.SaveFault is not null, TimeSpan.FromSeconds(10)));
+        }
     }
 
     [Fact]

@@ -169,6 +169,31 @@ public sealed class StartUpTests : GameTest
         Assert.Equal(serverHasTables ? null : "tables", game.Procedure!.Missing);
         Assert.Contains(server.Requests, request => request.Path.Contains("/1/android/version."));
         Expect("Read only resources list load error");
+        Expect("http error: 404");
+    }
+
+    [Theory]
+    [InlineData("../tables", "Bundle name '../tables' is not allowed")]
+    [InlineData("/tmp/rooted", "Bundle name '/tmp/rooted' is not allowed")]
+    [InlineData(null, "crc error")]
+    public void A_version_list_that_is_refused_is_named_once_and_the_installed_content_plays(
+        string? hostileName, string named)
+    {
+        var bundle = new ListedBundle(new BundleName(hostileName ?? "tables"), 1, 1, []);
+        byte[] list = new VersionList(App.Version, 2, [bundle]).ToBytes();
+        uint crc = Verifier.GetCheckValue(list);
+        using var server = Answering($$$"""
+            {"ApplicableGameVersion": "VERSION", "InternalResourceVersion": 2,
+             "VersionInfos": [{"Platform": "Android", "Version": {"VersionListCrc": {{{crc}}}}}]}
+            """);
+        server.Answers[BuildInfoPath.Replace("buildinfo.json", $"2/android/version.{crc:x8}.dat")] =
+            Answer.Ok(hostileName is null ? list[..^1] : list);
+
+        Preload(Using(server));
+
+        Assert.Single(Game.Complaints, entry => entry.Message.Contains(named) && entry.Message.Contains("refused"));
+        Expect(named);
+        Assert.NotEmpty(Tables.Rows<Levels_levelTable>());
     }
 
     [Fact]

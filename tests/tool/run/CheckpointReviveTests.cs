@@ -34,6 +34,22 @@ public sealed class CheckpointReviveTests : RunScreenTest
     }
 
     [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void The_clock_counts_the_seconds_and_a_press_short_of_hearts_shows_its_keys(int hearts, bool tagged)
+    {
+        var form = Open(hearts);
+        Game.RunFor(3);
+
+        Assert.Equal("7", Part("timeText").GetComponent<Text>()!.Content);
+        Assert.Equal(tagged, Part("exchangeTag").IsActiveInHierarchy);
+        Assert.Contains($"{Owned(Hearts)}", Shown(form.GetComponentInChildren<UIPersonalAssetsList>()!));
+
+        SceneObject Part(string name) => form.GetComponentsInChildren<Transform>(includeInactive: true)
+            .First(node => node.Name == name).SceneObject;
+    }
+
+    [Theory]
     [InlineData(10, 0, 0, 0)]
     [InlineData(4, 6, 0, 0)]
     [InlineData(0, 12, 0, 2)]

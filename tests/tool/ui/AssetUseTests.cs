@@ -48,11 +48,12 @@ public sealed class AssetUseTests : ScreenTest
     }
 
     [Fact]
-    public void Collecting_all_stars_tells_the_series_and_closes()
+    public void Collecting_all_stars_names_the_series_tells_it_and_closes()
     {
         int? series = null;
         Mod.Event.Subscribe(GetAllStarEventArgs.EventId, (_, e) => series = ((GetAllStarEventArgs)e).LevelSeriesId);
         var form = Game.Open(UIFormId.AllStarForm, 3);
+        Assert.Contains("Glacier Chimes", Shown(form));
         var effect = form.Transform.FindDeep("effect")!.SceneObject;
         Game.RunFor(0.3f);
         Assert.False(effect.IsActiveInHierarchy);

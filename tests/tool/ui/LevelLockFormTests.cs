@@ -38,11 +38,13 @@ public sealed class LevelLockFormTests : ScreenTest
     }
 
     [Fact]
-    public void The_key_price_is_shown_by_the_waiting_row_that_follows_it_and_goods_follow_the_player()
+    public void The_dialog_names_its_level_its_waiting_row_shows_the_key_price_before_it_and_goods_follow_the_player()
     {
         HomeStaging.Own(GameCommon.KEY_ID, 7);
         HomeStaging.Own(GameCommon.FREE_KEY_ID, 3);
         var screen = OpenLock(downloaded: true);
+
+        Assert.Equal("Festival Night", TextOf(screen, "levelNameTxt"));
 
         Assert.Equal(("30", "10"), (TextOf(screen, "keyNumTxt"), TextOf(screen, "keyTotalNumTxt")));
         Assert.False(screen.Transform.FindDeep("goldUnLockBtn")!.SceneObject.IsActive);

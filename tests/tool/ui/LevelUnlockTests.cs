@@ -50,7 +50,7 @@ public sealed class LevelUnlockTests : GameTest
     {
         ShowFestivalNight(keys: 0, "levelsButton");
         var screen = (LevelEnterForm)Mod.UI.GetUIForm(UIFormId.LevelEnterForm)!;
-        Assert.Equal((FestivalNight, $"{Price}"), (screen.currentLevel!.GetLevelId(), TextOf(screen, "keyUnLockBtn")));
+        Assert.Equal((FestivalNight, $"{Price}"), (screen.currentLevel!.GetLevelId(), TextOf(screen.Transform.FindDeep("keyUnLockBtn")!, "price")));
         Assert.False(screen.m_PlayBtn.IsActiveInHierarchy);
 
         // The open level to the left, brought to the middle by a drag and chosen by a tap.
@@ -68,7 +68,7 @@ public sealed class LevelUnlockTests : GameTest
     [InlineData(100, 12, true, "10/10", "100%", "crown_up_p crown_up_p crown_up_p")]
     [InlineData(100, 12, false, "10/10", "100%", "crown_up crown_up crown_up")]
     [InlineData(99, 9, false, "9/10", "99%", "crown_up - -")]
-    public void A_card_shows_its_results_and_lights_a_star_for_each_one_complete(
+    public void A_card_names_its_level_shows_its_results_and_lights_a_star_for_each_one_complete(
         int progress, int diamonds, bool perfect, string diamondText, string progressText, string stars)
     {
         Start().AtHome(() =>
@@ -79,6 +79,7 @@ public sealed class LevelUnlockTests : GameTest
         Game.Open(UIFormId.LevelEnterForm, new LevelMetaTableData { SeriesId = 2, LevelId = FirstLight });
         var card = Mod.UI.GetUIForm(UIFormId.LevelEnterForm)!.Transform.FindDeep($"{FirstLight}")!;
 
+        Assert.Equal("First Light", card.FindDeep("levelTitleText")!.SceneObject.GetComponent<Text>()!.Content);
         Assert.Equal(diamondText, card.FindDeep("diamondText")!.SceneObject.GetComponent<Text>()!.Content);
         Assert.Equal(progressText, card.FindDeep("progressText")!.SceneObject.GetComponent<Text>()!.Content);
         Assert.Equal(stars, string.Join(' ', Enumerable.Range(1, 3).Select(star => Lit(card.FindDeep($"star{star}")!))));

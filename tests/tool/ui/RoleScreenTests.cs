@@ -9,7 +9,7 @@ public sealed class RoleScreenTests : GameTest
     [Fact]
     public void The_home_opens_the_roles_whose_pages_switch_and_show_what_is_picked()
     {
-        var form = RoleScreens.OpenPage(Start(), "tabs/0", [4428, 4429]);
+        var form = RoleScreens.OpenPage(Start(), "tabs/0", [RoleScreens.LanternRunner, RoleScreens.DuneStrider]);
         Game.RunFor(0.3f);
         Assert.Contains("Lantern Runner", Shown(form));
         Assert.IsType<RoleShopViewRoleUIController>(form.currentUIController);
@@ -22,6 +22,25 @@ public sealed class RoleScreenTests : GameTest
         Game.Tap("closeBtn");
         Game.RunFor(0.5f);
         Assert.Null(form.currentUIController);
+    }
+
+    [Theory]
+    [InlineData("tabs/0", RoleScreens.LanternRunner, RoleScreens.DuneStrider)]
+    [InlineData("tabs/1", RoleScreens.PaperFox, RoleScreens.GlowMoth)]
+    public void Each_item_brings_its_own_picture_and_its_goods_description(string tab, int first, int second)
+    {
+        var form = RoleScreens.OpenPage(Start(), tab, [first, second]);
+        Game.RunFor(0.3f);
+
+        var view = (RoleShopView)form.currentUIController!;
+        Sprite?[] icons = [.. view.GetComponentsInChildren<RoleShopViewCell>()
+            .Select(cell => cell.Transform.Find("roleIcon")!.SceneObject.GetComponent<Image>()!.Sprite)];
+        Assert.Equal(2, icons.Length);
+        Assert.All(icons, Assert.NotNull);
+        Assert.NotSame(icons[0]!.Texture, icons[1]!.Texture);
+        string description = Localised.Text(Tables.Row<Goods_goodsTable>(first)!.Desc);
+        Assert.False(string.IsNullOrWhiteSpace(description));
+        Assert.Contains(description, Shown(view));
     }
 
     [Theory]
@@ -46,7 +65,7 @@ public sealed class RoleScreenTests : GameTest
     [Fact]
     public void A_reply_without_items_leaves_the_list_as_it_was()
     {
-        var form = RoleScreens.OpenPage(Start(), "tabs/0", [4428]);
+        var form = RoleScreens.OpenPage(Start(), "tabs/0", [RoleScreens.LanternRunner]);
         var view = (RoleShopView)form.currentUIController!;
         view.OnShopData(new() { data = RecordJson.Write(new ShopResponseData()) });
         Game.RunFor(0.3f);

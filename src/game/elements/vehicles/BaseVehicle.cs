@@ -27,6 +27,9 @@ public abstract class BaseVehicle : BaseTriggerBox
 
     public virtual bool CanJump => true;
 
+    /// <summary>Whether the rider stays up where there is no track under it, as on a ride that swims or flies.</summary>
+    public virtual bool HoldsRiderOverNothing => true;
+
     /// <summary>True while the role's body sits on this vehicle.</summary>
     public bool IsSeated => ballRole is not null;
 

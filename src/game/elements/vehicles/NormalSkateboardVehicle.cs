@@ -57,6 +57,10 @@ public class NormalSkateboardVehicle : BaseVehicle
 
     public override float VehicleRotateSpeed => 3;
 
+    // A board rolls on the track. The rider reaches a lane further out than the track is wide, and there, with nothing
+    // under the wheels, it falls as a runner does rather than ride on through the air past all that the track holds.
+    public override bool HoldsRiderOverNothing => false;
+
     protected override bool GlowsOverGround => true;
 
     protected override Checkpoint Checkpoint => Checkpoint.Of(Capture, Restore, Resume);

@@ -16,7 +16,7 @@ public sealed class UpdateProcedure : BaseProcedure
         Listen<WebRequestMod.SuccessEventArgs>(OnVersionAnswer);
         Listen<WebRequestMod.FailureEventArgs>(OnVersionRequestFailure);
         Listen<VersionListUpdateSuccessEventArgs>(_ => CheckResources());
-        Listen<VersionListUpdateFailureEventArgs>(_ => CheckResources());
+        Listen<VersionListUpdateFailureEventArgs>(OnVersionListRefused);
         Listen<BundleCheckCompleteEventArgs>(OnBundleCheckComplete);
         Listen<BundleCheckFailureEventArgs>(_ => GiveUp(ListFile(ResourceMod.VersionListFilename)));
         Listen<BundleUpdateFailureEventArgs>(e => GiveUp(e.Name));
@@ -115,6 +115,13 @@ public sealed class UpdateProcedure : BaseProcedure
             return;
         }
         Log.Warning($"Check version web request failure, message: {e.Message}");
+        CheckResources();
+    }
+
+    // The installed content still serves, but a server that is down or sends a list we refuse must show in the log.
+    private static void OnVersionListRefused(VersionListUpdateFailureEventArgs e)
+    {
+        Log.Warning($"The version list '{e.Uri}' of the content server is refused: {e.Message}");
         CheckResources();
     }
 

@@ -5,7 +5,7 @@ public sealed partial class GameTools : MonoSingleton<GameTools>
 {
     private const float TickInterval = 0.02f;
 
-    private string? _toldSaveFault;
+    private readonly SaveFaultNotice _saveFaultNotice = new();
 
     /// <summary>The last moment at which goods that are still owed can be credited.</summary>
     public event Action? Quitting;
@@ -49,16 +49,9 @@ public sealed partial class GameTools : MonoSingleton<GameTools>
         TellOfSaveFault();
     }
 
-    // The store keeps trying by itself; the player hears of each new cause once.
-    private void TellOfSaveFault()
-    {
-        var fault = Preferences.SaveFault;
-        if (fault == _toldSaveFault)
-            return;
-        _toldSaveFault = fault;
-        if (fault is not null)
-            BroadCastManager.Inform(Localised.Format(TextId.ProgressUnsaved, fault));
-    }
+    // The store keeps trying by itself; the notice stays while it fails.
+    private void TellOfSaveFault() => _saveFaultNotice.Follow(Preferences.SaveFault, Preferences.SaveFaultCause);
+
     protected override void OnApplicationPause(bool paused) => ADHelper.Instance.ApplicationPause(paused);
 
     protected override void OnApplicationQuit()

@@ -10,8 +10,12 @@ public sealed class UpdateFaults
 
     public void Report(object actor, Exception exception)
     {
+        // One entry, whose line names the actor and the fault and whose trace is the fault's own.
         if (_reported.Add(actor))
-            Log.Error($"{Describe(actor)} failed in its update and is passed over: {exception}");
+        {
+            Log.Exception(new InvalidOperationException(
+                $"{Describe(actor)} failed in its update and is passed over: {exception.Message}", exception));
+        }
     }
 
     /// <summary>Lets actors that go back to their pools be told of again when they are placed anew.</summary>

@@ -12,6 +12,11 @@ public sealed class RebirthForm : GUIForm
     [Serialized] private Image timeSliderFill = null!;
     [Serialized] private SceneObject heartRebirthButton = null!, closeButton = null!;
 
+    // The seconds left, the bar of what the player owns, and the keys that a press takes while hearts are short.
+    [Serialized] private Text? timeText, exchangePriceText;
+    [Serialized] private SceneObject? exchangeTag;
+    [Serialized] private UIPersonalAssetsList? assetsList;
+
     private readonly ScreenWiring _wiring = new();
     private readonly float m_continueTime = 10;
     private readonly int m_needResurrectionHeartCount = 1;
@@ -22,6 +27,11 @@ public sealed class RebirthForm : GUIForm
 
     private static int Hearts => (int)Player.GetPlayGoodsNum(GameCommon.REBIRTH_ID);
 
+    // What the player must hold is what is taken: a star ability may raise it above the shop's price.
+    private int KeysTaken => m_needkeyCount * (1 + (Player.PlayerIsHadSpecialStarAbility(StarAbility.ReviveKeys)
+        ? Player.GetStarLevelAbilityNum(StarAbility.ReviveKeys)
+        : 0));
+
     /// <summary>Seconds left of the count-down.</summary>
     public float TimeLeft => m_laveTime;
 
@@ -29,11 +39,14 @@ public sealed class RebirthForm : GUIForm
     {
         base.OnInit(userData);
         ReadExchangePrice();
+        assetsList?.OnInit();
+        LowerOnTallScreen(assetsList?.SceneObject, BelowNotch);
     }
 
     protected override void OnOpen(object? userData)
     {
         base.OnOpen(userData);
+        assetsList?.OnOpen(UIPersonalAssetsList.ParentType.OriginRebirth);
         int progress = Run.CurrentRebirthBoxData?.m_rebirthProgressData?.m_levelProgress ?? 0;
         levelProgressText.Content = $"{Localised.Text(TextId.ReviveFrom).TrimEnd()}: {progress}%";
         heartRebirthText.Content = Localised.Format(TextId.HeartCost, -m_needResurrectionHeartCount);
@@ -50,6 +63,7 @@ public sealed class RebirthForm : GUIForm
 
     protected override void OnTick(float elapseSeconds, float realElapseSeconds)
     {
+        assetsList?.OnUpdate();
         if (m_isPause)
             return;
         m_currentTime += elapseSeconds;
@@ -61,7 +75,10 @@ public sealed class RebirthForm : GUIForm
         m_laveTime = m_continueTime - m_currentTime;
         m_progress = m_laveTime / m_continueTime;
         timeSliderFill.FillAmount = m_progress;
+        ShowTimeLeft();
     }
+
+    private void ShowTimeLeft() => timeText?.Content = $"{MathF.Ceiling(m_continueTime - m_currentTime)}";
 
     protected override void OnCover()
     {
@@ -78,8 +95,11 @@ public sealed class RebirthForm : GUIForm
     protected override void OnClose(object? userData)
     {
         base.OnClose(userData);
+        assetsList?.OnClose();
         _wiring.Clear();
     }
+
+    protected override void OnUnload() => assetsList?.OnRelease();
 
     // The price in keys of one exchange, and the hearts that it gives.
     private void ReadExchangePrice()
@@ -97,14 +117,22 @@ public sealed class RebirthForm : GUIForm
     {
         if (resetData)
             m_currentTime = 0;
-        heartRebirthCountText.Content = $"{Hearts}";
+        ShowTimeLeft();
+        ShowHearts();
         heartRebirthButton.SetActive(true);
     }
 
     private void OnPlayerAssetChange(GameGoodsNumChangeEventArgs change)
     {
         if (change.GoodsId == GameCommon.REBIRTH_ID)
-            heartRebirthCountText.Content = $"{Hearts}";
+            ShowHearts();
+    }
+
+    private void ShowHearts()
+    {
+        heartRebirthCountText.Content = $"{Hearts}";
+        exchangeTag?.SetActive(Hearts < m_needResurrectionHeartCount);
+        exchangePriceText?.Content = $"{KeysTaken}";
     }
 
     private void OnClickHeartRebirthButtonBySelect()
@@ -141,12 +169,8 @@ public sealed class RebirthForm : GUIForm
         ReportExchange(step: 2);
         if (Player.GetAllKeyNum() >= m_needkeyCount)
         {
-            int surcharge = Player.PlayerIsHadSpecialStarAbility(StarAbility.ReviveKeys)
-                ? Player.GetStarLevelAbilityNum(StarAbility.ReviveKeys)
-                : 0;
-            // What the player must hold is what is taken: free keys first, then keys.
-            Player.ConsumeKey(
-                m_needkeyCount * (1 + surcharge), AssertChangeType.LEVEL_CONSUME, NetWorkSynType.IMEDIATELY);
+            // Free keys first, then keys.
+            Player.ConsumeKey(KeysTaken, AssertChangeType.LEVEL_CONSUME, NetWorkSynType.IMEDIATELY);
             ChangeGoods(GameCommon.REBIRTH_ID, m_keyToResurrectionHeart);
             TelvoUtils.Report_veloria2_games_currency(ReportPowerups, cost: 1, produce: 1, level: 0, remark: 0);
             ReportExchange(step: 3);

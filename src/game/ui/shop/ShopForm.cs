@@ -18,6 +18,7 @@ public sealed class ShopForm : GUIForm, IActiveForm
     public void ShowForm(float posY)
     {
         IsShowForm = true;
+        m_personalAssets.ShowCounts();
         mAnimator?.SetTrigger("In");
         var list = m_groupProductList.Transform;
         list.LocalPosition = list.LocalPosition with { Y = posY };

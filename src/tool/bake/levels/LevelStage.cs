@@ -16,6 +16,8 @@ internal sealed class LevelStage : IDisposable
     private readonly List<(Grid Grid, Stretch Stretch)> _grids = [];
     private readonly HashSet<Point> _floored = [];
     private readonly List<IAwardFragement> _looseFragments = [];
+    private readonly float _reach = float.PositiveInfinity;
+    private readonly Binder _binder;
 
     /// <param name="place">Where an error that the game logs is reported.</param>
     /// <param name="stretches">The grids, in running order; one grid of all the rows if none are given.</param>
@@ -23,6 +25,7 @@ internal sealed class LevelStage : IDisposable
         : this(bake, place)
     {
         // Every grid is laid in line first, so that pieces stand where the rows put them. The export turns them away.
+        (_reach, _binder) = (Reach.Of(rows), bake.Binder.Within(Reach.Of(rows)));
         stretches ??= [new(0, null, place)];
         foreach (var (index, stretch) in stretches.Index())
         {
@@ -55,7 +58,7 @@ internal sealed class LevelStage : IDisposable
 
     private LevelStage(Bake bake, Place place)
     {
-        (_bake, _place) = (bake, place);
+        (_bake, _place, _binder) = (bake, place, bake.Binder);
         Scenes.Active = _scene;
         World.Current.Log.Received += OnLog;
         _group = new SceneObject(nameof(GridGroup)).AddComponent<GridGroup>();
@@ -70,6 +73,10 @@ internal sealed class LevelStage : IDisposable
     /// <param name="defaults">The fields of level records, by element class.</param>
     public void Place(Piece piece, MapNode defaults)
     {
+        if (Reach.Beyond(piece.Position, _reach) is { } far)
+            throw piece.Place.Error(Reach.Beyond("a place at ", far, _reach));
+        if (Reach.Beyond(piece.Scale, _reach) is { } large)
+            throw piece.Place.Error(Reach.Beyond("a scale of ", large, _reach));
         Brush brush = _bake.Brushes.Need(piece.Source.Need("brush"));
         bool isTile = brush.Data.m_typeClass.IsAssignableTo(typeof(BaseTile));
         if (isTile && !_floored.Add(new((int)MathF.Floor(piece.Position.X), (int)MathF.Floor(piece.Position.Z))))
@@ -215,7 +222,7 @@ internal sealed class LevelStage : IDisposable
     private static Node Shifted(Node node, Vector3 origin) => node switch
     {
         ListNode { Values: [TextNode, TextNode, TextNode] } list =>
-            list with { Values = [.. list.Values.Select((it, i) => TextNode.Of(it.Place, it.Float + origin[i]))] },
+            list with { Values = [.. list.Values.Select((it, i) => TextNode.Of(it.Place, it.Double + origin[i]))] },
         ListNode list => list with { Values = [.. list.Values.Select(item => Shifted(item, origin))] },
         MapNode map => map with { All = [.. map.All.Select(it => it with { Value = Shifted(it.Value, origin) })] },
         _ => node,
@@ -245,7 +252,7 @@ internal sealed class LevelStage : IDisposable
         }
 
         foreach (MapNode fields in given)
-            _bake.Binder.Fill(record, fields, owner: null);
+            _binder.Fill(record, fields, owner: null);
         field.Value = record;
     }
 

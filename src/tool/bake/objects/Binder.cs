@@ -6,6 +6,8 @@ namespace Veloria.Tool;
 /// <summary>Fills the stored fields of any class from YAML, by each field's type.</summary>
 internal sealed class Binder(Bake bake)
 {
+    /// <summary>The largest size of a number that the fields being filled may hold, in units.</summary>
+    private double _reach = double.PositiveInfinity;
     /// <summary>Leaves a reference empty on purpose.</summary>
     private const string None = "none";
 
@@ -21,6 +23,9 @@ internal sealed class Binder(Bake bake)
                 Set(target, StoredFields.Need(target.GetType(), entry.Key, entry.Place), entry.Value, owner));
         }
     }
+
+    /// <summary>A binder that refuses fractional numbers beyond a reach, such as the far ends of a level's track.</summary>
+    public Binder Within(double reach) => new(bake) { _reach = reach };
 
     public string ReadText(Node node)
     {
@@ -69,14 +74,19 @@ internal sealed class Binder(Bake bake)
         _ => ReadRecord(node, current ?? FieldSchema.NewInstance(type), owner),
     };
 
-    private static object ReadNumber(Node node, Type type)
+    private object ReadNumber(Node node, Type type)
     {
         double number = node.Double;
-        if (type != typeof(float) && type != typeof(double) && !double.IsInteger(number))
+        bool isFraction = type == typeof(float) || type == typeof(double);
+        if (!isFraction && !double.IsInteger(number))
             throw node.Error("expected a whole number");
+        if (isFraction && Math.Abs(number) > _reach)
+            throw node.Error(Reach.Beyond("", number, _reach));
         try
         {
-            return Convert.ChangeType(number, type, CultureInfo.InvariantCulture);
+            object value = Convert.ChangeType(number, type, CultureInfo.InvariantCulture);
+            // A double beyond the range of a float turns into an infinity rather than overflowing.
+            return value is float single && !float.IsFinite(single) ? throw new OverflowException() : value;
         }
         catch (Exception fault) when (fault is OverflowException or InvalidCastException)
         {

@@ -18,7 +18,10 @@ internal abstract record Node(Place Place)
         ? value
         : throw Error($"expected a number, not '{Text}'");
 
-    public float Float => (float)Double;
+    /// <summary>A number that a float can hold; beyond that it would turn into an infinity.</summary>
+    public float Float => (float)Double is var single && float.IsFinite(single)
+        ? single
+        : throw Error($"{Text} is beyond what a number of the game can hold");
 
     public int Int => Double is var value && value == (int)value ? (int)value : throw Error("expected a whole number");
 

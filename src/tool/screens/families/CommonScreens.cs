@@ -46,6 +46,8 @@ internal sealed class CommonScreens : IScreenFamily
         })),
         Broadcast("info", new() { Type = BroadCastType.INFO, Info = "Finish the last song first." }),
         Broadcast("goods", new() { Type = BroadCastType.GOODS, GoodId = GameCommon.KEY_ID, Info = "+5 keys" }),
+        SaveFault("read-only", SaveFaultCause.ReadOnly, "Read-only file system : '/home/player/prefs.json.new'"),
+        SaveFault("folder", SaveFaultCause.Other, "/home/player/prefs.json.good is a folder, where the game keeps a file."),
         new("toast", game =>
         {
             game.EmptyStage();
@@ -63,6 +65,15 @@ internal sealed class CommonScreens : IScreenFamily
 
     private static ScreenPose Alert(string name, Func<CommonAlertData> data) =>
         new($"alert-{name}", game => game.EmptyStage().Open(UIFormId.CommonAlertForm, data()));
+
+    private static ScreenPose SaveFault(string name, SaveFaultCause cause, string fault) => new(
+        $"save-fault-{name}", game =>
+        {
+            // At home, to show that it keeps clear of the bar along the top.
+            game.AtHome();
+            game.Step(30);
+            new SaveFaultNotice().Follow(fault, cause);
+        });
 
     private static ScreenPose Broadcast(string name, BroadCastData notice) => new($"broadcast-{name}", game =>
     {

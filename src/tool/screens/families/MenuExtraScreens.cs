@@ -5,11 +5,13 @@ namespace Veloria.Tool;
 /// <summary>The notices and questions that the menu puts up over the home screen.</summary>
 internal sealed class MenuExtraScreens : IScreenFamily
 {
+    private const int LanternIsles = 2;
+
     public IEnumerable<ScreenPose> Poses() =>
     [
         new("new-feature", game => OverHome(game, UIFormId.NewFeatureForm, new NewFeatureForm.Data())),
         new("rating", game => OverHome(game, UIFormId.FiveStarForm)),
-        new("all-stars", game => OverHome(game, UIFormId.AllStarForm, 1)) { SettleSeconds = 1.5f },
+        new("all-stars", game => OverHome(game, UIFormId.AllStarForm, LanternIsles)) { SettleSeconds = 1.5f },
         new("developer-levels", game => OverHome(game, UIFormId.LevelEnterDebugForm)),
         new("tutorial-goals", game => OverHome(game, UIFormId.TutorialGoalsForm, new TutorialGoalsData()))
         {

@@ -6,7 +6,8 @@ namespace Veloria.Tool;
 /// <summary>The role screen's pages, filled as a game server would fill them.</summary>
 internal sealed class RoleScreens : IScreenFamily
 {
-    private const int LanternRunner = 4428, DuneStrider = 4429, PaperFox = 4430, GlowMoth = 4431;
+    /// <summary>Goods ids of the roles and pets that the goods table describes.</summary>
+    public const int LanternRunner = 40, DuneStrider = 41, PaperFox = 42, GlowMoth = 43;
 
     public IEnumerable<ScreenPose> Poses() =>
     [
@@ -14,15 +15,16 @@ internal sealed class RoleScreens : IScreenFamily
         new("roles-pets", game => OpenPage(game, "tabs/1", [PaperFox, GlowMoth])) { SettleSeconds = 2 },
     ];
 
-    /// <summary>Opens the role screen from home, picks a page and answers its request with these items.</summary>
-    public static RoleForm OpenPage(GameSession game, string tab, int[] names)
+    /// <summary>Opens the role screen from home, picks a page and answers its request with these goods.</summary>
+    public static RoleForm OpenPage(GameSession game, string tab, int[] goods)
     {
         game.AtHome();
         game.Tap("roleEntry");
         var form = (RoleForm)game.AwaitScreen(UIFormId.RoleForm);
         game.Tap(tab);
         var view = (RoleShopView)form.currentUIController!;
-        var items = names.Select((name, i) => new ShopItemData { id = name, itemId = name, name = name, iconId = i });
+        var items = goods.Select(id => Tables.Row<Goods_goodsTable>(id)!)
+            .Select(row => new ShopItemData { id = row.Id, itemId = row.Id, name = row.Name, iconId = row.IconId });
         view.OnShopData(new() { code = 0, data = RecordJson.Write(new ShopResponseData { shopItemList = [.. items] }) });
         game.RunFor(0.3f);
         game.Tap("item0");

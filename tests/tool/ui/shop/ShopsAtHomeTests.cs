@@ -1,3 +1,4 @@
+using Foundation;
 using Veloria.Tool;
 using VL2;
 
@@ -32,5 +33,22 @@ public sealed class ShopsAtHomeTests : PurchaseTest
 
         Assert.Equal(65, Owned(Keys));
         Assert.Contains("65", Shown(Part(home.GetComponentInChildren<PlayerInfoInspector>()!, "keyCounter").Transform));
+    }
+
+    [Fact]
+    public void Gold_of_a_tripled_welcome_back_shows_in_the_shop_as_at_home()
+    {
+        Start().AtHome();
+        RewardScreens.ComeBack(TimeSpan.FromHours(3));
+        Own(Keys, GameCommon.offlineProductCostDiamound);
+        Game.Open(UIFormId.OfflineAwardForm);
+        DoubleClick("tripleBtn");
+        Game.StepUntil("the award to be taken", () => !IsOpen(UIFormId.OfflineAwardForm));
+        Game.RunFor(3);
+
+        Game.Tap("shopEntry");
+        Game.RunFor(0.3f);
+        var bar = Mod.UI.GetUIForm(UIFormId.ShopForm)!.GetComponentInChildren<UIPersonalAssetsList>()!;
+        Assert.Contains(GoodsText.Amount(Owned(Gold)), Shown(bar));
     }
 }

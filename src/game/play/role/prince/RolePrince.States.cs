@@ -179,7 +179,7 @@ public sealed partial class RolePrince
             SteerOnTrack();
             if (CurrentTile.Exists())
                 ResetPosY(CurrentTile.RealPosY + CurrentTile.TileMagin);
-            else if (!IfOnVehicle && !IsInvincible)
+            else if (CurrentVehicle is not { HoldsRiderOverNothing: true } && !IsInvincible)
                 BeginDropDie();
             if (CurrentDancer?.GetDancingState() == IDanceCombine.Combined)
                 Model.LocalRotation = Quaternion.Identity;

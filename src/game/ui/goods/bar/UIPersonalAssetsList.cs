@@ -55,10 +55,7 @@ public sealed partial class UIPersonalAssetsList : Component
         this.parentType = parentType;
         SetPowerTimeShowState(IsFreePlay);
         SetRecoverTime();
-        foreach (var goodsId in (int[])
-            [GameCommon.POWER_ID, GameCommon.REBIRTH_ID, GameCommon.KEY_ID, GameCommon.BUYOUT_REBIRTH_ITEM_ID])
-            ShowCountOf(goodsId);
-        goldCount?.Content = GoodsText.Amount(Player.GetPlayGoodsNum(GameCommon.GOLD_ID));
+        WriteCounts();
         m_bufferContainer?.SetShown(true);
         m_bufferContainer?.OnOpen();
         DealWithTutorial();
@@ -72,6 +69,24 @@ public sealed partial class UIPersonalAssetsList : Component
         _events.Listen<NoConsumePowerTimeChanged>(_ => SetPowerTimeShowState(true));
         m_KeyFreeFlag?.SetActive(false);
         _coolPlayClock.Start(m_CoolPlayTxt);
+    }
+
+    /// <summary>
+    /// Reads every count afresh. A host that stays open out of view calls it as it comes into view, since a grant
+    /// that lets its counts fly, such as the welcome back award, announces no change.
+    /// </summary>
+    public void ShowCounts()
+    {
+        if (!pauseResponseGoodsNumChange)
+            WriteCounts();
+    }
+
+    private void WriteCounts()
+    {
+        foreach (var goodsId in (int[])
+            [GameCommon.POWER_ID, GameCommon.REBIRTH_ID, GameCommon.KEY_ID, GameCommon.BUYOUT_REBIRTH_ITEM_ID])
+            ShowCountOf(goodsId);
+        goldCount?.Content = GoodsText.Amount(Player.GetPlayGoodsNum(GameCommon.GOLD_ID));
     }
 
     public void OnUpdate()

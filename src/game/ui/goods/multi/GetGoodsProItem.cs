@@ -9,6 +9,9 @@ public sealed class GetGoodsProItem : Component
     [Serialized] private Image? progressFill;
     [Serialized] private Text? progressTxt, goodsCountTxt, totalCountTxt, gotCountTxt;
 
+    // Beside the count of whole goods that the pieces made, the picture of that whole goods.
+    [Serialized] private Image? totalIcon;
+
     private readonly LoadedAssets loadedAsserts = new();
 
     public int goodsId = -1;
@@ -51,7 +54,11 @@ public sealed class GetGoodsProItem : Component
             goodsCountTxt?.SetShown(false);
             totalCountTxt?.SetShown(wholes >= 1);
             if (wholes >= 1)
+            {
                 totalCountTxt?.Content = $"+{wholes}";
+                if (totalIcon is not null && goodsData.GetTotalGoodsTable() is { } whole)
+                    loadedAsserts.ShowGoods(totalIcon, whole.Id);
+            }
             ShowProgress(goodsData.endCount - parts * wholes, parts);
         }
     }

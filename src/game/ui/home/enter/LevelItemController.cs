@@ -27,6 +27,9 @@ public sealed partial class LevelItemController : Component
     [Serialized] private Text m_progressText = null!;
     [Serialized] private Text m_nameText = null!;
 
+    // The level's own title, beside the name of its difficulty.
+    [Serialized] private Text? m_levelTitleText;
+
     /// <summary>Each holds the children "crown_up" and "crown_up_p".</summary>
     [Serialized] private List<SceneObject> m_stars = [];
 
@@ -236,6 +239,7 @@ public sealed partial class LevelItemController : Component
             LevelDifficulty.Difficulty => TextId.HardDifficulty,
             _ => TextId.CrazyDifficulty,
         });
+        m_levelTitleText?.Content = Localised.Text(levelData?.Title_id);
         LoadPicture(PictureFormat, m_assetLoadBgCallBack!);
         LoadPicture(RoleFormat, m_assetLoadRoleCallBack!);
 

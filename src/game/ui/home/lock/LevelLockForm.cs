@@ -22,6 +22,9 @@ public sealed class LevelLockForm : GUIForm
     [Serialized] private Text redHeartNumTxt = null!, keyTotalNumTxt = null!, totalgoldNumTxt = null!;
     [Serialized] private Text daimondUnlockTimeTxt = null!;
 
+    // The title of the level that the dialog is about.
+    [Serialized] private Text? levelNameTxt;
+
     /// <summary>Texts of the template's own, which the screen leaves as they are written.</summary>
     public Text? openTimeTxt, titleTxt;
 
@@ -71,6 +74,7 @@ public sealed class LevelLockForm : GUIForm
         if (ticketsUnLockBtn.GetComponent<Button>() is { } ticket)
             ticket.Interactable = Ads.RewardeVideoCanShow(ADScene.LevelLockView);
         RefreshGoodsNum();
+        levelNameTxt?.Content = Localised.Text(Tables.Row<Levels_levelTable>(currentLevelId)?.Title_id);
         ShowState(currentLevelId);
         TelvoUtils.Report_veloria2_games_pageshow(PageReport, PageButton, PageOpened, currentLevelId);
     }

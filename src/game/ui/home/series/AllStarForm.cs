@@ -7,6 +7,9 @@ public sealed class AllStarForm : GUIForm
 
     [Serialized] private SceneObject effect = null!;
 
+    // The name of the series whose cup is collected.
+    [Serialized] private Text? seriesNameTxt;
+
     private int levelSeriesId;
 
     protected override void OnInit(object? userData)
@@ -19,6 +22,7 @@ public sealed class AllStarForm : GUIForm
     {
         base.OnOpen(userData);
         levelSeriesId = (int)userData!;
+        seriesNameTxt?.Content = Localised.Text(Tables.Row<LevelSeries_table>(levelSeriesId)?.Name);
         CallAfter(EffectDelaySeconds, () => effect.SetActive(true));
     }
 

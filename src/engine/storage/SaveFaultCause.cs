@@ -1,0 +1,16 @@
+namespace Veloria.Engine;
+
+/// <summary>Why the store cannot be written, as far as a player can do something about it.</summary>
+public enum SaveFaultCause
+{
+    None,
+
+    /// <summary>The disk, or the user's share of it, has no room left.</summary>
+    DiskFull,
+
+    /// <summary>The data folder, or the disk that holds it, may not be written to.</summary>
+    ReadOnly,
+
+    /// <summary>Anything else, such as a folder that stands where a file of the store belongs.</summary>
+    Other,
+}
