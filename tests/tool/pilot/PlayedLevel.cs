@@ -48,6 +48,10 @@ public abstract class PlayedLevel : GameTest
                 new() { m_rowKey = point.m_rowKey, m_rowValue = point.m_rowValues[0] }, RebirthType.OriginRebirth);
             Mod.Event.FireNow(this, GameOriginRebirthResetEventArgs.Make(checkFreeBuff: false));
             Game.RunFor(wait);
+
+            // The tutorial shows no start button after a revive, but starts as if it had been pressed.
+            if (LevelId == GameCommon.TUTORIAL_LEVEL)
+                Mod.Event.Fire(this, ClickGameStartButtonEventArgs.Make());
             Game.StartRun();
             int row = point.m_rowKey.m_row, lastRow = (int)Level.Route.Points[^1].Z - 1;
             differences.AddRange(

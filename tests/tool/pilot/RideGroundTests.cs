@@ -12,6 +12,21 @@ public sealed class RideGroundTests : ProvingGround
     protected override int LevelId => 906;
 
     [Fact]
+    public void A_rider_who_passes_beside_the_landing_is_taken_off_there_and_falls()
+    {
+        var pilot = Enter();
+        var landing = Assert.Single(
+            GameController.m_map.tileMapScripTable!.Placements, at => at.Record.ElementClass == typeof(DepartVehicleTile));
+        var landingRow = (int)landing.Record.m_position.Z;
+        Game.StartRun();
+        pilot.FollowTo(() => BaseRole.theBall!.IfOnVehicle && BaseRole.BallPosition.Z >= landingRow - VeerRows);
+
+        var death = pilot.LeaveRoute();
+
+        Assert.Equal((DeathCause.Edge, landingRow), (death.Cause, death.Row));
+    }
+
+    [Fact]
     public void A_rider_who_steers_off_the_road_on_a_board_falls_there_as_a_runner_does()
     {
         var pilot = Enter();

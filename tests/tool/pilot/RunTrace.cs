@@ -77,10 +77,10 @@ internal sealed class RunTrace
         if (ride is not null)
             looks["ride"] = Look.Of(z, $"{ride.GetType().Name} {ride.m_uuId}{(ride.IsSeated ? " seated" : "")}", ride.Transform);
 
-        // What becomes of an award depends on whether the player has had it before, and of a trigger fragment or a
-        // checkpoint on whether this attempt has taken it already.
+        // What becomes of an award depends on whether the player has had it before, and of a trigger fragment, a
+        // checkpoint or a tutorial tip on whether this attempt has taken it already.
         foreach (var element in GameController.m_map.allElementList
-            .Where(it => it is not (IAward or TriggerFragmentTrigger or BuyOutRebirthBoxTrigger)))
+            .Where(it => it is not (IAward or TriggerFragmentTrigger or BuyOutRebirthBoxTrigger or GuideUiTrigger)))
         {
             if (IsNear(RowOf(element), z, margin))
                 Add(
@@ -125,10 +125,16 @@ internal sealed class RunTrace
             if (node.GetComponent<StateAnimator>() is { IsRunning: true } animator && animator != role._roleAnimator)
             {
                 var state = animator.CurrentState;
-                var machineState = animator.Machine?.States.FirstOrDefault(it => StateMachine.Hash(it.Name) == state.Hash);
+                var states = animator.Machine?.States ?? [];
+                var machineState = Array.Find(states, it => StateMachine.Hash(it.Name) == state.Hash);
+
+                // Still in its first state, an animator has played since the element was placed, and an element is
+                // placed when the rows are laid ahead, which a revive does at once: that phase is worth nothing.
+                bool isFirst = states.Length > 0 && machineState == states[0];
                 looks[$"{name}'s animator"] = Look.Of(
                     row, $"{machineState?.Name ?? $"{state.Hash:x8}"} at {animator.Speed * state.Speed:F2}×",
-                    state.NormalizedTime * state.Length, LapOf(machineState?.Clip?.Wrap, state.Length));
+                    isFirst ? float.NaN : state.NormalizedTime * state.Length,
+                    LapOf(machineState?.Clip?.Wrap, state.Length), state.Length);
             }
 
             if (node.GetComponent<ClipPlayer>() is { IsRunning: true } player)
@@ -138,7 +144,7 @@ internal sealed class RunTrace
                     ? Look.Of(row, "no clip")
                     : Look.Of(
                         row, $"{playing.Name} at {playing.Speed:F2}×", playing.Time,
-                        LapOf(playing.Wrap, playing.Length));
+                        LapOf(playing.Wrap, playing.Length), playing.Length);
             }
         }
     }
@@ -167,14 +173,19 @@ internal sealed class RunTrace
     // An ornament that loops from the moment it is placed has no phase worth keeping, nor have the parts it poses.
     private static bool IsIdling(Transform node) => node.GetComponent<ClipPlayer>() is { AutoPlay: true };
 
-    /// <summary>Where a thing stood; for an animator, how far into its clip it was (seconds), the laps not told apart.</summary>
+    /// <summary>
+    /// Where a thing stood; for an animator, how far into its clip it was (seconds), the laps not told apart, and no
+    /// further than the clip's length for one that plays once and then holds its last pose.
+    /// </summary>
     private sealed record Look(
-        float Z, string State, Vector3 Position, Quaternion Rotation, float Seconds = float.NaN, float Lap = 0)
+        float Z, string State, Vector3 Position, Quaternion Rotation, float Seconds = float.NaN, float Lap = 0,
+        float Length = float.PositiveInfinity)
     {
         public static Look Of(float z, string state, Transform node) => new(z, state, node.Position, node.Rotation);
 
-        public static Look Of(float z, string state, float seconds = float.NaN, float lap = 0) =>
-            new(z, state, Vector3.Zero, Quaternion.Identity, seconds, lap);
+        public static Look Of(
+            float z, string state, float seconds = float.NaN, float lap = 0, float length = float.PositiveInfinity) =>
+            new(z, state, Vector3.Zero, Quaternion.Identity, seconds, lap, length);
 
         public bool Resembles(Look? other) =>
             other?.State == State && Vector3.Distance(other.Position, Position) <= SlackUnits
@@ -187,9 +198,9 @@ internal sealed class RunTrace
 
         private float SecondsApart(float seconds)
         {
-            float apart = MathF.Abs(seconds - Seconds);
             if (Lap <= 0)
-                return apart;
+                return MathF.Abs(MathF.Min(seconds, Length) - MathF.Min(Seconds, Length));
+            float apart = MathF.Abs(seconds - Seconds);
             apart %= Lap;
             return MathF.Min(apart, Lap - apart);
         }

@@ -51,7 +51,7 @@ public sealed class StartAnimEnemy : BaseEnemy
             return;
         if (anim is not null)
         {
-            anim[ClipName]?.Speed = (Railway.theRailway?.SpeedForward ?? AuthoredSpeed) / AuthoredSpeed;
+            KeepPace();
             PlayAnim(anim, true);
             effectNode?.SetActive(true);
             PlayParticle();
@@ -80,7 +80,14 @@ public sealed class StartAnimEnemy : BaseEnemy
         commonState = (CommonState)saved.commonState;
     }
 
-    private void Resume(RD_StartAnimEnemy_DATA saved) => anim.SetAnimData(saved.animData, ProcessState.UnPause);
+    // A revive places the enemy afresh, with its clip at the pace it was made at.
+    private void Resume(RD_StartAnimEnemy_DATA saved)
+    {
+        KeepPace();
+        anim.SetAnimData(saved.animData, ProcessState.UnPause);
+    }
+
+    private void KeepPace() => anim?[ClipName]?.Speed = (Railway.theRailway?.SpeedForward ?? AuthoredSpeed) / AuthoredSpeed;
 }
 
 /// <summary>What a revive keeps of a <see cref="StartAnimEnemy"/>.</summary>

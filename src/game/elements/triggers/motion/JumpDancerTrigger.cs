@@ -38,10 +38,12 @@ public sealed class JumpDancerTrigger : BaseTriggerBox
         commonState = CommonState.None;
     }
 
+    // The dance spins the model, which the waiting clip does not pose: rest on the dance's first frame before it.
     public override void ResetElement()
     {
         base.ResetElement();
         commonState = CommonState.None;
+        PlayAnim(anim, CollideAnimName, false);
         PlayAnim(anim, false);
     }
 
