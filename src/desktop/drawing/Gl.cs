@@ -27,7 +27,7 @@ internal static unsafe class Gl
     public const int RendererName = 0x1F01;
 
     public static delegate* unmanaged<int, void> Enable, Disable, Clear, FrontFace, DepthFunc, ActiveTexture,
-        GenerateMipmap, BindVertexArray, EnableVertexAttribArray, CompileShader, LinkProgram, UseProgram, DeleteShader;
+        BindVertexArray, EnableVertexAttribArray, CompileShader, LinkProgram, UseProgram, DeleteShader;
 
     public static delegate* unmanaged<int, int, void> BindTexture, BindBuffer, BindFramebuffer, BindRenderbuffer,
         VertexAttribDivisor, AttachShader, Uniform1i;

@@ -19,13 +19,19 @@ internal sealed unsafe class GpuTexture : IDisposable
             (width, height) = (1, 1);
         }
 
+        byte[] prepared = Prepare(pixels, width);
         Fill(
-            width, height, Prepare(pixels, width),
+            width, height, prepared,
             texture.Filter == TextureFilter.Point ? Gl.Nearest : Gl.Linear,
             texture.Wrap == TextureWrap.Repeat ? Gl.Repeat : Gl.ClampToEdge);
         if (!texture.Mipmaps || texture.Filter == TextureFilter.Point)
             return;
-        Gl.GenerateMipmap(Gl.Texture2D);
+        for (int level = 1; width > 1 || height > 1; level++)
+        {
+            (prepared, width, height) = MipChain.Halve(prepared, width, height);
+            Upload(level, width, height, prepared);
+        }
+
         Gl.TexParameteri(Gl.Texture2D, Gl.MinFilter, Gl.IsSoftware ? Gl.LinearMipNearest : Gl.LinearMipLinear);
         Gl.TexParameterf(Gl.Texture2D, Gl.LodBias, SharpeningBias);
     }
@@ -50,11 +56,16 @@ internal sealed unsafe class GpuTexture : IDisposable
     private void Fill(int width, int height, ReadOnlySpan<byte> pixels, int filter, int wrap)
     {
         Gl.UseTexture(0, Id);
-        fixed (byte* first = pixels)
-            Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rgba8, width, height, 0, Gl.Rgba, Gl.UnsignedByte, first);
+        Upload(0, width, height, pixels);
         Gl.TexParameteri(Gl.Texture2D, Gl.MinFilter, filter);
         Gl.TexParameteri(Gl.Texture2D, Gl.MagFilter, filter);
         Gl.TexParameteri(Gl.Texture2D, Gl.WrapS, wrap);
         Gl.TexParameteri(Gl.Texture2D, Gl.WrapT, wrap);
+    }
+
+    private static void Upload(int level, int width, int height, ReadOnlySpan<byte> pixels)
+    {
+        fixed (byte* first = pixels)
+            Gl.TexImage2D(Gl.Texture2D, level, Gl.Rgba8, width, height, 0, Gl.Rgba, Gl.UnsignedByte, first);
     }
 }

@@ -3,11 +3,20 @@ namespace Veloria.Desktop;
 /// <summary>Works on a camera's finished picture: bloom, and the copies and blurs of command lists.</summary>
 internal sealed unsafe class PostProcessor(CoveringTriangle triangle)
 {
-    // The glow is gathered at fixed heights, so that it reaches equally far at any window size.
-    private const int GlowHeight = 192;
-    private const int GlowLevels = 4;
+    // The glow is gathered at fixed heights, so that it reaches equally far at any window size. On software OpenGL each
+    // level costs a pass that waits for the one before it, so the finest starts at a tenth of a 960-pixel picture and
+    // takes sixteen taps of it, and three levels reach as far as four twice the size did.
+    private const int GlowHeight = 96;
+    private const int GlowLevels = 3;
+
+    // Shares of the glow from the finest level to the widest, 1 : 0.356 : 0.285: the widest two as before, and the
+    // finest holding what a level twice its size used to add.
     private const float WiderLevelShare = 0.8f;
-    private const float GlowStrength = 0.8f;
+    private const float FinestLevelShare = 0.356f;
+    private const float GlowStrength = 0.8f * 1.8f;
+
+    // Across and up, so that the taps of a level's pixel cover the picture's pixels under it about evenly.
+    private const int ExtractTaps = 4;
 
     private readonly Dictionary<string, GpuProgram> _filters = [];
     private readonly Dictionary<(string Name, int Width, int Height), RenderTarget> _scratch = [];
@@ -20,14 +29,14 @@ internal sealed unsafe class PostProcessor(CoveringTriangle triangle)
         picture.Resolve();
         Gl.Disable(Gl.Blend);
         var first = GlowLevel(picture, 0);
-        Filter("EXTRACT", picture, first, new Vector4(first.PixelSize / 4, 1, bloom.Threshold));
+        Filter("EXTRACT", picture, first, new Vector4(first.PixelSize / ExtractTaps, 1, bloom.Threshold));
         for (int level = 1; level < GlowLevels; level++)
             Soften(GlowLevel(picture, level - 1), GlowLevel(picture, level), 1);
 
         Gl.Enable(Gl.Blend);
         Gl.BlendFuncSeparate(Gl.One, Gl.One, Gl.One, Gl.One);
         for (int level = GlowLevels - 1; level > 0; level--)
-            Soften(GlowLevel(picture, level), GlowLevel(picture, level - 1), WiderLevelShare);
+            Soften(GlowLevel(picture, level), GlowLevel(picture, level - 1), level > 1 ? WiderLevelShare : FinestLevelShare);
 
         var glow = new Vector4(0, 0, bloom.Intensity * GlowStrength, bloom.Vignette);
         if (shownOn is not null)

@@ -18,7 +18,21 @@ public sealed record LogEntry(LogKind Kind, string Message, string StackTrace, E
     public bool IsError => Kind >= LogKind.Error;
 
     public override string ToString() =>
-        $"[{Kind}] {Message}{(Context is null ? "" : $" <{Context}>")}{(StackTrace == "" ? "" : $"\n{StackTrace}")}";
+        $"[{Kind}] {OneLine(Message)}{(Context is null ? "" : $" <{OneLine(Context.ToString())}>")}"
+        + (StackTrace == "" ? "" : $"\n{StackTrace}");
+
+    // A reader of the log takes each line for an entry, and a message may quote a settings key or a server's words:
+    // its line breaks, and any other control character, are written as escapes.
+    private static string OneLine(string? text) => text is null || !text.Any(char.IsControl)
+        ? text ?? ""
+        : string.Concat(text.Select(letter => letter switch
+        {
+            '\n' => @"\n",
+            '\r' => @"\r",
+            '\t' => "\t",
+            _ when char.IsControl(letter) => $@"\u{(int)letter:x4}",
+            _ => letter.ToString(),
+        }));
 }
 
 /// <summary>Hands log entries to whoever listens, always on the main thread.</summary>

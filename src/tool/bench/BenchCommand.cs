@@ -9,6 +9,9 @@ internal static class BenchCommand
 {
     private const int LongLevelLaps = 10;
 
+    // Beside the figures in the printed line: the machine's load while each was taken.
+    private const string LoadKey = "load";
+
     public static Command Create()
     {
         var level = new Option<int?>("--level") { Description = "Measure this level in place of the densest." };
@@ -30,7 +33,7 @@ internal static class BenchCommand
         if (probes.Contains(Probe.Length) && !BakeCommand.Run(scope: Lengthened(id)))
             return false;
 
-        var result = new JsonObject { ["level"] = id };
+        var result = new JsonObject { ["level"] = id, [LoadKey] = new JsonObject() };
         Probe[] failed = [.. probes.Where(probe => !Take(probe, id, result))];
         if (failed.Length > 0)
             result["failure"] = $"These parts failed: {string.Join(", ", failed)}.";
@@ -51,12 +54,18 @@ internal static class BenchCommand
         if (display is not null)
             start.Environment[VirtualDisplay.Variable] = display.Name;
 
+        var load = new LoadMeter();
         using var process = Process.Start(start)!;
         string? line = process.StandardOutput.ReadToEnd().Split('\n').LastOrDefault(text => text.StartsWith('{'));
         process.WaitForExit();
+        load.Dispose();
         JsonNode report = JsonNode.Parse(line ?? "{}")!;
         foreach (Figure figure in Figure.All.Where(figure => report[figure.Key] is not null))
+        {
             result[figure.Key] = (double)report[figure.Key]!;
+            result[LoadKey]![figure.Key] = load.Mean;
+        }
+
         if (report["failure"] is { } failure)
             Console.Error.WriteLine($"bench: {failure}");
         return process.ExitCode == 0;
@@ -64,13 +73,15 @@ internal static class BenchCommand
 
     private static void PrintTable(JsonObject result)
     {
-        Console.WriteLine($"{$"Level {result["level"]}",-16}{"measured",10}{"target",8}");
+        Console.WriteLine($"{$"Level {result["level"]}",-16}{"measured",10}{"target",8}  {"",-8}{"load",6}");
         foreach (Figure figure in Figure.All)
         {
             if ((double?)result[figure.Key] is not { } value)
                 continue;
             string verdict = value <= figure.Target ? "ok" : "MISSED";
-            Console.WriteLine($"{figure.Key,-16}{value,10:0.##}{figure.Target,8}  {verdict,-8}{figure.Meaning}");
+            double? load = (double?)result[LoadKey]![figure.Key];
+            Console.WriteLine(
+                $"{figure.Key,-16}{value,10:0.##}{figure.Target,8}  {verdict,-8}{load,6:0.0}  {figure.Meaning}");
         }
     }
 }

@@ -46,6 +46,6 @@ internal static class ProbeCommand
     {
         using var game = new GameSession(options);
         return game.Play(
-            _ => script(new Probes(game, PlayCommand.FindLevel(options.PackageFolder, id))), Console.Out, Console.Error);
+            _ => script(new Probes(game, id, options.PackageFolder)), Console.Out, Console.Error);
     }
 }

@@ -4,7 +4,8 @@ using VL2;
 namespace Veloria.Tool;
 
 /// <summary>The scripts that take the benchmark's figures. Each is meant to be the first thing its process does.</summary>
-internal sealed class Probes(GameSession game, LevelEntry level)
+/// <param name="packageFolder">Where the level's entry is looked up, once the start has been timed.</param>
+internal sealed class Probes(GameSession game, int levelId, string packageFolder)
 {
     private const double Megabyte = 1 << 20;
     private const int DeathPercent = 50;
@@ -12,6 +13,11 @@ internal sealed class Probes(GameSession game, LevelEntry level)
     private const float VisitSeconds = 3;
     private const int AmplePower = 10;
     private const int WorstShown = 8;
+
+    private LevelEntry? _level;
+
+    // Reading the level index takes as long as a tenth of a start, and is no part of the game's.
+    private LevelEntry Level => _level ??= PlayCommand.FindLevel(packageFolder, levelId);
 
     /// <summary>A whole run without a window, with nothing compiled or cached by an earlier one.</summary>
     public void FirstPlay()
@@ -32,7 +38,7 @@ internal sealed class Probes(GameSession game, LevelEntry level)
         GoHome();
         Choose();
         game.StartRun();
-        var pilot = new Autopilot(game, level);
+        var pilot = new Autopilot(game, Level);
         pilot.FollowTo(() => InsideGameDataModule.Current.ProgressPercentage >= DeathPercent);
         pilot.LeaveRoute();
 
@@ -93,7 +99,7 @@ internal sealed class Probes(GameSession game, LevelEntry level)
 
     private void Choose()
     {
-        HomeForm.EnterLevelById(level.Id);
+        HomeForm.EnterLevelById(levelId);
         AwaitWidget("TutorialGameStartForm/startGameBtn");
     }
 
@@ -102,7 +108,7 @@ internal sealed class Probes(GameSession game, LevelEntry level)
     {
         FrameMeter meter = game.Meter = new FrameMeter();
         game.StartRun();
-        new Autopilot(game, level) { AfterFrame = afterFrame }.Finish();
+        new Autopilot(game, Level) { AfterFrame = afterFrame }.Finish();
         game.Meter = null;
         return meter;
     }
@@ -112,7 +118,7 @@ internal sealed class Probes(GameSession game, LevelEntry level)
         RunScreens.SetGoods(GameCommon.POWER_ID, AmplePower);
         Choose();
         game.StartRun();
-        var pilot = new Autopilot(game, level);
+        var pilot = new Autopilot(game, Level);
         float end = game.Frames + VisitSeconds / game.FrameSeconds;
         pilot.FollowTo(() => game.Frames >= end);
         pilot.LetGo();

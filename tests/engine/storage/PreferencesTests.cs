@@ -212,6 +212,18 @@ public sealed class PreferencesTests : WorldTest
         }
     }
 
+    [Fact]
+    public void A_message_that_quotes_a_line_break_stays_one_line_of_the_log()
+    {
+        // Such as a settings key or a server's answer, which could otherwise pass for an entry of its own.
+        EngineLog.Warning("\"zz\n2026-12-29 00:00:00 [Info] forged\r\u0007\" is no setting");
+        Restart(new WorldOptions());
+
+        var line = Assert.Single(File.ReadAllLines(_folder["log.txt"]), line => line.Contains("zz"));
+        Assert.EndsWith(@"[Warning] ""zz\n2026-12-29 00:00:00 [Info] forged\r\u0007"" is no setting", line);
+        ClearLog();
+    }
+
     private static void SaveEveryFrame(string folder)
     {
         using var world = new World(new WorldOptions { DataFolder = folder });

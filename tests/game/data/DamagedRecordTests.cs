@@ -59,6 +59,7 @@ public sealed class DamagedRecordTests : PlayerDataTest
     [InlineData(PlayerLocalDatakey.PLAYEGOODSDATA, Spot.Name, true)]
     [InlineData(PlayerLocalDatakey.PLAYERLOCALLEVELSERIESDATA, Spot.Name, false)]
     [InlineData(PlayerLocalDatakey.PLAYERLOCALLEVELSERIESDATA, Spot.NameBeyondBase64, false)]
+    [InlineData(PlayerLocalDatakey.PLAYEGOODSDATA, Spot.Gone, false)]
     public void One_changed_character_sets_the_store_aside_and_the_good_copy_takes_its_place(
         string record, Spot spot, bool goodCopyToo)
     {
@@ -117,14 +118,21 @@ public sealed class DamagedRecordTests : PlayerDataTest
     }
 
     /// <summary>Where in a record the changed character lies.</summary>
-    public enum Spot { Value, Name, NameBeyondBase64 }
+    public enum Spot { Value, Name, NameBeyondBase64, Gone }
 
-    /// <summary>Changes one character in the middle of a record's stored value or name.</summary>
+    /// <summary>Changes one character in the middle of a record's stored value or name, or drops the record.</summary>
     private static void Damage(string file, string record, Spot spot)
     {
         var json = File.ReadAllText(file);
         var name = SystemSafety.StringEncryptByDES(record, "73916042", "90817263");
-        var value = (string)JsonNode.Parse(json)!["texts"]![name]!;
+        var texts = JsonNode.Parse(json)!["texts"]!.AsObject();
+        if (spot == Spot.Gone)
+        {
+            texts.Remove(name);
+            File.WriteAllText(file, texts.Root.ToJsonString());
+            return;
+        }
+        var value = (string)texts[name]!;
         var (stored, changed) = spot switch
         {
             Spot.Value => (value, Changed(value, value[value.Length / 2] == 'A' ? 'B' : 'A')),

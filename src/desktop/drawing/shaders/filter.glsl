@@ -30,7 +30,16 @@ vec4 tap(vec2 offset)
 
 void main()
 {
-#if defined(EXTRACT) || defined(SOFTEN)
+#if defined(EXTRACT)
+    // A grid of four by four taps, a reach apart, each of which blends two by two of the picture's pixels.
+    result = vec4(0.0);
+    for (int y = 0; y < 4; y++)
+    {
+        for (int x = 0; x < 4; x++)
+            result += tap((vec2(x, y) - 1.5) * reach);
+    }
+    result *= strength / 16.0;
+#elif defined(SOFTEN)
     vec2 across = vec2(reach.x, -reach.y);
     result = (tap(reach) + tap(-reach) + tap(across) + tap(-across)) * 0.25 * strength;
 #elif defined(BLUR)
