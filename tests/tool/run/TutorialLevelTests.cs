@@ -43,6 +43,42 @@ public sealed class TutorialLevelTests : RunScreenTest
         Assert.True(TutorialManager.Instance.IsTutorialStageFinish(TutorialStageId.STAGE_TUTORIAL_LEVEL));
     }
 
+    /// <param name="tip">The guide box that shows the arrow and asks for the jump.</param>
+    /// <param name="side">-1 for a drag to the left, 1 to the right.</param>
+    /// <param name="calm">How many boxes have cleared the prompts by the time the role runs straight for it.</param>
+    /// <param name="pixels">
+    /// The drag: 110 is as far as the arrow's chevrons glide, in half of their 0.8 s loop, and 60 is a lane.
+    /// </param>
+    [Theory]
+    [InlineData(GameCommon.TUTORIAL_LEFT_JUMP, -1, 2, 110)]
+    [InlineData(GameCommon.TUTORIAL_LEFT_JUMP, -1, 2, 60)]
+    [InlineData(GameCommon.TUTORIAL_RIGHT_JUMP, 1, 3, 110)]
+    [InlineData(GameCommon.TUTORIAL_RIGHT_JUMP, 1, 3, 60)]
+    public void A_new_player_who_drags_as_the_arrow_glides_lands_the_pad_and_is_praised(
+        int tip, int side, int calm, float pixels)
+    {
+        // As long as the arrow takes for its glide.
+        const float GlideSeconds = 0.4f;
+        TutorialScreens.ComeToLesson(Start());
+        List<int> tips = [];
+        Mod.Event.Subscribe(GuideUiEventArgs.EventId, (_, e) => tips.Add(((GuideUiEventArgs)e).GuideUiIndex));
+        var pilot = new Autopilot(Game, PlayCommand.FindLevel(Repository.Package, GameCommon.TUTORIAL_LEVEL));
+        pilot.FollowTo(() => tips.Count(index => index == GameCommon.TUTORIAL_HIDE_TIP) == calm);
+
+        // The finger stays down, as it must for the run to go at full speed, and keeps still until it is asked.
+        Game.StepUntil("the prompt", () => tips.Contains(tip));
+        var down = Input.PointerPosition;
+        int frames = (int)MathF.Round(GlideSeconds / Game.FrameSeconds);
+        for (int frame = 1; frame <= frames; frame++)
+            Game.MoveTo(down with { X = down.X + side * pixels * frame / frames });
+        int asked = tips.Count;
+        Game.StepUntil(
+            "the praise or a fall",
+            () => BaseRole.theBall!.IfDie || tips.Skip(asked).Contains(GameCommon.TUTORIAL_OPERATE_SUCCESS));
+
+        Assert.False(BaseRole.theBall!.IfDie, $"The role fell in row {(int)BaseRole.BallPosition.Z}.");
+    }
+
     [Fact]
     public void Passing_the_last_guide_box_again_ends_no_further_stage()
     {
