@@ -29,7 +29,7 @@ public sealed record LogEntry(LogKind Kind, string Message, string StackTrace, E
         {
             '\n' => @"\n",
             '\r' => @"\r",
-            '\t' => "\t",
+            '\t' => @"\t",
             _ when char.IsControl(letter) => $@"\u{(int)letter:x4}",
             _ => letter.ToString(),
         }));

@@ -94,7 +94,7 @@ internal sealed class PreferenceFile(string path)
     {
         if (!values.All(pair => isSound(pair.Key, pair.Value)))
             return "holds a damaged record";
-        if (goodCopy is not null && goodCopy.Keys.Any(name => isKept(name) && !values.ContainsKey(name)))
+        if (goodCopy is not null && goodCopy.Keys.Any(name => !values.ContainsKey(name) && isKept(name)))
             return "has lost a record that its good copy holds";
         return null;
     }

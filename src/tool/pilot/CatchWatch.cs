@@ -9,7 +9,7 @@ namespace Veloria.Tool;
 /// </summary>
 internal sealed class CatchWatch
 {
-    private readonly List<(OriginRebirthForRowKey Key, float Time)> _revives = [];
+    private readonly Dictionary<OriginRebirthForRowKey, float> _revives = [];
     private readonly List<float> _catches = [];
     private CouplePathMoveData? _segment;
     private bool? _thiefHeld;
@@ -17,9 +17,9 @@ internal sealed class CatchWatch
     /// <summary>The revive points, by grid and row, with the seconds from each to the catch that it cancels.</summary>
     public IEnumerable<(OriginRebirthForRowKey Key, float Lead)> Cancelling(float grace) =>
         from revive in _revives
-        let next = _catches.Where(time => time >= revive.Time).DefaultIfEmpty(float.PositiveInfinity).Min()
-        where next - revive.Time < grace
-        select (revive.Key, next - revive.Time);
+        let next = _catches.Where(time => time >= revive.Value).DefaultIfEmpty(float.PositiveInfinity).Min()
+        where next - revive.Value < grace
+        select (revive.Key, next - revive.Value);
 
     /// <summary>Notes this frame's catch and the revive points that took their snapshots in it.</summary>
     public void AfterFrame()
@@ -33,8 +33,8 @@ internal sealed class CatchWatch
         (_thiefHeld, _segment) = (thief.IfHaveTreasureChest, thief.currentPathData);
 
         // Only a thief that is on a segment is given a grace by a revive.
-        var known = _revives.Select(revive => revive.Key).ToHashSet();
-        foreach (var key in RecordOriginRebirthManager.RebirthDatas.Keys.Where(key => !known.Contains(key)))
-            _revives.Add((key, thief.currentPathData is null ? float.NegativeInfinity : Clock.Time));
+        float since = thief.currentPathData is null ? float.NegativeInfinity : Clock.Time;
+        foreach (var key in RecordOriginRebirthManager.RebirthDatas.Keys)
+            _revives.TryAdd(key, since);
     }
 }
