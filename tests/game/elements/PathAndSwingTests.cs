@@ -244,6 +244,43 @@ public sealed class PathAndSwingTests : ElementTest
         Assert.True(rope.m_isPlaying);
     }
 
+    [Fact]
+    public void A_rope_follows_the_swinging_role_and_reels_up_out_of_sight_once_it_lets_go()
+    {
+        var rope = Place<SwingingRopeTriggerBox>(
+            new SwingingRopeTriggerBox.ElementData { m_defaultProgress = 0.5f, m_ropeLength = 3, m_roleHeight = 1 },
+            "axisObject/TriggerBox");
+        var axis = rope.m_axisObject!;
+        axis.Position = new(0, 4, 0);
+        var grab = axis.Find("TriggerBox")!.SceneObject.AddComponent<BoxVolume>();
+        rope.m_collider = grab;
+        var before = rope.RebirthWriteByteData();
+
+        rope.TriggerEnter(Role, grab);
+        Role.CurrentState = BallState.SwingingRope;
+        Role.Transform.Position = new(0, 4, 4);
+        Carry(rope, 1);
+        Assert.Equal(0, Vector3.Distance(axis.Position + axis.Rotation * (-Vector3.UnitY * 4), Role.Transform.Position), 3);
+        Assert.Equal(1, axis.LocalScale.Y);
+
+        // Let go: within the reel's time the rope is in and hidden, half-way there a revive keeps it half reeled.
+        Role.CurrentState = BallState.JumpUp;
+        Carry(rope, 3);
+        Assert.InRange(axis.LocalScale.Y, 0.1f, 0.9f);
+        var reeling = axis.LocalScale.Y;
+        Revive(rope);
+        Assert.Equal(reeling, axis.LocalScale.Y, 3);
+        Carry(rope, (int)MathF.Ceiling(SwingingRopeTriggerBox.ReelSeconds / FrameTime));
+        Assert.False(axis.SceneObject.IsActive);
+
+        // A revive from before the grab hangs it whole again; a rope not yet grabbed never reels.
+        rope.ResetElement();
+        rope.Initialize();
+        rope.RebirthReadByteData(before);
+        Carry(rope, 10);
+        Assert.Equal((true, 1f, true), (axis.SceneObject.IsActive, axis.LocalScale.Y, grab.Enabled));
+    }
+
     private sealed class SwingRecorder : BaseRole
     {
         public SwingingRipeData? Rope;

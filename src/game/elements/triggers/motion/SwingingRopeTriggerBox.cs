@@ -2,7 +2,8 @@ namespace VL2;
 
 /// <summary>
 /// A rope hanging from an axis above the track. The role that grabs it swings round the axis while the rail carries
-/// it on, and the rope turns to follow; the rest of the rope kills.
+/// it on, and the rope turns to follow; the rest of the rope kills. Once the role lets go, the rope reels up into
+/// its axis, since left pointing where the role flew it would hang between the view and the role.
 /// </summary>
 public sealed class SwingingRopeTriggerBox : BaseTriggerBox, IBrushTrigger
 {
@@ -24,6 +25,9 @@ public sealed class SwingingRopeTriggerBox : BaseTriggerBox, IBrushTrigger
     // The rest pose's ends, in degrees about x.
     public const float m_from = 90, m_to = -90;
 
+    /// <summary>How long a let-go rope takes to reel up into its axis, in seconds: gone within a few frames.</summary>
+    public const float ReelSeconds = 0.15f;
+
     public ElementData data;
     public Transform? m_axisObject;
     public BoxVolume? m_collider;
@@ -39,6 +43,11 @@ public sealed class SwingingRopeTriggerBox : BaseTriggerBox, IBrushTrigger
     protected override void OnPlaced()
     {
         FindTileChindren();
+        if (m_axisObject.Exists())
+        {
+            m_axisObject.SceneObject.SetActive(true);
+            m_axisObject.LocalScale = Vector3.One;
+        }
         UpdateRotation(data.m_defaultProgress);
         m_collider?.Enabled = true;
         m_isPlaying = false;
@@ -85,7 +94,12 @@ public sealed class SwingingRopeTriggerBox : BaseTriggerBox, IBrushTrigger
     /// <summary>Hangs the rope from the axis towards the swinging role, until the role lets go.</summary>
     public override void UpdateElement()
     {
-        if (!m_isPlaying || BaseRole.theBall is not { } ball || !m_axisObject.Exists())
+        if (!m_isPlaying)
+        {
+            ReelIn();
+            return;
+        }
+        if (BaseRole.theBall is not { } ball || !m_axisObject.Exists())
             return;
         if (ball.CurrentState != BaseRole.BallState.SwingingRope)
         {
@@ -95,6 +109,22 @@ public sealed class SwingingRopeTriggerBox : BaseTriggerBox, IBrushTrigger
 
         m_relativePos = ball.Transform.Position - m_axisObject.Position;
         m_axisObject.Rotation = Quaternion.Looking(m_relativePos) * Quaternion.Euler(-90, 0, 0);
+    }
+
+    /// <summary>
+    /// Shortens a let-go rope towards its axis and hides it once it is in. The pose it has reached is the axis's scale,
+    /// so a revive keeps it; a rope that nobody has grabbed yet, whose grab volume is still on, stays as it hangs.
+    /// </summary>
+    private void ReelIn()
+    {
+        if (m_collider is not { Enabled: false } || !m_axisObject.Exists() || !m_axisObject.SceneObject.IsActive)
+            return;
+        var scale = m_axisObject.LocalScale;
+        scale.Y -= Clock.Delta / ReelSeconds;
+        if (scale.Y > 0)
+            m_axisObject.LocalScale = scale;
+        else
+            m_axisObject.SceneObject.SetActive(false);
     }
 
     private RD_SwingingRopeTriggerBox_DATA Capture() => new()
