@@ -17,7 +17,8 @@ public sealed partial class MenuMusicController : IOriginRebirth
     public void SetOriginRebirthData(object? dataInfo) =>
         Restore(RecordJson.Read<RD_OpAudioPlayerMix_Data>(dataInfo as string));
 
-    public void StartRunByOriginRebirthData(object? dataInfo) => PlayGameMusic(CurrentPlayedLevelId, cachedGameTime);
+    public void StartRunByOriginRebirthData(object? dataInfo) =>
+        PlayGameMusicOnRestart(CurrentPlayedLevelId, cachedGameTime);
 
     public byte[]? GetOriginRebirthBsonData(object? obj = null) => Bson.ToBson(Capture());
 
@@ -26,7 +27,10 @@ public sealed partial class MenuMusicController : IOriginRebirth
 
     public void StartRunByOriginRebirthBsonData(byte[]? dataInfo) => StartRunByOriginRebirthData(null);
 
-    private RD_OpAudioPlayerMix_Data Capture() => new() { m_musicTime = GetTime() };
+    // A snapshot is taken while a frame is under way: the tune has already played it, but the rail, the role and
+    // the rest of the scene have yet to move through it. The place kept is the tune's as the scene stands.
+    private RD_OpAudioPlayerMix_Data Capture() =>
+        new() { m_musicTime = MathF.Max(0, GetTime() - Clock.UnscaledDelta) };
 
     private void Restore(RD_OpAudioPlayerMix_Data? saved) =>
         cachedGameTime = saved?.m_musicTime ?? throw new ArgumentException("The snapshot holds no music position.");

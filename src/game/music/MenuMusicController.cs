@@ -70,6 +70,13 @@ public sealed partial class MenuMusicController : Singleton<MenuMusicController>
         Log.Info($"Play Game Music:{levelId}");
     }
 
+    /// <summary>
+    /// Starts the level's tune where a restored run takes up, in the frame that starts it. The rail moves on in this
+    /// frame already, but a tune started now first plays in the next one; so it starts as far on as the frame runs.
+    /// </summary>
+    /// <param name="time">Seconds into the tune, where the scene as restored stands.</param>
+    public void PlayGameMusicOnRestart(int levelId, float time) => PlayGameMusic(levelId, time + Clock.Delta);
+
     public void StopGameMusic()
     {
         if (HasLevelMusic)

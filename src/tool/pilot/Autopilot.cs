@@ -21,10 +21,16 @@ internal sealed class Autopilot(GameSession game, LevelEntry level, Handicap han
 
     public bool HasWon => Role.IfWon;
 
-    /// <summary>How far the tune was ahead of the role in the last frame that it ran.</summary>
+    /// <summary>
+    /// How far the tune was ahead of the rail, which it paces, in the last frame that the role ran. Not ahead of the
+    /// role: a closing scene stands the role on its mark, by up to a frame's run off the rail's place.
+    /// </summary>
     public float MusicDriftSeconds { get; private set; }
 
     private static BaseRole Role => BaseRole.theBall ?? throw new SessionException("The level has no role.");
+
+    private static Transform Rail =>
+        Railway.theRailway?.Transform ?? throw new SessionException("The level has no rail.");
 
     /// <summary>Follows the route until something holds or the run ends. True if the role still runs.</summary>
     public bool FollowUntil(Func<bool> done) => Fly(_driver.Follow, done);
@@ -66,8 +72,7 @@ internal sealed class Autopilot(GameSession game, LevelEntry level, Handicap han
                 return true;
             RequireHope(seconds);
             HeedTutorial();
-            MusicDriftSeconds =
-                MenuMusicController.Instance.GetTime() - level.Route.MusicTimeAt(BaseRole.BallPosition.Z);
+            MusicDriftSeconds = MenuMusicController.Instance.GetTime() - level.Route.MusicTimeAt(Rail.Position.Z);
             bool wasAirborne = Role.CurrentState != BaseRole.BallState.Move;
             playFrame();
             if (Role.IfDie)

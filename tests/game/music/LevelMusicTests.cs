@@ -81,6 +81,40 @@ public sealed class LevelMusicTests : ResourceTest
         Assert.Equal(6, Music.GetTime(), Tolerance);
     }
 
+    /// <summary>
+    /// The snapshot is taken while a frame is under way, as a revive point is passed, and the run is restored in a
+    /// frame at a rate of its own, as a player's device runs it. Afterwards the tune must keep the beat that it kept
+    /// against the scene when the snapshot was taken.
+    /// </summary>
+    [Theory]
+    [InlineData(60)]
+    [InlineData(30)]
+    public void A_restored_run_keeps_the_tune_on_the_scene_s_beat_at_any_frame_rate(int fps)
+    {
+        var scene = new SceneObject("Scene").AddComponent<Pacer>();
+        scene.InFrame = () => (scene.Place, scene.Runs) = (3, true);
+        Music.PlayGameMusic(Level, 3);
+        RunFor(2);
+        float beat = Music.GetTime() - scene.Place;
+        (byte[]? snapshot, float place) = (null, 0);
+        scene.InFrame = () => (snapshot, place) = (Music.GetOriginRebirthBsonData(), scene.Place);
+        Step();
+        Music.StopGameMusic();
+        scene.Runs = false;
+        RunFor(1);
+
+        scene.InFrame = () =>
+        {
+            Music.SetOriginRebirthBsonData(snapshot);
+            Music.StartRunByOriginRebirthBsonData(snapshot);
+            (scene.Place, scene.Runs) = (place, true);
+        };
+        for (int frame = 0; frame < fps; frame++)
+            World.Step(1f / fps);
+
+        Assert.Equal(beat, Music.GetTime() - scene.Place, 0.001f);
+    }
+
     [Fact]
     public void A_fade_replaces_the_one_before_and_ends_with_the_run()
     {
@@ -102,4 +136,28 @@ public sealed class LevelMusicTests : ResourceTest
 
     private void Fade(float delay, float seconds, float from, float to) =>
         Mod.Event.FireNow(this, BackMusicFadeOutEventArgs.Make(delay, seconds, from, to));
+
+    /// <summary>Stands for the scene that a run moves on after each frame, as the rail does.</summary>
+    private sealed class Pacer : Component
+    {
+        /// <summary>Seconds of the run that the scene has moved through.</summary>
+        public float Place;
+
+        public bool Runs;
+
+        /// <summary>Done once in the next frame, after the tune has moved on and before the scene does.</summary>
+        public Action? InFrame;
+
+        protected override void OnFrame()
+        {
+            InFrame?.Invoke();
+            InFrame = null;
+        }
+
+        protected override void OnAfterFrame()
+        {
+            if (Runs)
+                Place += Clock.Delta;
+        }
+    }
 }

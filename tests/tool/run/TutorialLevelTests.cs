@@ -47,15 +47,23 @@ public sealed class TutorialLevelTests : RunScreenTest
     /// <param name="side">-1 for a drag to the left, 1 to the right.</param>
     /// <param name="calm">How many boxes have cleared the prompts by the time the role runs straight for it.</param>
     /// <param name="pixels">
-    /// The drag: 110 is as far as the arrow's chevrons glide, in half of their 0.8 s loop, and 60 is a lane.
+    /// How far the finger goes: 110 is as far as the arrow's chevrons glide, in half of their 0.8 s loop, 60 is a
+    /// lane, 30 a timid half of one and 250 a sweep to the edge of the road.
     /// </param>
+    /// <param name="returns">Whether the finger glides back to where it came down, as the chevrons do.</param>
     [Theory]
-    [InlineData(GameCommon.TUTORIAL_LEFT_JUMP, -1, 2, 110)]
-    [InlineData(GameCommon.TUTORIAL_LEFT_JUMP, -1, 2, 60)]
-    [InlineData(GameCommon.TUTORIAL_RIGHT_JUMP, 1, 3, 110)]
-    [InlineData(GameCommon.TUTORIAL_RIGHT_JUMP, 1, 3, 60)]
+    [InlineData(GameCommon.TUTORIAL_LEFT_JUMP, -1, 2, 110, false)]
+    [InlineData(GameCommon.TUTORIAL_LEFT_JUMP, -1, 2, 110, true)]
+    [InlineData(GameCommon.TUTORIAL_LEFT_JUMP, -1, 2, 60, false)]
+    [InlineData(GameCommon.TUTORIAL_LEFT_JUMP, -1, 2, 30, false)]
+    [InlineData(GameCommon.TUTORIAL_LEFT_JUMP, -1, 2, 250, false)]
+    [InlineData(GameCommon.TUTORIAL_RIGHT_JUMP, 1, 3, 110, false)]
+    [InlineData(GameCommon.TUTORIAL_RIGHT_JUMP, 1, 3, 110, true)]
+    [InlineData(GameCommon.TUTORIAL_RIGHT_JUMP, 1, 3, 60, false)]
+    [InlineData(GameCommon.TUTORIAL_RIGHT_JUMP, 1, 3, 30, false)]
+    [InlineData(GameCommon.TUTORIAL_RIGHT_JUMP, 1, 3, 250, false)]
     public void A_new_player_who_drags_as_the_arrow_glides_lands_the_pad_and_is_praised(
-        int tip, int side, int calm, float pixels)
+        int tip, int side, int calm, float pixels, bool returns)
     {
         // As long as the arrow takes for its glide.
         const float GlideSeconds = 0.4f;
@@ -69,8 +77,12 @@ public sealed class TutorialLevelTests : RunScreenTest
         Game.StepUntil("the prompt", () => tips.Contains(tip));
         var down = Input.PointerPosition;
         int frames = (int)MathF.Round(GlideSeconds / Game.FrameSeconds);
-        for (int frame = 1; frame <= frames; frame++)
-            Game.MoveTo(down with { X = down.X + side * pixels * frame / frames });
+        for (int frame = 1; frame <= (returns ? 2 : 1) * frames; frame++)
+        {
+            int gone = frame <= frames ? frame : 2 * frames - frame;
+            Game.MoveTo(down with { X = down.X + side * pixels * gone / frames });
+        }
+
         int asked = tips.Count;
         Game.StepUntil(
             "the praise or a fall",

@@ -41,7 +41,7 @@ public sealed partial class GameController
         if (savePoint is null)
             return;
 
-        PlayBgMusic(savePoint.m_musicTime);
+        Music.PlayGameMusicOnRestart(LevelId, savePoint.m_musicTime);
         Pet?.SwitchPetState(PetState.FastAdmission);
         m_map.StartRunningForRebirthData(savePoint);
         m_cameraController.StartRunningForRebirth(savePoint);
