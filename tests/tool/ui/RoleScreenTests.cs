@@ -50,14 +50,7 @@ public sealed class RoleScreenTests : GameTest
     {
         Start().AtHome();
         RunScreens.SetGoods(GameCommon.SHIELD_ID, owned);
-        var form = (RoleForm)Game.Open(UIFormId.RoleForm);
-        Game.Tap("tabs/0");
-        var view = (RoleShopView)form.currentUIController!;
-        var item = new ShopItemData { itemId = GameCommon.SHIELD_ID, name = 4428 };
-        view.OnShopData(new() { data = RecordJson.Write(new ShopResponseData { shopItemList = [item] }) });
-        Game.RunFor(0.3f);
-        Game.Tap("item0");
-        Game.RunFor(0.3f);
+        PickOnly("tabs/0", new ShopItemData { itemId = GameCommon.SHIELD_ID, name = 4428 });
 
         Assert.Equal(shown, Game.FindWidget("roleUIController/buyBtn") is not null);
     }
@@ -70,14 +63,8 @@ public sealed class RoleScreenTests : GameTest
         ShopBuyType pay, string price, string label, bool gold, bool advert)
     {
         Start().AtHome();
-        var form = (RoleForm)Game.Open(UIFormId.RoleForm);
-        Game.Tap("tabs/1");
-        var view = (RoleShopView)form.currentUIController!;
-        var item = new ShopItemData { itemId = RoleScreens.PaperFox, name = 4430, buyType = (int)pay, price = price };
-        view.OnShopData(new() { data = RecordJson.Write(new ShopResponseData { shopItemList = [item] }) });
-        Game.RunFor(0.3f);
-        Game.Tap("item0");
-        Game.RunFor(0.3f);
+        var view = PickOnly(
+            "tabs/1", new ShopItemData { itemId = RoleScreens.PaperFox, name = 4430, buyType = (int)pay, price = price });
 
         Assert.Equal(label, view.PriceLabel!.Content);
         Assert.Equal((gold, advert), (Shows("icon"), Shows("advIcon")));
@@ -102,6 +89,19 @@ public sealed class RoleScreenTests : GameTest
         float left = cells.Min(cell => cell.X) - strip.X, right = strip.Max.X - cells.Max(cell => cell.Max.X);
         Assert.InRange(left, 4, 30);
         Assert.Equal(left, right, 1);
+    }
+
+    /// <summary>Opens a page whose reply holds only this item, and picks it.</summary>
+    private RoleShopView PickOnly(string tab, ShopItemData item)
+    {
+        var form = (RoleForm)Game.Open(UIFormId.RoleForm);
+        Game.Tap(tab);
+        var view = (RoleShopView)form.currentUIController!;
+        view.OnShopData(new() { data = RecordJson.Write(new ShopResponseData { shopItemList = [item] }) });
+        Game.RunFor(0.3f);
+        Game.Tap("item0");
+        Game.RunFor(0.3f);
+        return view;
     }
 
     [Fact]
