@@ -16,8 +16,10 @@ public sealed class MultiGoodsTests : ScreenTest
         return data;
     }
 
-    private static string[] Slot(int index) =>
-        Shown(Scenes.FindAll<GetGoodsProItem>().Single(item => item.SceneObject.Name == $"slot{index}"));
+    private static string[] Slot(int index) => Shown(Item($"slot{index}"));
+
+    private static GetGoodsProItem Item(string name) =>
+        Scenes.FindAll<GetGoodsProItem>().Single(item => item.SceneObject.Name == name);
 
     [Fact]
     public void Pieces_count_up_announce_their_wholes_and_settle_with_the_remainder()
@@ -32,16 +34,18 @@ public sealed class MultiGoodsTests : ScreenTest
         // Gold lands after 0.967 + 0.5 + 0.3 s; the pieces' panel comes 0.5 + 0.6 + 0.8 s later.
         Game.RunFor(1.0f);
         Assert.Equal(["+30"], Slot(0));
+        // The pieces fly in with their count before the grant, and nothing left over from the gold.
+        Assert.Equal(["3/5"], Shown(Item("moveToMiddle")));
         Game.RunFor(2.0f);
         var panel = Scenes.FindAll<GetGoodsProGetTotal>().Single();
         Assert.True(panel.SceneObject.IsActiveInHierarchy);
-        Assert.Contains("+2", Shown(panel));
+        Assert.Equal(["+2", GameTools.Instacne.GetGoodsName(30)], Shown(panel)[..2]);
         Assert.Equal(0, finished);
 
         Game.RunFor(2.5f);
         Assert.False(panel.SceneObject.IsActiveInHierarchy);
         Assert.Equal(1, finished);
-        Assert.Equal(["2/5", "+2", "+9"], Slot(1));
+        Assert.Equal(["2/5", "+2"], Slot(1));
         var wholes = Scenes.FindAll<GetGoodsProItem>().Single(item => item.SceneObject.Name == "slot1")
             .Transform.FindDeep("totalIcon")!.SceneObject;
         Assert.True(wholes.IsActiveInHierarchy);
@@ -61,7 +65,7 @@ public sealed class MultiGoodsTests : ScreenTest
         form.OnClickBack();
         Assert.Equal((false, 1), (form.IsOpening, finished));
         Assert.Equal(["+31"], Slot(0));
-        Assert.Equal(["4/5", "+4"], Slot(1));
+        Assert.Equal(["4/5"], Slot(1));
         Assert.DoesNotContain(Scenes.FindAll<GetGoodsProGetTotal>(), panel => panel.SceneObject.IsActiveInHierarchy);
 
         Game.RunFor(5);
@@ -82,7 +86,7 @@ public sealed class MultiGoodsTests : ScreenTest
         Game.RunFor(2);
 
         Assert.Equal((1, 2), (finished, form.GotItemCount));
-        Assert.Equal(["2/5", "+2", "+9"], Slot(0));
+        Assert.Equal(["2/5", "+2"], Slot(0));
         Assert.Equal(["+5"], Slot(1));
         Assert.DoesNotContain(
             Scenes.FindAll<GetGoodsProItem>(),

@@ -50,16 +50,58 @@ public sealed class RoleScreenTests : GameTest
     {
         Start().AtHome();
         RunScreens.SetGoods(GameCommon.SHIELD_ID, owned);
-        var form = (RoleForm)Game.Open(UIFormId.RoleForm);
-        Game.Tap("tabs/0");
+        PickOnly("tabs/0", new ShopItemData { itemId = GameCommon.SHIELD_ID, name = 4428 });
+
+        Assert.Equal(shown, Game.FindWidget("roleUIController/buyBtn") is not null);
+    }
+
+    [Theory]
+    [InlineData(ShopBuyType.GOLD, "600", "x600", true, false)]
+    [InlineData(ShopBuyType.ADV, "0", "", false, true)]
+    [InlineData(ShopBuyType.REAL_MONEY, "$0.99", "$0.99", false, false)]
+    public void The_buy_button_shows_what_getting_the_item_costs(
+        ShopBuyType pay, string price, string label, bool gold, bool advert)
+    {
+        Start().AtHome();
+        var view = PickOnly(
+            "tabs/1", new ShopItemData { itemId = RoleScreens.PaperFox, name = 4430, buyType = (int)pay, price = price });
+
+        Assert.Equal(label, view.PriceLabel!.Content);
+        Assert.Equal((gold, advert), (Shows("icon"), Shows("advIcon")));
+
+        bool Shows(string part) => view.Transform.Find($"buyBtn/face/{part}")!.SceneObject.IsActiveInHierarchy;
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void The_strip_stands_centred_round_however_many_items_it_holds(int count)
+    {
+        int[] goods = [RoleScreens.LanternRunner, RoleScreens.DuneStrider, RoleScreens.PaperFox, RoleScreens.GlowMoth];
+        var form = RoleScreens.OpenPage(Start(), "tabs/0", goods[..count]);
+        Game.RunFor(0.3f);
+
         var view = (RoleShopView)form.currentUIController!;
-        var item = new ShopItemData { itemId = GameCommon.SHIELD_ID, name = 4428 };
+        var strip = view.Transform.FindDeep("strip")!.Rectangle.ScreenRect;
+        Rect[] cells = [.. view.GetComponentsInChildren<RoleShopViewCell>().Select(cell => cell.Transform.Rectangle.ScreenRect)];
+        Assert.Equal(count, cells.Length);
+        float left = cells.Min(cell => cell.X) - strip.X, right = strip.Max.X - cells.Max(cell => cell.Max.X);
+        Assert.InRange(left, 4, 30);
+        Assert.Equal(left, right, 1);
+    }
+
+    /// <summary>Opens a page whose reply holds only this item, and picks it.</summary>
+    private RoleShopView PickOnly(string tab, ShopItemData item)
+    {
+        var form = (RoleForm)Game.Open(UIFormId.RoleForm);
+        Game.Tap(tab);
+        var view = (RoleShopView)form.currentUIController!;
         view.OnShopData(new() { data = RecordJson.Write(new ShopResponseData { shopItemList = [item] }) });
         Game.RunFor(0.3f);
         Game.Tap("item0");
         Game.RunFor(0.3f);
-
-        Assert.Equal(shown, Game.FindWidget("roleUIController/buyBtn") is not null);
+        return view;
     }
 
     [Fact]

@@ -12,8 +12,9 @@ public sealed class RebirthForm : GUIForm
     [Serialized] private Image timeSliderFill = null!;
     [Serialized] private SceneObject heartRebirthButton = null!, closeButton = null!;
 
-    // The seconds left, the bar of what the player owns, and the keys that a press takes while hearts are short.
-    [Serialized] private Text? timeText, exchangePriceText;
+    // The seconds left, the bar of what the player owns, and while hearts are short the trade that a press makes:
+    // its keys and the hearts that they buy.
+    [Serialized] private Text? timeText, exchangePriceText, exchangeHeartsText;
     [Serialized] private SceneObject? exchangeTag;
     [Serialized] private UIPersonalAssetsList? assetsList;
 
@@ -133,6 +134,7 @@ public sealed class RebirthForm : GUIForm
         heartRebirthCountText.Content = $"{Hearts}";
         exchangeTag?.SetActive(Hearts < m_needResurrectionHeartCount);
         exchangePriceText?.Content = $"{KeysTaken}";
+        exchangeHeartsText?.Content = $"{m_keyToResurrectionHeart}";
     }
 
     private void OnClickHeartRebirthButtonBySelect()

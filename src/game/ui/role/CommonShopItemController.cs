@@ -34,18 +34,8 @@ public sealed class CommonShopItemController : UILoopItem
         if (Tables.Row<GoodsTeam_goodsTeamTable>(item.goodsdTeamid)?.GoodsCount?.Split(':') is [var first, ..]
             && int.TryParse(first, out int amount))
             goodsNumTxt.Content = $"x{amount * item.count}";
-        switch ((ShopBuyType)item.buyType)
-        {
-            case ShopBuyType.REAL_MONEY:
-                Dress(gold: false, advert: false, item.price);
-                break;
-            case ShopBuyType.ADV:
-                Dress(gold: false, advert: true, "");
-                break;
-            case ShopBuyType.GOLD:
-                Dress(gold: true, advert: false, $"x{item.price}");
-                break;
-        }
+        if (ShopPriceLook.Of(item) is { } look)
+            Dress(look);
         var relay = EventTriggerListener.Get(buyBtn);
         relay.onClick = _ => OnClickBuy();
     }
@@ -58,11 +48,11 @@ public sealed class CommonShopItemController : UILoopItem
         _icon.Release();
     }
 
-    private void Dress(bool gold, bool advert, string label)
+    private void Dress(ShopPriceLook look)
     {
-        goldIcon.SetActive(gold);
-        advIcon.SetActive(advert);
-        buyBtnTxt.Content = label;
+        goldIcon.SetActive(look.Gold);
+        advIcon.SetActive(look.Advert);
+        buyBtnTxt.Content = look.Label;
     }
 
     private void OnClickBuy()

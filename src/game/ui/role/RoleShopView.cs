@@ -11,6 +11,13 @@ public abstract class RoleShopView : Component, IRoleShopChildViewUIController
     [Serialized] private Text nameTxt = null!, descTxt = null!;
     [Serialized] private Text? priceTxt;
 
+    // The buy button's price: its inset, and the signs of gold or an advert in it.
+    [Serialized] private SceneObject? priceFace, goldIcon, advIcon;
+
+    // The strip round the list, as wide as the items in it; and a pet's sticker beside the runner on the stage.
+    [Serialized] private Transform? strip;
+    [Serialized] private Image? companionIcon;
+
     public ShopResponseData? responseData;
 
     private readonly ScreenWiring _wiring = new();
@@ -21,7 +28,7 @@ public abstract class RoleShopView : Component, IRoleShopChildViewUIController
 
     protected abstract ShopItemData? Picked { get; set; }
 
-    /// <summary>The price label, which the page leaves as its template has it.</summary>
+    /// <summary>The price label on the buy button, dressed as the shop dresses the item's price.</summary>
     public Text? PriceLabel => priceTxt;
 
     public void Init()
@@ -48,7 +55,21 @@ public abstract class RoleShopView : Component, IRoleShopChildViewUIController
         LogReply(reply.ToString());
         responseData = NetWorkManager.ReadRecord<ShopResponseData>(reply.data);
         if (responseData is { shopItemList.Count: > 0 } && List is { } list)
+        {
             list.Data(responseData.shopItemList);
+            FitStrip(list, responseData.shopItemList.Count);
+        }
+    }
+
+    // A few items stand centred under the stage rather than at the left of an empty strip. The list hangs from an
+    // inset as far from the strip's left edge as the strip keeps on its right.
+    private void FitStrip(UILoopList list, int items)
+    {
+        if (strip is null || list.Transform.Parent is not { } inset)
+            return;
+        int shown = Math.Min(items, list.PageCount);
+        float cells = shown * list.CellRect.X - list.cellGapX;
+        strip.Rectangle.SizeDelta = strip.Rectangle.SizeDelta with { X = cells + 2 * inset.Rectangle.AnchoredPosition.X };
     }
 
     protected virtual void LogReply(string reply) { }
@@ -71,7 +92,21 @@ public abstract class RoleShopView : Component, IRoleShopChildViewUIController
         nameTxt.Content = Localised.Text(data.name);
         descTxt.Content = Localised.Text(GameDataModule.Instance.GetGoodsTableById(data.itemId)?.Desc);
         buyBtn.SetActive(PlayerDataModule.Instance.GetPlayGoodsNum(data.itemId) <= 0);
+        ShowPrice(data);
+        if (companionIcon is not null && RoleShopViewCell.IconOf(data) is { } sticker)
+            companionIcon.Sprite = sticker;
         ShowModel();
+    }
+
+    private void ShowPrice(ShopItemData data)
+    {
+        var look = ShopPriceLook.Of(data);
+        priceFace?.SetActive(look is not null);
+        if (look is not { } price)
+            return;
+        goldIcon?.SetActive(price.Gold);
+        advIcon?.SetActive(price.Advert);
+        priceTxt?.Content = price.Label;
     }
 
     private static void ShowModel()

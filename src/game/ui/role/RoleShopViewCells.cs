@@ -12,9 +12,13 @@ public abstract class RoleShopViewCell : UILoopItem
     {
         Item = data as ShopItemData;
         // A picture that the application lacks leaves the template's own.
-        if (Item is { } item && ResourcesManager.Load<Sprite>($"{GameCommon.SPRITES_PATH}{item.iconId}") is { } sprite)
+        if (Item is { } item && IconOf(item) is { } sprite)
             roleIcon.Sprite = sprite;
     }
+
+    /// <summary>The item's own picture, when the application has it.</summary>
+    public static Sprite? IconOf(ShopItemData item) =>
+        ResourcesManager.Load<Sprite>($"{GameCommon.SPRITES_PATH}{item.iconId}");
 
     public override object? GetData() => Item;
 

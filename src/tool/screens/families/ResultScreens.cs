@@ -35,6 +35,7 @@ internal sealed class ResultScreens : IScreenFamily
         MultiGoods("fly-in", 0.55f),
         MultiGoods("pieces", 1.9f),
         MultiGoods("whole-goods", 3.1f),
+        MultiGoods("settling", 4.4f),
         new("multi-goods-finished", game =>
         {
             var form = (GetGoodsProForm)game.EmptyStage().Open(UIFormId.GetGoodsProForm, MultiGoodsData());

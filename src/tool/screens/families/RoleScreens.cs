@@ -15,6 +15,10 @@ internal sealed class RoleScreens : IScreenFamily
         new("roles-pets", game => OpenPage(game, "tabs/1", [PaperFox, GlowMoth])) { SettleSeconds = 2 },
     ];
 
+    /// <summary>The gold that the server asks for each role and pet.</summary>
+    private static readonly Dictionary<int, int> GoldPrices =
+        new() { [LanternRunner] = 1200, [DuneStrider] = 1800, [PaperFox] = 600, [GlowMoth] = 900 };
+
     /// <summary>Opens the role screen from home, picks a page and answers its request with these goods.</summary>
     public static RoleForm OpenPage(GameSession game, string tab, int[] goods)
     {
@@ -24,7 +28,15 @@ internal sealed class RoleScreens : IScreenFamily
         game.Tap(tab);
         var view = (RoleShopView)form.currentUIController!;
         var items = goods.Select(id => Tables.Row<Goods_goodsTable>(id)!)
-            .Select(row => new ShopItemData { id = row.Id, itemId = row.Id, name = row.Name, iconId = row.IconId });
+            .Select(row => new ShopItemData
+            {
+                id = row.Id,
+                itemId = row.Id,
+                name = row.Name,
+                iconId = row.IconId,
+                buyType = (int)ShopBuyType.GOLD,
+                price = $"{GoldPrices[row.Id]}",
+            });
         view.OnShopData(new() { code = 0, data = RecordJson.Write(new ShopResponseData { shopItemList = [.. items] }) });
         game.RunFor(0.3f);
         game.Tap("item0");

@@ -13,8 +13,11 @@ public sealed partial class GetGoodsProForm : GUIForm
     private const float OpenDelaySeconds = 0.967f;
     private const float FlyStartScale = 0.3f, FlyPeakScale = 2, FlyGrowSeconds = 0.3f, FlyShrinkSeconds = 0.2f;
     private const float BounceScale = 1.2f, BounceSeconds = 0.1f, PiecesTailSeconds = 0.8f;
+    private const float GatherSeconds = 0.4f;
 
-    [Serialized] private Transform m_itemRow = null!, m_pieceRoot = null!;
+    [Serialized] private Transform m_itemRow = null!, m_pieceRoot = null!, m_rays = null!, m_banner = null!;
+    [Serialized] private Transform m_rowEnd = null!, m_bannerEnd = null!;
+    [Serialized] private SceneObject m_skipHint = null!;
     [Serialized] private GetGoodsProItem moveToMiddle = null!, middleItem = null!;
     [Serialized] private GetGoodsProGetTotal getTotal = null!;
     [Serialized] private Button m_anotherButton = null!;
@@ -27,6 +30,8 @@ public sealed partial class GetGoodsProForm : GUIForm
     private int gotItemCount, totalItemCount;
     private bool isOpening;
     private uint adTimerId;
+    // Where the parts that gather at the end stand while goods are presented.
+    private (Transform Part, Vector3 Home)[] homes = [];
 
     public bool IsOpening => isOpening;
 
@@ -53,6 +58,7 @@ public sealed partial class GetGoodsProForm : GUIForm
             items.Add(child.SceneObject.GetComponent<GetGoodsProItem>()!);
         foreach (var child in m_pieceRoot.Children)
             pieces.Add(child.SceneObject.GetComponent<AutoReleaseImage>()!);
+        homes = [.. new[] { m_rays, m_itemRow, m_banner }.Select(part => (part, part.LocalPosition))];
     }
 
     protected override void OnOpen(object? userData)
@@ -76,6 +82,12 @@ public sealed partial class GetGoodsProForm : GUIForm
         m_anotherButton.SceneObject.SetActive(false);
         m_noButton.SetActive(false);
         m_confirmButton.SetActive(false);
+        m_skipHint.SetActive(true);
+        foreach (var (part, home) in homes)
+        {
+            Tween.KillAll(part);
+            part.LocalPosition = home;
+        }
         // The slots to be filled wait empty, so that the row stands centred before the first goods flies.
         for (var index = 0; index < items.Count; index++)
         {
@@ -245,6 +257,11 @@ public sealed partial class GetGoodsProForm : GUIForm
         if (data is not { } open)
             return;
         isOpening = false;
+        // The middle is empty now: what was received gathers there, and the rays shine behind it.
+        m_skipHint.SetActive(false);
+        m_itemRow.TweenPosition(m_rowEnd.Position, GatherSeconds);
+        m_rays.TweenPosition(m_rowEnd.Position, GatherSeconds);
+        m_banner.TweenPosition(m_bannerEnd.Position, GatherSeconds);
         if (open.showAnotherButton)
         {
             m_anotherButton.SceneObject.SetActive(true);

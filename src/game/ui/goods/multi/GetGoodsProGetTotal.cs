@@ -13,9 +13,12 @@ public sealed class GetGoodsProGetTotal : Component
     public bool hasReleased;
     public Action? closeCallback;
 
+    /// <param name="goodsId">The pieces or the whole goods they make; the panel shows the whole.</param>
     public void SetData(int goodsId, int count, Action? closeCallback)
     {
         this.closeCallback = closeCallback;
+        if (Tables.Row<Goods_goodsTable>(goodsId) is { FullGoodsId: not -1 and var whole })
+            goodsId = whole;
         nameTxt.Content = GameTools.Instacne.GetGoodsName(goodsId);
         descTxt.Content = GameTools.Instacne.GetGoodsDesc(goodsId);
         countTxt.SetShown(count > 1);

@@ -38,10 +38,11 @@ public sealed class GetGoodsProItem : Component
 
         int parts = goodsData.GetPartNum();
         progressBg?.SetActive(true);
+        // The bar stands where a whole goods shows its amount, so the amount goes; the wholes come with the end state.
+        goodsCountTxt?.SetShown(false);
+        totalCountTxt?.SetShown(false);
         if (increaseTime > 0)
         {
-            goodsCountTxt?.SetShown(false);
-            totalCountTxt?.SetShown(false);
             ShowProgress(goodsData.startCount, parts);
             Tween.Float(goodsData.startCount, goodsData.endCount, increaseTime, count => ShowProgress(count, parts))
                 .WithDelay(delayTime).WithTarget(this);
@@ -51,7 +52,6 @@ public sealed class GetGoodsProItem : Component
         else
         {
             int wholes = parts > 0 ? goodsData.endCount / parts : 0;
-            goodsCountTxt?.SetShown(false);
             totalCountTxt?.SetShown(wholes >= 1);
             if (wholes >= 1)
             {
