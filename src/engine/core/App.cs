@@ -7,6 +7,13 @@ public sealed class AppState
 
     public bool IsPaused { get; internal set; }
 
+    /// <summary>
+    /// The game is loading behind a page that covers the whole screen. Its frames then follow one another without
+    /// waiting for the display's pace, and a camera under that page is drawn only in the first frame that shows it,
+    /// which is enough to bring its meshes, textures and shaders to the device before it is seen.
+    /// </summary>
+    public bool IsLoading { get; set; }
+
     public bool QuitRequested { get; internal set; }
 
     public bool RunInBackground { get; set; } = true;

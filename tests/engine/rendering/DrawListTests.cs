@@ -133,4 +133,23 @@ public sealed class DrawListTests : WorldTest
         _list.Build();
         Assert.Equal(3, _list.Passes.Length);
     }
+
+    [Fact]
+    public void While_loading_a_camera_under_the_top_one_is_drawn_only_in_its_first_frame()
+    {
+        var page = Stage.Camera(camera => camera.Depth = 10);
+        World.App.IsLoading = true;
+        _list.Build();
+        Assert.Equal([_camera, page], _list.Passes.ToArray().Select(pass => pass.Camera));
+
+        var scene = Stage.Camera(camera => camera.Depth = 1);
+        _list.Build();
+        Assert.Equal([scene, page], _list.Passes.ToArray().Select(pass => pass.Camera));
+        _list.Build();
+        Assert.Equal([page], _list.Passes.ToArray().Select(pass => pass.Camera));
+
+        World.App.IsLoading = false;
+        _list.Build();
+        Assert.Equal([_camera, scene, page], _list.Passes.ToArray().Select(pass => pass.Camera));
+    }
 }

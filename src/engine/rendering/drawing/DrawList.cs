@@ -14,6 +14,7 @@ public sealed class DrawList
     private readonly List<MeshInstance> _instances = [];
     private readonly List<BatchVertex> _vertices = [];
     private readonly List<int> _indices = [];
+    private readonly HashSet<int> _drawnCameras = [];
 
     public ReadOnlySpan<DrawPass> Passes => CollectionsMarshal.AsSpan(_passes);
 
@@ -37,8 +38,14 @@ public sealed class DrawList
         Clear();
         var rendering = Rendering.Current;
         rendering.TakeCamerasToDraw(_cameras);
-        foreach (var camera in _cameras)
-            AddCamera(rendering, camera);
+        for (int i = 0; i < _cameras.Count; i++)
+        {
+            var camera = _cameras[i];
+            bool isHidden = App.State.IsLoading && i < _cameras.Count - 1;
+            if (_drawnCameras.Add(camera.InstanceId) || !isHidden)
+                AddCamera(rendering, camera);
+        }
+
         AddOverlay(rendering);
     }
 
