@@ -33,6 +33,9 @@ internal sealed class GpuTextures
         _ => _pictures[texture].Id,
     };
 
+    /// <summary>Whether any of these is yet to be uploaded or made.</summary>
+    public bool LacksAny(Texture? texture, Texture? second = null) => Lacks(texture) || Lacks(second);
+
     /// <summary>
     /// Decodes, on several threads at once, the pictures of these textures that the device does not hold yet. Only the
     /// pixels are made there; the uploads stay on this thread, and each picture comes out as it would alone.
@@ -65,6 +68,13 @@ internal sealed class GpuTextures
         _pictures.Sweep();
         _targets.Sweep();
     }
+
+    private bool Lacks(Texture? texture) => texture switch
+    {
+        null => false,
+        RenderTexture drawn => !_targets.Holds(drawn),
+        _ => !_pictures.Holds(texture),
+    };
 
     private Picture Upload(Texture texture)
     {

@@ -9,8 +9,8 @@ public sealed class AppState
 
     /// <summary>
     /// The game is loading behind a page that covers the whole screen. Its frames then follow one another without
-    /// waiting for the display's pace, and a camera under that page is drawn only in the first frame that shows it,
-    /// which is enough to bring its meshes, textures and shaders to the device before it is seen.
+    /// waiting for the display's pace, and a camera under that page is drawn only where it brings the device a mesh or
+    /// texture that it has not drawn yet, which readies them before they are seen.
     /// </summary>
     public bool IsLoading { get; set; }
 

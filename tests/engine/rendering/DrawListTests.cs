@@ -135,21 +135,17 @@ public sealed class DrawListTests : WorldTest
     }
 
     [Fact]
-    public void While_loading_a_camera_under_the_top_one_is_drawn_only_in_its_first_frame()
+    public void While_loading_every_camera_under_the_top_one_is_hidden()
     {
         var page = Stage.Camera(camera => camera.Depth = 10);
+        var scene = Stage.Camera(camera => camera.Depth = 1);
         World.App.IsLoading = true;
         _list.Build();
-        Assert.Equal([_camera, page], _list.Passes.ToArray().Select(pass => pass.Camera));
-
-        var scene = Stage.Camera(camera => camera.Depth = 1);
-        _list.Build();
-        Assert.Equal([scene, page], _list.Passes.ToArray().Select(pass => pass.Camera));
-        _list.Build();
-        Assert.Equal([page], _list.Passes.ToArray().Select(pass => pass.Camera));
+        Assert.Equal([true, true, false], _list.Passes.ToArray().Select(pass => pass.Hidden));
+        Assert.Equal([_camera, scene, page], _list.Passes.ToArray().Select(pass => pass.Camera));
 
         World.App.IsLoading = false;
         _list.Build();
-        Assert.Equal([_camera, scene, page], _list.Passes.ToArray().Select(pass => pass.Camera));
+        Assert.DoesNotContain(true, _list.Passes.ToArray().Select(pass => pass.Hidden));
     }
 }

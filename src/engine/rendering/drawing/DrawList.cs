@@ -14,7 +14,6 @@ public sealed class DrawList
     private readonly List<MeshInstance> _instances = [];
     private readonly List<BatchVertex> _vertices = [];
     private readonly List<int> _indices = [];
-    private readonly HashSet<int> _drawnCameras = [];
 
     public ReadOnlySpan<DrawPass> Passes => CollectionsMarshal.AsSpan(_passes);
 
@@ -39,13 +38,7 @@ public sealed class DrawList
         var rendering = Rendering.Current;
         rendering.TakeCamerasToDraw(_cameras);
         for (int i = 0; i < _cameras.Count; i++)
-        {
-            var camera = _cameras[i];
-            bool isHidden = App.State.IsLoading && i < _cameras.Count - 1;
-            if (_drawnCameras.Add(camera.InstanceId) || !isHidden)
-                AddCamera(rendering, camera);
-        }
-
+            AddCamera(rendering, _cameras[i], hidden: App.State.IsLoading && i < _cameras.Count - 1);
         AddOverlay(rendering);
     }
 
@@ -56,7 +49,7 @@ public sealed class DrawList
     public void Build(Camera camera)
     {
         Clear();
-        AddCamera(Rendering.Current, camera);
+        AddCamera(Rendering.Current, camera, hidden: false);
     }
 
     private void Clear()
@@ -68,7 +61,7 @@ public sealed class DrawList
         _indices.Clear();
     }
 
-    private void AddCamera(Rendering rendering, Camera camera)
+    private void AddCamera(Rendering rendering, Camera camera, bool hidden)
     {
         var view = camera.ViewMatrix;
         var viewToWorld = Camera.Inverse(view);
@@ -83,6 +76,7 @@ public sealed class DrawList
             ViewProjection = view * camera.ProjectionMatrix,
             Eye = viewToWorld.Translation,
             Mirrored = view.GetDeterminant() < 0,
+            Hidden = hidden,
         };
 
         // A mirror shows the main camera's world, and must bend with it.
