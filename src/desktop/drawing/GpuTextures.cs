@@ -37,18 +37,18 @@ internal sealed class GpuTextures
     public bool LacksAny(Texture? texture, Texture? second = null) => Lacks(texture) || Lacks(second);
 
     /// <summary>
-    /// Decodes, on several threads at once, the pictures of these textures that the device does not hold yet. Only the
+    /// Decodes, on several threads at once, the pictures of these calls that the device does not hold yet. Only the
     /// pixels are made there; the uploads stay on this thread, and each picture comes out as it would alone.
     /// </summary>
-    public void Prepare(IEnumerable<Texture?> textures)
+    public void Prepare(ReadOnlySpan<DrawCall> calls)
     {
+        // What the last frame made and did not use (a copy of a picture that another asset brought) goes.
+        _prepared.Clear();
         _fresh.Clear();
-        foreach (var texture in textures)
+        foreach (ref readonly var call in calls)
         {
-            if (texture is not null && texture.GetType() == typeof(Texture) && texture.Png.Length > 0
-                && !_pictures.Holds(texture) && !_shared.ContainsKey(new PictureKey(texture))
-                && !_fresh.Contains(texture))
-                _fresh.Add(texture);
+            AddIfFresh(call.Look.Texture);
+            AddIfFresh(call.Look.SecondTexture);
         }
 
         if (_fresh.Count < 2)
@@ -67,6 +67,13 @@ internal sealed class GpuTextures
     {
         _pictures.Sweep();
         _targets.Sweep();
+    }
+
+    private void AddIfFresh(Texture? texture)
+    {
+        if (texture is not null && texture.GetType() == typeof(Texture) && texture.Png.Length > 0
+            && !_pictures.Holds(texture) && !_fresh.Contains(texture) && !_shared.ContainsKey(new PictureKey(texture)))
+            _fresh.Add(texture);
     }
 
     private bool Lacks(Texture? texture) => texture switch

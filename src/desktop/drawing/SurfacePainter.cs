@@ -16,7 +16,7 @@ internal sealed unsafe class SurfacePainter(GpuTextures textures)
     {
         Gl.Upload(Gl.ArrayBuffer, _instances, list.Instances, Gl.StreamDraw);
         _batches.Refill(list.Vertices, list.Indices);
-        textures.Prepare(TexturesOf(list));
+        textures.Prepare(list.Calls);
         foreach (ref readonly var call in list.Calls)
             TextureIds(call.Look);
     }
@@ -70,15 +70,6 @@ internal sealed unsafe class SurfacePainter(GpuTextures textures)
     }
 
     public void Sweep() => _meshes.Sweep();
-
-    private static IEnumerable<Texture?> TexturesOf(DrawList list)
-    {
-        for (int i = 0; i < list.Calls.Length; i++)
-        {
-            yield return list.Calls[i].Look.Texture;
-            yield return list.Calls[i].Look.SecondTexture;
-        }
-    }
 
     /// <summary>Sets how colours combine, and returns what the shader is to write as alpha.</summary>
     /// <param name="keepsGlow">The target's alpha gathers glow for the bloom, in place of coverage.</param>
