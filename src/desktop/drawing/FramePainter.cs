@@ -48,12 +48,22 @@ internal sealed unsafe class FramePainter
 
         var screen = RenderTarget.Fit(ref _screen, width, height, hasDepth: true, Quality.SmoothEdges ? _samples : 0);
         int shownAfter = window is not null && screen.Samples == 0 ? LastToShow(list.Passes) : -1;
-        _surfaces.Upload(list);
-        (_pendingFill, _pendingDepth) = (Color.Black, true);
         var passes = list.Passes;
+        Span<bool> skipped = stackalloc bool[passes.Length];
         for (int i = 0; i < passes.Length; i++)
         {
             ref readonly var pass = ref passes[i];
+            skipped[i] = pass.Hidden && !_textures.LacksAny(pass.Sky?.Picture)
+                && !_surfaces.BringsNew(list.Calls.Slice(pass.FirstCall, pass.CallCount));
+        }
+
+        _surfaces.Upload(list);
+        (_pendingFill, _pendingDepth) = (Color.Black, true);
+        for (int i = 0; i < passes.Length; i++)
+        {
+            ref readonly var pass = ref passes[i];
+            if (skipped[i])
+                continue;
             var target = pass.Target is null ? screen : _textures.TargetOf(pass.Target);
             var shownOn = i == shownAfter ? window : null;
             Paint(pass, list.Calls.Slice(pass.FirstCall, pass.CallCount), target, target == screen, shownOn);

@@ -17,6 +17,8 @@ internal sealed class GpuCache<TAsset, TCopy>(Func<TAsset, TCopy> upload)
         }
     }
 
+    public bool Holds(TAsset asset) => _copies.ContainsKey(asset.InstanceId);
+
     /// <summary>Frees the copies of assets that have been destroyed or forgotten.</summary>
     public void Sweep()
     {

@@ -1,4 +1,5 @@
 using System.IO.Hashing;
+using System.Threading.Tasks;
 
 namespace Veloria.Desktop;
 
@@ -11,6 +12,10 @@ internal sealed class GpuTextures
     // The launch scene and the bundles each bring their own copy of a picture such as the title page's. Decoding and
     // uploading it again would cost a start-up frame for a texture that the device already holds.
     private readonly Dictionary<PictureKey, Picture.Shared> _shared = new(PictureKey.Comparer);
+
+    // Pictures that a frame brings, decoded side by side just before it uploads them one by one.
+    private readonly Dictionary<Texture, GpuTexture.Levels> _prepared = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Texture> _fresh = [];
 
     public GpuTextures(int samples)
     {
@@ -28,11 +33,55 @@ internal sealed class GpuTextures
         _ => _pictures[texture].Id,
     };
 
+    /// <summary>Whether any of these is yet to be uploaded or made.</summary>
+    public bool LacksAny(Texture? texture, Texture? second = null) => Lacks(texture) || Lacks(second);
+
+    /// <summary>
+    /// Decodes, on several threads at once, the pictures of these calls that the device does not hold yet. Only the
+    /// pixels are made there; the uploads stay on this thread, and each picture comes out as it would alone.
+    /// </summary>
+    public void Prepare(ReadOnlySpan<DrawCall> calls)
+    {
+        // What the last frame made and did not use (a copy of a picture that another asset brought) goes.
+        _prepared.Clear();
+        _fresh.Clear();
+        foreach (ref readonly var call in calls)
+        {
+            AddIfFresh(call.Look.Texture);
+            AddIfFresh(call.Look.SecondTexture);
+        }
+
+        if (_fresh.Count < 2)
+            return;
+        var levels = new GpuTexture.Levels?[_fresh.Count];
+        Parallel.For(0, _fresh.Count, i => levels[i] = GpuTexture.Prepare(_fresh[i], quietly: true));
+        for (int i = 0; i < _fresh.Count; i++)
+        {
+            // One that could not be read is tried again as it is uploaded, where its failure is told.
+            if (levels[i] is { } made)
+                _prepared[_fresh[i]] = made;
+        }
+    }
+
     public void Sweep()
     {
         _pictures.Sweep();
         _targets.Sweep();
     }
+
+    private void AddIfFresh(Texture? texture)
+    {
+        if (texture is not null && texture.GetType() == typeof(Texture) && texture.Png.Length > 0
+            && !_pictures.Holds(texture) && !_fresh.Contains(texture) && !_shared.ContainsKey(new PictureKey(texture)))
+            _fresh.Add(texture);
+    }
+
+    private bool Lacks(Texture? texture) => texture switch
+    {
+        null => false,
+        RenderTexture drawn => !_targets.Holds(drawn),
+        _ => !_pictures.Holds(texture),
+    };
 
     private Picture Upload(Texture texture)
     {
@@ -41,7 +90,11 @@ internal sealed class GpuTextures
             return new Picture(new GpuTexture(texture), null);
         var key = new PictureKey(texture);
         if (!_shared.TryGetValue(key, out var shared))
-            _shared[key] = shared = new Picture.Shared(new GpuTexture(texture), () => _shared.Remove(key));
+        {
+            _prepared.Remove(texture, out var levels);
+            _shared[key] = shared = new Picture.Shared(new GpuTexture(texture, levels), () => _shared.Remove(key));
+        }
+
         return new Picture(shared.Texture, shared);
     }
 

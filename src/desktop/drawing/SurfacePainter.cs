@@ -16,6 +16,7 @@ internal sealed unsafe class SurfacePainter(GpuTextures textures)
     {
         Gl.Upload(Gl.ArrayBuffer, _instances, list.Instances, Gl.StreamDraw);
         _batches.Refill(list.Vertices, list.Indices);
+        textures.Prepare(list.Calls);
         foreach (ref readonly var call in list.Calls)
             TextureIds(call.Look);
     }
@@ -51,6 +52,21 @@ internal sealed unsafe class SurfacePainter(GpuTextures textures)
             SetScissor(call.Scissor, target);
             DrawGeometry(call);
         }
+    }
+
+    /// <summary>Whether drawing these calls would upload a mesh or texture, or compile a shader.</summary>
+    public bool BringsNew(ReadOnlySpan<DrawCall> calls)
+    {
+        foreach (ref readonly var call in calls)
+        {
+            ref readonly var look = ref call.Look;
+            if ((call.Mesh is not null && !_meshes.Holds(call.Mesh))
+                || textures.LacksAny(look.Texture, look.SecondTexture)
+                || !_programs.ContainsKey((look.Features, call.Mesh is not null)))
+                return true;
+        }
+
+        return false;
     }
 
     public void Sweep() => _meshes.Sweep();

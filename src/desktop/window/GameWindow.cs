@@ -85,7 +85,7 @@ public sealed class GameWindow : IDisposable
     public void StepInTime(World world, float seconds)
     {
         var early = TimeSpan.FromSeconds(seconds) - Stopwatch.GetElapsedTime(_lastTick);
-        if (early > TimeSpan.Zero)
+        if (early > TimeSpan.Zero && !RunsAhead(world))
             Thread.Sleep(early);
         _lastTick = Stopwatch.GetTimestamp();
         Step(world, seconds);
@@ -153,8 +153,17 @@ public sealed class GameWindow : IDisposable
         _isClosing = true;
     });
 
+    // A server's time-outs run on the real clock, which a world that runs ahead would overtake.
+    private static bool RunsAhead(World world) => world.App.IsLoading && !world.IsAwaitingWeb;
+
     private int WaitForSteps(World world, float step)
     {
+        if (RunsAhead(world))
+        {
+            _lastTick = Stopwatch.GetTimestamp();
+            return 1;
+        }
+
         while (true)
         {
             long now = Stopwatch.GetTimestamp();

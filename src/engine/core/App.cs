@@ -7,6 +7,13 @@ public sealed class AppState
 
     public bool IsPaused { get; internal set; }
 
+    /// <summary>
+    /// The game is loading behind a page that covers the whole screen. Its frames then follow one another without
+    /// waiting for the display's pace, and a camera under that page is drawn only where it brings the device a mesh or
+    /// texture that it has not drawn yet, which readies them before they are seen.
+    /// </summary>
+    public bool IsLoading { get; set; }
+
     public bool QuitRequested { get; internal set; }
 
     public bool RunInBackground { get; set; } = true;

@@ -49,15 +49,27 @@ public class Texture : Asset
     /// <summary>Red, green, blue and alpha bytes, top row first; empty when the picture cannot be read.</summary>
     public ReadOnlySpan<byte> Decode()
     {
+        var pixels = Decode(out string? error);
+        if (error is not null)
+            EngineLog.Error($"Texture '{Name}' is not a readable picture: {error}");
+        return pixels;
+    }
+
+    /// <summary>Like <see cref="Decode()"/>, but tells nobody of a picture that cannot be read; any thread may call it.</summary>
+    public ReadOnlySpan<byte> TryDecode() => Decode(out _);
+
+    private ReadOnlySpan<byte> Decode(out string? error)
+    {
+        error = null;
         if (_pixels is not null)
             return _pixels;
         try
         {
             return ImageResult.FromMemory(Png, ColorComponents.RedGreenBlueAlpha).Data;
         }
-        catch (Exception error) when (error is not OutOfMemoryException)
+        catch (Exception failure) when (failure is not OutOfMemoryException)
         {
-            EngineLog.Error($"Texture '{Name}' is not a readable picture: {error.Message}");
+            error = failure.Message;
             return [];
         }
     }

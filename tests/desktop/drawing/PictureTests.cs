@@ -141,6 +141,29 @@ public sealed class PictureTests : WindowTest
     }
 
     [Fact]
+    public void While_loading_a_camera_under_the_page_is_painted_only_when_it_brings_something_new()
+    {
+        using var window = OpenWindow();
+        Stage.Camera(camera => camera.BackgroundColor = Color.Blue);
+        Stage.Camera(camera => (camera.Depth, camera.Clear, camera.CullingMask) = (10, CameraClear.Depth, 0));
+        var quad = Stage.Show(_quad, new Material(Shading.Unlit), new(0, 0, 2), new(4));
+        World.App.IsLoading = true;
+
+        (Action Change, Color Expected, string Why)[] frames =
+        [
+            (() => quad.Material.MainTexture = Texture.FromPixels(1, 1, [0, 255, 0, 255]), Color.Green, "new"),
+            (() => { }, Color.Black, "nothing new"),
+            (() => quad.Material.MainTexture = Texture.FromPixels(1, 1, [255, 0, 0, 255]), Color.Red, "new texture"),
+            (() => World.App.IsLoading = false, Color.Red, "loaded"),
+        ];
+        foreach (var (change, expected, why) in frames)
+        {
+            change();
+            AssertColor(expected, window.Capture().At(s_centre), why);
+        }
+    }
+
+    [Fact]
     public void Text_swells_by_its_weight_and_is_clipped()
     {
         using var window = OpenWindow();

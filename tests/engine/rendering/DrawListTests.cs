@@ -133,4 +133,19 @@ public sealed class DrawListTests : WorldTest
         _list.Build();
         Assert.Equal(3, _list.Passes.Length);
     }
+
+    [Fact]
+    public void While_loading_every_camera_under_the_top_one_is_hidden()
+    {
+        var page = Stage.Camera(camera => camera.Depth = 10);
+        var scene = Stage.Camera(camera => camera.Depth = 1);
+        World.App.IsLoading = true;
+        _list.Build();
+        Assert.Equal([true, true, false], _list.Passes.ToArray().Select(pass => pass.Hidden));
+        Assert.Equal([_camera, scene, page], _list.Passes.ToArray().Select(pass => pass.Camera));
+
+        World.App.IsLoading = false;
+        _list.Build();
+        Assert.DoesNotContain(true, _list.Passes.ToArray().Select(pass => pass.Hidden));
+    }
 }

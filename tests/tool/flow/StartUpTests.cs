@@ -54,6 +54,7 @@ public sealed class StartUpTests : GameTest
             [typeof(LaunchProcedure), typeof(UpdateProcedure), typeof(PreloadProcedure), typeof(SwitchSceneProcedure)],
             visited.OfType<Type>().Distinct());
         Assert.Equal(51, Mod.DataTable.Count);
+        Assert.True(App.State.IsLoading);
         Assert.Equal(GameCommon.TUTORIAL_LEVEL, GameDataModule.Instance.CurLevelId);
         var target = Tables.Row<Scenes_sceneTable>(((SwitchSceneProcedure)game.Procedure!).TargetSceneId);
         Assert.Equal(Tables.Row<Levels_levelTable>(GameCommon.TUTORIAL_LEVEL)!.LevelName, target?.AssetName);
@@ -66,6 +67,7 @@ public sealed class StartUpTests : GameTest
     {
         var options = new SessionOptions { DataFolder = _data.Path };
         Start(options).StepUntil<LevelProcedure>();
+        Assert.False(App.State.IsLoading);
         Game.Step(60);
         Stop();
 
@@ -113,6 +115,7 @@ public sealed class StartUpTests : GameTest
 
         var game = Start(new() { PackageFolder = _package.Path });
         game.StepUntil("the alert", () => game.Procedure?.Missing is not null);
+        Assert.False(App.State.IsLoading);
         game.RunFor(2);
 
         Assert.Contains(ShownTexts(), text => text.Contains(named));

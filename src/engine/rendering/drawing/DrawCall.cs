@@ -51,6 +51,12 @@ public struct DrawPass
     /// <summary>The view mirrors the world, so all front faces run the other way round.</summary>
     public bool Mirrored;
 
+    /// <summary>
+    /// A page covers the whole screen while the game loads, and this camera lies under it. Such a pass needs painting
+    /// only where it brings the device something new, so that its first sight costs no more than any other frame.
+    /// </summary>
+    public bool Hidden;
+
     public int FirstCall, OpaqueCalls, CallCount;
 }
 

@@ -37,8 +37,8 @@ public sealed class DrawList
         Clear();
         var rendering = Rendering.Current;
         rendering.TakeCamerasToDraw(_cameras);
-        foreach (var camera in _cameras)
-            AddCamera(rendering, camera);
+        for (int i = 0; i < _cameras.Count; i++)
+            AddCamera(rendering, _cameras[i], hidden: App.State.IsLoading && i < _cameras.Count - 1);
         AddOverlay(rendering);
     }
 
@@ -49,7 +49,7 @@ public sealed class DrawList
     public void Build(Camera camera)
     {
         Clear();
-        AddCamera(Rendering.Current, camera);
+        AddCamera(Rendering.Current, camera, hidden: false);
     }
 
     private void Clear()
@@ -61,7 +61,7 @@ public sealed class DrawList
         _indices.Clear();
     }
 
-    private void AddCamera(Rendering rendering, Camera camera)
+    private void AddCamera(Rendering rendering, Camera camera, bool hidden)
     {
         var view = camera.ViewMatrix;
         var viewToWorld = Camera.Inverse(view);
@@ -76,6 +76,7 @@ public sealed class DrawList
             ViewProjection = view * camera.ProjectionMatrix,
             Eye = viewToWorld.Translation,
             Mirrored = view.GetDeterminant() < 0,
+            Hidden = hidden,
         };
 
         // A mirror shows the main camera's world, and must bend with it.

@@ -34,6 +34,8 @@ public abstract class BaseProcedure : Procedure
         if (Missing is not null)
             return;
         Missing = missing;
+        // The alert waits for the player, at the pace of any other screen.
+        App.State.IsLoading = false;
         GameTools.Instacne.EnableInput();
         BuiltinDialogForm.OpenDialog(new BuiltinDialogParams
         {

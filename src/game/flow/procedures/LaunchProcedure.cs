@@ -12,6 +12,8 @@ public sealed class LaunchProcedure : BaseProcedure
 
     protected override void OnEnter(IFsm<ProcedureMod> procedureOwner) => Attempt(DictionaryTexPath, () =>
     {
+        // The title page covers the screen until the first scene has loaded.
+        App.State.IsLoading = true;
         ScreenPorts.Connect();
         InitDictionary();
         InitQuality();

@@ -45,6 +45,7 @@ public sealed partial class SwitchSceneProcedure : BaseProcedure
 
         // What is made from here on must not go down with the old scene.
         Scenes.Active = Scenes.Launch;
+        App.State.IsLoading = true;
         _stage = SwitchSceneStage.StartLoading;
         (_loadProgressOffset, _firstLoadSceneDependencyAsset, _firstLoadSceneUpdate) = (0, true, true);
         OpenForm(UIFormId.LoadingForm);
@@ -81,6 +82,7 @@ public sealed partial class SwitchSceneProcedure : BaseProcedure
     protected override void OnLeave(IFsm<ProcedureMod> procedureOwner, bool isShutdown)
     {
         base.OnLeave(procedureOwner, isShutdown);
+        App.State.IsLoading = false;
         _loadingForm.OrNull()?.Close();
         _loadingForm = null;
         _preOpenFormIdsFlag.Clear();

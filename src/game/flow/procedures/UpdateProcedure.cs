@@ -81,15 +81,19 @@ public sealed class UpdateProcedure : BaseProcedure
         }
     }
 
-    private static void DemandUpdate() => BuiltinDialogForm.OpenDialog(new BuiltinDialogParams
+    private static void DemandUpdate()
     {
-        ShowType = BuiltinDialogShowType.Alert,
-        AlertMessage = Mod.Localization.Get("ForceUpdate.Message"),
-        ConfirmText = Mod.Localization.Get("ForceUpdate.UpdateButton"),
-        CancelText = Mod.Localization.Get("ForceUpdate.QuitButton"),
-        OnClickConfirm = Quit,
-        OnClickCancel = Quit,
-    });
+        App.State.IsLoading = false;
+        BuiltinDialogForm.OpenDialog(new BuiltinDialogParams
+        {
+            ShowType = BuiltinDialogShowType.Alert,
+            AlertMessage = Mod.Localization.Get("ForceUpdate.Message"),
+            ConfirmText = Mod.Localization.Get("ForceUpdate.UpdateButton"),
+            CancelText = Mod.Localization.Get("ForceUpdate.QuitButton"),
+            OnClickConfirm = Quit,
+            OnClickCancel = Quit,
+        });
+    }
 
     private static void UpdateVersionList(BuildInfo build)
     {
