@@ -128,6 +128,12 @@ public sealed partial class GameController
             OpenReviveScreen();
         PromoteBuyOutIfDue();
         SwitchState(GAMESTATE.Null);
+
+        // The young objects of the run so far, some 7 MB that the level made after it loaded, are collected while the
+        // player reads the screen (11 ms here), not in the frame that restores a revive point, whose own collection
+        // then finds next to nothing.
+        yield return null;
+        GC.Collect(1);
     }
 
     private IEnumerator StarLevelUpRebirth()
