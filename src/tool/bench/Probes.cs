@@ -42,13 +42,15 @@ internal sealed class Probes(GameSession game, int levelId, string packageFolder
         pilot.FollowTo(() => InsideGameDataModule.Current.ProgressPercentage >= DeathPercent);
         pilot.LeaveRoute();
 
-        // From the revive screen to the start screen the slowest frame is the one that restores, unless work has been
-        // moved to the frames beside it: those count too, while either screen stands.
+        // From the revive screen until the start screen has stood a while, the slowest frame is the one that restores.
+        // The game does some of its work while the screens of the death stand still: those frames are listed too.
+        FrameMeter death = game.Meter = new FrameMeter();
         game.AwaitScreen(UIFormId.OriginRebirthForm);
         FrameMeter revive = game.Meter = new FrameMeter();
         game.Revive();
         game.RunFor(SettleSeconds);
         Note(Figure.Revive, revive.MaxMs);
+        ShowWorst("death", death);
         ShowWorst("revive", revive);
     }
 
