@@ -129,9 +129,9 @@ public sealed partial class GameController
         PromoteBuyOutIfDue();
         SwitchState(GAMESTATE.Null);
 
-        // The young objects of the run so far, some 7 MB that the level made after it loaded, are collected while the
-        // player reads the screen (11 ms here), not in the frame that restores a revive point, whose own collection
-        // then finds next to nothing.
+        // The run's young objects are collected while the screens of the death stand still, a few milliseconds, not in
+        // the frame that restores a revive point: moving them there took some 11 ms, as the world had just been given
+        // back, and that frame's own collection now finds next to nothing.
         yield return null;
         GC.Collect(1);
     }
