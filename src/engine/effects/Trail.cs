@@ -23,11 +23,29 @@ public sealed class Trail : EffectRenderer
     /// <summary>Oldest first. The last one is the head, which moves along until it is far enough to be left.</summary>
     private readonly List<Point> _points = [];
 
+    // The object's pose count when the head was last laid.
+    private int _poseChangesSeen = -1;
+
     public int PointCount => _points.Count;
 
     public void Clear() => _points.Clear();
 
     internal void Extend()
+    {
+        // An object at rest, as the trails of scenery that the role has passed are, only moves its head's time on: the
+        // step below would lay the head where it lies and expire nothing.
+        if (_points is [var laid, var head] && Transform.PoseChanges == _poseChangesSeen && Lifetime > 0
+            && Vector3.Distance(laid.Position, head.Position) < Spacing)
+        {
+            _points[^1] = head with { Time = Clock.Time };
+            return;
+        }
+
+        ExtendToObject();
+        _poseChangesSeen = Transform.PoseChanges;
+    }
+
+    private void ExtendToObject()
     {
         var head = new Point(Transform.Position, Transform.Right, Clock.Time);
         if (_points is [.., var last] && Vector3.Distance(last.Position, head.Position) > LongestStride)

@@ -15,6 +15,12 @@ public partial class Transform : Component
     /// <summary>Raised when the world pose changes, and then not again until somebody has read the new one.</summary>
     internal event Action? Moved;
 
+    /// <summary>
+    /// Goes up each time <see cref="Moved"/> would be raised: while it stays the same, the world pose is the one that
+    /// was read last.
+    /// </summary>
+    internal int PoseChanges { get; private set; }
+
     public virtual Vector3 LocalPosition
     {
         get => _localPosition;
@@ -160,6 +166,7 @@ public partial class Transform : Component
         if (_isStale)
             return;
         _isStale = true;
+        PoseChanges++;
         foreach (var child in Children)
             child.MarkStale();
         Moved?.Invoke();

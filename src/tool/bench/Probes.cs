@@ -11,6 +11,7 @@ internal sealed class Probes(GameSession game, int levelId, string packageFolder
     private const int DeathPercent = 50;
     private const int SettledVisit = 5, LastVisit = 50;
     private const float VisitSeconds = 3;
+    private const float SettleSeconds = 0.5f;
     private const int AmplePower = 10;
     private const int WorstShown = 8;
 
@@ -29,8 +30,7 @@ internal sealed class Probes(GameSession game, int levelId, string packageFolder
         Note(Figure.StepP99, run.P99Ms);
         Note(Figure.StepMax, run.MaxMs);
         Note(Figure.BytesPerFrame, run.BytesPerFrame);
-        Console.Error.WriteLine(
-            $"bench: worst frames of the run: {string.Join(", ", run.Worst(WorstShown).Select(frame => $"#{frame.Frame} {frame.Ms:0.00} ms"))}");
+        ShowWorst("run", run);
     }
 
     public void Revive()
@@ -42,11 +42,16 @@ internal sealed class Probes(GameSession game, int levelId, string packageFolder
         pilot.FollowTo(() => InsideGameDataModule.Current.ProgressPercentage >= DeathPercent);
         pilot.LeaveRoute();
 
-        // The slowest frame from the tap to the start screen is the one that restores.
+        // From the revive screen until the start screen has stood a while, the slowest frame is the one that restores.
+        // The game does some of its work while the screens of the death stand still: those frames are listed too.
+        FrameMeter death = game.Meter = new FrameMeter();
         game.AwaitScreen(UIFormId.OriginRebirthForm);
         FrameMeter revive = game.Meter = new FrameMeter();
         game.Revive();
+        game.RunFor(SettleSeconds);
         Note(Figure.Revive, revive.MaxMs);
+        ShowWorst("death", death);
+        ShowWorst("revive", revive);
     }
 
     /// <summary>Waits are taken at the pace of play, as a player has them; the run is drawn as fast as it can be.</summary>
@@ -90,6 +95,9 @@ internal sealed class Probes(GameSession game, int levelId, string packageFolder
     }
 
     public void Note(Figure figure, double value) => game.Result[figure.Key] = Math.Round(value, 2);
+
+    private static void ShowWorst(string what, FrameMeter meter) => Console.Error.WriteLine(
+        $"bench: worst frames of the {what}: {string.Join(", ", meter.Worst(WorstShown).Select(frame => $"#{frame.Frame} {frame.Ms:0.00} ms"))}");
 
     private void GoHome()
     {

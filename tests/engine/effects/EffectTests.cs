@@ -141,6 +141,22 @@ public sealed class EffectTests : WorldTest
         Assert.Equal(0, Length());
     }
 
+    [Fact]
+    public void A_trail_that_has_rested_follows_a_parent_that_carries_it_off()
+    {
+        var carrier = new SceneObject("carrier").Transform;
+        Trail trail = new SceneObject("runner").AddComponent<Trail>(it => it.Lifetime = 0.51f);
+        trail.Transform.SetParent(carrier);
+        Step(60);
+        for (int frame = 0; frame < 90; frame++)
+        {
+            carrier.Position += new Vector3(4 * FrameSeconds, 0, 0);
+            Step();
+        }
+
+        Assert.Equal(2.04f, trail.Transform.Position.X - Drawn().Vertices.ToArray().Min(vertex => vertex.Position.X), 0.01f);
+    }
+
     private static DrawList Drawn()
     {
         Camera camera = new SceneObject("camera").AddComponent<Camera>();

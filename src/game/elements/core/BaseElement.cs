@@ -205,9 +205,12 @@ public abstract partial class BaseElement : Component, IHearable, IDistancePlaye
     protected PlayStep PlayBetween(
         float beginDistance, float resetDistance, float? distance = null, bool mayBegin = true)
     {
-        var reached = distance ?? RoleDistance;
-        if (commonState == CommonState.None && mayBegin && reached >= beginDistance)
+        // The distance is worked out only in the two states that read it: a level leaves many elements placed that
+        // have played, and each would otherwise pay for it every frame.
+        if (commonState == CommonState.None)
         {
+            if (!mayBegin || !((distance ?? RoleDistance) >= beginDistance))
+                return PlayStep.Idle;
             OnTriggerPlay();
             commonState = CommonState.Active;
             return PlayStep.Began;
@@ -215,7 +218,7 @@ public abstract partial class BaseElement : Component, IHearable, IDistancePlaye
 
         if (commonState != CommonState.Active)
             return PlayStep.Idle;
-        if (reached < resetDistance)
+        if ((distance ?? RoleDistance) < resetDistance)
             return PlayStep.Playing;
         OnTriggerStop();
         commonState = CommonState.End;

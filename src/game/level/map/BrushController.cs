@@ -20,5 +20,7 @@ public sealed class BrushController(MapController mapController) : IOriginRebirt
     public void StartRunByOriginRebirthBsonData(byte[]? dataInfo) =>
         m_mapController.StartRunByElementBsonData(dataInfo, ifCache: true);
 
+    public void ReadAhead(byte[]? dataInfo) => _ = Bson.ToObject<AllElementData>(dataInfo);
+
     public void Shutdown() { }
 }

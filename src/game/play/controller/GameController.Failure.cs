@@ -128,6 +128,12 @@ public sealed partial class GameController
             OpenReviveScreen();
         PromoteBuyOutIfDue();
         SwitchState(GAMESTATE.Null);
+
+        // The run's young objects are collected while the screens of the death stand still, a few milliseconds, not in
+        // the frame that restores a revive point: moving them there took some 11 ms, as the world had just been given
+        // back, and that frame's own collection now finds next to nothing.
+        yield return null;
+        GC.Collect(1);
     }
 
     private IEnumerator StarLevelUpRebirth()

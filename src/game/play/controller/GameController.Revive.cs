@@ -86,6 +86,19 @@ public sealed partial class GameController
     public void SetOriginRebirthBsonData(SingleOriginRebirthForRowData row) =>
         LogFailure(() => Restore(row, (owner, piece) => owner.SetOriginRebirthBsonData(piece.Bytes)));
 
+    /// <summary>
+    /// Reads the pieces of the level's first revive point while the level loads, restoring nothing: decoding a type
+    /// for the first time costs the frame that restores some milliseconds.
+    /// </summary>
+    private void ReadAheadOfRevive()
+    {
+        if (RecordOriginRebirthManager.m_isBson
+            && LevelSnapshots?.m_originRebirthDatas is [{ m_rowValues: [var point, ..] }, ..])
+        {
+            LogFailure(() => ForEachPiece(point, RestoreOrder, (owner, piece) => owner.ReadAhead(piece.Bytes)));
+        }
+    }
+
     public void StartRunByOriginRebirthData(SingleOriginRebirthForRowData row) =>
         ForEachPiece(row.m_rowValue, ResumeOrder, (owner, piece) => owner.StartRunByOriginRebirthData(piece.Text));
 

@@ -40,6 +40,7 @@ public sealed partial class GameController
         m_fpsRegister = new(FpsSampleSeconds);
         GameTools.Instacne.FirstTimeEnterLevelTelvo(LevelId);
         ResetPluginAdTimeStamp();
+        ReadAheadOfRevive();
     }
 
     /// <summary>Takes the actors down, behind the loading screen. <see cref="DestroyLocal"/> follows.</summary>

@@ -17,6 +17,12 @@ public interface IOriginRebirth
     void SetOriginRebirthBsonData(byte[]? dataInfo);
 
     void StartRunByOriginRebirthBsonData(byte[]? dataInfo);
+
+    /// <summary>
+    /// Decodes a piece in the byte form and lets it go, changing nothing, so that the first revive finds the types of
+    /// its records already inspected.
+    /// </summary>
+    void ReadAhead(byte[]? dataInfo) { }
 }
 
 /// <summary>An owner whose piece is one record, which serves both forms. An empty piece changes nothing.</summary>
@@ -40,6 +46,8 @@ public interface IOriginRebirth<TRecord> : IOriginRebirth
 
     void IOriginRebirth.StartRunByOriginRebirthBsonData(byte[]? dataInfo) =>
         Hand(StoredRecord.OfBytes(dataInfo), Resume);
+
+    void IOriginRebirth.ReadAhead(byte[]? dataInfo) => _ = StoredRecord.OfBytes(dataInfo).As<TRecord>();
 
     private static void Hand(StoredRecord stored, Action<TRecord> step)
     {
