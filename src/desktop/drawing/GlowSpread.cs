@@ -6,13 +6,18 @@ namespace Veloria.Desktop;
 /// </summary>
 /// <remarks>
 /// Each level takes four taps of the one it comes from, one of its pixels out along both diagonals, each tap blending
-/// the two by two pixels around it as the device's linear filter does at the edge of a picture.
+/// the two by two pixels around it as the device's linear filter does at the edge of a picture. The four together
+/// weigh rows and columns apart, so a level is made across and then up, from weights worked out once.
 /// </remarks>
 internal sealed class GlowSpread
 {
     private const int Channels = 3;
 
+    // Along a side, for each pixel: two taps, each of two pixels.
+    private const int Reads = 4;
+
     private readonly Level[] _levels;
+    private readonly Step[] _down, _up;
 
     /// <param name="sizes">The levels from the finest, whose pixels are handed in, to the widest.</param>
     /// <param name="shares">For each level but the finest, the share of it that the next finer one takes.</param>
@@ -20,7 +25,14 @@ internal sealed class GlowSpread
     {
         _levels = new Level[sizes.Length];
         for (int i = 0; i < sizes.Length; i++)
-            _levels[i] = new Level(sizes[i].Width, sizes[i].Height, i > 0 ? shares[i - 1] : 0);
+            _levels[i] = new Level(sizes[i].Width, sizes[i].Height);
+        _down = new Step[sizes.Length - 1];
+        _up = new Step[sizes.Length - 1];
+        for (int i = 1; i < sizes.Length; i++)
+        {
+            _down[i - 1] = new Step(_levels[i - 1], _levels[i], 1, adds: false);
+            _up[i - 1] = new Step(_levels[i], _levels[i - 1], shares[i - 1], adds: true);
+        }
     }
 
     public int Width => _levels[0].Width;
@@ -31,86 +43,105 @@ internal sealed class GlowSpread
     /// <param name="pixels">Four bytes a pixel, bottom row first. Its alpha is left as it is.</param>
     public void Spread(Span<byte> pixels)
     {
-        var finest = _levels[0];
-        for (int i = 0, at = 0; i < finest.Values.Length; i += Channels, at += Texture.BytesPerPixel)
+        var finest = _levels[0].Values;
+        for (int i = 0, at = 0; i < finest.Length; i += Channels, at += Texture.BytesPerPixel)
         {
             for (int channel = 0; channel < Channels; channel++)
-                finest.Values[i + channel] = pixels[at + channel] / (float)byte.MaxValue;
+                finest[i + channel] = pixels[at + channel] / (float)byte.MaxValue;
         }
 
-        for (int i = 1; i < _levels.Length; i++)
-            Soften(_levels[i - 1], _levels[i], 1, adds: false);
-        for (int i = _levels.Length - 1; i > 0; i--)
-            Soften(_levels[i], _levels[i - 1], _levels[i].Share, adds: true);
+        foreach (var step in _down)
+            step.Run();
+        for (int i = _up.Length - 1; i >= 0; i--)
+            _up[i].Run();
 
-        for (int i = 0, at = 0; i < finest.Values.Length; i += Channels, at += Texture.BytesPerPixel)
+        for (int i = 0, at = 0; i < finest.Length; i += Channels, at += Texture.BytesPerPixel)
         {
             for (int channel = 0; channel < Channels; channel++)
-                pixels[at + channel] = (byte)(finest.Values[i + channel] * byte.MaxValue + 0.5f);
+                pixels[at + channel] = (byte)(finest[i + channel] * byte.MaxValue + 0.5f);
         }
     }
 
-    /// <param name="adds">Adds to what the target holds, as far as a byte goes, in place of replacing it.</param>
-    private static void Soften(Level from, Level to, float strength, bool adds)
-    {
-        float weight = strength * 0.25f;
-        for (int y = 0; y < to.Height; y++)
-        {
-            // Where the pixel's centre falls among those of the level it comes from, and one of them either way.
-            float centreY = (y + 0.5f) * from.Height / to.Height - 0.5f;
-            var (below, above) = (from.Row(centreY - 1), from.Row(centreY + 1));
-            for (int x = 0; x < to.Width; x++)
-            {
-                float centreX = (x + 0.5f) * from.Width / to.Width - 0.5f;
-                var (left, right) = (from.Column(centreX - 1), from.Column(centreX + 1));
-                int at = (y * to.Width + x) * Channels;
-                for (int channel = 0; channel < Channels; channel++)
-                {
-                    float sum = from.Tap(left, below, channel) + from.Tap(right, below, channel)
-                        + from.Tap(left, above, channel) + from.Tap(right, above, channel);
-                    to.Values[at + channel] = adds
-                        ? MathF.Min(to.Values[at + channel] + sum * weight, 1)
-                        : MathF.Min(sum * weight, 1);
-                }
-            }
-        }
-    }
-
-    /// <summary>Where a tap falls along a side: the two pixels it blends, as offsets, and the second's part.</summary>
-    private readonly record struct Between(int First, int Second, float Share);
-
-    private sealed class Level(int width, int height, float share)
+    private sealed class Level(int width, int height)
     {
         public int Width { get; } = width;
 
         public int Height { get; } = height;
 
-        public float Share { get; } = share;
-
         public float[] Values { get; } = new float[width * height * Channels];
+    }
 
-        public Between Column(float centre) => Locate(centre, Width, Channels);
+    /// <summary>One level made from another.</summary>
+    /// <param name="adds">Adds to what the target holds, as far as a byte goes, in place of replacing it.</param>
+    private sealed class Step(Level from, Level to, float strength, bool adds)
+    {
+        private readonly Weights _across = new(from.Width, to.Width), _up = new(from.Height, to.Height);
 
-        public Between Row(float centre) => Locate(centre, Height, Width * Channels);
+        // The source's rows, each already taken across to the target's columns.
+        private readonly float[] _rows = new float[from.Height * to.Width * Channels];
 
-        public float Tap(in Between column, in Between row, int channel)
+        public void Run()
         {
-            var values = Values;
-            float near = values[row.First + column.First + channel] * (1 - column.Share)
-                + values[row.First + column.Second + channel] * column.Share;
-            float far = values[row.Second + column.First + channel] * (1 - column.Share)
-                + values[row.Second + column.Second + channel] * column.Share;
-            return near * (1 - row.Share) + far * row.Share;
+            var (source, rows, target) = (from.Values, _rows, to.Values);
+            for (int y = 0; y < from.Height; y++)
+            {
+                int sourceRow = y * from.Width * Channels, row = y * to.Width * Channels;
+                for (int x = 0; x < to.Width; x++)
+                {
+                    var (r, g, b) = (0f, 0f, 0f);
+                    for (int k = x * Reads; k < (x + 1) * Reads; k++)
+                    {
+                        int at = sourceRow + _across.Pixel[k] * Channels;
+                        float weight = _across.Share[k];
+                        (r, g, b) = (r + source[at] * weight, g + source[at + 1] * weight, b + source[at + 2] * weight);
+                    }
+
+                    int into = row + x * Channels;
+                    (rows[into], rows[into + 1], rows[into + 2]) = (r, g, b);
+                }
+            }
+
+            int stride = to.Width * Channels;
+            for (int y = 0; y < to.Height; y++)
+            {
+                for (int column = 0; column < stride; column++)
+                {
+                    float sum = 0;
+                    for (int k = y * Reads; k < (y + 1) * Reads; k++)
+                        sum += rows[_up.Pixel[k] * stride + column] * _up.Share[k];
+                    int at = y * stride + column;
+                    target[at] = MathF.Min((adds ? target[at] : 0) + sum * strength, 1);
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// For each pixel along a side of the target, the source's pixels that its taps blend, one of the source's pixels
+    /// either way of its centre, with the share of each.
+    /// </summary>
+    private sealed class Weights
+    {
+        public Weights(int fromCount, int toCount)
+        {
+            Pixel = new int[toCount * Reads];
+            Share = new float[toCount * Reads];
+            for (int i = 0, k = 0; i < toCount; i++)
+            {
+                // Where the pixel's centre falls among those of the source, where 0 is the centre of the first.
+                float centre = (i + 0.5f) * fromCount / toCount - 0.5f;
+                foreach (float tap in (ReadOnlySpan<float>)[centre - 1, centre + 1])
+                {
+                    float floor = MathF.Floor(tap);
+                    float second = tap - floor;
+                    (Pixel[k], Share[k++]) = (Math.Clamp((int)floor, 0, fromCount - 1), (1 - second) / 2);
+                    (Pixel[k], Share[k++]) = (Math.Clamp((int)floor + 1, 0, fromCount - 1), second / 2);
+                }
+            }
         }
 
-        /// <param name="centre">In pixels, where 0 is the centre of the first.</param>
-        /// <param name="stride">Floats from one pixel to the next along this side.</param>
-        private static Between Locate(float centre, int count, int stride)
-        {
-            float floor = MathF.Floor(centre);
-            int first = (int)floor;
-            return new Between(
-                Math.Clamp(first, 0, count - 1) * stride, Math.Clamp(first + 1, 0, count - 1) * stride, centre - floor);
-        }
+        public int[] Pixel { get; }
+
+        public float[] Share { get; }
     }
 }
