@@ -43,7 +43,7 @@ internal static unsafe class Gl
     public static delegate* unmanaged<int, int, int, int, int, void> FramebufferTexture2D;
     public static delegate* unmanaged<int, int, int, int, int, void> RenderbufferStorageMultisample;
     public static delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void> BlitFramebuffer;
-    public static delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> TexImage2D;
+    public static delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> TexImage2D, TexSubImage2D;
     public static delegate* unmanaged<int, int, int, int, int, int, void*, void> ReadPixels;
     public static delegate* unmanaged<float, float, float, float, void> ClearColor;
     public static delegate* unmanaged<byte, void> DepthMask;

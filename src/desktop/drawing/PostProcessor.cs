@@ -3,9 +3,9 @@ namespace Veloria.Desktop;
 /// <summary>Works on a camera's finished picture: bloom, and the copies and blurs of command lists.</summary>
 internal sealed unsafe class PostProcessor(CoveringTriangle triangle)
 {
-    // The glow is gathered at fixed heights, so that it reaches equally far at any window size. On software OpenGL each
-    // level costs a pass that waits for the one before it, so the finest starts at a tenth of a 960-pixel picture and
-    // takes sixteen taps of it, and three levels reach as far as four twice the size did.
+    // The glow is gathered at fixed heights, so that it reaches equally far at any window size. The finest starts at a
+    // tenth of a 960-pixel picture and takes sixteen taps of it; three levels reach as far as four twice the size did.
+    // Only the finest is drawn: the device hands it over and takes it back spread, a few thousand pixels either way.
     private const int GlowHeight = 96;
     private const int GlowLevels = 3;
 
@@ -21,6 +21,8 @@ internal sealed unsafe class PostProcessor(CoveringTriangle triangle)
     private readonly Dictionary<string, GpuProgram> _filters = [];
     private readonly Dictionary<(string Name, int Width, int Height), RenderTarget> _scratch = [];
     private readonly HashSet<RenderTarget> _usedLately = [];
+    private GlowSpread? _spread;
+    private byte[] _glowPixels = [];
 
     /// <param name="restoreAlpha">Makes the picture opaque afterwards: its alpha has been holding the glow.</param>
     /// <param name="shownOn">Where the picture with its glow goes, in one step, in place of back into the picture.</param>
@@ -28,26 +30,24 @@ internal sealed unsafe class PostProcessor(CoveringTriangle triangle)
     {
         picture.Resolve();
         Gl.Disable(Gl.Blend);
-        var first = GlowLevel(picture, 0);
+        var glowSize = GlowSize(picture, 0);
+        var first = Scratch(nameof(Bloom), glowSize);
         Filter("EXTRACT", picture, first, new Vector4(first.PixelSize / ExtractTaps, 1, bloom.Threshold));
-        for (int level = 1; level < GlowLevels; level++)
-            Soften(GlowLevel(picture, level - 1), GlowLevel(picture, level), 1);
-
-        Gl.Enable(Gl.Blend);
-        Gl.BlendFuncSeparate(Gl.One, Gl.One, Gl.One, Gl.One);
-        for (int level = GlowLevels - 1; level > 0; level--)
-            Soften(GlowLevel(picture, level), GlowLevel(picture, level - 1), level > 1 ? WiderLevelShare : FinestLevelShare);
+        var spread = SpreadFor(picture);
+        first.ReadPixels(_glowPixels);
+        spread.Spread(_glowPixels);
+        first.WritePixels(_glowPixels);
 
         var glow = new Vector4(0, 0, bloom.Intensity * GlowStrength, bloom.Vignette);
         if (shownOn is not null)
         {
-            Gl.Disable(Gl.Blend);
             Gl.UseTexture(1, first.Texture);
             Filter("SHOW", picture, shownOn, glow);
             return;
         }
 
         // Screening, unlike adding, keeps the colour of what is bright already.
+        Gl.Enable(Gl.Blend);
         Gl.BlendFuncSeparate(Gl.OneMinusTargetColor, Gl.SourceAlpha, Gl.Zero, Gl.One);
         Filter("GLOW", first, picture, glow);
         if (!restoreAlpha)
@@ -94,10 +94,25 @@ internal sealed unsafe class PostProcessor(CoveringTriangle triangle)
             : Scratch(name, list.SizeOf(name, picture.Width, picture.Height));
     }
 
-    private RenderTarget GlowLevel(RenderTarget picture, int level)
+    private static (int Width, int Height) GlowSize(RenderTarget picture, int level)
     {
         int height = GlowHeight >> level;
-        return Scratch(nameof(Bloom), (Math.Max(1, height * picture.Width / picture.Height), height));
+        return (Math.Max(1, height * picture.Width / picture.Height), height);
+    }
+
+    private GlowSpread SpreadFor(RenderTarget picture)
+    {
+        var finest = GlowSize(picture, 0);
+        if (_spread is not null && (_spread.Width, _spread.Height) == finest)
+            return _spread;
+        var sizes = new (int Width, int Height)[GlowLevels];
+        var shares = new float[GlowLevels - 1];
+        for (int level = 0; level < GlowLevels; level++)
+            sizes[level] = GlowSize(picture, level);
+        for (int level = 1; level < GlowLevels; level++)
+            shares[level - 1] = level > 1 ? WiderLevelShare : FinestLevelShare;
+        _glowPixels = new byte[finest.Width * finest.Height * Texture.BytesPerPixel];
+        return _spread = new GlowSpread(sizes, shares);
     }
 
     private RenderTarget Scratch(string name, (int Width, int Height) size)
@@ -107,9 +122,6 @@ internal sealed unsafe class PostProcessor(CoveringTriangle triangle)
         _usedLately.Add(target);
         return target;
     }
-
-    private void Soften(RenderTarget from, RenderTarget to, float strength) =>
-        Filter("SOFTEN", from, to, new Vector4(from.PixelSize, strength, 0));
 
     private void Filter(string kind, RenderTarget from, RenderTarget to, Vector4 values)
     {

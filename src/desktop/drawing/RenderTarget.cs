@@ -86,10 +86,24 @@ internal sealed unsafe class RenderTarget : IDisposable
     public byte[] ReadPixels()
     {
         byte[] pixels = new byte[Width * Height * Engine.Texture.BytesPerPixel];
+        ReadPixels(pixels);
+        return pixels;
+    }
+
+    /// <summary>Like <see cref="ReadPixels()"/>, into room of that size.</summary>
+    public void ReadPixels(Span<byte> pixels)
+    {
         Gl.BindFramebuffer(Gl.ReadFramebuffer, _resolved);
         fixed (byte* first = pixels)
             Gl.ReadPixels(0, 0, Width, Height, Gl.Rgba, Gl.UnsignedByte, first);
-        return pixels;
+    }
+
+    /// <summary>Replaces the resolved picture, given as <see cref="ReadPixels()"/> returns it.</summary>
+    public void WritePixels(ReadOnlySpan<byte> pixels)
+    {
+        Gl.UseTexture(0, Texture);
+        fixed (byte* first = pixels)
+            Gl.TexSubImage2D(Gl.Texture2D, 0, 0, 0, Width, Height, Gl.Rgba, Gl.UnsignedByte, first);
     }
 
     public void Dispose()

@@ -1,4 +1,4 @@
-// Whole-picture filters: a plain copy, or one of EXTRACT, SOFTEN, BLUR, GLOW and SHOW.
+// Whole-picture filters: a plain copy, or one of EXTRACT, BLUR, GLOW and SHOW.
 
 #define reach own[0].xy
 #define strength own[0].z
@@ -39,9 +39,6 @@ void main()
             result += tap((vec2(x, y) - 1.5) * reach);
     }
     result *= strength / 16.0;
-#elif defined(SOFTEN)
-    vec2 across = vec2(reach.x, -reach.y);
-    result = (tap(reach) + tap(-reach) + tap(across) + tap(-across)) * 0.25 * strength;
 #elif defined(BLUR)
     result = tap(vec2(0.0)) * 0.22 + (tap(reach * 0.5) + tap(reach * -0.5)) * 0.19
         + (tap(reach) + tap(-reach)) * 0.13 + (tap(reach * 1.5) + tap(reach * -1.5)) * 0.07;
@@ -51,7 +48,8 @@ void main()
 #elif defined(SHOW)
     // The picture with the glow of the second texture over it, as GLOW and its blending would leave it.
     vec2 fromCentre = uv - 0.5;
-    vec3 shade = tap(vec2(0.0)).rgb;
+    // The picture is as large as the target: its pixel is read as it is, with no filtering to pay for.
+    vec3 shade = texelFetch(mainTexture, ivec2(gl_FragCoord.xy), 0).rgb;
     vec3 glow = texture(secondTexture, uv).rgb * strength;
     result = vec4(glow * (1.0 - shade) + shade * (1.0 - vignette * 2.0 * dot(fromCentre, fromCentre)), 1.0);
 #else
