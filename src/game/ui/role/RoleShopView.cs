@@ -39,7 +39,7 @@ public abstract class RoleShopView : Component, IRoleShopChildViewUIController
 
     public void Begin()
     {
-        _wiring.OnClick(buyBtn, () => { });
+        _wiring.OnClick(buyBtn, RequestShopBuyData);
         RequestShopData();
     }
 
@@ -72,7 +72,25 @@ public abstract class RoleShopView : Component, IRoleShopChildViewUIController
         strip.Rectangle.SizeDelta = strip.Rectangle.SizeDelta with { X = cells + 2 * inset.Rectangle.AnchoredPosition.X };
     }
 
+    /// <summary>Takes the server's reply to the purchase of the picked item: its goods arrive, and once the player
+    /// holds the item the buy button goes.</summary>
+    public void OnShopBuyData(NetMessageResultData reply)
+    {
+        LogBuyReply(reply.ToString());
+        ShopBuy.Grant(reply);
+        if (Picked is { } item)
+            buyBtn.SetActive(PlayerDataModule.Instance.GetPlayGoodsNum(item.itemId) <= 0);
+    }
+
     protected virtual void LogReply(string reply) { }
+
+    protected virtual void LogBuyReply(string reply) { }
+
+    private void RequestShopBuyData()
+    {
+        if (Picked is { } item)
+            NetWorkManager.Instacne.Send(ShopBuy.Request(item, OnShopBuyData, LogBuyReply));
+    }
 
     private void RequestShopData()
     {
@@ -154,4 +172,6 @@ public sealed class RoleShopViewPetUIController : RoleShopView
     protected override ShopItemData? Picked { get => currentPetData; set => currentPetData = value; }
 
     protected override void LogReply(string reply) => Log.Debug($"RequestShopData:{reply}");
+
+    protected override void LogBuyReply(string reply) => Log.Debug($"RequestShopBuyData:{reply}");
 }
