@@ -22,6 +22,9 @@ public abstract class RoleShopView : Component, IRoleShopChildViewUIController
 
     private readonly ScreenWiring _wiring = new();
 
+    // A purchase waits for its reply, so that a second press cannot pay twice.
+    private bool _isBuying;
+
     protected abstract ShopType Type { get; }
 
     protected abstract UILoopList? List { get; }
@@ -76,6 +79,7 @@ public abstract class RoleShopView : Component, IRoleShopChildViewUIController
     /// holds the item the buy button goes.</summary>
     public void OnShopBuyData(NetMessageResultData reply)
     {
+        _isBuying = false;
         LogBuyReply(reply.ToString());
         ShopBuy.Grant(reply);
         if (Picked is { } item)
@@ -86,10 +90,19 @@ public abstract class RoleShopView : Component, IRoleShopChildViewUIController
 
     protected virtual void LogBuyReply(string reply) { }
 
+    // Without the server nothing would answer, and the button would wait for good.
     private void RequestShopBuyData()
     {
-        if (Picked is { } item)
-            NetWorkManager.Instacne.Send(ShopBuy.Request(item, OnShopBuyData, LogBuyReply));
+        if (_isBuying || Picked is not { } item || !NetWorkManager.Instacne.IsSynNetwork)
+            return;
+        _isBuying = true;
+        NetWorkManager.Instacne.Send(ShopBuy.Request(item, OnShopBuyData, OnShopBuyError));
+    }
+
+    private void OnShopBuyError(string error)
+    {
+        _isBuying = false;
+        LogBuyReply(error);
     }
 
     private void RequestShopData()
