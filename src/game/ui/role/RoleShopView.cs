@@ -83,7 +83,7 @@ public abstract class RoleShopView : Component, IRoleShopChildViewUIController
         LogBuyReply(reply.ToString());
         ShopBuy.Grant(reply);
         if (Picked is { } item)
-            buyBtn.SetActive(PlayerDataModule.Instance.GetPlayGoodsNum(item.itemId) <= 0);
+            ShowBuyButton(item);
     }
 
     protected virtual void LogReply(string reply) { }
@@ -122,12 +122,16 @@ public abstract class RoleShopView : Component, IRoleShopChildViewUIController
         Picked = data;
         nameTxt.Content = Localised.Text(data.name);
         descTxt.Content = Localised.Text(GameDataModule.Instance.GetGoodsTableById(data.itemId)?.Desc);
-        buyBtn.SetActive(PlayerDataModule.Instance.GetPlayGoodsNum(data.itemId) <= 0);
+        ShowBuyButton(data);
         ShowPrice(data);
         if (companionIcon is not null && RoleShopViewCell.IconOf(data) is { } sticker)
             companionIcon.Sprite = sticker;
         ShowModel();
     }
+
+    // The button offers only what the player does not hold yet.
+    private void ShowBuyButton(ShopItemData item) =>
+        buyBtn.SetActive(PlayerDataModule.Instance.GetPlayGoodsNum(item.itemId) <= 0);
 
     private void ShowPrice(ShopItemData data)
     {
