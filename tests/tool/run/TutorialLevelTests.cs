@@ -43,6 +43,35 @@ public sealed class TutorialLevelTests : RunScreenTest
         Assert.True(TutorialManager.Instance.IsTutorialStageFinish(TutorialStageId.STAGE_TUTORIAL_LEVEL));
     }
 
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    public void Lifting_the_finger_again_and_again_keeps_the_tune_on_the_rail_s_beat(int fps)
+    {
+        const int Lifts = 6;
+        var game = Start(new SessionOptions { FrameRate = fps });
+        TutorialScreens.ComeToLesson(game);
+        var level = PlayCommand.FindLevel(Repository.Package, GameCommon.TUTORIAL_LEVEL);
+        int frames = 0;
+        new Autopilot(game, level).FollowTo(() => ++frames > fps);
+        float Drift() =>
+            MenuMusicController.Instance.GetTime() - level.Route.MusicTimeAt(Railway.theRailway!.Transform.Position.Z);
+
+        // A second into the lesson, with the finger down and the run at full speed.
+        Assert.Equal(1, Mod.Core.Speed);
+        float before = Drift();
+        var down = Input.PointerPosition;
+        for (int lift = 0; lift < Lifts; lift++)
+        {
+            game.Release();
+            game.RunFor(0.1f * lift);
+            game.Press(down);
+            game.RunFor(0.2f);
+        }
+
+        Assert.Equal(before, Drift(), game.FrameSeconds / 2);
+    }
+
     /// <summary>What the finger does after it has moved out.</summary>
     public enum Glide
     {
