@@ -18,7 +18,8 @@ public sealed partial class GetGoodsProForm : GUIForm
     private const float FlyFadeSeconds = 0.15f;
     // A piece shrinks to this scale as it flies, and fades out over the last part of its flight (seconds).
     private const float PieceEndScale = 0.5f, PieceFadeSeconds = 0.2f;
-    // Between goods the rays dim, so that no burst shines on the empty middle (alpha, seconds).
+    // The rays shine while a goods stands in the middle and dim as it leaves, so that no burst is left on the empty
+    // middle between goods (alpha, seconds).
     private const float RaysDimAlpha = 0.12f, RaysFadeSeconds = 0.25f;
 
     [Serialized] private Transform m_itemRow = null!, m_pieceRoot = null!, m_rays = null!, m_banner = null!;
@@ -160,6 +161,7 @@ public sealed partial class GetGoodsProForm : GUIForm
         var fade = moveToMiddle.SceneObject.GetOrAddComponent<CanvasGroup>();
         fade.Alpha = 0;
         fade.TweenAlpha(1, FlyFadeSeconds).WithTarget(flyer);
+        FadeRays(raysAlpha);
         Mod.Sound.PlayUISound(SoundId.AwardPop);
     }
 
@@ -168,7 +170,6 @@ public sealed partial class GetGoodsProForm : GUIForm
         middleItem.SetShown(true);
         middleItem.Transform.LocalScale = new Vector3(MIDDLE_ITEM_SCALE);
         moveToMiddle.SetShown(false);
-        FadeRays(raysAlpha);
         int flying = Math.Min(line.DeltaCount, MAX_PIECE_COUNT);
         float countUp = (flying - 1) * PIECE_INTERVAL + PIECE_MOVE_TIME;
         middleItem.SetData(line, countUp, showStartCount: true, PIECE_MOVE_TIME);
