@@ -52,6 +52,21 @@ public sealed class CheckpointReviveTests : RunScreenTest
             .First(node => node.Name == name).SceneObject;
     }
 
+    // The trade's keys are red while the player holds fewer, and follow the keys that arrive while it is up.
+    [Theory]
+    [InlineData(9, true)]
+    [InlineData(10, false)]
+    public void The_trade_shows_its_keys_red_while_too_few_are_held(int keys, bool red)
+    {
+        var form = Open(hearts: 0, freeKeys: keys);
+        var price = form.GetComponentsInChildren<Text>().First(text => text.Name == "keys");
+        Assert.Equal(red, price.Color == GameCommon.COMMON_RED);
+
+        RunScreens.SetGoods(FreeKeys, red ? 10 : 9);
+        Game.RunFor(0.1f);
+        Assert.Equal(!red, price.Color == GameCommon.COMMON_RED);
+    }
+
     [Theory]
     [InlineData(10, 0, 0, 0)]
     [InlineData(4, 6, 0, 0)]

@@ -1,3 +1,4 @@
+using Foundation;
 using Veloria.Tool;
 using VL2;
 
@@ -71,6 +72,9 @@ public sealed class ReviveScreenTests : RunScreenTest
     {
         Enter((Keys, 2));
         Fail();
+        // The trade's keys are red while the player holds fewer.
+        var price = Mod.UI.GetUIForm(Screen)!.Transform.FindDeep("shortfall")!.Find("keys")!.SceneObject;
+        Assert.Equal(GameCommon.COMMON_RED, price.GetComponent<Text>()!.Color);
         Game.Tap("heartBtn");
         Game.Tap("CommonAlertForm/buyBtn");
         Game.RunFor(6);

@@ -55,6 +55,23 @@ public sealed class MultiGoodsTests : ScreenTest
         Assert.NotNull(Game.FindWidget("noButton"));
     }
 
+    // A count-up past a whole shows the wholes it made and the remainder, flashing once a whole is reached.
+    [Theory]
+    [InlineData(3, 12, new[] { "2/5", "+2" }, true)]
+    [InlineData(2, 5, new[] { "0/5", "+1" }, true)]
+    [InlineData(0, 4, new[] { "4/5" }, false)]
+    public void A_count_up_past_a_whole_shows_the_remainder(int start, int end, string[] expected, bool flashed)
+    {
+        // The second slot waits empty while the first goods is presented.
+        Game.Open(UIFormId.GetGoodsProForm, Open(null, new(GameCommon.GOLD_ID, 0, 1), new(GameCommon.KEY_ID, 0, 1)));
+        var item = Item("slot1");
+        item.SetData(new(ShieldPiece, start, end), 1, showStartCount: true, 0);
+        Game.RunFor(1.1f);
+
+        Assert.Equal(expected, Shown(item));
+        Assert.Equal(flashed, item.Transform.FindDeep("wholeFlash")!.SceneObject.IsActiveInHierarchy);
+    }
+
     [Fact]
     public void Back_first_skips_to_the_end_states_then_closes()
     {

@@ -14,6 +14,7 @@ public sealed partial class OriginRebirthForm : GUIForm
     [Serialized] private SceneObject heartBtn = null!, freeBtn = null!, unlimitedBtn = null!, closeBtn = null!;
     [Serialized] private SceneObject infoGroup = null!, shortfall = null!, reviveIcon = null!;
     [Serialized] private SceneObject? unlimitedIcon;
+    [Serialized] private Text? tradedHeartsTxt;
     [Serialized] private Button adBtn = null!;
     [Serialized] private SetUIGrey adGrey = null!;
     [Serialized] private ParticleEmitter? clickEffect;
@@ -25,6 +26,7 @@ public sealed partial class OriginRebirthForm : GUIForm
     private float m_currentTime, m_currentRemoveAdTime;
     private int m_needHeartRebirthCount;
     private bool m_isPause, m_isMoneyShopBuy, _isOpen;
+    private Color _keyPriceColor;
 
     public enum RebirthState { NormalRebirth = 0, FreeRebirth = 1, UnlimitedRebirth = 2, AdRebirth = 3 }
 
@@ -46,6 +48,7 @@ public sealed partial class OriginRebirthForm : GUIForm
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
+        _keyPriceColor = keyPriceTxt.Color;
         assetsList?.OnInit();
         LowerOnTallScreen(assetsList?.SceneObject, BelowNotch);
     }
@@ -149,6 +152,9 @@ public sealed partial class OriginRebirthForm : GUIForm
         var exchange = MissingHearts();
         shortfall.SetActive(exchange is not null);
         keyPriceTxt.Content = $"{exchange?.Price}";
+        tradedHeartsTxt?.Content = $"{exchange?.Count}";
+        if (exchange is not null)
+            KeyPrice.Tint(keyPriceTxt, exchange.Price, _keyPriceColor);
     }
 
     private void TestAdvert()

@@ -25,6 +25,7 @@ public sealed class RebirthForm : GUIForm
     private float m_currentTime, m_laveTime = 10, m_progress;
     private int m_needkeyCount = 1, m_keyToResurrectionHeart = 5;
     private bool m_isPause;
+    private Color _keyPriceColor;
 
     private static int Hearts => (int)Player.GetPlayGoodsNum(GameCommon.REBIRTH_ID);
 
@@ -39,6 +40,7 @@ public sealed class RebirthForm : GUIForm
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
+        _keyPriceColor = exchangePriceText?.Color ?? default;
         ReadExchangePrice();
         assetsList?.OnInit();
         LowerOnTallScreen(assetsList?.SceneObject, BelowNotch);
@@ -127,6 +129,8 @@ public sealed class RebirthForm : GUIForm
     {
         if (change.GoodsId == GameCommon.REBIRTH_ID)
             ShowHearts();
+        else if (change.GoodsId is GameCommon.KEY_ID or GameCommon.FREE_KEY_ID)
+            TintKeys();
     }
 
     private void ShowHearts()
@@ -135,6 +139,13 @@ public sealed class RebirthForm : GUIForm
         exchangeTag?.SetActive(Hearts < m_needResurrectionHeartCount);
         exchangePriceText?.Content = $"{KeysTaken}";
         exchangeHeartsText?.Content = $"{m_keyToResurrectionHeart}";
+        TintKeys();
+    }
+
+    private void TintKeys()
+    {
+        if (exchangePriceText is not null)
+            KeyPrice.Tint(exchangePriceText, KeysTaken, _keyPriceColor);
     }
 
     private void OnClickHeartRebirthButtonBySelect()

@@ -27,4 +27,8 @@ internal sealed class KeyPrice(Text label, int price, Color unaffordable)
         PlayerDataModule.Instance.ConsumeKey(price, reason, NetWorkSynType.IMEDIATELY);
 
     private void Tint() => label.Color = CanPay ? _affordable : unaffordable;
+
+    /// <summary>Colours a price in keys that a screen shows: its own colour while the player can pay, else red.</summary>
+    public static void Tint(Text label, int price, Color affordable) => label.Color =
+        PlayerDataModule.Instance.GetAllKeyNum() >= price ? affordable : GameCommon.COMMON_RED;
 }

@@ -14,7 +14,7 @@ public abstract class RoleShopView : Component, IRoleShopChildViewUIController
     // The buy button's price: its inset, and the signs of gold or an advert in it.
     [Serialized] private SceneObject? priceFace, goldIcon, advIcon;
 
-    // The strip round the list, as wide as the items in it; and a pet's sticker beside the runner on the stage.
+    // The strip round the list, as wide as the items in it; and the pet standing beside the runner on the stage.
     [Serialized] private Transform? strip;
     [Serialized] private Image? companionIcon;
 
@@ -124,14 +124,18 @@ public abstract class RoleShopView : Component, IRoleShopChildViewUIController
         descTxt.Content = Localised.Text(GameDataModule.Instance.GetGoodsTableById(data.itemId)?.Desc);
         ShowBuyButton(data);
         ShowPrice(data);
-        if (companionIcon is not null && RoleShopViewCell.IconOf(data) is { } sticker)
-            companionIcon.Sprite = sticker;
+        if (companionIcon is not null && (StandingOf(data) ?? RoleShopViewCell.IconOf(data)) is { } pet)
+            companionIcon.Sprite = pet;
         ShowModel();
     }
 
     // The button offers only what the player does not hold yet.
     private void ShowBuyButton(ShopItemData item) =>
         buyBtn.SetActive(PlayerDataModule.Instance.GetPlayGoodsNum(item.itemId) <= 0);
+
+    // The whole pet, to stand beside the runner; the list's sticker may show no more than its head.
+    private static Sprite? StandingOf(ShopItemData item) =>
+        ResourcesManager.Load<Sprite>($"{GameCommon.SPRITES_PATH}Standing/{item.iconId}");
 
     private void ShowPrice(ShopItemData data)
     {

@@ -12,6 +12,10 @@ internal sealed class RoleScreens : IScreenFamily
     public IEnumerable<ScreenPose> Poses() =>
     [
         new("roles", game => OpenPage(game, "tabs/0", [LanternRunner, DuneStrider])) { SettleSeconds = 2 },
+        new("roles-not-owned", game => OpenPage(game, "tabs/0", [LanternRunner, DuneStrider], pick: 1))
+        {
+            SettleSeconds = 2,
+        },
         new("roles-pets", game => OpenPage(game, "tabs/1", [PaperFox, GlowMoth])) { SettleSeconds = 2 },
     ];
 
@@ -19,10 +23,13 @@ internal sealed class RoleScreens : IScreenFamily
     private static readonly Dictionary<int, int> GoldPrices =
         new() { [LanternRunner] = 1200, [DuneStrider] = 1800, [PaperFox] = 600, [GlowMoth] = 900 };
 
-    /// <summary>Opens the role screen from home, picks a page and answers its request with these goods.</summary>
-    public static RoleForm OpenPage(GameSession game, string tab, int[] goods)
+    /// <summary>
+    /// Opens the role screen from home, picks a page, answers its request with these goods and picks one. The player
+    /// holds the runner they run with.
+    /// </summary>
+    public static RoleForm OpenPage(GameSession game, string tab, int[] goods, int pick = 0)
     {
-        game.AtHome();
+        game.AtHome(() => HomeStaging.Own(LanternRunner, 1));
         game.Tap("roleEntry");
         var form = (RoleForm)game.AwaitScreen(UIFormId.RoleForm);
         game.Tap(tab);
@@ -39,7 +46,7 @@ internal sealed class RoleScreens : IScreenFamily
             });
         view.OnShopData(new() { code = 0, data = RecordJson.Write(new ShopResponseData { shopItemList = [.. items] }) });
         game.RunFor(0.3f);
-        game.Tap("item0");
+        game.Tap($"item{pick}");
         return form;
     }
 }

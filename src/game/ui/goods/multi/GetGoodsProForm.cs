@@ -14,6 +14,13 @@ public sealed partial class GetGoodsProForm : GUIForm
     private const float FlyStartScale = 0.3f, FlyPeakScale = 2, FlyGrowSeconds = 0.3f, FlyShrinkSeconds = 0.2f;
     private const float BounceScale = 1.2f, BounceSeconds = 0.1f, PiecesTailSeconds = 0.8f;
     private const float GatherSeconds = 0.4f;
+    // The flyer fades in as it grows, so that it is never seen as a speck (seconds).
+    private const float FlyFadeSeconds = 0.15f;
+    // A piece shrinks to this scale as it flies, and fades out over the last part of its flight (seconds).
+    private const float PieceEndScale = 0.5f, PieceFadeSeconds = 0.2f;
+    // The rays shine while a goods stands in the middle and dim as it leaves, so that no burst is left on the empty
+    // middle between goods (alpha, seconds).
+    private const float RaysDimAlpha = 0.12f, RaysFadeSeconds = 0.25f;
 
     [Serialized] private Transform m_itemRow = null!, m_pieceRoot = null!, m_rays = null!, m_banner = null!;
     [Serialized] private Transform m_rowEnd = null!, m_bannerEnd = null!;
@@ -32,6 +39,8 @@ public sealed partial class GetGoodsProForm : GUIForm
     private uint adTimerId;
     // Where the parts that gather at the end stand while goods are presented.
     private (Transform Part, Vector3 Home)[] homes = [];
+    private Image raysImage = null!;
+    private float raysAlpha;
 
     public bool IsOpening => isOpening;
 
@@ -59,6 +68,8 @@ public sealed partial class GetGoodsProForm : GUIForm
         foreach (var child in m_pieceRoot.Children)
             pieces.Add(child.SceneObject.GetComponent<AutoReleaseImage>()!);
         homes = [.. new[] { m_rays, m_itemRow, m_banner }.Select(part => (part, part.LocalPosition))];
+        raysImage = m_rays.SceneObject.GetComponent<Image>()!;
+        raysAlpha = raysImage.Alpha;
     }
 
     protected override void OnOpen(object? userData)
@@ -88,6 +99,8 @@ public sealed partial class GetGoodsProForm : GUIForm
             Tween.KillAll(part);
             part.LocalPosition = home;
         }
+        Tween.KillAll(raysImage);
+        raysImage.Alpha = RaysDimAlpha;
         // The slots to be filled wait empty, so that the row stands centred before the first goods flies.
         for (var index = 0; index < items.Count; index++)
         {
@@ -145,6 +158,10 @@ public sealed partial class GetGoodsProForm : GUIForm
             .Append(flyer.TweenScale(FlyPeakScale, FlyGrowSeconds))
             .Append(flyer.TweenScale(MIDDLE_ITEM_SCALE, FlyShrinkSeconds))
             .WithTarget(flyer);
+        var fade = moveToMiddle.SceneObject.GetOrAddComponent<CanvasGroup>();
+        fade.Alpha = 0;
+        fade.TweenAlpha(1, FlyFadeSeconds).WithTarget(flyer);
+        FadeRays(raysAlpha);
         Mod.Sound.PlayUISound(SoundId.AwardPop);
     }
 
@@ -174,7 +191,12 @@ public sealed partial class GetGoodsProForm : GUIForm
         piece.SetShown(true);
         piece.Transform.LocalPosition = Vector3.Zero;
         piece.SetImageByGoodsId(line.goodsId);
-        piece.Transform.TweenPosition(middleItem.Transform.Position, PIECE_MOVE_TIME).WithEase(Ease.Linear)
+        var (flight, image) = (piece.Transform, piece.SceneObject.GetComponent<Image>()!);
+        flight.LocalScale = Vector3.One;
+        flight.TweenScale(PieceEndScale, PIECE_MOVE_TIME).WithTarget(flight);
+        image.Alpha = 1;
+        image.TweenAlpha(0, PieceFadeSeconds).WithDelay(PIECE_MOVE_TIME - PieceFadeSeconds).WithTarget(flight);
+        flight.TweenPosition(middleItem.Transform.Position, PIECE_MOVE_TIME).WithEase(Ease.Linear)
             .OnComplete(() =>
             {
                 piece.SetShown(false);
@@ -216,7 +238,14 @@ public sealed partial class GetGoodsProForm : GUIForm
             PresentNext();
         });
         middleItem.Transform.TweenScale(1, MOVE_TO_ITEM_TIME);
+        FadeRays(RaysDimAlpha);
         Mod.Sound.PlayUISound(SoundId.AwardLand);
+    }
+
+    private void FadeRays(float alpha)
+    {
+        Tween.KillAll(raysImage);
+        raysImage.TweenAlpha(alpha, RaysFadeSeconds);
     }
 
     private void ShowInSlot(int index)
@@ -262,6 +291,7 @@ public sealed partial class GetGoodsProForm : GUIForm
         m_itemRow.TweenPosition(m_rowEnd.Position, GatherSeconds);
         m_rays.TweenPosition(m_rowEnd.Position, GatherSeconds);
         m_banner.TweenPosition(m_bannerEnd.Position, GatherSeconds);
+        FadeRays(raysAlpha);
         if (open.showAnotherButton)
         {
             m_anotherButton.SceneObject.SetActive(true);

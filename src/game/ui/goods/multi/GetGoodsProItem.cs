@@ -5,14 +5,18 @@ public sealed class GetGoodsProItem : Component
 {
     public Image icon = null!;
 
-    [Serialized] private SceneObject? progressBg, getEffect;
+    [Serialized] private SceneObject? progressBg, getEffect, glint, wholeFlash;
     [Serialized] private Image? progressFill;
     [Serialized] private Text? progressTxt, goodsCountTxt, totalCountTxt, gotCountTxt;
 
     // Beside the count of whole goods that the pieces made, the picture of that whole goods.
     [Serialized] private Image? totalIcon;
 
+    private const float TagPopScale = 1.4f, TagPopSeconds = 0.25f;
+
     private readonly LoadedAssets loadedAsserts = new();
+    // The wholes the shown count makes, so that the count-up marks each whole it completes.
+    private int shownWholes;
 
     public int goodsId = -1;
     public bool hasReleased;
@@ -25,6 +29,7 @@ public sealed class GetGoodsProItem : Component
         icon.SetShown(false);
         goodsId = goodsData.goodsId;
         Tween.KillAll(this);
+        totalCountTxt?.Transform.LocalScale = Vector3.One;
         // Every state shows the icon: a slot or a flying piece without one would be an empty frame.
         loadedAsserts.ShowGoods(icon, goodsId);
         if (goodsData.IsTotal)
@@ -38,29 +43,48 @@ public sealed class GetGoodsProItem : Component
 
         int parts = goodsData.GetPartNum();
         progressBg?.SetActive(true);
-        // The bar stands where a whole goods shows its amount, so the amount goes; the wholes come with the end state.
+        // The bar stands where a whole goods shows its amount, so the amount goes; the wholes show under the bar.
         goodsCountTxt?.SetShown(false);
         totalCountTxt?.SetShown(false);
         if (increaseTime > 0)
         {
-            ShowProgress(goodsData.startCount, parts);
-            Tween.Float(goodsData.startCount, goodsData.endCount, increaseTime, count => ShowProgress(count, parts))
+            ShowHeld(goodsData, goodsData.startCount, parts, counting: false);
+            Tween.Float(
+                    goodsData.startCount, goodsData.endCount, increaseTime,
+                    count => ShowHeld(goodsData, count, parts, counting: true))
                 .WithDelay(delayTime).WithTarget(this);
         }
         else if (showStartCount)
             ShowProgress(goodsData.startCount, parts);
         else
+            ShowHeld(goodsData, goodsData.endCount, parts, counting: false);
+    }
+
+    /// <summary>
+    /// Shows a count of pieces as the wholes it makes beside their picture and the remainder toward the next; a whole
+    /// reached while counting up flashes the bar and pops its tag.
+    /// </summary>
+    private void ShowHeld(GetGoodsProForm.GoodsData goodsData, float count, int parts, bool counting)
+    {
+        int wholes = parts > 0 ? (int)count / parts : 0;
+        totalCountTxt?.SetShown(wholes >= 1);
+        // The tag and its picture change only with the wholes, not on every step of a count-up.
+        if (wholes >= 1 && totalCountTxt is not null && (wholes != shownWholes || !counting))
         {
-            int wholes = parts > 0 ? goodsData.endCount / parts : 0;
-            totalCountTxt?.SetShown(wholes >= 1);
-            if (wholes >= 1)
-            {
-                totalCountTxt?.Content = $"+{wholes}";
-                if (totalIcon is not null && goodsData.GetTotalGoodsTable() is { } whole)
-                    loadedAsserts.ShowGoods(totalIcon, whole.Id);
-            }
-            ShowProgress(goodsData.endCount - parts * wholes, parts);
+            totalCountTxt.Content = $"+{wholes}";
+            if (totalIcon is not null && goodsData.GetTotalGoodsTable() is { } whole)
+                loadedAsserts.ShowGoods(totalIcon, whole.Id);
         }
+        if (counting && wholes > shownWholes && totalCountTxt is not null)
+        {
+            wholeFlash?.SetActive(false);
+            wholeFlash?.SetActive(true);
+            var tag = totalCountTxt.Transform;
+            tag.LocalScale = new Vector3(TagPopScale);
+            tag.TweenScale(1, TagPopSeconds).WithTarget(this);
+        }
+        shownWholes = wholes;
+        ShowProgress(count - parts * wholes, parts);
     }
 
     /// <summary>Shows nothing but the item's frame.</summary>
@@ -73,6 +97,7 @@ public sealed class GetGoodsProItem : Component
             part?.SetShown(false);
         progressBg?.SetActive(false);
         getEffect?.SetActive(false);
+        glint?.SetActive(false);
     }
 
     /// <summary>Shows how many pieces arrived; a whole goods shows its amount elsewhere.</summary>
@@ -85,11 +110,14 @@ public sealed class GetGoodsProItem : Component
             gotCountTxt.Content = $"+{goodsData.DeltaCount}";
     }
 
-    /// <summary>Plays the arrival effect again from its start.</summary>
+    /// <summary>Plays the arrival effect, and the glint where a piece lands, again from their start.</summary>
     public void ShowGetEffect()
     {
-        getEffect?.SetActive(false);
-        getEffect?.SetActive(true);
+        foreach (var effect in (SceneObject?[])[getEffect, glint])
+        {
+            effect?.SetActive(false);
+            effect?.SetActive(true);
+        }
     }
 
     public void OnClick()
