@@ -42,6 +42,37 @@ public sealed class SightCheckTests : GameTest
             Enumerable.Repeat("board", spells), sight.Spells.Select(spell => spell.By));
     }
 
+    /// <param name="element">The end of the path of a graphic of the run's screens.</param>
+    /// <param name="seconds">How long the camera frames the role's chest under it.</param>
+    [Theory]
+    [InlineData("hint/handWidget/handCircleSp/handCircleSp2", 0.5f, 1)] // the steering hand at the foot
+    [InlineData("pauseBtn", 0.5f, 1)] // the pause button in the top corner
+    [InlineData("hint/handWidget/handCircleSp/handCircleSp2", 0.05f, 0)] // a camera that swings past it
+    public void A_camera_that_leaves_the_role_under_the_run_controls_is_named_unless_only_for_a_glance(
+        string element, float seconds, int spells)
+    {
+        var game = Start();
+        game.EnterLevel(FixtureLevel);
+        game.RunFor(1);
+        game.StartRun();
+        game.RunFor(1);
+        var cover = Scenes.FindAll<Graphic>().Single(graphic =>
+            graphic.IsRunning && graphic.Transform.Path.EndsWith(element, StringComparison.Ordinal));
+        var sight = new SightCheck();
+
+        for (float left = seconds; left > 0; left -= game.FrameSeconds)
+        {
+            Aim(Camera.Main!, cover.Rectangle.ScreenRect.Center);
+            sight.See(game.FrameSeconds);
+            game.Step();
+        }
+
+        sight.End();
+        // Named by what is drawn on top there, the element or a part of it, under the screen that shows it.
+        Assert.Equal(
+            Enumerable.Repeat(true, spells), sight.Spells.Select(spell => spell.By.Contains(element, StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void Every_level_keeps_the_role_in_sight_of_the_camera()
     {
@@ -60,6 +91,19 @@ public sealed class SightCheckTests : GameTest
         }
 
         Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    /// <summary>Turns the camera so that the role's chest shows at a pixel.</summary>
+    private static void Aim(Camera camera, Vector2 pixel)
+    {
+        const float Chest = 0.45f;
+        var eye = camera.Transform;
+        var chest = BaseRole.theBall!.ballRoleObj.Transform.Position + new Vector3(0, Chest, 0);
+        var (from, to) = (camera.ScreenPointToRay(pixel).Direction, Vector3.Normalize(chest - eye.Position));
+        var axis = Vector3.Cross(from, to);
+        if (axis.LengthSquared() > 0)
+            eye.Rotation = Quaternion.Concatenate(eye.Rotation,
+                Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.Acos(Math.Clamp(Vector3.Dot(from, to), -1, 1))));
     }
 
     /// <summary>Stands the board upright before the camera, halfway to the role's chest.</summary>
