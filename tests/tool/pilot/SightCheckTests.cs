@@ -20,21 +20,10 @@ public sealed class SightCheckTests : GameTest
     public void A_board_between_the_camera_and_the_role_is_named_unless_it_only_flicks_by(
         float height, float seconds, int spells)
     {
-        var game = Start();
-        game.EnterLevel(FixtureLevel);
-        game.RunFor(1);
-        game.StartRun();
-        game.RunFor(1);
+        var game = Running();
         var board = new SceneObject("board");
         board.AddComponent<MeshRenderer>().Mesh = Mesh.CreateQuad();
-        var sight = new SightCheck();
-
-        for (float left = seconds; left > 0; left -= game.FrameSeconds)
-        {
-            Hold(board.Transform, height);
-            sight.See(game.FrameSeconds);
-            game.Step();
-        }
+        var sight = Watch(game, seconds, () => Hold(board.Transform, height));
 
         board.SetActive(false);
         sight.See(game.FrameSeconds);
@@ -51,21 +40,10 @@ public sealed class SightCheckTests : GameTest
     public void A_camera_that_leaves_the_role_under_the_run_controls_is_named_unless_only_for_a_glance(
         string element, float seconds, int spells)
     {
-        var game = Start();
-        game.EnterLevel(FixtureLevel);
-        game.RunFor(1);
-        game.StartRun();
-        game.RunFor(1);
+        var game = Running();
         var cover = Scenes.FindAll<Graphic>().Single(graphic =>
             graphic.IsRunning && graphic.Transform.Path.EndsWith(element, StringComparison.Ordinal));
-        var sight = new SightCheck();
-
-        for (float left = seconds; left > 0; left -= game.FrameSeconds)
-        {
-            Aim(Camera.Main!, cover.Rectangle.ScreenRect.Center);
-            sight.See(game.FrameSeconds);
-            game.Step();
-        }
+        var sight = Watch(game, seconds, () => Aim(Camera.Main!, cover.Rectangle.ScreenRect.Center));
 
         sight.End();
         // Named by what is drawn on top there, the element or a part of it, under the screen that shows it.
@@ -91,6 +69,31 @@ public sealed class SightCheckTests : GameTest
         }
 
         Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    /// <summary>A run of the fixture, a second under way.</summary>
+    private GameSession Running()
+    {
+        var game = Start();
+        game.EnterLevel(FixtureLevel);
+        game.RunFor(1);
+        game.StartRun();
+        game.RunFor(1);
+        return game;
+    }
+
+    /// <summary>Plays on with the check looking at every frame, each set up first.</summary>
+    private static SightCheck Watch(GameSession game, float seconds, Action setUp)
+    {
+        var sight = new SightCheck();
+        for (float left = seconds; left > 0; left -= game.FrameSeconds)
+        {
+            setUp();
+            sight.See(game.FrameSeconds);
+            game.Step();
+        }
+
+        return sight;
     }
 
     /// <summary>Turns the camera so that the role's chest shows at a pixel.</summary>
