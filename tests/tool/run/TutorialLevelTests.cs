@@ -43,52 +43,114 @@ public sealed class TutorialLevelTests : RunScreenTest
         Assert.True(TutorialManager.Instance.IsTutorialStageFinish(TutorialStageId.STAGE_TUTORIAL_LEVEL));
     }
 
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    public void Lifting_the_finger_again_and_again_keeps_the_tune_on_the_rail_s_beat(int fps)
+    {
+        const int Lifts = 6;
+        var game = Start(new SessionOptions { FrameRate = fps });
+        TutorialScreens.ComeToLesson(game);
+        var level = PlayCommand.FindLevel(Repository.Package, GameCommon.TUTORIAL_LEVEL);
+        int frames = 0;
+        new Autopilot(game, level).FollowTo(() => ++frames > fps);
+        float Drift() =>
+            MenuMusicController.Instance.GetTime() - level.Route.MusicTimeAt(Railway.theRailway!.Transform.Position.Z);
+
+        // A second into the lesson, with the finger down and the run at full speed.
+        Assert.Equal(1, Mod.Core.Speed);
+        float before = Drift();
+        var down = Input.PointerPosition;
+        for (int lift = 0; lift < Lifts; lift++)
+        {
+            game.Release();
+            game.RunFor(0.1f * lift);
+            game.Press(down);
+            game.RunFor(0.2f);
+        }
+
+        Assert.Equal(before, Drift(), game.FrameSeconds / 2);
+    }
+
+    /// <summary>What the finger does after it has moved out.</summary>
+    public enum Glide
+    {
+        /// <summary>It stays there.</summary>
+        Holds,
+
+        /// <summary>It lifts, comes down where it first did and moves out again, as the chevrons start again.</summary>
+        Repeats,
+
+        /// <summary>It glides back to where it came down.</summary>
+        Returns,
+    }
+
     /// <param name="tip">The guide box that shows the arrow and asks for the jump.</param>
     /// <param name="side">-1 for a drag to the left, 1 to the right.</param>
     /// <param name="calm">How many boxes have cleared the prompts by the time the role runs straight for it.</param>
     /// <param name="pixels">
-    /// How far the finger goes: 110 is as far as the arrow's chevrons glide, in half of their 0.8 s loop, 60 is a
-    /// lane, 30 a timid half of one and 250 a sweep to the edge of the road.
+    /// How far the finger goes: 110 is as far as the arrow's chevrons glide, 60 is a lane, 30 a timid half of one and
+    /// 250 a sweep to the edge of the road.
     /// </param>
-    /// <param name="returns">Whether the finger glides back to where it came down, as the chevrons do.</param>
+    /// <param name="lands">Whether the role lands the pad; the pads keep off the middle lane, where the role starts.</param>
     [Theory]
-    [InlineData(GameCommon.TUTORIAL_LEFT_JUMP, -1, 2, 110, false)]
-    [InlineData(GameCommon.TUTORIAL_LEFT_JUMP, -1, 2, 110, true)]
-    [InlineData(GameCommon.TUTORIAL_LEFT_JUMP, -1, 2, 60, false)]
-    [InlineData(GameCommon.TUTORIAL_LEFT_JUMP, -1, 2, 30, false)]
-    [InlineData(GameCommon.TUTORIAL_LEFT_JUMP, -1, 2, 250, false)]
-    [InlineData(GameCommon.TUTORIAL_RIGHT_JUMP, 1, 3, 110, false)]
-    [InlineData(GameCommon.TUTORIAL_RIGHT_JUMP, 1, 3, 110, true)]
-    [InlineData(GameCommon.TUTORIAL_RIGHT_JUMP, 1, 3, 60, false)]
-    [InlineData(GameCommon.TUTORIAL_RIGHT_JUMP, 1, 3, 30, false)]
-    [InlineData(GameCommon.TUTORIAL_RIGHT_JUMP, 1, 3, 250, false)]
-    public void A_new_player_who_drags_as_the_arrow_glides_lands_the_pad_and_is_praised(
-        int tip, int side, int calm, float pixels, bool returns)
+    [InlineData(GameCommon.TUTORIAL_LEFT_JUMP, -1, 2, 110, Glide.Holds, true)]
+    [InlineData(GameCommon.TUTORIAL_LEFT_JUMP, -1, 2, 110, Glide.Repeats, true)]
+    [InlineData(GameCommon.TUTORIAL_LEFT_JUMP, -1, 2, 60, Glide.Holds, true)]
+    [InlineData(GameCommon.TUTORIAL_LEFT_JUMP, -1, 2, 30, Glide.Holds, true)]
+    [InlineData(GameCommon.TUTORIAL_LEFT_JUMP, -1, 2, 250, Glide.Holds, true)]
+    [InlineData(GameCommon.TUTORIAL_LEFT_JUMP, -1, 2, 110, Glide.Returns, false)]
+    [InlineData(GameCommon.TUTORIAL_LEFT_JUMP, -1, 2, 0, Glide.Holds, false)]
+    [InlineData(GameCommon.TUTORIAL_LEFT_JUMP, 1, 2, 110, Glide.Holds, false)]
+    [InlineData(GameCommon.TUTORIAL_RIGHT_JUMP, 1, 3, 110, Glide.Holds, true)]
+    [InlineData(GameCommon.TUTORIAL_RIGHT_JUMP, 1, 3, 110, Glide.Repeats, true)]
+    [InlineData(GameCommon.TUTORIAL_RIGHT_JUMP, 1, 3, 60, Glide.Holds, true)]
+    [InlineData(GameCommon.TUTORIAL_RIGHT_JUMP, 1, 3, 30, Glide.Holds, true)]
+    [InlineData(GameCommon.TUTORIAL_RIGHT_JUMP, 1, 3, 250, Glide.Holds, true)]
+    [InlineData(GameCommon.TUTORIAL_RIGHT_JUMP, 1, 3, 110, Glide.Returns, false)]
+    [InlineData(GameCommon.TUTORIAL_RIGHT_JUMP, 1, 3, 0, Glide.Holds, false)]
+    [InlineData(GameCommon.TUTORIAL_RIGHT_JUMP, -1, 3, 110, Glide.Holds, false)]
+    public void A_new_player_lands_the_pad_by_dragging_the_way_the_arrow_points(
+        int tip, int side, int calm, float pixels, Glide glide, bool lands)
     {
-        // As long as the arrow takes for its glide.
-        const float GlideSeconds = 0.4f;
+        // As long as the chevrons take to glide out, and as long as a player takes to see the arrow and move.
+        const float GlideSeconds = 0.5f;
+        const float ReactionSeconds = 0.3f;
         TutorialScreens.ComeToLesson(Start());
         List<int> tips = [];
         Mod.Event.Subscribe(GuideUiEventArgs.EventId, (_, e) => tips.Add(((GuideUiEventArgs)e).GuideUiIndex));
         var pilot = new Autopilot(Game, PlayCommand.FindLevel(Repository.Package, GameCommon.TUTORIAL_LEVEL));
         pilot.FollowTo(() => tips.Count(index => index == GameCommon.TUTORIAL_HIDE_TIP) == calm);
 
-        // The finger stays down, as it must for the run to go at full speed, and keeps still until it is asked.
+        // The finger stays down, as it must for the run to go at full speed, and keeps still until it moves.
         Game.StepUntil("the prompt", () => tips.Contains(tip));
+        Game.RunFor(ReactionSeconds);
         var down = Input.PointerPosition;
         int frames = (int)MathF.Round(GlideSeconds / Game.FrameSeconds);
-        for (int frame = 1; frame <= (returns ? 2 : 1) * frames; frame++)
+        void GlideOut(bool back)
         {
-            int gone = frame <= frames ? frame : 2 * frames - frame;
-            Game.MoveTo(down with { X = down.X + side * pixels * gone / frames });
+            for (int frame = 1; frame <= frames; frame++)
+                Game.MoveTo(down with { X = down.X + side * pixels * (back ? frames - frame : frame) / frames });
         }
+
+        GlideOut(back: false);
+        if (glide == Glide.Repeats)
+        {
+            Game.Release();
+            Game.Press(down);
+            GlideOut(back: false);
+        }
+        else if (glide == Glide.Returns)
+            GlideOut(back: true);
 
         int asked = tips.Count;
         Game.StepUntil(
             "the praise or a fall",
             () => BaseRole.theBall!.IfDie || tips.Skip(asked).Contains(GameCommon.TUTORIAL_OPERATE_SUCCESS));
 
-        Assert.False(BaseRole.theBall!.IfDie, $"The role fell in row {(int)BaseRole.BallPosition.Z}.");
+        Assert.True(
+            lands != BaseRole.theBall!.IfDie,
+            lands ? $"The role fell in row {(int)BaseRole.BallPosition.Z}." : "The role landed the pad.");
     }
 
     [Fact]

@@ -168,11 +168,14 @@ public sealed class SceneTutorialForm : GUIForm, ITutorialHandOperate
             OnPauseTime();
     }
 
+    // The finger moves while a frame is under way: a playing tune has already played it, but the rail has yet to move
+    // through it, and OnTick then adds it to the time kept. So the time kept starts where the rail stands. A tune that
+    // was held, as under the game's pause, has played none of a frame that the scene does not move in either.
     private void OnPauseTime()
     {
         if (Mod.Core.Speed == SlowSpeed)
             return;
-        (mIsPause, Mod.Core.Speed, mSoundTime) = (true, SlowSpeed, Mod.Sound.GetMusicTime());
+        (mIsPause, Mod.Core.Speed, mSoundTime) = (true, SlowSpeed, Mod.Sound.GetMusicTime() - Clock.Delta);
         Music.PauseGameMusic();
     }
 
@@ -181,8 +184,9 @@ public sealed class SceneTutorialForm : GUIForm, ITutorialHandOperate
         if (Mod.Core.Speed == 1)
             return;
         (mIsPause, Mod.Core.Speed) = (false, 1);
+        // A tune started now first plays in the next frame, and the rail moves on in this one already.
         if (Mod.Sound.GetMusicTime() >= EarliestSeek && mSoundTime >= EarliestSeek)
-            Music.ResumeGameMusic(mSoundTime);
+            Music.ResumeGameMusic(mSoundTime + Clock.Delta);
         else
             Music.ResumeGameMusic();
     }

@@ -55,6 +55,21 @@ public sealed class CommonShopItemController : UILoopItem
         buyBtnTxt.Content = look.Label;
     }
 
+    /// <summary>Asks the server for this row's item; the button does not call it, since it pays nothing yet.</summary>
+    public void RequestShopBuyData()
+    {
+        if (itemData is { } item)
+            NetWorkManager.Instacne.Send(ShopBuy.Request(item, OnShopBuyData));
+    }
+
+    /// <summary>Takes the server's reply to the purchase: a refusal leaves the goods as they were.</summary>
+    public static void OnShopBuyData(NetMessageResultData reply)
+    {
+        Log.Error($"RequestShopBuyData:{reply}");
+        if (reply.code == NetMessageResultData.Success)
+            ShopBuy.Grant(reply);
+    }
+
     private void OnClickBuy()
     {
         if (itemData is not { buyType: (int)ShopBuyType.KEY }

@@ -22,6 +22,9 @@ public abstract class RoleShopView : Component, IRoleShopChildViewUIController
 
     private readonly ScreenWiring _wiring = new();
 
+    // A purchase waits for its reply, so that a second press cannot pay twice.
+    private bool _isBuying;
+
     protected abstract ShopType Type { get; }
 
     protected abstract UILoopList? List { get; }
@@ -39,7 +42,7 @@ public abstract class RoleShopView : Component, IRoleShopChildViewUIController
 
     public void Begin()
     {
-        _wiring.OnClick(buyBtn, () => { });
+        _wiring.OnClick(buyBtn, RequestShopBuyData);
         RequestShopData();
     }
 
@@ -72,7 +75,35 @@ public abstract class RoleShopView : Component, IRoleShopChildViewUIController
         strip.Rectangle.SizeDelta = strip.Rectangle.SizeDelta with { X = cells + 2 * inset.Rectangle.AnchoredPosition.X };
     }
 
+    /// <summary>Takes the server's reply to the purchase of the picked item: its goods arrive, and once the player
+    /// holds the item the buy button goes.</summary>
+    public void OnShopBuyData(NetMessageResultData reply)
+    {
+        _isBuying = false;
+        LogBuyReply(reply.ToString());
+        ShopBuy.Grant(reply);
+        if (Picked is { } item)
+            ShowBuyButton(item);
+    }
+
     protected virtual void LogReply(string reply) { }
+
+    protected virtual void LogBuyReply(string reply) { }
+
+    // Without the server nothing would answer, and the button would wait for good.
+    private void RequestShopBuyData()
+    {
+        if (_isBuying || Picked is not { } item || !NetWorkManager.Instacne.IsSynNetwork)
+            return;
+        _isBuying = true;
+        NetWorkManager.Instacne.Send(ShopBuy.Request(item, OnShopBuyData, OnShopBuyError));
+    }
+
+    private void OnShopBuyError(string error)
+    {
+        _isBuying = false;
+        LogBuyReply(error);
+    }
 
     private void RequestShopData()
     {
@@ -91,12 +122,16 @@ public abstract class RoleShopView : Component, IRoleShopChildViewUIController
         Picked = data;
         nameTxt.Content = Localised.Text(data.name);
         descTxt.Content = Localised.Text(GameDataModule.Instance.GetGoodsTableById(data.itemId)?.Desc);
-        buyBtn.SetActive(PlayerDataModule.Instance.GetPlayGoodsNum(data.itemId) <= 0);
+        ShowBuyButton(data);
         ShowPrice(data);
         if (companionIcon is not null && RoleShopViewCell.IconOf(data) is { } sticker)
             companionIcon.Sprite = sticker;
         ShowModel();
     }
+
+    // The button offers only what the player does not hold yet.
+    private void ShowBuyButton(ShopItemData item) =>
+        buyBtn.SetActive(PlayerDataModule.Instance.GetPlayGoodsNum(item.itemId) <= 0);
 
     private void ShowPrice(ShopItemData data)
     {
@@ -154,4 +189,6 @@ public sealed class RoleShopViewPetUIController : RoleShopView
     protected override ShopItemData? Picked { get => currentPetData; set => currentPetData = value; }
 
     protected override void LogReply(string reply) => Log.Debug($"RequestShopData:{reply}");
+
+    protected override void LogBuyReply(string reply) => Log.Debug($"RequestShopBuyData:{reply}");
 }
