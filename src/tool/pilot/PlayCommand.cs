@@ -21,7 +21,8 @@ internal static class PlayCommand
         shotRows.AllowMultipleArgumentsPerToken = true;
         var extra = Option<string?>("--extra", "A further content folder, for a level that is not part of the game.");
         var sight = Option<bool>(
-            "--occlusion", $"Fail if something opaque hides the role from the camera for over {SightCheck.GlanceSeconds} s.");
+            "--occlusion",
+            $"Fail if something opaque, or the run's own controls, hide the role for over {SightCheck.GlanceSeconds} s.");
         var command = new Command("play", "Let the autopilot play a level.")
         {
             id, failAt, late, off, idle, pauses, stall, shotRows, extra, sight,

@@ -3,8 +3,9 @@ using VL2;
 namespace Veloria.Tool;
 
 /// <summary>
-/// Watches the lines of sight from the main camera to the role's body through the frame's own draw list, and notes
-/// each spell in which something drawn opaque hides the role for longer than a glance.
+/// Watches the lines of sight from the main camera to the role's body through the frame's own draw list, and the
+/// run's own screens drawn over it, and notes each spell in which something opaque hides the role for longer than a
+/// glance.
 /// </summary>
 internal sealed class SightCheck
 {
@@ -34,6 +35,7 @@ internal sealed class SightCheck
     private readonly List<(Mesh Mesh, Matrix4x4 ToWorld)> _roleParts = [];
     private readonly List<(Mesh Mesh, int Part, Matrix4x4 ToWorld)> _near = [];
     private readonly Vector3[] _corners = new Vector3[3];
+    private readonly RunHud _hud = new();
     private (int Row, string By, float Seconds)? _spell;
 
     /// <summary>The spells longer than a glance, in running order.</summary>
@@ -49,7 +51,7 @@ internal sealed class SightCheck
             return;
         }
 
-        _spell ??= ((int)BaseRole.BallPosition.Z, NameOf(blocker.Mesh, blocker.ToWorld), 0);
+        _spell ??= ((int)BaseRole.BallPosition.Z, blocker.Element ?? NameOf(blocker.Mesh!, blocker.ToWorld), 0);
         _spell = _spell.Value with { Seconds = _spell.Value.Seconds + frameSeconds };
     }
 
@@ -61,17 +63,25 @@ internal sealed class SightCheck
         _spell = null;
     }
 
-    /// <summary>What hides the role, or null if it shows.</summary>
-    private (Mesh Mesh, Matrix4x4 ToWorld)? Blocker(BaseRole role, Camera camera)
+    /// <summary>What hides the role, a screen's element or a drawn mesh, or null if it shows.</summary>
+    private (string? Element, Mesh? Mesh, Matrix4x4 ToWorld)? Blocker(BaseRole role, Camera camera)
     {
         _frame.Build(camera);
         if (_frame.Passes.IsEmpty)
             return null;
         ref readonly var pass = ref _frame.Passes[0];
+        var figure = role.ballRoleObj.Transform;
+
+        // A screen's element lies over all the world, so one point of the body under it is enough.
+        _hud.Gather();
+        for (int point = 0; point < Body.Length; point++)
+        {
+            if (OnScreen(pass, BodyPoint(figure, point, pass)) is { } pixel && _hud.Covering(pixel) is { } element)
+                return (element, null, default);
+        }
 
         _roleParts.Clear();
         // The figure, which a ride seats on itself and a pet may hold by the foot.
-        var figure = role.ballRoleObj.Transform;
         foreach (var part in figure.SceneObject.GetComponentsInChildren<ShapeRenderer>())
         {
             if (part.Mesh is { } mesh && IsOwnPart(part.Transform, figure))
@@ -86,11 +96,18 @@ internal sealed class SightCheck
             if (FirstHit(pass, BodyPoint(figure, point, pass)) is not { } hit)
                 continue;
             if (point == 0)
-                return hit;
+                return (null, hit.Mesh, hit.ToWorld);
             (first, hidden) = (first ?? hit, hidden + 1);
         }
 
-        return hidden >= HiddenPoints ? first : null;
+        return hidden >= HiddenPoints && first is { } cover ? (null, cover.Mesh, cover.ToWorld) : null;
+    }
+
+    /// <summary>The pixel at which a point shows, from the bottom left, or null if it lies behind the eye.</summary>
+    private static Vector2? OnScreen(in DrawPass pass, Vector3 point)
+    {
+        var clip = Vector4.Transform(new Vector4(point, 1), pass.ViewProjection);
+        return clip.W > 0 ? (clip.AsVector2() / clip.W + Vector2.One) / 2 * Screen.Size : null;
     }
 
     /// <summary>
