@@ -18,9 +18,9 @@ public sealed class RoleShopBuyTests : GameTest
     }
 
     [Theory]
-    [InlineData("roleUIController", "tabs/0", RoleScreens.LanternRunner, 200, 1)]
+    [InlineData("roleUIController", "tabs/0", RoleScreens.DuneStrider, 200, 1)]
     [InlineData("petUIController", "tabs/1", RoleScreens.PaperFox, 200, 1)]
-    [InlineData("roleUIController", "tabs/0", RoleScreens.LanternRunner, 500, 0)]
+    [InlineData("roleUIController", "tabs/0", RoleScreens.DuneStrider, 500, 0)]
     public void Get_asks_the_server_for_the_picked_item_and_hides_once_its_goods_arrive(
         string view, string tab, int goods, int status, int owned)
     {
@@ -41,7 +41,7 @@ public sealed class RoleShopBuyTests : GameTest
     public void A_second_press_while_the_server_has_not_answered_buys_nothing_more()
     {
         OpenRolesOnTheServer();
-        _server.Answers[Operation] = Answer.Stall(Encoding.UTF8.GetBytes(Reply(Granting(RoleScreens.LanternRunner, 1))));
+        _server.Answers[Operation] = Answer.Stall(Encoding.UTF8.GetBytes(Reply(Granting(RoleScreens.DuneStrider, 1))));
 
         Game.Tap("roleUIController/buyBtn");
         Game.StepUntil("the purchase", () => Bodies(NetMessageId.POST_SHOPBUY).Length > 0);
@@ -66,7 +66,7 @@ public sealed class RoleShopBuyTests : GameTest
 
     /// <summary>Opens a page of the role screen of a game that talks to the loopback server, and picks the first of
     /// two items.</summary>
-    private void OpenRolesOnTheServer(string tab = "tabs/0", int goods = RoleScreens.LanternRunner)
+    private void OpenRolesOnTheServer(string tab = "tabs/0", int goods = RoleScreens.DuneStrider)
     {
         // The server does not know the player yet, so the start goes on with what the device keeps.
         _server.Answers[Operation] = Answer.Ok("""{"code": -1}"""u8.ToArray());
