@@ -71,8 +71,8 @@ internal sealed class GpuTextures
 
     private void AddIfFresh(Texture? texture)
     {
-        if (texture is not null && texture.GetType() == typeof(Texture) && texture.Png.Length > 0
-            && !_pictures.Holds(texture) && !_fresh.Contains(texture) && !_shared.ContainsKey(new PictureKey(texture)))
+        if (texture is not null && IsPlain(texture) && Lacks(texture) && !_fresh.Contains(texture)
+            && !_shared.ContainsKey(new PictureKey(texture)))
             _fresh.Add(texture);
     }
 
@@ -83,10 +83,12 @@ internal sealed class GpuTextures
         _ => !_pictures.Holds(texture),
     };
 
+    // Only a plain picture is known by its bytes alone.
+    private static bool IsPlain(Texture texture) => texture.GetType() == typeof(Texture) && texture.Png.Length > 0;
+
     private Picture Upload(Texture texture)
     {
-        // Only a plain picture is known by its bytes alone.
-        if (texture.GetType() != typeof(Texture) || texture.Png.Length == 0)
+        if (!IsPlain(texture))
             return new Picture(new GpuTexture(texture), null);
         var key = new PictureKey(texture);
         if (!_shared.TryGetValue(key, out var shared))

@@ -46,8 +46,7 @@ public sealed class MultiGoodsTests : ScreenTest
         Assert.False(panel.SceneObject.IsActiveInHierarchy);
         Assert.Equal(1, finished);
         Assert.Equal(["2/5", "+2"], Slot(1));
-        var wholes = Scenes.FindAll<GetGoodsProItem>().Single(item => item.SceneObject.Name == "slot1")
-            .Transform.FindDeep("totalIcon")!.SceneObject;
+        var wholes = Item("slot1").Transform.FindDeep("totalIcon")!.SceneObject;
         Assert.True(wholes.IsActiveInHierarchy);
         Assert.Equal("10004", wholes.GetComponent<Image>()!.Sprite?.Texture?.Name);
         Assert.Null(Game.FindWidget("noButton"));

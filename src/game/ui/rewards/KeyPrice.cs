@@ -5,7 +5,7 @@ internal sealed class KeyPrice(Text label, int price, Color unaffordable)
 {
     private readonly Color _affordable = label.Color;
 
-    public bool CanPay => PlayerDataModule.Instance.GetAllKeyNum() >= price;
+    public bool CanPay => Affords(price);
 
     /// <summary>Shows the price and follows the player's keys until the wiring is cleared.</summary>
     public void Show(ScreenWiring wiring)
@@ -29,6 +29,8 @@ internal sealed class KeyPrice(Text label, int price, Color unaffordable)
     private void Tint() => label.Color = CanPay ? _affordable : unaffordable;
 
     /// <summary>Colours a price in keys that a screen shows: its own colour while the player can pay, else red.</summary>
-    public static void Tint(Text label, int price, Color affordable) => label.Color =
-        PlayerDataModule.Instance.GetAllKeyNum() >= price ? affordable : GameCommon.COMMON_RED;
+    public static void Tint(Text label, int price, Color affordable) =>
+        label.Color = Affords(price) ? affordable : GameCommon.COMMON_RED;
+
+    private static bool Affords(int price) => PlayerDataModule.Instance.GetAllKeyNum() >= price;
 }

@@ -34,8 +34,7 @@ public sealed class CommonShopItemController : UILoopItem
         if (Tables.Row<GoodsTeam_goodsTeamTable>(item.goodsdTeamid)?.GoodsCount?.Split(':') is [var first, ..]
             && int.TryParse(first, out int amount))
             goodsNumTxt.Content = $"x{amount * item.count}";
-        if (ShopPriceLook.Of(item) is { } look)
-            Dress(look);
+        ShopPriceLook.Of(item)?.Dress(goldIcon, advIcon, buyBtnTxt);
         var relay = EventTriggerListener.Get(buyBtn);
         relay.onClick = _ => OnClickBuy();
     }
@@ -46,13 +45,6 @@ public sealed class CommonShopItemController : UILoopItem
     {
         base.OnRelease();
         _icon.Release();
-    }
-
-    private void Dress(ShopPriceLook look)
-    {
-        goldIcon.SetActive(look.Gold);
-        advIcon.SetActive(look.Advert);
-        buyBtnTxt.Content = look.Label;
     }
 
     /// <summary>Asks the server for this row's item; the button does not call it, since it pays nothing yet.</summary>

@@ -141,11 +141,7 @@ public abstract class RoleShopView : Component, IRoleShopChildViewUIController
     {
         var look = ShopPriceLook.Of(data);
         priceFace?.SetActive(look is not null);
-        if (look is not { } price)
-            return;
-        goldIcon?.SetActive(price.Gold);
-        advIcon?.SetActive(price.Advert);
-        priceTxt?.Content = price.Label;
+        look?.Dress(goldIcon, advIcon, priceTxt);
     }
 
     private static void ShowModel()

@@ -12,4 +12,12 @@ public readonly record struct ShopPriceLook(bool Gold, bool Advert, string Label
         ShopBuyType.GOLD => new(Gold: true, Advert: false, $"x{item.price}"),
         _ => null,
     };
+
+    /// <summary>Dresses a buy button with this price: the signs of gold or an advert, and the label.</summary>
+    public void Dress(SceneObject? goldIcon, SceneObject? advIcon, Text? label)
+    {
+        goldIcon?.SetActive(Gold);
+        advIcon?.SetActive(Advert);
+        label?.Content = Label;
+    }
 }
