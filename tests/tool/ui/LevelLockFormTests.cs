@@ -48,9 +48,18 @@ public sealed class LevelLockFormTests : ScreenTest
 
         Assert.Equal(("30", "10"), (TextOf(screen, "keyNumTxt"), TextOf(screen, "keyTotalNumTxt")));
         Assert.False(screen.Transform.FindDeep("goldUnLockBtn")!.SceneObject.IsActive);
+        var price = screen.Transform.FindDeep("keyNumTxt")!.GetComponent<Text>()!;
+        Assert.Equal(GameCommon.COMMON_RED, price.Color);
         HomeStaging.Own(GameCommon.KEY_ID, 20);
         Game.Step(2);
         Assert.Equal("23", TextOf(screen, "keyTotalNumTxt"));
+        Assert.Equal(GameCommon.COMMON_RED, price.Color);
+
+        // Keys enough for the price take the red away again.
+        HomeStaging.Own(GameCommon.KEY_ID, 27);
+        Game.Step(2);
+        Assert.Equal("30", TextOf(screen, "keyTotalNumTxt"));
+        Assert.NotEqual(GameCommon.COMMON_RED, price.Color);
     }
 
     // Held tickets, or content still to download, let the level be tried at once; otherwise an advert wins a ticket.

@@ -43,6 +43,7 @@ public sealed class LevelEnterForm : GUIForm
     private float m_pluginAdTime;
     private int m_totalFrame;
     private Vector3 m_sourcePos;
+    private Color? _keyPriceColor;
 
     public LevelItemController? currentLevel { get; private set; }
 
@@ -80,7 +81,13 @@ public sealed class LevelEnterForm : GUIForm
     public void SetAdTextByState(bool isHadAd) =>
         m_adDescText?.Content = Localised.Text(isHadAd ? TextId.PlayOnceForAdvert : TextId.AdvertNotReady);
 
-    public void SetKeyUnLockNum(int unlockKeyNum) => m_keyNumText.Content = $"{unlockKeyNum}";
+    public void SetKeyUnLockNum(int unlockKeyNum)
+    {
+        // Red while the player's keys fall short, as every price in keys reads.
+        _keyPriceColor ??= m_keyNumText.Color;
+        m_keyNumText.Content = $"{unlockKeyNum}";
+        KeyPrice.Tint(m_keyNumText, unlockKeyNum, _keyPriceColor.Value);
+    }
 
     /// <summary>The drag handler's notices, which this screen takes no action on.</summary>
     public void OnBeginDrag() { }

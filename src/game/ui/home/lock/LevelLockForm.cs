@@ -42,6 +42,9 @@ public sealed class LevelLockForm : GUIForm
     private TicketState ticketState;
     private bool m_isOpenAlert;
 
+    // The key price's colour while the player can pay it; it turns red while keys are short.
+    private Color _keyPriceColor;
+
     private static PlayerDataModule Player => PlayerDataModule.Instance;
     private static GameTools Tools => GameTools.Instacne;
 
@@ -53,6 +56,7 @@ public sealed class LevelLockForm : GUIForm
         base.OnInit(userData);
         keyUnLockBtn.SetActive(false);
         goldUnLockBtn.SetActive(false);
+        _keyPriceColor = keyNumTxt.Color;
         if (DeviceManager.Instance.IsNeedSpecialAdapte())
             Tools.AdapteSpecialScreen(goodsContent, TallScreenShift);
         RefreshGoodsNum();
@@ -73,9 +77,9 @@ public sealed class LevelLockForm : GUIForm
         _wiring.On<GameGoodsNumChangeEventArgs>(RefreshGoodsNum);
         if (ticketsUnLockBtn.GetComponent<Button>() is { } ticket)
             ticket.Interactable = Ads.RewardeVideoCanShow(ADScene.LevelLockView);
-        RefreshGoodsNum();
         levelNameTxt?.Content = Localised.Text(Tables.Row<Levels_levelTable>(currentLevelId)?.Title_id);
         ShowState(currentLevelId);
+        RefreshGoodsNum();
         TelvoUtils.Report_veloria2_games_pageshow(PageReport, PageButton, PageOpened, currentLevelId);
     }
 
@@ -278,6 +282,8 @@ public sealed class LevelLockForm : GUIForm
         redHeartNumTxt.Content = $"{Player.GetPlayGoodsNum(GameCommon.POWER_ID)}";
         totalgoldNumTxt.Content = $"{Player.GetPlayGoodsNum(GameCommon.GOLD_ID)}";
         keyTotalNumTxt.Content = $"{Player.GetAllKeyNum()}";
+        if (unLockDic.TryGetValue(GameCommon.KEY_ID, out int keyPrice))
+            KeyPrice.Tint(keyNumTxt, keyPrice, _keyPriceColor);
     }
 
     private void EnterLevel(LevelLockData.EnterLevelType type)
