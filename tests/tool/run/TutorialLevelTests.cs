@@ -43,23 +43,34 @@ public sealed class TutorialLevelTests : RunScreenTest
         Assert.True(TutorialManager.Instance.IsTutorialStageFinish(TutorialStageId.STAGE_TUTORIAL_LEVEL));
     }
 
+    /// <param name="revived">Whether the role has fallen first and been put back, with the finger off.</param>
     [Theory]
-    [InlineData(30)]
-    [InlineData(60)]
-    public void Lifting_the_finger_again_and_again_keeps_the_tune_on_the_rail_s_beat(int fps)
+    [InlineData(30, false)]
+    [InlineData(60, false)]
+    [InlineData(30, true)]
+    [InlineData(60, true)]
+    public void Lifting_the_finger_again_and_again_keeps_the_tune_on_the_rail_s_beat(int fps, bool revived)
     {
         const int Lifts = 6;
+        // Seconds; well under a frame, which is what a lift or a restart counted twice puts the tune off by.
+        const float Slack = 0.003f;
         var game = Start(new SessionOptions { FrameRate = fps });
         TutorialScreens.ComeToLesson(game);
         var level = PlayCommand.FindLevel(Repository.Package, GameCommon.TUTORIAL_LEVEL);
+        var pilot = new Autopilot(game, level);
+        if (revived)
+        {
+            pilot.FollowTo(() => Run.ProgressPercentage >= 30);
+            pilot.LeaveRoute();
+            game.StepUntil("the run to go on", () => !BaseRole.theBall!.IfDie && game.RunState == GAMESTATE.Runing);
+        }
         int frames = 0;
-        new Autopilot(game, level).FollowTo(() => ++frames > fps);
-        float Drift() =>
-            MenuMusicController.Instance.GetTime() - level.Route.MusicTimeAt(Railway.theRailway!.Transform.Position.Z);
+        pilot.FollowTo(() => ++frames > fps);
 
         // A second into the lesson, with the finger down and the run at full speed.
         Assert.Equal(1, Mod.Core.Speed);
-        float before = Drift();
+        float before = Autopilot.MusicDrift(level);
+        Assert.InRange(before, -Slack, Slack);
         var down = Input.PointerPosition;
         for (int lift = 0; lift < Lifts; lift++)
         {
@@ -69,7 +80,7 @@ public sealed class TutorialLevelTests : RunScreenTest
             game.RunFor(0.2f);
         }
 
-        Assert.Equal(before, Drift(), game.FrameSeconds / 2);
+        Assert.Equal(before, Autopilot.MusicDrift(level), game.FrameSeconds / 2);
     }
 
     /// <summary>What the finger does after it has moved out.</summary>
