@@ -104,6 +104,7 @@ public sealed class TutorialLevelTests : RunScreenTest
     /// 250 a sweep to the edge of the road.
     /// </param>
     /// <param name="lands">Whether the role lands the pad; the pads keep off the middle lane, where the role starts.</param>
+    /// <param name="reads">Whether the player first reads the prompt through, as one new to it does.</param>
     [Theory]
     [InlineData(GameCommon.TUTORIAL_LEFT_JUMP, -1, 2, 110, Glide.Holds, true)]
     [InlineData(GameCommon.TUTORIAL_LEFT_JUMP, -1, 2, 110, Glide.Repeats, true)]
@@ -113,6 +114,8 @@ public sealed class TutorialLevelTests : RunScreenTest
     [InlineData(GameCommon.TUTORIAL_LEFT_JUMP, -1, 2, 110, Glide.Returns, false)]
     [InlineData(GameCommon.TUTORIAL_LEFT_JUMP, -1, 2, 0, Glide.Holds, false)]
     [InlineData(GameCommon.TUTORIAL_LEFT_JUMP, 1, 2, 110, Glide.Holds, false)]
+    [InlineData(GameCommon.TUTORIAL_LEFT_JUMP, -1, 2, 110, Glide.Holds, true, true)]
+    [InlineData(GameCommon.TUTORIAL_LEFT_JUMP, -1, 2, 30, Glide.Holds, true, true)]
     [InlineData(GameCommon.TUTORIAL_RIGHT_JUMP, 1, 3, 110, Glide.Holds, true)]
     [InlineData(GameCommon.TUTORIAL_RIGHT_JUMP, 1, 3, 110, Glide.Repeats, true)]
     [InlineData(GameCommon.TUTORIAL_RIGHT_JUMP, 1, 3, 60, Glide.Holds, true)]
@@ -121,12 +124,16 @@ public sealed class TutorialLevelTests : RunScreenTest
     [InlineData(GameCommon.TUTORIAL_RIGHT_JUMP, 1, 3, 110, Glide.Returns, false)]
     [InlineData(GameCommon.TUTORIAL_RIGHT_JUMP, 1, 3, 0, Glide.Holds, false)]
     [InlineData(GameCommon.TUTORIAL_RIGHT_JUMP, -1, 3, 110, Glide.Holds, false)]
+    [InlineData(GameCommon.TUTORIAL_RIGHT_JUMP, 1, 3, 110, Glide.Holds, true, true)]
+    [InlineData(GameCommon.TUTORIAL_RIGHT_JUMP, 1, 3, 30, Glide.Holds, true, true)]
     public void A_new_player_lands_the_pad_by_dragging_the_way_the_arrow_points(
-        int tip, int side, int calm, float pixels, Glide glide, bool lands)
+        int tip, int side, int calm, float pixels, Glide glide, bool lands, bool reads = false)
     {
-        // As long as the chevrons take to glide out, and as long as a player takes to see the arrow and move.
+        // As long as the chevrons take to glide out, as long as a player takes to see the arrow and move, and as long
+        // as one new to the prompt takes to read it first.
         const float GlideSeconds = 0.5f;
         const float ReactionSeconds = 0.3f;
+        const float ReadingSeconds = 1.5f;
         TutorialScreens.ComeToLesson(Start());
         List<int> tips = [];
         Mod.Event.Subscribe(GuideUiEventArgs.EventId, (_, e) => tips.Add(((GuideUiEventArgs)e).GuideUiIndex));
@@ -135,7 +142,7 @@ public sealed class TutorialLevelTests : RunScreenTest
 
         // The finger stays down, as it must for the run to go at full speed, and keeps still until it moves.
         Game.StepUntil("the prompt", () => tips.Contains(tip));
-        Game.RunFor(ReactionSeconds);
+        Game.RunFor((reads ? ReadingSeconds : 0) + ReactionSeconds);
         var down = Input.PointerPosition;
         int frames = (int)MathF.Round(GlideSeconds / Game.FrameSeconds);
         void GlideOut(bool back)
