@@ -51,7 +51,7 @@ public sealed class TutorialLevelTests : RunScreenTest
     [InlineData(60, true)]
     public void Lifting_the_finger_again_and_again_keeps_the_tune_on_the_rail_s_beat(int fps, bool revived)
     {
-        const int Lifts = 6;
+        const int Lifts = 8;
         // Seconds; well under a frame, which is what a lift or a restart counted twice puts the tune off by.
         const float Slack = 0.003f;
         var game = Start(new SessionOptions { FrameRate = fps });

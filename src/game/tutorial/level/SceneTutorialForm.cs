@@ -87,9 +87,9 @@ public sealed class SceneTutorialForm : GUIForm, ITutorialHandOperate
         Scenes.FindFirst<TutorialNoteScript>()?.PlayReady();
     }
 
-    // The frame is counted into the time kept after the lesson has had its say: a slow-down in this tick, as when
-    // the role is revived with the finger off, then keeps the frame that the rail moves through, as one taken by a
-    // finger lifted before the tick does.
+    // The frame is added to the time kept after the lesson has acted on it: a slow-down within this tick, as when a
+    // revived run restarts with the finger off, then counts the frame that the rail moves through, just as a lift
+    // before the tick does; and a speed-up within it counts none, as a press before the tick does.
     protected override void OnTick(float elapseSeconds, float realElapseSeconds)
     {
         Teach();
