@@ -70,12 +70,9 @@ public sealed partial class MenuMusicController : Singleton<MenuMusicController>
         Log.Info($"Play Game Music:{levelId}");
     }
 
-    /// <summary>
-    /// Starts the level's tune where a restored run takes up, in the frame that starts it. The rail moves on in this
-    /// frame already, but a tune started now first plays in the next one; so it starts as far on as the frame runs.
-    /// </summary>
+    /// <summary>Starts the level's tune where a restored run takes up, in the frame that starts it.</summary>
     /// <param name="time">Seconds into the tune, where the scene as restored stands.</param>
-    public void PlayGameMusicOnRestart(int levelId, float time) => PlayGameMusic(levelId, time + Clock.Delta);
+    public void PlayGameMusicOnRestart(int levelId, float time) => PlayGameMusic(levelId, FrameOn(time));
 
     public void StopGameMusic()
     {
@@ -110,6 +107,14 @@ public sealed partial class MenuMusicController : Singleton<MenuMusicController>
             CurrentPlayedMusicId = Mod.Sound.PlayMusic(level.MusicId, MusicGroupName, time, ifLoop: false) ?? None;
         ChangeGameVolumeTo(1);
     }
+
+    /// <summary>Starts the last level's tune again, in a frame that the rail moves on in, where the rail stands.</summary>
+    /// <param name="time">Seconds into the tune, where the scene stands before the frame moves it.</param>
+    public void ResumeGameMusicOnRestart(float time) => ResumeGameMusic(FrameOn(time));
+
+    // The rail moves on in this frame already, but a tune started now first plays in the next one; so it starts as
+    // far on as the frame runs, in seconds of game time.
+    private static float FrameOn(float time) => time + Clock.Delta;
 
     private void OnBackMusicFadeOut(object? sender, EventArgs e)
     {

@@ -32,6 +32,10 @@ internal sealed class Autopilot(GameSession game, LevelEntry level, Handicap han
     private static Transform Rail =>
         Railway.theRailway?.Transform ?? throw new SessionException("The level has no rail.");
 
+    /// <summary>How far the tune is ahead of the rail now, in seconds, between two frames.</summary>
+    public static float MusicDrift(LevelEntry level) =>
+        MenuMusicController.Instance.GetTime() - level.Route.MusicTimeAt(Rail.Position.Z);
+
     /// <summary>Follows the route until something holds or the run ends. True if the role still runs.</summary>
     public bool FollowUntil(Func<bool> done) => Fly(_driver.Follow, done);
 
@@ -72,7 +76,7 @@ internal sealed class Autopilot(GameSession game, LevelEntry level, Handicap han
                 return true;
             RequireHope(seconds);
             HeedTutorial();
-            MusicDriftSeconds = MenuMusicController.Instance.GetTime() - level.Route.MusicTimeAt(Rail.Position.Z);
+            MusicDriftSeconds = MusicDrift(level);
             bool wasAirborne = Role.CurrentState != BaseRole.BallState.Move;
             playFrame();
             if (Role.IfDie)

@@ -43,23 +43,34 @@ public sealed class TutorialLevelTests : RunScreenTest
         Assert.True(TutorialManager.Instance.IsTutorialStageFinish(TutorialStageId.STAGE_TUTORIAL_LEVEL));
     }
 
+    /// <param name="revived">Whether the role has fallen first and been put back, with the finger off.</param>
     [Theory]
-    [InlineData(30)]
-    [InlineData(60)]
-    public void Lifting_the_finger_again_and_again_keeps_the_tune_on_the_rail_s_beat(int fps)
+    [InlineData(30, false)]
+    [InlineData(60, false)]
+    [InlineData(30, true)]
+    [InlineData(60, true)]
+    public void Lifting_the_finger_again_and_again_keeps_the_tune_on_the_rail_s_beat(int fps, bool revived)
     {
-        const int Lifts = 6;
+        const int Lifts = 8;
+        // Seconds; well under a frame, which is what a lift or a restart counted twice puts the tune off by.
+        const float Slack = 0.003f;
         var game = Start(new SessionOptions { FrameRate = fps });
         TutorialScreens.ComeToLesson(game);
         var level = PlayCommand.FindLevel(Repository.Package, GameCommon.TUTORIAL_LEVEL);
+        var pilot = new Autopilot(game, level);
+        if (revived)
+        {
+            pilot.FollowTo(() => Run.ProgressPercentage >= 30);
+            pilot.LeaveRoute();
+            game.StepUntil("the run to go on", () => !BaseRole.theBall!.IfDie && game.RunState == GAMESTATE.Runing);
+        }
         int frames = 0;
-        new Autopilot(game, level).FollowTo(() => ++frames > fps);
-        float Drift() =>
-            MenuMusicController.Instance.GetTime() - level.Route.MusicTimeAt(Railway.theRailway!.Transform.Position.Z);
+        pilot.FollowTo(() => ++frames > fps);
 
         // A second into the lesson, with the finger down and the run at full speed.
         Assert.Equal(1, Mod.Core.Speed);
-        float before = Drift();
+        float before = Autopilot.MusicDrift(level);
+        Assert.InRange(before, -Slack, Slack);
         var down = Input.PointerPosition;
         for (int lift = 0; lift < Lifts; lift++)
         {
@@ -69,7 +80,7 @@ public sealed class TutorialLevelTests : RunScreenTest
             game.RunFor(0.2f);
         }
 
-        Assert.Equal(before, Drift(), game.FrameSeconds / 2);
+        Assert.Equal(before, Autopilot.MusicDrift(level), game.FrameSeconds / 2);
     }
 
     /// <summary>What the finger does after it has moved out.</summary>
@@ -93,6 +104,7 @@ public sealed class TutorialLevelTests : RunScreenTest
     /// 250 a sweep to the edge of the road.
     /// </param>
     /// <param name="lands">Whether the role lands the pad; the pads keep off the middle lane, where the role starts.</param>
+    /// <param name="reads">Whether the player first reads the prompt through, as one new to it does.</param>
     [Theory]
     [InlineData(GameCommon.TUTORIAL_LEFT_JUMP, -1, 2, 110, Glide.Holds, true)]
     [InlineData(GameCommon.TUTORIAL_LEFT_JUMP, -1, 2, 110, Glide.Repeats, true)]
@@ -102,6 +114,8 @@ public sealed class TutorialLevelTests : RunScreenTest
     [InlineData(GameCommon.TUTORIAL_LEFT_JUMP, -1, 2, 110, Glide.Returns, false)]
     [InlineData(GameCommon.TUTORIAL_LEFT_JUMP, -1, 2, 0, Glide.Holds, false)]
     [InlineData(GameCommon.TUTORIAL_LEFT_JUMP, 1, 2, 110, Glide.Holds, false)]
+    [InlineData(GameCommon.TUTORIAL_LEFT_JUMP, -1, 2, 110, Glide.Holds, true, true)]
+    [InlineData(GameCommon.TUTORIAL_LEFT_JUMP, -1, 2, 30, Glide.Holds, true, true)]
     [InlineData(GameCommon.TUTORIAL_RIGHT_JUMP, 1, 3, 110, Glide.Holds, true)]
     [InlineData(GameCommon.TUTORIAL_RIGHT_JUMP, 1, 3, 110, Glide.Repeats, true)]
     [InlineData(GameCommon.TUTORIAL_RIGHT_JUMP, 1, 3, 60, Glide.Holds, true)]
@@ -110,12 +124,16 @@ public sealed class TutorialLevelTests : RunScreenTest
     [InlineData(GameCommon.TUTORIAL_RIGHT_JUMP, 1, 3, 110, Glide.Returns, false)]
     [InlineData(GameCommon.TUTORIAL_RIGHT_JUMP, 1, 3, 0, Glide.Holds, false)]
     [InlineData(GameCommon.TUTORIAL_RIGHT_JUMP, -1, 3, 110, Glide.Holds, false)]
+    [InlineData(GameCommon.TUTORIAL_RIGHT_JUMP, 1, 3, 110, Glide.Holds, true, true)]
+    [InlineData(GameCommon.TUTORIAL_RIGHT_JUMP, 1, 3, 30, Glide.Holds, true, true)]
     public void A_new_player_lands_the_pad_by_dragging_the_way_the_arrow_points(
-        int tip, int side, int calm, float pixels, Glide glide, bool lands)
+        int tip, int side, int calm, float pixels, Glide glide, bool lands, bool reads = false)
     {
-        // As long as the chevrons take to glide out, and as long as a player takes to see the arrow and move.
+        // As long as the chevrons take to glide out, as long as a player takes to see the arrow and move, and as long
+        // as one new to the prompt takes to read it first.
         const float GlideSeconds = 0.5f;
         const float ReactionSeconds = 0.3f;
+        const float ReadingSeconds = 1.5f;
         TutorialScreens.ComeToLesson(Start());
         List<int> tips = [];
         Mod.Event.Subscribe(GuideUiEventArgs.EventId, (_, e) => tips.Add(((GuideUiEventArgs)e).GuideUiIndex));
@@ -124,7 +142,7 @@ public sealed class TutorialLevelTests : RunScreenTest
 
         // The finger stays down, as it must for the run to go at full speed, and keeps still until it moves.
         Game.StepUntil("the prompt", () => tips.Contains(tip));
-        Game.RunFor(ReactionSeconds);
+        Game.RunFor((reads ? ReadingSeconds : 0) + ReactionSeconds);
         var down = Input.PointerPosition;
         int frames = (int)MathF.Round(GlideSeconds / Game.FrameSeconds);
         void GlideOut(bool back)

@@ -87,23 +87,14 @@ public sealed class SceneTutorialForm : GUIForm, ITutorialHandOperate
         Scenes.FindFirst<TutorialNoteScript>()?.PlayReady();
     }
 
+    // The frame is added to the time kept after the lesson has acted on it: a slow-down within this tick, as when a
+    // revived run restarts with the finger off, then counts the frame that the rail moves through, just as a lift
+    // before the tick does; and a speed-up within it counts none, as a press before the tick does.
     protected override void OnTick(float elapseSeconds, float realElapseSeconds)
     {
+        Teach();
         if (mIsPause)
             mSoundTime += elapseSeconds;
-        if (_ticksToLesson > 0)
-        {
-            if (--_ticksToLesson == 0)
-                WaitForPress();
-            return;
-        }
-        if (m_stage == TutorialStage.NONE)
-            return;
-        hint.FollowPointer();
-        if (m_stage == TutorialStage.START)
-            hint.ShowSlideArea(!hint.IsPointerOnHand);
-        else
-            HoldBackRun();
     }
 
     protected override void OnPause()
@@ -158,6 +149,23 @@ public sealed class SceneTutorialForm : GUIForm, ITutorialHandOperate
         hint.ShowSlideArea(false);
     }
 
+    private void Teach()
+    {
+        if (_ticksToLesson > 0)
+        {
+            if (--_ticksToLesson == 0)
+                WaitForPress();
+            return;
+        }
+        if (m_stage == TutorialStage.NONE)
+            return;
+        hint.FollowPointer();
+        if (m_stage == TutorialStage.START)
+            hint.ShowSlideArea(!hint.IsPointerOnHand);
+        else
+            HoldBackRun();
+    }
+
     private void HoldBackRun()
     {
         bool isRunning = GameState == GAMESTATE.Runing;
@@ -184,9 +192,8 @@ public sealed class SceneTutorialForm : GUIForm, ITutorialHandOperate
         if (Mod.Core.Speed == 1)
             return;
         (mIsPause, Mod.Core.Speed) = (false, 1);
-        // A tune started now first plays in the next frame, and the rail moves on in this one already.
         if (Mod.Sound.GetMusicTime() >= EarliestSeek && mSoundTime >= EarliestSeek)
-            Music.ResumeGameMusic(mSoundTime + Clock.Delta);
+            Music.ResumeGameMusicOnRestart(mSoundTime);
         else
             Music.ResumeGameMusic();
     }
