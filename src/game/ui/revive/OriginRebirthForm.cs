@@ -15,6 +15,7 @@ public sealed partial class OriginRebirthForm : GUIForm
     [Serialized] private SceneObject infoGroup = null!, shortfall = null!, reviveIcon = null!;
     [Serialized] private SceneObject? unlimitedIcon;
     [Serialized] private Text? tradedHeartsTxt;
+    [Serialized] private KeyPriceTag? keyTag;
     [Serialized] private Button adBtn = null!;
     [Serialized] private SetUIGrey adGrey = null!;
     [Serialized] private ParticleEmitter? clickEffect;
@@ -155,6 +156,7 @@ public sealed partial class OriginRebirthForm : GUIForm
         tradedHeartsTxt?.Content = $"{exchange?.Count}";
         if (exchange is not null)
             KeyPrice.Tint(keyPriceTxt, exchange.Price, _keyPriceColor);
+        keyTag?.Show(exchange?.Price);
     }
 
     private void TestAdvert()
