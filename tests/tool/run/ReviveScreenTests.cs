@@ -127,6 +127,10 @@ public sealed class ReviveScreenTests : RunScreenTest
         int keys = Owned(Keys);
         DismissReceipt();
         Game.RunFor(6);
+        // Under the exchange, the button's price follows the keys bought: no longer red, and no way to the shop.
+        var price = Mod.UI.GetUIForm(Screen)!.Transform.FindDeep("keyTag")!;
+        Assert.NotEqual(GameCommon.COMMON_RED, price.Find("keys")!.SceneObject.GetComponent<Text>()!.Color);
+        Assert.False(price.Find("shop")!.SceneObject.IsActiveInHierarchy);
         Game.Tap("CommonAlertForm/buyBtn");
         AwaitRevive();
 

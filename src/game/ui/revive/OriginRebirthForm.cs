@@ -150,6 +150,12 @@ public sealed partial class OriginRebirthForm : GUIForm
             TestAdvert();
         needHeartsTxt.Content = $"X{m_needHeartRebirthCount}";
         heartsTxt.Content = Tools.ProductsCountToString(Hearts);
+        ShowTrade();
+    }
+
+    // The keys for the hearts missing, on the strip and the button, red while the player holds fewer.
+    private void ShowTrade()
+    {
         var exchange = MissingHearts();
         shortfall.SetActive(exchange is not null);
         keyPriceTxt.Content = $"{exchange?.Price}";
@@ -193,6 +199,8 @@ public sealed partial class OriginRebirthForm : GUIForm
 
     private void OnGoodsChanged(GameGoodsNumChangeEventArgs change)
     {
+        if (change.GoodsId is GameCommon.KEY_ID or GameCommon.FREE_KEY_ID)
+            ShowTrade();
         if (change.GoodsId != GameCommon.KEY_ID
             || MoneyShopForm.Open?.CurrentMoneyType != MoneyShopForm.MoneyType.Money)
             return;
