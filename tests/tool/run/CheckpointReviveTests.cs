@@ -52,7 +52,8 @@ public sealed class CheckpointReviveTests : RunScreenTest
             .First(node => node.Name == name).SceneObject;
     }
 
-    // The trade's keys are red while the player holds fewer, and follow the keys that arrive while it is up.
+    // The trade's keys are red while the player holds fewer, and follow the keys that arrive while it is up. The
+    // button's price says the same, with the plus of the shop where a press then leads.
     [Theory]
     [InlineData(9, true)]
     [InlineData(10, false)]
@@ -60,11 +61,16 @@ public sealed class CheckpointReviveTests : RunScreenTest
     {
         var form = Open(hearts: 0, freeKeys: keys);
         var price = form.GetComponentsInChildren<Text>().First(text => text.Name == "keys");
-        Assert.Equal(red, price.Color == GameCommon.COMMON_RED);
+        var button = form.Transform.FindDeep("keyTag")!;
+        var (buttonPrice, shop) = (button.Find("keys")!.SceneObject.GetComponent<Text>()!, button.Find("shop")!);
+        Assert.Equal("10", buttonPrice.Content);
+        Assert.Equal((red, red, red), (IsRed(price), IsRed(buttonPrice), shop.SceneObject.IsActiveInHierarchy));
 
         RunScreens.SetGoods(FreeKeys, red ? 10 : 9);
         Game.RunFor(0.1f);
-        Assert.Equal(!red, price.Color == GameCommon.COMMON_RED);
+        Assert.Equal((!red, !red, !red), (IsRed(price), IsRed(buttonPrice), shop.SceneObject.IsActiveInHierarchy));
+
+        static bool IsRed(Text text) => text.Color == GameCommon.COMMON_RED;
     }
 
     [Theory]
@@ -82,6 +88,11 @@ public sealed class CheckpointReviveTests : RunScreenTest
 
         Assert.Equal((freeLeft, keysLeft, 5), (Owned(FreeKeys), Owned(Keys), Owned(Hearts)));
         Assert.True(Mod.UI.UIFormIsOpen(Screen));
+        // With the hearts in hand a press costs no keys: the price leaves the button, whose face stands centred again.
+        var button = Mod.UI.GetUIForm(Screen)!.Transform.FindDeep("heartRebirthButton")!;
+        Assert.False(button.Find("keyTag")!.SceneObject.IsActiveInHierarchy);
+        var face = button.Find("face")!.Rectangle;
+        Assert.Equal(-face.OffsetMin.X, face.OffsetMax.X);
     }
 
     [Fact]

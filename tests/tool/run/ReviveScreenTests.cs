@@ -72,9 +72,14 @@ public sealed class ReviveScreenTests : RunScreenTest
     {
         Enter((Keys, 2));
         Fail();
-        // The trade's keys are red while the player holds fewer.
-        var price = Mod.UI.GetUIForm(Screen)!.Transform.FindDeep("shortfall")!.Find("keys")!.SceneObject;
+        // The trade's keys are red while the player holds fewer, and the button says so with the plus of the shop.
+        var form = Mod.UI.GetUIForm(Screen)!.Transform;
+        var price = form.FindDeep("shortfall")!.Find("keys")!.SceneObject;
         Assert.Equal(GameCommon.COMMON_RED, price.GetComponent<Text>()!.Color);
+        var button = form.FindDeep("keyTag")!;
+        var keys = button.Find("keys")!.SceneObject.GetComponent<Text>()!;
+        Assert.Equal(("3", GameCommon.COMMON_RED), (keys.Content, keys.Color));
+        Assert.True(button.Find("shop")!.SceneObject.IsActiveInHierarchy);
         Game.Tap("heartBtn");
         Game.Tap("CommonAlertForm/buyBtn");
         Game.RunFor(6);
@@ -122,6 +127,10 @@ public sealed class ReviveScreenTests : RunScreenTest
         int keys = Owned(Keys);
         DismissReceipt();
         Game.RunFor(6);
+        // Under the exchange, the button's price follows the keys bought: no longer red, and no way to the shop.
+        var price = Mod.UI.GetUIForm(Screen)!.Transform.FindDeep("keyTag")!;
+        Assert.NotEqual(GameCommon.COMMON_RED, price.Find("keys")!.SceneObject.GetComponent<Text>()!.Color);
+        Assert.False(price.Find("shop")!.SceneObject.IsActiveInHierarchy);
         Game.Tap("CommonAlertForm/buyBtn");
         AwaitRevive();
 

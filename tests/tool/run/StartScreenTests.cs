@@ -72,6 +72,11 @@ public sealed class StartScreenTests : RunScreenTest
     {
         Enter((Keys, 25));
         Game.Tap("LevelStartForm/openBtn");
+        // Short of hourglasses, the button gives the keys that a press buys one for: enough are held, so no plus.
+        var price = Game.AwaitScreen(UIFormId.BuyOutRebirthForm).Transform.FindDeep("keyTag")!;
+        var keys = price.Find("keys")!.SceneObject.GetComponent<Text>()!;
+        Assert.Equal(("10", false), (keys.Content, keys.Color == GameCommon.COMMON_RED));
+        Assert.False(price.Find("shop")!.SceneObject.IsActiveInHierarchy);
         Game.Tap("useBtn");
         DoubleTap("CommonAlertForm/buyBtn");
         Game.Tap("BuyOutRebirthIntroductionForm/okBtn");

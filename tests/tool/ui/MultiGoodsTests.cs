@@ -109,6 +109,31 @@ public sealed class MultiGoodsTests : ScreenTest
             item => item.SceneObject.Name is "middleItem" or "moveToMiddle" && item.SceneObject.IsActiveInHierarchy);
     }
 
+    // Every frame of the pieces' flight: a piece shown lies wholly on the middle card, never across its rim, and
+    // stands opaque, so that none is left half faded over the icon. All five fly and land.
+    [Fact]
+    public void Pieces_fly_inside_the_middle_card_and_opaque()
+    {
+        Game.Open(UIFormId.GetGoodsProForm, Open(null, new GoodsData(ShieldPiece, 3, 12)));
+        var seen = new HashSet<string>();
+        // Until after the last piece lands, 0.967 + 0.5 + 4 x 0.15 + 0.4 s after opening.
+        for (var seconds = 0f; seconds < 2.8f; seconds += Game.FrameSeconds)
+        {
+            Game.Step();
+            var shown = Scenes.FindAll<AutoReleaseImage>().Where(piece => piece.SceneObject.IsActiveInHierarchy);
+            foreach (var piece in shown)
+            {
+                var area = piece.Transform.Rectangle.ScreenRect;
+                var rim = Item("middleItem").Transform.Rectangle.ScreenRect;
+                Assert.True(rim.Contains(area.Min) && rim.Contains(area.Max), $"{piece.SceneObject.Name} {area} {rim}");
+                Assert.Equal(1, piece.SceneObject.GetComponent<Image>()!.Alpha);
+                seen.Add(piece.SceneObject.Name);
+            }
+        }
+        Assert.Equal(MAX_PIECE_COUNT, seen.Count);
+        Assert.DoesNotContain(Scenes.FindAll<AutoReleaseImage>(), piece => piece.SceneObject.IsActiveInHierarchy);
+    }
+
     [Fact]
     public void An_empty_list_closes_the_screen()
     {

@@ -11,6 +11,7 @@ public sealed class BuyOutRebirthForm : GUIForm
     private const int ReportPage = 9;
 
     [Serialized] private Text ownedTxt = null!, neededTxt = null!;
+    [Serialized] private KeyPriceTag? keyTag;
 
     private readonly ScreenWiring _wiring = new();
 
@@ -53,10 +54,19 @@ public sealed class BuyOutRebirthForm : GUIForm
         Mod.UI.CloseUIForm(UIFormId.CommonAlertForm);
     }
 
-    private void Refresh() => (ownedTxt.Content, neededTxt.Content) = ($"{Owned}", $"{Needed}");
+    private void Refresh()
+    {
+        (ownedTxt.Content, neededTxt.Content) = ($"{Owned}", $"{Needed}");
+        ShowPrice();
+    }
+
+    // Short of hourglasses, a press buys one for keys first.
+    private void ShowPrice() => keyTag?.Show(Owned < Needed ? KeyOffer.Find(SHOP_ITEM_ID)?.Price : null);
 
     private void OnPlayerAssetChange(GameGoodsNumChangeEventArgs change)
     {
+        if (change.GoodsId is GameCommon.KEY_ID or GameCommon.FREE_KEY_ID)
+            ShowPrice();
         if (change.GoodsId != Hourglass)
             return;
         Report(produce: 10);

@@ -15,6 +15,7 @@ public sealed partial class OriginRebirthForm : GUIForm
     [Serialized] private SceneObject infoGroup = null!, shortfall = null!, reviveIcon = null!;
     [Serialized] private SceneObject? unlimitedIcon;
     [Serialized] private Text? tradedHeartsTxt;
+    [Serialized] private KeyPriceTag? keyTag;
     [Serialized] private Button adBtn = null!;
     [Serialized] private SetUIGrey adGrey = null!;
     [Serialized] private ParticleEmitter? clickEffect;
@@ -149,12 +150,19 @@ public sealed partial class OriginRebirthForm : GUIForm
             TestAdvert();
         needHeartsTxt.Content = $"X{m_needHeartRebirthCount}";
         heartsTxt.Content = Tools.ProductsCountToString(Hearts);
+        ShowTrade();
+    }
+
+    // The keys for the hearts missing, on the strip and the button, red while the player holds fewer.
+    private void ShowTrade()
+    {
         var exchange = MissingHearts();
         shortfall.SetActive(exchange is not null);
         keyPriceTxt.Content = $"{exchange?.Price}";
         tradedHeartsTxt?.Content = $"{exchange?.Count}";
         if (exchange is not null)
             KeyPrice.Tint(keyPriceTxt, exchange.Price, _keyPriceColor);
+        keyTag?.Show(exchange?.Price);
     }
 
     private void TestAdvert()
@@ -191,6 +199,8 @@ public sealed partial class OriginRebirthForm : GUIForm
 
     private void OnGoodsChanged(GameGoodsNumChangeEventArgs change)
     {
+        if (change.GoodsId is GameCommon.KEY_ID or GameCommon.FREE_KEY_ID)
+            ShowTrade();
         if (change.GoodsId != GameCommon.KEY_ID
             || MoneyShopForm.Open?.CurrentMoneyType != MoneyShopForm.MoneyType.Money)
             return;

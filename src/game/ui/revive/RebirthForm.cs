@@ -16,6 +16,7 @@ public sealed class RebirthForm : GUIForm
     // its keys and the hearts that they buy.
     [Serialized] private Text? timeText, exchangePriceText, exchangeHeartsText;
     [Serialized] private SceneObject? exchangeTag;
+    [Serialized] private KeyPriceTag? keyTag;
     [Serialized] private UIPersonalAssetsList? assetsList;
 
     private readonly ScreenWiring _wiring = new();
@@ -146,6 +147,7 @@ public sealed class RebirthForm : GUIForm
     {
         if (exchangePriceText is not null)
             KeyPrice.Tint(exchangePriceText, KeysTaken, _keyPriceColor);
+        keyTag?.Show(Hearts < m_needResurrectionHeartCount ? KeysTaken : null);
     }
 
     private void OnClickHeartRebirthButtonBySelect()

@@ -32,5 +32,6 @@ internal sealed class KeyPrice(Text label, int price, Color unaffordable)
     public static void Tint(Text label, int price, Color affordable) =>
         label.Color = Affords(price) ? affordable : GameCommon.COMMON_RED;
 
-    private static bool Affords(int price) => PlayerDataModule.Instance.GetAllKeyNum() >= price;
+    /// <summary>Whether the player holds the keys, free or not, to pay a price.</summary>
+    public static bool Affords(int price) => PlayerDataModule.Instance.GetAllKeyNum() >= price;
 }

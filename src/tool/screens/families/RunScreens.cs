@@ -43,9 +43,15 @@ internal sealed class RunScreens : IScreenFamily
         }),
         new("revive", game => Fail(Enter(game, () => SetGoods(GameCommon.REBIRTH_ID, 4)))),
         new("revive-short-of-hearts", game => Fail(Enter(game))),
+        new("revive-short-of-hearts-with-keys", game => Fail(Enter(game, () => SetGoods(GameCommon.KEY_ID, 5)))),
         new("revive-free", game => Fail(Enter(game, () => SetGoods(GameCommon.ORIGIN_REBIRTH_FREE, 1)))),
         new("checkpoint-revive", game => OpenCheckpointRevive(game, hearts: 3)),
         new("checkpoint-revive-no-hearts", game => OpenCheckpointRevive(game, hearts: 0)),
+        new("checkpoint-revive-no-hearts-with-keys", game =>
+        {
+            OpenCheckpointRevive(game, hearts: 0);
+            SetGoods(GameCommon.KEY_ID, 12);
+        }),
         new("using-assets", game =>
         {
             Enter(game, () => SetGoods(GameCommon.START_FREE_SHIELD, 1));

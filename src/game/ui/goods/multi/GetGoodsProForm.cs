@@ -16,8 +16,17 @@ public sealed partial class GetGoodsProForm : GUIForm
     private const float GatherSeconds = 0.4f;
     // The flyer fades in as it grows, so that it is never seen as a speck (seconds).
     private const float FlyFadeSeconds = 0.15f;
-    // A piece shrinks to this scale as it flies, and fades out over the last part of its flight (seconds).
-    private const float PieceEndScale = 0.5f, PieceFadeSeconds = 0.2f;
+    // A piece pops up inside the middle card, so that it never crosses the card's rim, flies in front of it to the
+    // middle, and shrinks to nothing just as it lands there, where the glint takes over: no half-faded piece is ever
+    // left over the icon (seconds).
+    private const float PiecePopSeconds = 0.1f, PieceShrinkSeconds = 0.12f;
+    // Where each piece pops up, from the middle of the card at its middle scale: round the icon, above the bar and
+    // the wholes under it, and inside the card's rim by a margin that holds the piece at the top of its pop (px; the
+    // card is 225 x 285 there, a piece 56, and 62 as it overshoots).
+    private static readonly Vector3[] PieceStarts =
+    [
+        new(-76, 100, 0), new(76, 100, 0), new(76, 30, 0), new(-76, 30, 0), new(0, 100, 0),
+    ];
     // The rays shine while a goods stands in the middle and dim as it leaves, so that no burst is left on the empty
     // middle between goods (alpha, seconds).
     private const float RaysDimAlpha = 0.12f, RaysFadeSeconds = 0.25f;
@@ -181,22 +190,26 @@ public sealed partial class GetGoodsProForm : GUIForm
         for (var index = 0; index < Math.Min(flying, pieces.Count); index++)
         {
             var piece = pieces[index];
-            CallAfter(index * PIECE_INTERVAL, () => FlyPiece(piece, line));
+            int place = index;
+            CallAfter(index * PIECE_INTERVAL, () => FlyPiece(piece, line, place));
         }
         CallAfter((flying - 1) * PIECE_INTERVAL + PiecesTailSeconds, () => AnnounceWholes(line));
     }
 
-    private void FlyPiece(AutoReleaseImage piece, GoodsData line)
+    private void FlyPiece(AutoReleaseImage piece, GoodsData line, int index)
     {
         piece.SetShown(true);
-        piece.Transform.LocalPosition = Vector3.Zero;
         piece.SetImageByGoodsId(line.goodsId);
-        var (flight, image) = (piece.Transform, piece.SceneObject.GetComponent<Image>()!);
-        flight.LocalScale = Vector3.One;
-        flight.TweenScale(PieceEndScale, PIECE_MOVE_TIME).WithTarget(flight);
-        image.Alpha = 1;
-        image.TweenAlpha(0, PieceFadeSeconds).WithDelay(PIECE_MOVE_TIME - PieceFadeSeconds).WithTarget(flight);
-        flight.TweenPosition(middleItem.Transform.Position, PIECE_MOVE_TIME).WithEase(Ease.Linear)
+        var flight = piece.Transform;
+        flight.LocalPosition = PieceStarts[index % PieceStarts.Length];
+        flight.LocalScale = Vector3.Zero;
+        piece.SceneObject.GetComponent<Image>()!.Alpha = 1;
+        Tween.Sequence()
+            .Append(flight.TweenScale(1, PiecePopSeconds).WithEase(Ease.OutBack))
+            .AppendInterval(PIECE_MOVE_TIME - PiecePopSeconds - PieceShrinkSeconds)
+            .Append(flight.TweenScale(0, PieceShrinkSeconds).WithEase(Ease.InQuad))
+            .WithTarget(flight);
+        flight.TweenPosition(middleItem.Transform.Position, PIECE_MOVE_TIME).WithEase(Ease.InQuad)
             .OnComplete(() =>
             {
                 piece.SetShown(false);
