@@ -44,7 +44,8 @@ public sealed class CheckpointReviveTests : RunScreenTest
         Assert.Equal("7", Part("timeText").GetComponent<Text>()!.Content);
         Assert.Equal(tagged, Part("exchangeTag").IsActiveInHierarchy);
         // The trade names its keys and the hearts that they buy, and the button keeps its one price.
-        Assert.Equal(["10", "5"], new[] { "keys", "hearts" }.Select(part => Part(part).GetComponent<Text>()!.Content));
+        Assert.Equal(["10", "5"], new[] { "keys", "hearts" }
+            .Select(part => Part("exchangeTag").Transform.Find(part)!.GetComponent<Text>()!.Content));
         Assert.Equal("-1 heart", Part("heartRebirthText").GetComponent<Text>()!.Content);
         Assert.Contains($"{Owned(Hearts)}", Shown(form.GetComponentInChildren<UIPersonalAssetsList>()!));
 
