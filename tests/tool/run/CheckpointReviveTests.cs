@@ -61,7 +61,7 @@ public sealed class CheckpointReviveTests : RunScreenTest
     public void The_trade_shows_its_keys_red_while_too_few_are_held(int keys, bool red)
     {
         var form = Open(hearts: 0, freeKeys: keys);
-        var price = form.GetComponentsInChildren<Text>().First(text => text.Name == "keys");
+        var price = form.Transform.FindDeep("exchangeTag")!.Find("keys")!.SceneObject.GetComponent<Text>()!;
         var button = form.Transform.FindDeep("keyTag")!;
         var (buttonPrice, shop) = (button.Find("keys")!.SceneObject.GetComponent<Text>()!, button.Find("shop")!);
         Assert.Equal("10", buttonPrice.Content);
