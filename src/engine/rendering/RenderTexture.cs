@@ -23,6 +23,8 @@ public sealed class RenderTexture : Texture
         _targetHeight = Math.Max(1, height);
         DepthBits = depthBits;
         Format = format;
+        // Made at run time, so nothing else names it; its size tells one target from another.
+        Name = $"render texture {_targetWidth}x{_targetHeight}";
     }
 
     public override int Width => _targetWidth;

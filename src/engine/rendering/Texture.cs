@@ -28,10 +28,10 @@ public class Texture : Asset
     private byte[]? _pixels;
     private int _width, _height;
 
-    public static Texture White { get; } = FromPixels(1, 1, [255, 255, 255, 255]);
+    public static Texture White { get; } = Named(FromPixels(1, 1, [255, 255, 255, 255]), "white");
 
     /// <summary>A white disc that fades to nothing at its rim: the plainest particle or shadow.</summary>
-    public static Texture SoftDot { get; } = CreateSoftDot();
+    public static Texture SoftDot { get; } = Named(CreateSoftDot(), "soft-dot");
 
     public virtual int Width => _pixels is null ? PngHeaderValue(PngWidthOffset) : _width;
 
@@ -76,6 +76,12 @@ public class Texture : Asset
 
     private int PngHeaderValue(int offset) =>
         Png.Length < offset + sizeof(int) ? 0 : BinaryPrimitives.ReadInt32BigEndian(Png.AsSpan(offset));
+
+    private static Texture Named(Texture texture, string name)
+    {
+        texture.Name = name;
+        return texture;
+    }
 
     private static Texture CreateSoftDot()
     {

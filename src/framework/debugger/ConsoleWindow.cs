@@ -114,7 +114,7 @@ public sealed class ConsoleWindow : IDebuggerWindow
         {
             if (!Shown(node.Value.LogType))
                 continue;
-            if (!Gui.Toggle(_selectedNode == node, GetLogString(node.Value)))
+            if (!Gui.LineToggle(_selectedNode == node, GetLogString(node.Value)))
                 continue;
             selected = true;
             if (_selectedNode != node)

@@ -14,6 +14,10 @@ public sealed partial class DebuggerMod : ModBase
     private const int WindowId = 0;
     private const float DragStripHeight = 25;
 
+    // Every page draws at least this wide, so that the window keeps one width from page to page: the console's row of
+    // filters needs it with two-digit counts, and at the GUI's scale it still ends left of the run's pause button.
+    public const float MinWindowWidth = 720;
+
     // Above every screen and the start-up dialogs.
     private const int SortingOrder = 32000;
 
@@ -192,9 +196,11 @@ public sealed partial class DebuggerMod : ModBase
             (Rect icon, Rect window) = (_iconRect, _windowRect);
             if (_showWindow)
             {
-                var moved = gui.Window(WindowId, _windowRect, _ => DrawDebuggerWindow(), Caption);
+                var drawn = _windowRect with { Width = MathF.Max(_windowRect.Width, MinWindowWidth) };
+                var moved = gui.Window(WindowId, drawn, _ => DrawDebuggerWindow(), Caption);
+                // The rectangle keeps its own width where only the least width of a page made the window wider.
                 if (_windowRect == window)
-                    _windowRect = moved;
+                    _windowRect = moved.Width > drawn.Width ? moved : moved with { Width = window.Width };
             }
             else
             {
@@ -276,7 +282,8 @@ public sealed partial class DebuggerMod : ModBase
     private void DrawWindowGroup(DebuggerWindowGroup group, bool isRoot)
     {
         string[] names = [.. group.WindowNames.Select(name => $"<b>{name}</b>"), .. isRoot ? ["<b>Close</b>"] : Array.Empty<string>()];
-        int chosen = Veloria.Engine.Gui.Toolbar(group.SelectedIndex, names, 30);
+        // The root's "Close" acts at once, so it is drawn as a button rather than as a tab.
+        int chosen = Veloria.Engine.Gui.Toolbar(group.SelectedIndex, names, 30, actions: isRoot ? 1 : 0);
         if (chosen >= group.WindowCount)
         {
             _showWindow = false;

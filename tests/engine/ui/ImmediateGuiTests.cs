@@ -133,6 +133,61 @@ public sealed class ImmediateGuiTests : WidgetTest
         Assert.Equal(20 * ImmediateGui.LineHeight - 100, offset.Y, 0.5f);
     }
 
+    [Theory]
+    [InlineData(0, 3 * ImmediateGui.LineHeight)]
+    [InlineData(14, 98)]
+    [InlineData(20 * ImmediateGui.LineHeight - 100, 100)]
+    public void A_view_clips_above_the_line_that_its_edge_would_cut(float scrolled, float shown)
+    {
+        void Draw()
+        {
+            _gui.BeginScrollView(new Vector2(0, scrolled), 100);
+            _gui.BeginVertical(spacing: 0);
+            for (int i = 0; i < 20; i++)
+                _gui.Label($"Row {i}");
+            _gui.EndVertical();
+            _gui.EndScrollView();
+        }
+
+        // The first pass measures the content, which bounds the offset of the second.
+        Pass(Draw);
+        Pass(Draw);
+
+        var view = Canvas.GetComponentsInChildren<Mask>().Single().Rectangle.ScreenRect;
+        Assert.Equal(shown, view.Height, 0.5f);
+    }
+
+    [Theory]
+    [InlineData("Short_1", "Short_1")]
+    [InlineData("AnimationEnemyProjectileTrigger_310", null)]
+    public void A_short_label_keeps_to_one_line_by_losing_letters_from_its_middle(string name, string? shown)
+    {
+        // In a view, as a list is, so that the row takes the window's width rather than widening it.
+        Pass(() =>
+        {
+            _gui.BeginScrollView(Vector2.Zero, 100);
+            _gui.BeginHorizontal();
+            _gui.ShortLabel(name);
+            _gui.Label("locked", 120);
+            _gui.EndHorizontal();
+            _gui.EndScrollView();
+        });
+
+        var text = ShownLabels().Single(text => text.Content != "caption" && text.Content != "locked");
+        var box = text.Transform.Parent!.Rectangle.ScreenRect;
+        Assert.Equal(ImmediateGui.LineHeight, box.Height, 0.5f);
+        Assert.True(text.PreferredWidth <= box.Width, $"{text.Content} runs out of {box}");
+        if (shown is not null)
+        {
+            Assert.Equal(shown, text.Content);
+            return;
+        }
+
+        // Its two ends stay, around a mark of the cut.
+        Assert.Matches(@"^Anim\w*\.\.\w*_310$", text.Content);
+        Assert.True(text.Content.Length < name.Length);
+    }
+
     [Fact]
     public void A_space_across_a_row_adds_no_line()
     {

@@ -112,6 +112,51 @@ public sealed class DebuggerTests : GameTest
         Assert.Contains(Labels(), text => MathF.Abs(text.X - uses.X) < 0.5f && text.Y < uses.Y);
     }
 
+    [Theory]
+    [InlineData("Console")]
+    [InlineData("Information/System")]
+    [InlineData("Profiler/Summary")]
+    [InlineData("Other/Settings")]
+    public void Each_page_keeps_the_window_at_one_width_with_its_values_in_one_column(string path)
+    {
+        Start(new() { DevelopmentMode = true }).EmptyStage();
+        // Counts of two digits in the console's filters, the widest that its row takes at this width.
+        for (int line = 0; line < 12; line++)
+            Log.Info($"Line {line}");
+        Assert.True(Mod.Debugger.SelectWindow(path));
+        Game.Tap(Icon);
+        Game.Step(2);
+
+        Assert.Equal(DebuggerMod.MinWindowWidth * DebuggerMod.GuiScale, Widget("window").ScreenRect.Width, 0.5f);
+        Assert.Equal(DebuggerMod.DefaultWindowRect, Mod.Debugger.WindowRect);
+        var close = Widget("button", "<b>Close</b>").ScreenRect.Center;
+
+        // Each value, beside its title, starts where the others do.
+        var labels = Labels().ToList();
+        var valueColumns = labels.Where(title => title.Content.EndsWith(':'))
+            .Select(title => labels.Where(value => MathF.Abs(value.Y - title.Y) < 0.5f && value.X > title.X).Select(value => value.X).DefaultIfEmpty().Min())
+            .Where(x => x > 0).ToList();
+        Assert.All(valueColumns, x => Assert.Equal(valueColumns[0], x, 0.5f));
+
+        // Close, drawn as a button rather than a tab, still closes the window.
+        Game.Tap(close);
+        Game.Step(2);
+        Assert.False(Mod.Debugger.ShowWindow);
+    }
+
+    [Fact]
+    public void In_a_run_every_texture_that_memory_lists_has_a_name()
+    {
+        Start(new() { DevelopmentMode = true }).EnterLevel(GameCommon.FIRST_LEVEL);
+        Game.StartRun();
+        Game.RunFor(2);
+        var textures = (RuntimeMemoryInformationWindow<Texture>)Mod.Debugger.GetWindow("Profiler/Memory/Texture")!;
+        textures.TakeSample();
+
+        Assert.NotEmpty(textures.Samples);
+        Assert.DoesNotContain(textures.Samples, sample => string.IsNullOrEmpty(sample.Name));
+    }
+
     private static (string Content, float X, float Y) Label(string content) => Labels().First(text => text.Content == content);
 
     private static IEnumerable<(string Content, float X, float Y)> Labels() => Scenes.FindAll<Text>()

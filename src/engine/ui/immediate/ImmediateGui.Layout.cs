@@ -26,9 +26,44 @@ public sealed partial class ImmediateGui
     private static float ButtonWidth(Cell cell) => cell.Text!.PreferredWidth + 2 * TextPadding;
 
     // A width that a page gives is kept unless the text needs more: no text runs out of its box.
-    private static float? FixedWidth(Node node) => node.FixedW is { } given && node.Cell?.Text is not null
-        ? MathF.Max(given, ButtonWidth(node.Cell))
-        : node.FixedW;
+    private static float? FixedWidth(Node node)
+    {
+        float? width = node.FixedW is { } given && node.Cell?.Text is not null
+            ? node.Shortens ? given : MathF.Max(given, ButtonWidth(node.Cell))
+            : node.FixedW;
+        return node.AtLeast is { } least ? MathF.Max(width ?? 0, least) : width;
+    }
+
+    private static void AlignTitles(Node column)
+    {
+        var titles = column.Children
+            .Where(row => row.Kind == NodeKind.Row && row.Children.Count > 1 && row.Children[0].Kind == NodeKind.Label)
+            .Select(row => row.Children[0]).ToList();
+        float widest = titles.Select(NaturalWidth).DefaultIfEmpty(0).Max();
+        foreach (var title in titles)
+            title.AtLeast = widest;
+    }
+
+    /// <summary>Cuts the middle out of a one-line text until it fits a width, marking the cut with two dots.</summary>
+    private static void Shorten(Text text, float width)
+    {
+        const string Cut = "..";
+        string whole = text.Content;
+        if (text.PreferredWidth <= width)
+            return;
+        // The most letters kept that still fit, found by halving: fewer letters never make the text wider.
+        (int fits, int fails) = (0, whole.Length);
+        while (fails - fits > 1)
+        {
+            int kept = (fits + fails) / 2;
+            text.Content = Keep(kept);
+            (fits, fails) = text.PreferredWidth <= width ? (kept, fails) : (fits, kept);
+        }
+
+        text.Content = Keep(fits);
+
+        string Keep(int letters) => whole[..((letters + 1) / 2)] + Cut + whole[^(letters / 2)..];
+    }
 
     private static float NaturalWidth(Node node)
     {
@@ -53,6 +88,8 @@ public sealed partial class ImmediateGui
     private static void SetWidth(Node node, float width)
     {
         node.Box = node.Box with { Width = width };
+        if (node.Shortens)
+            Shorten(node.Cell!.Text!, width - 2 * TextPadding);
         float inner = width - 2 * Inset(node);
         switch (node.Kind)
         {
@@ -220,7 +257,9 @@ public sealed partial class ImmediateGui
             if (node.Kind == NodeKind.Scroll)
             {
                 cell.ShowBar(node.Offset.Y);
-                clip = clip.Intersection(node.Box);
+                var shown = WholeLines(node);
+                cell.Clip(shown.Size);
+                clip = clip.Intersection(shown);
                 (container, origin) = (cell.Content, node.Box.Min);
             }
             else if (node.Kind == NodeKind.Window)
@@ -232,6 +271,33 @@ public sealed partial class ImmediateGui
         foreach (var child in node.Children)
             Apply(child, container, origin, clip, last);
     }
+
+    /// <summary>
+    /// The part of a view that its clipping keeps: down to the top of the first line that its bottom edge would cut
+    /// through, so that a line shows whole or not at all. A line taller than the view is cut where the view ends.
+    /// </summary>
+    private static Rect WholeLines(Node view)
+    {
+        var box = view.Box;
+        float bottom = box.Y + box.Height;
+        var lines = Lines(view).Select(line => line.Box).ToList();
+        for (bool cut = true; cut;)
+        {
+            cut = false;
+            foreach (var line in lines)
+            {
+                // Half a unit of slack: a line that ends on the edge is whole.
+                if (line.Y > box.Y && line.Y < bottom && line.Y + line.Height > bottom + 0.5f)
+                    (bottom, cut) = (line.Y, true);
+            }
+        }
+
+        return box with { Height = bottom - box.Y };
+    }
+
+    // What reads as one line of a view: its controls, and a view inside it as a whole.
+    private static IEnumerable<Node> Lines(Node view) => view.Children.SelectMany(child =>
+        child.Kind is NodeKind.Column or NodeKind.Row ? Lines(child) : child.Cell is null ? [] : [child]);
 
     private sealed class Node(NodeKind kind, Cell? cell)
     {
@@ -252,6 +318,14 @@ public sealed partial class ImmediateGui
         public bool ExpandW { get; init; }
 
         public bool ExpandH { get; init; }
+
+        /// <summary>The least width of a title that shares its width with the titles above and below it.</summary>
+        public float? AtLeast { get; set; }
+
+        public bool AlignsTitles { get; init; }
+
+        /// <summary>A label that keeps to one line by losing letters, rather than wrapping.</summary>
+        public bool Shortens { get; init; }
 
         public float Natural { get; init; }
 
@@ -319,6 +393,14 @@ public sealed partial class ImmediateGui
             }
 
             (Screen, Visible) = (box, box.Overlaps(clip) ? box.Intersection(clip) : default);
+        }
+
+        /// <summary>Shrinks the clipping of a view to the part of it that shows, from its top left.</summary>
+        public void Clip(Vector2 size)
+        {
+            Rect.SizeDelta = size;
+            if (Content != Rect)
+                Content.SizeDelta = size;
         }
 
         public void ShowBar(float offset)

@@ -7,7 +7,7 @@ namespace Veloria.Engine;
 /// <remarks>
 /// Coordinates are GUI units with the origin at the top left, each <see cref="Scale"/> screen pixels. The look comes
 /// from a skin: a template whose children "window", "box", "button", "toggle", "label", "track" and "scroll" are
-/// copied for each control.
+/// copied for each control, and "switch", where the skin has one, for a toggle that is not a line of a list.
 /// </remarks>
 public sealed partial class ImmediateGui
 {
@@ -141,6 +141,10 @@ public sealed partial class ImmediateGui
     public void Label(string text, float? width = null) =>
         Add(new Node(NodeKind.Label, Texted("label", text)) { FixedW = width, ExpandW = true });
 
+    /// <summary>A label kept to one line: a text too long for the width it gets loses letters from its middle.</summary>
+    public void ShortLabel(string text, float? width = null) =>
+        Add(new Node(NodeKind.Label, Texted("label", text)) { FixedW = width, ExpandW = true, Shortens = true });
+
     public bool Button(string text, float? width = null, float? height = null)
     {
         var cell = Texted("button", text);
@@ -156,9 +160,15 @@ public sealed partial class ImmediateGui
         return _held && !_dragging && _pressedCell == cell && cell.Visible.Contains(_pointer) || Pressed(cell);
     }
 
-    public bool Toggle(bool on, string text, float? width = null)
+    /// <summary>A switch that stays on or off: drawn as a key of its own, lit while it is on.</summary>
+    public bool Toggle(bool on, string text, float? width = null) => Toggle(HasKind("switch") ? "switch" : "toggle", on, text, width);
+
+    /// <summary>A line of a list that a tap chooses: a toggle marked only by its fill.</summary>
+    public bool LineToggle(bool on, string text) => Toggle("toggle", on, text, width: null);
+
+    private bool Toggle(string kind, bool on, string text, float? width)
     {
-        var cell = Texted("toggle", text);
+        var cell = Texted(kind, text);
         cell.Mark?.SetActive(on);
         Add(new Node(NodeKind.Toggle, cell) { FixedW = width, ExpandW = true });
         return Clicked(cell) ? !on : on;
@@ -180,11 +190,12 @@ public sealed partial class ImmediateGui
     /// A row of buttons of which one is chosen, wrapped onto more rows where the window is too narrow. Gives the index
     /// pressed, or the chosen one.
     /// </summary>
-    public int Toolbar(int selected, string[] labels, float height)
+    /// <param name="actions">How many of the last labels are buttons that act once, rather than tabs that stay chosen.</param>
+    public int Toolbar(int selected, string[] labels, float height, int actions = 0)
     {
         var window = _open.Last(node => node.Kind == NodeKind.Window);
         float room = MathF.Max(window.Place.Width, window.Cell!.Screen.Width) - 2 * WindowPadding;
-        var cells = labels.Select(label => Texted("toggle", label)).ToList();
+        var cells = labels.Select((label, i) => Texted(i < labels.Length - actions ? "toggle" : "button", label)).ToList();
         int chosen = selected;
         BeginVertical(box: false, spacing: 2);
         for (int first = 0; first < cells.Count;)
@@ -244,10 +255,25 @@ public sealed partial class ImmediateGui
     public void EndHorizontal() => Close(NodeKind.Row);
 
     /// <param name="box">Drawn on a panel of its own, with a margin.</param>
-    public void BeginVertical(bool box = false, float spacing = 4) =>
-        Open(new Node(NodeKind.Column, box ? Take("box") : null) { Spacing = spacing, Padding = box ? 8 : 0 });
+    /// <param name="alignTitles">
+    /// Its rows that begin with a label give those labels one width, the widest of them, so that what follows each
+    /// starts in one column.
+    /// </param>
+    public void BeginVertical(bool box = false, float spacing = 4, bool alignTitles = false) =>
+        Open(new Node(NodeKind.Column, box ? Take("box") : null)
+        {
+            Spacing = spacing,
+            Padding = box ? 8 : 0,
+            AlignsTitles = alignTitles,
+        });
 
-    public void EndVertical() => Close(NodeKind.Column);
+    public void EndVertical()
+    {
+        var column = _open.TryPeek(out var node) ? node : null;
+        Close(NodeKind.Column);
+        if (column is { AlignsTitles: true })
+            AlignTitles(column);
+    }
 
     /// <summary>Opens a clipped view whose content may be taller than it. Gives the scroll offset to keep.</summary>
     public Vector2 BeginScrollView(Vector2 offset, float? height = null)
@@ -329,6 +355,8 @@ public sealed partial class ImmediateGui
         _claimed.Add(cells[index]);
         return cells[index];
     }
+
+    private bool HasKind(string kind) => _cells.ContainsKey(kind) || _skin.Transform.Find(kind) is not null;
 
     private Queue<Cell> Queue(string kind, string text)
     {

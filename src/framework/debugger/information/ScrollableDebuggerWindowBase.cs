@@ -51,7 +51,8 @@ public abstract class ScrollableDebuggerWindowBase : IDebuggerWindow
     protected static void DrawSection(string title, Action rows)
     {
         Gui.Label(title);
-        Gui.BeginBox();
+        // A title longer than the title column widens the column for the whole box, so the values keep one line.
+        Gui.BeginTitledBox();
         rows();
         Gui.EndBox();
     }

@@ -9,22 +9,12 @@ public sealed class ObjectPoolInformationWindow : ScrollableDebuggerWindowBase
     // Between two cells of a row.
     private const float Gap = 6;
 
-    // Letters of a name that its column holds on one line.
-    private const int NameLength = 13;
-
-    /// <summary>
-    /// An asset's file name without its folders or its kind, and a long name cut in the middle, where names of one
-    /// family differ least, so that each object keeps to one line.
-    /// </summary>
+    /// <summary>An asset's file name without its folders or its kind: what tells one object of a pool from another.</summary>
     public static string ShortName(string name)
     {
         string file = name[(name.LastIndexOf('/') + 1)..];
         int kind = file.LastIndexOf('.');
-        if (kind > 0 && name.Contains('/'))
-            file = file[..kind];
-        const string Cut = "..";
-        int head = (NameLength - Cut.Length) / 2, tail = NameLength - Cut.Length - head;
-        return file.Length <= NameLength ? file : file[..head] + Cut + file[^tail..];
+        return kind > 0 && name.Contains('/') ? file[..kind] : file;
     }
 
     protected override void OnDrawScrollableWindow()
@@ -60,7 +50,9 @@ public sealed class ObjectPoolInformationWindow : ScrollableDebuggerWindowBase
         foreach (var info in infos)
         {
             Gui.BeginHorizontal();
-            Gui.Label(ShortName(info.Name));
+            // A name longer than its column loses letters from its middle, where names of one family differ
+            // least, so that each object keeps to one line.
+            Gui.ShortLabel(ShortName(info.Name));
             Gui.Label(info.Locked ? "True" : "False", LockedWidth);
             Gui.Label(info.UseCount.ToString(System.Globalization.CultureInfo.InvariantCulture), UseCountWidth);
             // The records carry no priority or last use, so those columns stay empty.

@@ -139,7 +139,7 @@ internal sealed class AssetBuilder(Bake bake)
             _ when kind == typeof(SceneAsset) => new TreeBuilder(bake, folder).BuildScene(name, node.Map),
             _ when kind == typeof(Mesh) => new ModelBuilder(bake.Theme.Palette).Build(node),
             _ when IsPicture(kind) => Picture(node, name),
-            _ when kind == typeof(Font) => Font(node.Map),
+            _ when kind == typeof(Font) => Font(node.Map, name),
             _ when kind == typeof(Sound) => new Sound { Data = FileOf(node.Map.Allow("file")).Bytes },
             _ when kind == typeof(Clip) => bake.Clips.Clip(node.Map),
             _ when kind == typeof(StateMachine) => bake.Clips.Machine(node),
@@ -187,10 +187,13 @@ internal sealed class AssetBuilder(Bake bake)
         };
     }
 
-    private Font Font(MapNode source)
+    private Font Font(MapNode source, string name)
     {
         using SKTypeface typeface = Typeface(source.Allow("file", "characters"));
-        return FontBaker.Bake(typeface, source["characters"]?.Text ?? "", FileOf(source).Hash, bake.Cache);
+        var font = FontBaker.Bake(typeface, source["characters"]?.Text ?? "", FileOf(source).Hash, bake.Cache);
+        // The atlas is among the largest pictures loaded: a look at memory should tell whose it is.
+        font.Atlas!.Name = $"{name} atlas";
+        return font;
     }
 
     private SourceFile FileOf(MapNode source) => bake.NeedFile(source.Need("file"));

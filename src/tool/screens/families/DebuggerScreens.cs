@@ -11,7 +11,11 @@ internal sealed class DebuggerScreens : IScreenFamily
 
     public IEnumerable<ScreenPose> Poses() =>
     [
-        new("debugger-icon", game => game.EmptyStage()) { Development = true },
+        new("debugger-icon", game =>
+        {
+            RunScreens.Run(RunScreens.Enter(game));
+            game.Release();
+        }) { Development = true },
         Page("debugger-console", "Console", game =>
         {
             game.EmptyStage();
