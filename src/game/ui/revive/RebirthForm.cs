@@ -182,7 +182,9 @@ public sealed class RebirthForm : GUIForm
     private void Exchange()
     {
         ReportExchange(step: 2);
-        if (Player.GetAllKeyNum() >= m_needkeyCount)
+        // The player must hold what is taken, which the button's price shows; a star ability can raise it above the
+        // shop's price.
+        if (Player.GetAllKeyNum() >= KeysTaken)
         {
             // Free keys first, then keys.
             Player.ConsumeKey(KeysTaken, AssertChangeType.LEVEL_CONSUME, NetWorkSynType.IMEDIATELY);

@@ -42,8 +42,10 @@ public sealed class LevelLockForm : GUIForm
     private TicketState ticketState;
     private bool m_isOpenAlert;
 
-    // The key price's colour while the player can pay it; it turns red while keys are short.
+    // The key price's colour while the player can pay it; it turns red while keys are short. Only a price that
+    // the dialog has written is tinted.
     private Color _keyPriceColor;
+    private int? _keyPriceShown;
 
     private static PlayerDataModule Player => PlayerDataModule.Instance;
     private static GameTools Tools => GameTools.Instacne;
@@ -88,7 +90,7 @@ public sealed class LevelLockForm : GUIForm
         base.OnClose(userData);
         _wiring.Clear();
         unLockDic.Clear();
-        (currentLevelId, ticketState) = (-1, TicketState.None);
+        (currentLevelId, ticketState, _keyPriceShown) = (-1, TicketState.None, null);
         if (m_isOpenAlert)
         {
             Mod.UI.CloseUIForm(UIFormId.CommonAlertForm);
@@ -136,8 +138,12 @@ public sealed class LevelLockForm : GUIForm
 
     private void ShowPrice(int goodsId, Text label, int minutes)
     {
-        if (unLockDic.TryGetValue(goodsId, out int price))
-            label.Content = $"{ComputerPrice(currentLevelId, price, minutes)}";
+        if (!unLockDic.TryGetValue(goodsId, out int price))
+            return;
+        int shown = ComputerPrice(currentLevelId, price, minutes);
+        label.Content = $"{shown}";
+        if (goodsId == GameCommon.KEY_ID)
+            _keyPriceShown = shown;
     }
 
     // A row that counts the linked levels' best results reads as the home card reads it; a diamond row counts every
@@ -282,7 +288,7 @@ public sealed class LevelLockForm : GUIForm
         redHeartNumTxt.Content = $"{Player.GetPlayGoodsNum(GameCommon.POWER_ID)}";
         totalgoldNumTxt.Content = $"{Player.GetPlayGoodsNum(GameCommon.GOLD_ID)}";
         keyTotalNumTxt.Content = $"{Player.GetAllKeyNum()}";
-        if (unLockDic.TryGetValue(GameCommon.KEY_ID, out int keyPrice))
+        if (_keyPriceShown is { } keyPrice)
             KeyPrice.Tint(keyNumTxt, keyPrice, _keyPriceColor);
     }
 
