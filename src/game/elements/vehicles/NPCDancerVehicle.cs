@@ -47,8 +47,8 @@ public sealed class NPCDancerVehicle : BaseVehicle
         Sweeps(true);
     }
 
-    // The dance turns the whole model and lifts the partner, which the swaying clip does not pose: rest on the dance's
-    // first frame before the sway's, or a partner reset mid-dance stands turned and raised.
+    // The dance turns the role's seat and turns and lifts the partner, which the swaying clip does not pose: rest on the
+    // dance's first frame before the sway's, or a partner reset mid-dance stands turned and raised.
     protected override void OnRecycled()
     {
         base.OnRecycled();
