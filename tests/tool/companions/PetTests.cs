@@ -101,6 +101,23 @@ public sealed class PetTests : CompanionTest
         Assert.InRange(Quaternion.Angle(Quaternion.Identity, eagle.Transform.Rotation), 0, 60.5f);
     }
 
+    // The template carries its own eagle, which says where it flies; the summoned eagle must be that one, not a
+    // second with the class's defaults beside it.
+    [Fact]
+    public void The_eagle_flies_where_its_template_places_it()
+    {
+        var eagle = Summon<PetEagle>(2);
+        var template = (SceneObject)LevelResources.theResource!.GetLevelResource(AssetUtility.GetPetPrefabAsset("PetEagle"))!;
+        var place = template.GetComponent<PetEagle>()!.m_targetPosition;
+
+        Assert.Single(eagle.GetComponents<PetEagle>());
+        Assert.Equal(place, eagle.m_targetPosition);
+        Assert.NotEqual(new PetEagle().m_targetPosition, place);
+        eagle.SwitchPetState(PetState.Follow);
+        Game.RunFor(3);
+        Assert.True(Vector3.Distance(Role.Transform.ToWorldPoint(place), eagle.Transform.Position) < 0.2f);
+    }
+
     [Fact]
     public void The_star_ignores_mount_orders_and_after_a_revive_waits_sparkling_at_its_perch()
     {
