@@ -54,18 +54,27 @@ public sealed class MultiGoodsTests : ScreenTest
         Assert.NotNull(Game.FindWidget("noButton"));
     }
 
-    // A count-up past a whole shows the wholes it made and the remainder, flashing once a whole is reached.
+    // A count-up past a whole shows the wholes it made and the remainder, flashing once a whole is reached. On every
+    // frame of it the bar is as full as the figure on it says, wrapping with it at each whole.
     [Theory]
     [InlineData(3, 12, new[] { "2/5", "+2" }, true)]
     [InlineData(2, 5, new[] { "0/5", "+1" }, true)]
     [InlineData(0, 4, new[] { "4/5" }, false)]
+    [InlineData(4, 11, new[] { "1/5", "+2" }, true)]
     public void A_count_up_past_a_whole_shows_the_remainder(int start, int end, string[] expected, bool flashed)
     {
         // The second slot waits empty while the first goods is presented.
         Game.Open(UIFormId.GetGoodsProForm, Open(null, new(GameCommon.GOLD_ID, 0, 1), new(GameCommon.KEY_ID, 0, 1)));
         var item = Item("slot1");
         item.SetData(new(ShieldPiece, start, end), 1, showStartCount: true, 0);
-        Game.RunFor(1.1f);
+        var figure = item.Transform.FindDeep("progressTxt")!.SceneObject.GetComponent<Text>()!;
+        var bar = item.Transform.FindDeep("fill")!.SceneObject.GetComponent<Image>()!;
+        for (var seconds = 0f; seconds < 1.1f; seconds += Game.FrameSeconds)
+        {
+            Game.Step();
+            var held = int.Parse(figure.Content.Split('/')[0]);
+            Assert.True(Math.Abs(bar.FillAmount - held / 5f) < 1e-4f, $"{seconds:0.00} s: {figure.Content} {bar.FillAmount}");
+        }
 
         Assert.Equal(expected, Shown(item));
         Assert.Equal(flashed, item.Transform.FindDeep("wholeFlash")!.SceneObject.IsActiveInHierarchy);
@@ -88,6 +97,33 @@ public sealed class MultiGoodsTests : ScreenTest
         Assert.Equal(1, finished);
         form.OnClickBack();
         Assert.False(Mod.UI.UIFormIsOpen(UIFormId.GetGoodsProForm));
+    }
+
+    // At the end the row and the banner glide to where they gather, never leaping there between two frames.
+    [Fact]
+    public void What_was_received_glides_to_its_end_places()
+    {
+        var form = (GetGoodsProForm)Game.Open(
+            UIFormId.GetGoodsProForm, Open(null, new(GameCommon.GOLD_ID, 0, 5), new(GameCommon.KEY_ID, 0, 3)));
+        Game.RunFor(1.2f);
+        var parts = new[] { "itemRow", "banner" }.Select(name => form.Transform.FindDeep(name)!).ToArray();
+        var starts = parts.Select(part => part.LocalPosition.Y).ToArray();
+        form.OnClickBack();
+        var heights = parts.Select(_ => new List<float>()).ToArray();
+        for (var seconds = 0f; seconds < 1; seconds += Game.FrameSeconds)
+        {
+            Game.Step();
+            for (var index = 0; index < parts.Length; index++)
+                heights[index].Add(parts[index].LocalPosition.Y);
+        }
+
+        for (var index = 0; index < parts.Length; index++)
+        {
+            var (path, rise) = (heights[index], heights[index][^1] - starts[index]);
+            Assert.True(Math.Abs(rise) > 40, $"{parts[index].SceneObject.Name} rose {rise}");
+            var steps = path.Zip(path.Skip(1), (from, to) => Math.Abs(to - from)).Prepend(Math.Abs(path[0] - starts[index]));
+            Assert.True(steps.Max() < Math.Abs(rise) / 4, $"{parts[index].SceneObject.Name} leapt {steps.Max()} of {rise}");
+        }
     }
 
     [Fact]
