@@ -146,7 +146,8 @@ public sealed class MultiGoodsTests : ScreenTest
     }
 
     // Every frame of the pieces' flight: a piece shown lies wholly on the middle card, never across its rim, and
-    // stands opaque, so that none is left half faded over the icon. All five fly and land.
+    // stands opaque, so that none is left half faded over the icon. All five fly and land, and neither they nor the
+    // glint where they land ever cover the bar and its figure.
     [Fact]
     public void Pieces_fly_inside_the_middle_card_and_opaque()
     {
@@ -156,6 +157,20 @@ public sealed class MultiGoodsTests : ScreenTest
         for (var seconds = 0f; seconds < 2.8f; seconds += Game.FrameSeconds)
         {
             Game.Step();
+            var middle = Scenes.FindAll<GetGoodsProItem>()
+                .SingleOrDefault(item => item.SceneObject.Name == "middleItem" && item.SceneObject.IsActiveInHierarchy)
+                ?.Transform;
+            var bar = middle?.FindDeep("progressBg")!.Rectangle.ScreenRect ?? default;
+            var effects = middle is null
+                ? []
+                : Scenes.FindAll<AutoReleaseImage>().Select(piece => piece.Transform).Append(middle.FindDeep("glint")!);
+            foreach (var effect in effects.Where(effect => effect.SceneObject.IsActiveInHierarchy))
+            {
+                var area = effect.Rectangle.ScreenRect;
+                Assert.False(
+                    area.X < bar.Max.X && bar.X < area.Max.X && area.Y < bar.Max.Y && bar.Y < area.Max.Y,
+                    $"{seconds:0.00} s: {effect.SceneObject.Name} {area} over the bar {bar}");
+            }
             var shown = Scenes.FindAll<AutoReleaseImage>().Where(piece => piece.SceneObject.IsActiveInHierarchy);
             foreach (var piece in shown)
             {
