@@ -6,7 +6,7 @@ namespace Veloria.Tests.Tool;
 
 public sealed class LevelUnlockTests : GameTest
 {
-    private const int FirstLight = 131100, FestivalNight = 131102;
+    private const int FirstLight = 131100, LanternParade = 131101, FestivalNight = 131102;
     private const int Price = 30;
 
     private static int LockState => Player.GetPlayerLevelData(FestivalNight).LockState;
@@ -87,6 +87,38 @@ public sealed class LevelUnlockTests : GameTest
         static string Lit(Transform star) =>
             star.Children.ToArray().SingleOrDefault(part => part.SceneObject.IsActive && part.Name.StartsWith("crown_up"))
                 ?.Name ?? "-";
+    }
+
+    // A cup won is handed over with its cry as the heading and the rest as the line under it, clear of the level
+    // cards, and Collect bears the cup shown.
+    [Theory]
+    [InlineData(false, "All-Star Cup!", "Every diamond and crown is yours.")]
+    [InlineData(true, "Perfect Cup!", "Every diamond and crown in a single run.")]
+    public void A_cup_won_is_handed_over_under_its_heading_with_its_own_picture_on_collect(
+        bool perfect, string heading, string line)
+    {
+        Start().AtHome(() =>
+        {
+            HomeStaging.RecordRun(FirstLight, 100, diamonds: 10, crowns: 3);
+            Player.GetPlayerLevelData(FirstLight).IsPerfect = perfect ? 1 : 0;
+        });
+        Game.OpenSeriesView();
+        Game.Tap($"{FirstLight}");
+        Game.RunFor(1);
+
+        var cup = Scenes.FindAll<HomeGetCupRoot>().Single(root => root.SceneObject.IsActiveInHierarchy);
+        Assert.Equal((heading, line), (cup.heading.Content, cup.tips.Content));
+        var shown = perfect ? cup.iconPerfect : cup.iconAllStar;
+        Assert.True(shown.SceneObject.IsActiveInHierarchy);
+        Assert.Same(shown.Sprite, cup.takeIcon.Sprite);
+        var words = new[] { cup.heading, cup.tips }.Select(text => text.Transform.Rectangle.ScreenRect);
+        foreach (var level in new[] { FirstLight, LanternParade, FestivalNight })
+        {
+            var card = Scenes.FindAll<AnchoredRect>()
+                .Single(rect => rect.SceneObject.Name == $"{level}" && rect.SceneObject.IsActiveInHierarchy).ScreenRect;
+            Assert.DoesNotContain(words, rect => rect.X < card.Max.X && card.X < rect.Max.X
+                && rect.Y < card.Max.Y && card.Y < rect.Max.Y);
+        }
     }
 
     private void ShowFestivalNight(int keys, string road)

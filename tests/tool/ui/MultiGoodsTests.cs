@@ -54,18 +54,27 @@ public sealed class MultiGoodsTests : ScreenTest
         Assert.NotNull(Game.FindWidget("noButton"));
     }
 
-    // A count-up past a whole shows the wholes it made and the remainder, flashing once a whole is reached.
+    // A count-up past a whole shows the wholes it made and the remainder, flashing once a whole is reached. On every
+    // frame of it the bar is as full as the figure on it says, wrapping with it at each whole.
     [Theory]
     [InlineData(3, 12, new[] { "2/5", "+2" }, true)]
     [InlineData(2, 5, new[] { "0/5", "+1" }, true)]
     [InlineData(0, 4, new[] { "4/5" }, false)]
+    [InlineData(4, 11, new[] { "1/5", "+2" }, true)]
     public void A_count_up_past_a_whole_shows_the_remainder(int start, int end, string[] expected, bool flashed)
     {
         // The second slot waits empty while the first goods is presented.
         Game.Open(UIFormId.GetGoodsProForm, Open(null, new(GameCommon.GOLD_ID, 0, 1), new(GameCommon.KEY_ID, 0, 1)));
         var item = Item("slot1");
         item.SetData(new(ShieldPiece, start, end), 1, showStartCount: true, 0);
-        Game.RunFor(1.1f);
+        var figure = item.Transform.FindDeep("progressTxt")!.SceneObject.GetComponent<Text>()!;
+        var bar = item.Transform.FindDeep("fill")!.SceneObject.GetComponent<Image>()!;
+        for (var seconds = 0f; seconds < 1.1f; seconds += Game.FrameSeconds)
+        {
+            Game.Step();
+            var held = int.Parse(figure.Content.Split('/')[0]);
+            Assert.True(Math.Abs(bar.FillAmount - held / 5f) < 1e-4f, $"{seconds:0.00} s: {figure.Content} {bar.FillAmount}");
+        }
 
         Assert.Equal(expected, Shown(item));
         Assert.Equal(flashed, item.Transform.FindDeep("wholeFlash")!.SceneObject.IsActiveInHierarchy);
@@ -90,6 +99,33 @@ public sealed class MultiGoodsTests : ScreenTest
         Assert.False(Mod.UI.UIFormIsOpen(UIFormId.GetGoodsProForm));
     }
 
+    // At the end the row and the banner glide to where they gather, never leaping there between two frames.
+    [Fact]
+    public void What_was_received_glides_to_its_end_places()
+    {
+        var form = (GetGoodsProForm)Game.Open(
+            UIFormId.GetGoodsProForm, Open(null, new(GameCommon.GOLD_ID, 0, 5), new(GameCommon.KEY_ID, 0, 3)));
+        Game.RunFor(1.2f);
+        var parts = new[] { "itemRow", "banner" }.Select(name => form.Transform.FindDeep(name)!).ToArray();
+        var starts = parts.Select(part => part.LocalPosition.Y).ToArray();
+        form.OnClickBack();
+        var heights = parts.Select(_ => new List<float>()).ToArray();
+        for (var seconds = 0f; seconds < 1; seconds += Game.FrameSeconds)
+        {
+            Game.Step();
+            for (var index = 0; index < parts.Length; index++)
+                heights[index].Add(parts[index].LocalPosition.Y);
+        }
+
+        for (var index = 0; index < parts.Length; index++)
+        {
+            var (path, rise) = (heights[index], heights[index][^1] - starts[index]);
+            Assert.True(Math.Abs(rise) > 40, $"{parts[index].SceneObject.Name} rose {rise}");
+            var steps = path.Zip(path.Skip(1), (from, to) => Math.Abs(to - from)).Prepend(Math.Abs(path[0] - starts[index]));
+            Assert.True(steps.Max() < Math.Abs(rise) / 4, $"{parts[index].SceneObject.Name} leapt {steps.Max()} of {rise}");
+        }
+    }
+
     [Fact]
     public void A_skip_while_wholes_are_announced_leaves_the_end_states_when_the_panel_closes()
     {
@@ -110,7 +146,8 @@ public sealed class MultiGoodsTests : ScreenTest
     }
 
     // Every frame of the pieces' flight: a piece shown lies wholly on the middle card, never across its rim, and
-    // stands opaque, so that none is left half faded over the icon. All five fly and land.
+    // stands opaque, so that none is left half faded over the icon. All five fly and land, and neither they nor the
+    // glint where they land ever cover the bar and its figure.
     [Fact]
     public void Pieces_fly_inside_the_middle_card_and_opaque()
     {
@@ -120,6 +157,20 @@ public sealed class MultiGoodsTests : ScreenTest
         for (var seconds = 0f; seconds < 2.8f; seconds += Game.FrameSeconds)
         {
             Game.Step();
+            var middle = Scenes.FindAll<GetGoodsProItem>()
+                .SingleOrDefault(item => item.SceneObject.Name == "middleItem" && item.SceneObject.IsActiveInHierarchy)
+                ?.Transform;
+            var bar = middle?.FindDeep("progressBg")!.Rectangle.ScreenRect ?? default;
+            var effects = middle is null
+                ? []
+                : Scenes.FindAll<AutoReleaseImage>().Select(piece => piece.Transform).Append(middle.FindDeep("glint")!);
+            foreach (var effect in effects.Where(effect => effect.SceneObject.IsActiveInHierarchy))
+            {
+                var area = effect.Rectangle.ScreenRect;
+                Assert.False(
+                    area.X < bar.Max.X && bar.X < area.Max.X && area.Y < bar.Max.Y && bar.Y < area.Max.Y,
+                    $"{seconds:0.00} s: {effect.SceneObject.Name} {area} over the bar {bar}");
+            }
             var shown = Scenes.FindAll<AutoReleaseImage>().Where(piece => piece.SceneObject.IsActiveInHierarchy);
             foreach (var piece in shown)
             {

@@ -72,6 +72,25 @@ public sealed class RoleScreenTests : GameTest
         bool Shows(string part) => view.Transform.Find($"buyBtn/face/{part}")!.SceneObject.IsActiveInHierarchy;
     }
 
+    // A gold price is red while the player holds less gold than it asks, and follows the gold while the page is open.
+    [Theory]
+    [InlineData("tabs/0", RoleScreens.DuneStrider, 1800)]
+    [InlineData("tabs/1", RoleScreens.PaperFox, 600)]
+    public void A_gold_price_is_red_while_the_player_is_short_of_it(string tab, int item, int price)
+    {
+        Start().AtHome();
+        RunScreens.SetGoods(GameCommon.GOLD_ID, 0);
+        var data = new ShopItemData { itemId = item, buyType = (int)ShopBuyType.GOLD, price = $"{price}" };
+        var label = PickOnly(tab, data).PriceLabel!;
+        (int Gold, bool Red)[] steps = [(0, true), (price, false), (price - 1, true), (price + 1, false)];
+        foreach (var (gold, red) in steps)
+        {
+            RunScreens.SetGoods(GameCommon.GOLD_ID, gold);
+            Game.RunFor(0.1f);
+            Assert.Equal((gold, red), (gold, label.Color == GameCommon.COMMON_RED));
+        }
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

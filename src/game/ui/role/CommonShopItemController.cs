@@ -13,6 +13,8 @@ public sealed class CommonShopItemController : UILoopItem
     public ShopItemData? itemData;
 
     private readonly LoadedAssets _icon = new();
+    // The price label's colour while the player can pay it, read before a price first tints it.
+    private Color? _priceColour;
 
     public override void Data(object? data)
     {
@@ -34,7 +36,8 @@ public sealed class CommonShopItemController : UILoopItem
         if (Tables.Row<GoodsTeam_goodsTeamTable>(item.goodsdTeamid)?.GoodsCount?.Split(':') is [var first, ..]
             && int.TryParse(first, out int amount))
             goodsNumTxt.Content = $"x{amount * item.count}";
-        ShopPriceLook.Of(item)?.Dress(goldIcon, advIcon, buyBtnTxt);
+        _priceColour ??= buyBtnTxt.Color;
+        ShopPriceLook.Of(item)?.Dress(goldIcon, advIcon, buyBtnTxt, _priceColour.Value);
         var relay = EventTriggerListener.Get(buyBtn);
         relay.onClick = _ => OnClickBuy();
     }

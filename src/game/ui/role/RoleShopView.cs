@@ -24,6 +24,8 @@ public abstract class RoleShopView : Component, IRoleShopChildViewUIController
 
     // A purchase waits for its reply, so that a second press cannot pay twice.
     private bool _isBuying;
+    // The price label's colour while the player can pay it.
+    private Color _priceColour = Color.White;
 
     protected abstract ShopType Type { get; }
 
@@ -38,11 +40,18 @@ public abstract class RoleShopView : Component, IRoleShopChildViewUIController
     {
         if (List is { } list)
             list.onSelectedEvent = OnItemPicked;
+        _priceColour = priceTxt?.Color ?? Color.White;
     }
 
     public void Begin()
     {
         _wiring.OnClick(buyBtn, RequestShopBuyData);
+        // A price in gold turns red, and back, as the player's gold changes while the page is open.
+        _wiring.On<GameGoodsNumChangeEventArgs>(() =>
+        {
+            if (Picked is { } item)
+                ShowPrice(item);
+        });
         RequestShopData();
     }
 
@@ -141,7 +150,7 @@ public abstract class RoleShopView : Component, IRoleShopChildViewUIController
     {
         var look = ShopPriceLook.Of(data);
         priceFace?.SetActive(look is not null);
-        look?.Dress(goldIcon, advIcon, priceTxt);
+        look?.Dress(goldIcon, advIcon, priceTxt, _priceColour);
     }
 
     private static void ShowModel()

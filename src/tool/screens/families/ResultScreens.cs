@@ -36,12 +36,9 @@ internal sealed class ResultScreens : IScreenFamily
         MultiGoods("pieces", 1.9f),
         MultiGoods("whole-goods", 3.1f),
         MultiGoods("settling", 4.4f),
-        new("multi-goods-finished", game =>
-        {
-            var form = (GetGoodsProForm)game.EmptyStage().Open(UIFormId.GetGoodsProForm, MultiGoodsData());
-            game.RunFor(1.2f);
-            form.OnClickBack();
-        }),
+        // Halfway through the glide of the row and the banner to where they gather, and when they have.
+        SkippedMultiGoods("gathering", 0.15f),
+        SkippedMultiGoods("finished", 0.8f),
         new("result-lost", game => game.EmptyStage().ShowResult(57).AwaitClaim()),
         new("result-gold-flight", game => game.EmptyStage().ShowResult(57).AwaitClaim().Tap("noAdButton/claimBtn"))
         {
@@ -76,6 +73,17 @@ internal sealed class ResultScreens : IScreenFamily
         game.EmptyStage().Open(UIFormId.GetGoodsProForm, MultiGoodsData());
         game.RunFor(seconds);
     });
+
+    /// <summary>The goods skipped to their end once the first has begun to fly, a moment later.</summary>
+    private static ScreenPose SkippedMultiGoods(string name, float seconds) => new($"multi-goods-{name}", game =>
+    {
+        var form = (GetGoodsProForm)game.EmptyStage().Open(UIFormId.GetGoodsProForm, MultiGoodsData());
+        game.RunFor(1.2f);
+        form.OnClickBack();
+    })
+    {
+        SettleSeconds = seconds,
+    };
 
     private static ScreenPose Goods(string name, Func<GetGoodsData> data) =>
         new($"goods-{name}", game => game.EmptyStage().Open(UIFormId.GetGoodsForm, data()));

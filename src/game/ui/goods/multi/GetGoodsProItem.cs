@@ -132,9 +132,14 @@ public sealed class GetGoodsProItem : Component
         loadedAsserts.Release();
     }
 
+    /// <summary>
+    /// Shows the pieces toward the next whole. The bar fills by the same whole pieces the figure shows, so that in a
+    /// count-up the two step, and wrap at a whole, on the same frame.
+    /// </summary>
     private void ShowProgress(float count, int parts)
     {
-        progressFill?.FillAmount = parts > 0 ? count / parts : 0;
-        progressTxt?.Content = string.Format("{0}/{1}", (int)count, parts);
+        int held = (int)count;
+        progressFill?.FillAmount = parts > 0 ? (float)held / parts : 0;
+        progressTxt?.Content = string.Format("{0}/{1}", held, parts);
     }
 }

@@ -10,6 +10,10 @@ public sealed class HomeGetCupRoot : Component
     public Image iconAllStar = null!;
     public Image iconPerfect = null!;
     public Text tips = null!;
+    // Over the words: their opening cry, when they begin with one.
+    public Text heading = null!;
+    // The picture on the button that collects the cup: the cup shown.
+    public Image takeIcon = null!;
     public Image moveIcon = null!;
     public Transform moveTarget = null!;
     public Image black = null!;
@@ -25,11 +29,14 @@ public sealed class HomeGetCupRoot : Component
         root.SetActive(true);
         iconPerfect.SetShown(isPerfect);
         iconAllStar.SetShown(!isPerfect);
-        moveIcon.Sprite = (isPerfect ? iconPerfect : iconAllStar).Sprite;
+        moveIcon.Sprite = takeIcon.Sprite = (isPerfect ? iconPerfect : iconAllStar).Sprite;
         (moveIcon.Transform.LocalPosition, moveIcon.Transform.LocalScale) = (Vector3.Zero, Vector3.One);
         moveIcon.SetShown(false);
         black.Color = new Color(0, 0, 0, blackAlpha);
-        tips.Content = Localised.Text(isPerfect ? TextId.PerfectCupWon : TextId.AllStarCupWon);
+        var (cry, line) = SplitCry(Localised.Text(isPerfect ? TextId.PerfectCupWon : TextId.AllStarCupWon));
+        heading.SetShown(cry.Length > 0);
+        heading.Content = cry;
+        tips.Content = line;
         ShowBackButton(false);
     }
 
@@ -48,6 +55,18 @@ public sealed class HomeGetCupRoot : Component
     }
 
     protected override void OnCreate() => blackAlpha = black.Alpha;
+
+    /// <summary>
+    /// Parts words that open with an exclamation, such as "Gold! All of it.", into that exclamation and the rest;
+    /// words without one are all rest.
+    /// </summary>
+    public static (string Cry, string Line) SplitCry(string words)
+    {
+        int end = words.IndexOf('!');
+        if (end < 0 || end == words.Length - 1)
+            return ("", words);
+        return (words[..(end + 1)], words[(end + 1)..].Trim());
+    }
 
     private static void ShowBackButton(bool shown) => MenuForm.Form?.m_tweenAnimationBack.SetShown(shown);
 }
