@@ -135,7 +135,13 @@ void main()
     if (margin < 0.0)
         discard;
     float flare = max(1.0 - margin * 10.0, 0.0);
-    shade.rgb += flare * shade.a;
+#if defined(HALO) || defined(SHINE)
+    vec3 flareColor = vec3(1.0);
+#else
+    // A grain colour of the surface's own, if it gives one, in place of white: its alpha is how far toward it.
+    vec3 flareColor = mix(vec3(1.0), effectColor.rgb, effectColor.a);
+#endif
+    shade.rgb += flare * flareColor * shade.a;
     glow += flare;
 #endif
 #ifdef REFLECTION

@@ -14,6 +14,7 @@ internal struct Surface
     private float _alpha = 1, _fadeIn = 1, _blend;
     private Vector3? _emissionColor;
     private float? _emission, _dissolve;
+    private Vector4? _dissolveColor;
     private Vector3 _fresnelColor = Vector3.One;
     private float _fresnelPower = 2, _fresnelScale = 1;
     private Texture? _texture, _altTexture, _reflection;
@@ -80,6 +81,7 @@ internal struct Surface
             case "_Emmission" or "_Emission": _emission = value.X; break;
             case "_EmissionColor": _emissionColor = value.AsVector3(); break;
             case "_Progress" or "_Tex_strength": _dissolve = value.X; break;
+            case "_DissolveColor": _dissolveColor = value; break;
             case "_FresnelColor": _fresnelColor = value.AsVector3(); break;
             case "_FresnelPower": _fresnelPower = value.X; break;
             case "_FresnelScale": _fresnelScale = value.X; break;
@@ -179,6 +181,9 @@ internal struct Surface
             look.Features |= ShaderFeatures.Halo;
             (look.Effect, look.EffectColor) = (new Vector4(_playerLocation, _haloRadius), _haloColor);
         }
+        // A dissolving surface with no other stage lends the stage's colour to its grain, which otherwise flares white.
+        else if (_dissolve is not null && _dissolveColor is { } grain)
+            look.EffectColor = grain;
     }
 
     private readonly Vector4 UvRect(float time)
