@@ -14,8 +14,7 @@ public sealed class SystemInformationWindow : ScrollableDebuggerWindowBase
         var facts = Device.Facts;
         DrawItem("Device Unique ID:", facts.Id);
         DrawItem("Device Name:", facts.Name);
-        // The kind of device that the platform the game takes itself to run on stands for, as the console reports it.
-        DrawItem("Device Type:", Device.Platform is DevicePlatform.AndroidPlayer or DevicePlatform.IPhonePlayer ? "Handheld" : "Desktop");
+        DrawItem("Device Type:", facts.DeviceType);
         DrawItem("Device Model:", facts.Model);
         DrawItem("Processor Type:", facts.ProcessorType);
         DrawItem("Processor Count:", facts.ProcessorCount);
