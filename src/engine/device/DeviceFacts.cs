@@ -29,6 +29,12 @@ public sealed class DeviceFacts
     /// <summary>A phone by default, since the game's servers know nothing else.</summary>
     public DevicePlatform Platform { get; set; } = DevicePlatform.AndroidPlayer;
 
+    /// <summary>Whether the platform is a phone's.</summary>
+    public bool IsMobilePlatform => Platform is DevicePlatform.AndroidPlayer or DevicePlatform.IPhonePlayer;
+
+    /// <summary>The kind of device that the platform stands for, in the words a report or the debugger shows.</summary>
+    public string DeviceType => IsMobilePlatform ? "Handheld" : "Desktop";
+
     /// <summary>A local network by default, since without any the game lets nobody into a level.</summary>
     public Reachability Reachability { get; set; } = Reachability.LocalNetwork;
 

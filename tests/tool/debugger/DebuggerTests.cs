@@ -129,7 +129,7 @@ public sealed class DebuggerTests : GameTest
 
         Assert.Equal(DebuggerMod.MinWindowWidth * DebuggerMod.GuiScale, Widget("window").ScreenRect.Width, 0.5f);
         Assert.Equal(DebuggerMod.DefaultWindowRect, Mod.Debugger.WindowRect);
-        var close = Widget("button", "<b>Close</b>").ScreenRect.Center;
+        var close = Widget("action", "<b>Close</b>").ScreenRect.Center;
 
         // Each value, beside its title, starts where the others do.
         var labels = Labels().ToList();
@@ -138,7 +138,7 @@ public sealed class DebuggerTests : GameTest
             .Where(x => x > 0).ToList();
         Assert.All(valueColumns, x => Assert.Equal(valueColumns[0], x, 0.5f));
 
-        // Close, drawn as a button rather than a tab, still closes the window.
+        // Close, drawn as a button that acts rather than a tab, still closes the window.
         Game.Tap(close);
         Game.Step(2);
         Assert.False(Mod.Debugger.ShowWindow);

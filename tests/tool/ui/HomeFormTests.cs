@@ -166,6 +166,9 @@ public sealed class HomeFormTests : GameTest
     {
         OpenSeries(() => HomeStaging.RecordRun(FirstLight, 100, diamonds: 10, crowns: 3));
         Game.Tap($"{FirstLight}");
+        // The overlay names the level whose cup it hands over.
+        var name = Scenes.FindAll<HomeGetCupRoot>().Single().Transform.FindDeep("banner")!.GetComponentInChildren<Text>()!;
+        Assert.Equal(Localised.Text(Tables.Row<Levels_levelTable>(FirstLight)!.Title_id), name.Content);
         Game.Tap("takeBtn");
         Game.RunFor(1);
         Game.Tap($"{LanternParade}");

@@ -7,7 +7,8 @@ namespace Veloria.Engine;
 /// <remarks>
 /// Coordinates are GUI units with the origin at the top left, each <see cref="Scale"/> screen pixels. The look comes
 /// from a skin: a template whose children "window", "box", "button", "toggle", "label", "track" and "scroll" are
-/// copied for each control, and "switch", where the skin has one, for a toggle that is not a line of a list.
+/// copied for each control, "switch", where the skin has one, for a toggle that is not a line of a list, and
+/// "action", where it has one, for a button at the end of a toolbar that acts rather than stays chosen.
 /// </remarks>
 public sealed partial class ImmediateGui
 {
@@ -195,7 +196,8 @@ public sealed partial class ImmediateGui
     {
         var window = _open.Last(node => node.Kind == NodeKind.Window);
         float room = MathF.Max(window.Place.Width, window.Cell!.Screen.Width) - 2 * WindowPadding;
-        var cells = labels.Select((label, i) => Texted(i < labels.Length - actions ? "toggle" : "button", label)).ToList();
+        string action = HasKind("action") ? "action" : "button";
+        var cells = labels.Select((label, i) => Texted(i < labels.Length - actions ? "toggle" : action, label)).ToList();
         int chosen = selected;
         BeginVertical(box: false, spacing: 2);
         for (int first = 0; first < cells.Count;)
@@ -208,7 +210,8 @@ public sealed partial class ImmediateGui
             for (int i = first; i < end; i++)
             {
                 cells[i].Mark?.SetActive(i == selected);
-                Add(new Node(NodeKind.Toggle, cells[i]) { FixedH = height, ExpandW = true });
+                // Tabs share out the row; a button that acts keeps to its label, so that it does not read as one more tab.
+                Add(new Node(NodeKind.Toggle, cells[i]) { FixedH = height, ExpandW = i < labels.Length - actions });
                 if (Clicked(cells[i]))
                     chosen = i;
             }

@@ -27,7 +27,7 @@ public sealed class EnvironmentInformationWindow : ScrollableDebuggerWindowBase
         DrawItem("Install Name:", App.ProductName);
         DrawItem("Install Mode:", "DeveloperBuild");
         DrawItem("Sandbox Type:", "NotSandboxed");
-        DrawItem("Is Mobile Platform:", Device.Platform is DevicePlatform.AndroidPlayer or DevicePlatform.IPhonePlayer);
+        DrawItem("Is Mobile Platform:", Device.Facts.IsMobilePlatform);
         DrawItem("Is Console Platform:", false);
         DrawItem("Is Editor:", App.IsEditor);
         DrawItem("Is Focused:", !App.State.IsPaused);

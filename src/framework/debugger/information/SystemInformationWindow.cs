@@ -14,7 +14,7 @@ public sealed class SystemInformationWindow : ScrollableDebuggerWindowBase
         var facts = Device.Facts;
         DrawItem("Device Unique ID:", facts.Id);
         DrawItem("Device Name:", facts.Name);
-        DrawItem("Device Type:", "Desktop");
+        DrawItem("Device Type:", facts.DeviceType);
         DrawItem("Device Model:", facts.Model);
         DrawItem("Processor Type:", facts.ProcessorType);
         DrawItem("Processor Count:", facts.ProcessorCount);

@@ -32,7 +32,7 @@ public sealed class EventLogTracker : Singleton<EventLogTracker>
     {
         var device = Device.Facts;
         Log.Debug($"""
-            systemInfo:{device.Model} "{device.Name}", {device.Platform}, {device.OperatingSystem}
+            systemInfo:{device.Model} "{device.Name}", {device.DeviceType}, {device.OperatingSystem}
             processor: {device.ProcessorCount} x {device.ProcessorType}, memory: {device.MemoryMB} MB
             graphics: {device.GraphicsName}, {device.GraphicsKind}, {device.GraphicsMemoryMB} MB
             """);

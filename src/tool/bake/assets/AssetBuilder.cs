@@ -191,8 +191,9 @@ internal sealed class AssetBuilder(Bake bake)
     {
         using SKTypeface typeface = Typeface(source.Allow("file", "characters"));
         var font = FontBaker.Bake(typeface, source["characters"]?.Text ?? "", FileOf(source).Hash, bake.Cache);
-        // The atlas is among the largest pictures loaded: a look at memory should tell whose it is.
-        font.Atlas!.Name = $"{name} atlas";
+        // The atlas is among the largest pictures loaded: a look at memory should tell whose it is, by the file that
+        // the game ships rather than the name that texts look the font up by.
+        font.Atlas!.Name = $"{Path.GetFileNameWithoutExtension(source.Need("file").Text)} atlas";
         return font;
     }
 

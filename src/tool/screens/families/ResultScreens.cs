@@ -33,7 +33,8 @@ internal sealed class ResultScreens : IScreenFamily
             bar.OnOpen(UIPersonalAssetsList.ParentType.Shop);
         }),
         MultiGoods("fly-in", 0.55f),
-        MultiGoods("pieces", 1.9f),
+        // While the pieces still fly in and the count-up has already made the first whole.
+        MultiGoods("pieces", 2.2f),
         MultiGoods("whole-goods", 3.1f),
         MultiGoods("settling", 4.4f),
         // Halfway through the glide of the row and the banner to where they gather, and when they have.

@@ -14,6 +14,8 @@ public sealed class HomeGetCupRoot : Component
     public Text heading = null!;
     // The picture on the button that collects the cup: the cup shown.
     public Image takeIcon = null!;
+    // The banner under the cup: the name of the level whose cup it is.
+    [Serialized] private Text? levelNameTxt;
     public Image moveIcon = null!;
     public Transform moveTarget = null!;
     public Image black = null!;
@@ -39,6 +41,9 @@ public sealed class HomeGetCupRoot : Component
         tips.Content = line;
         ShowBackButton(false);
     }
+
+    /// <summary>Names the level whose cup is handed over; call it with <see cref="Show"/>.</summary>
+    public void NameLevel(string levelName) => levelNameTxt?.Content = levelName;
 
     public void OnClickGet()
     {

@@ -66,6 +66,7 @@ public sealed partial class LevelItem
             Stored.SetLocalLevelIsPerfectAllStarPlay(m_currentLevelId, 1);
         Stored.SetLocalLevelIsAllStarPlay(m_currentLevelId, 1);
         m_getCupRoot.Show(cup == Cup.Perfect);
+        m_getCupRoot.NameLevel(Localised.Text(Row.Title_id));
         m_getCupRoot.moveFinished = () => ShowTopCup(cup);
     }
 
