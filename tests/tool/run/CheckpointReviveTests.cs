@@ -89,11 +89,10 @@ public sealed class CheckpointReviveTests : RunScreenTest
 
         Assert.Equal((freeLeft, keysLeft, 5), (Owned(FreeKeys), Owned(Keys), Owned(Hearts)));
         Assert.True(Mod.UI.UIFormIsOpen(Screen));
-        // With the hearts in hand a press costs no keys: the price leaves the button, whose face stands centred again.
+        // With the hearts in hand a press costs no keys: the key price leaves the button, and the heart it takes shows.
         var button = Mod.UI.GetUIForm(Screen)!.Transform.FindDeep("heartRebirthButton")!;
         Assert.False(button.Find("keyTag")!.SceneObject.IsActiveInHierarchy);
-        var face = button.Find("face")!.Rectangle;
-        Assert.Equal(-face.OffsetMin.X, face.OffsetMax.X);
+        Assert.True(button.Find("face")!.SceneObject.IsActiveInHierarchy);
     }
 
     [Fact]

@@ -33,6 +33,8 @@ public sealed class LevelLockFormTests : ScreenTest
 
         Assert.True(IsOpen(UIFormId.LevelLockForm));
         Assert.Equal("Finish Lantern Parade: 40%", TextOf(screen, "daimondUnlockTimeTxt"));
+        // The bar under it has come as far as the level: 40 of the 100 percent that the row asks for.
+        Assert.Equal(0.4f, screen.Transform.FindDeep("bar")!.Find("fill")!.SceneObject.GetComponent<Image>()!.FillAmount, 3);
         Assert.Empty(_ways);
         Assert.Equal(1, Player.GetPlayerLevelData(FestivalNight).LockState);
     }
@@ -49,17 +51,19 @@ public sealed class LevelLockFormTests : ScreenTest
         Assert.Equal(("30", "10"), (TextOf(screen, "keyNumTxt"), TextOf(screen, "keyTotalNumTxt")));
         Assert.False(screen.Transform.FindDeep("goldUnLockBtn")!.SceneObject.IsActive);
         var price = screen.Transform.FindDeep("keyNumTxt")!.GetComponent<Text>()!;
-        Assert.Equal(GameCommon.COMMON_RED, price.Color);
+        var plus = price.Transform.Parent!.Find("shop")!.SceneObject;
+        Assert.Equal((GameCommon.COMMON_RED, true), (price.Color, plus.IsActiveInHierarchy));
         HomeStaging.Own(GameCommon.KEY_ID, 20);
         Game.Step(2);
         Assert.Equal("23", TextOf(screen, "keyTotalNumTxt"));
-        Assert.Equal(GameCommon.COMMON_RED, price.Color);
+        Assert.Equal((GameCommon.COMMON_RED, true), (price.Color, plus.IsActiveInHierarchy));
 
-        // Keys enough for the price take the red away again.
+        // Keys enough for the price take the red, and the shop's plus after it, away again.
         HomeStaging.Own(GameCommon.KEY_ID, 27);
         Game.Step(2);
         Assert.Equal("30", TextOf(screen, "keyTotalNumTxt"));
         Assert.NotEqual(GameCommon.COMMON_RED, price.Color);
+        Assert.False(plus.IsActiveInHierarchy);
     }
 
     // Held tickets, or content still to download, let the level be tried at once; otherwise an advert wins a ticket.
@@ -72,7 +76,10 @@ public sealed class LevelLockFormTests : ScreenTest
     {
         Player.SetLevelTicketNum(FestivalNight, tickets);
         HomeStaging.Own(GameCommon.POWER_ID, power);
-        OpenLock(downloaded);
+        var screen = OpenLock(downloaded);
+        // The sign before the label is the ticket's while one is held, and the advert's while a press plays one.
+        bool ticket = screen.Transform.FindDeep("ticketIcon")!.SceneObject.IsActiveInHierarchy;
+        Assert.Equal((tickets > 0, tickets == 0), (ticket, screen.Transform.FindDeep("adIcon")!.SceneObject.IsActiveInHierarchy));
         Game.Tap("ticketsUnLockBtn");
         if (advert)
             WatchAdvert();

@@ -52,15 +52,28 @@ public sealed class LevelUnlockTests : GameTest
         var screen = (LevelEnterForm)Mod.UI.GetUIForm(UIFormId.LevelEnterForm)!;
         Assert.Equal((FestivalNight, $"{Price}"), (screen.currentLevel!.GetLevelId(), TextOf(screen.Transform.FindDeep("keyUnLockBtn")!, "price")));
         Assert.False(screen.m_PlayBtn.IsActiveInHierarchy);
+        // Under the locked level, what opens it by itself; and a dot for each of the series' cards, the chosen one lit.
+        var rule = screen.Transform.FindDeep("lockRuleText")!;
+        Assert.Equal((true, "Finish Lantern Parade"), (rule.SceneObject.IsActiveInHierarchy, rule.GetComponent<Text>()!.Content));
+        Assert.Equal("- - lit", LitDots());
 
         // The open level to the left, brought to the middle by a drag and chosen by a tap.
         Game.Drag(new(160, 710), new(520, 710));
         Game.RunFor(1);
         Game.Tap(Screen.Size / 2 + new Vector2(0, 70));
         Assert.True(screen.m_PlayBtn.IsActiveInHierarchy);
+        Assert.Equal("lit - -", LitDots());
         Game.Tap(screen.m_PlayBtn);
         Assert.NotEqual(FestivalNight, GameDataModule.Instance.CurLevelId);
         Game.StepUntil<SwitchSceneProcedure>();
+
+        string LitDots()
+        {
+            var dots = screen.Transform.FindDeep("pageDots")!;
+            return string.Join(' ', Enumerable.Range(0, dots.ChildCount).Select(dots.GetChild)
+                .Where(dot => dot.SceneObject.IsActiveInHierarchy)
+                .Select(dot => dot.Find("lit")!.SceneObject.IsActiveInHierarchy ? "lit" : "-"));
+        }
     }
 
     // Diamonds collected beyond the level's count are capped; progress counts from 100.

@@ -50,9 +50,14 @@ public sealed class RoleScreenTests : GameTest
     {
         Start().AtHome();
         RunScreens.SetGoods(GameCommon.SHIELD_ID, owned);
-        PickOnly("tabs/0", new ShopItemData { itemId = GameCommon.SHIELD_ID, name = 4428 });
+        var view = PickOnly("tabs/0", new ShopItemData { itemId = GameCommon.SHIELD_ID, name = 4428 });
 
         Assert.Equal(shown, Game.FindWidget("roleUIController/buyBtn") is not null);
+        // A held item says so where the button stood, and its cell carries the tick where one for sale has the lock.
+        var cell = view.GetComponentInChildren<RoleShopViewCell>()!.Transform;
+        Assert.Equal((!shown, !shown, shown), (Shows(view.Transform, "ownedPlate"), Shows(cell, "ownedMark"), Shows(cell, "lockedMark")));
+
+        static bool Shows(Transform parent, string part) => parent.Find(part)!.SceneObject.IsActiveInHierarchy;
     }
 
     [Theory]
@@ -87,7 +92,9 @@ public sealed class RoleScreenTests : GameTest
         {
             RunScreens.SetGoods(GameCommon.GOLD_ID, gold);
             Game.RunFor(0.1f);
-            Assert.Equal((gold, red), (gold, label.Color == GameCommon.COMMON_RED));
+            // The shop's plus follows a red price, and goes with it.
+            bool plus = label.Transform.Parent!.Find("shopSign")!.SceneObject.IsActiveInHierarchy;
+            Assert.Equal((gold, red, red), (gold, label.Color == GameCommon.COMMON_RED, plus));
         }
     }
 

@@ -24,6 +24,13 @@ public static class LevelLockRules
         where row is not null
         select row;
 
+    /// <summary>The words of the first row that opens the level by an achievement, such as the level to finish; null
+    /// when no such row has any.</summary>
+    public static int? RuleTextOf(int levelId) => RowsOf(levelId)
+        .Where(row => row.LockType == (int)LevelLockType.CHENGJIU && row.Desc > 0)
+        .Select(row => (int?)row.Desc)
+        .FirstOrDefault();
+
     /// <summary>The linked levels' best results of the kind that the row counts, or null for a kind it cannot.</summary>
     public static int? AchievedSum(LevelUnLock_table rule)
     {

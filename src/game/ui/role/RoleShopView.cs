@@ -12,7 +12,10 @@ public abstract class RoleShopView : Component, IRoleShopChildViewUIController
     [Serialized] private Text? priceTxt;
 
     // The buy button's price: its inset, and the signs of gold or an advert in it.
-    [Serialized] private SceneObject? priceFace, goldIcon, advIcon;
+    [Serialized] private SceneObject? priceFace, goldIcon, advIcon, shopSign;
+
+    // In the buy button's place once the player holds the picked item: a plate that says so and takes no press.
+    [Serialized] private SceneObject? ownedPlate;
 
     // The strip round the list, as wide as the items in it; and the pet standing beside the runner on the stage.
     [Serialized] private Transform? strip;
@@ -93,6 +96,8 @@ public abstract class RoleShopView : Component, IRoleShopChildViewUIController
         ShopBuy.Grant(reply);
         if (Picked is { } item)
             ShowBuyButton(item);
+        foreach (var cell in SceneObject.GetComponentsInChildren<RoleShopViewCell>())
+            cell.ShowOwned();
     }
 
     protected virtual void LogReply(string reply) { }
@@ -138,9 +143,15 @@ public abstract class RoleShopView : Component, IRoleShopChildViewUIController
         ShowModel();
     }
 
+    /// <summary>Whether the player holds the item, so that no button offers it.</summary>
+    public static bool Owns(ShopItemData item) => PlayerDataModule.Instance.GetPlayGoodsNum(item.itemId) > 0;
+
     // The button offers only what the player does not hold yet.
-    private void ShowBuyButton(ShopItemData item) =>
-        buyBtn.SetActive(PlayerDataModule.Instance.GetPlayGoodsNum(item.itemId) <= 0);
+    private void ShowBuyButton(ShopItemData item)
+    {
+        buyBtn.SetActive(!Owns(item));
+        ownedPlate?.SetActive(Owns(item));
+    }
 
     // The whole pet, to stand beside the runner; the list's sticker may show no more than its head.
     private static Sprite? StandingOf(ShopItemData item) =>
@@ -151,6 +162,7 @@ public abstract class RoleShopView : Component, IRoleShopChildViewUIController
         var look = ShopPriceLook.Of(data);
         priceFace?.SetActive(look is not null);
         look?.Dress(goldIcon, advIcon, priceTxt, _priceColour);
+        shopSign?.SetActive(look is { IsShort: true });
     }
 
     private static void ShowModel()

@@ -1,10 +1,12 @@
 namespace VL2;
 
-/// <summary>A row of the role or pet page: the item's picture, marked while picked.</summary>
+/// <summary>A row of the role or pet page: the item's picture, marked while picked, with a tick once the player
+/// holds the item and a lock while it is still for sale.</summary>
 public abstract class RoleShopViewCell : UILoopItem
 {
     [Serialized] private Image roleIcon = null!;
     [Serialized] private SceneObject roleSelect = null!;
+    [Serialized] private SceneObject? ownedMark, lockedMark;
 
     protected abstract ShopItemData? Item { get; set; }
 
@@ -14,6 +16,15 @@ public abstract class RoleShopViewCell : UILoopItem
         // A picture that the application lacks leaves the template's own.
         if (Item is { } item && IconOf(item) is { } sprite)
             roleIcon.Sprite = sprite;
+        ShowOwned();
+    }
+
+    /// <summary>Marks the cell as held or for sale, as the player's goods now stand.</summary>
+    public void ShowOwned()
+    {
+        bool owned = Item is { } item && RoleShopView.Owns(item);
+        ownedMark?.SetActive(Item is not null && owned);
+        lockedMark?.SetActive(Item is not null && !owned);
     }
 
     /// <summary>The item's own picture, when the application has it.</summary>

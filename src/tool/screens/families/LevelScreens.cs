@@ -43,8 +43,11 @@ internal sealed class LevelScreens : IScreenFamily
         }),
         new("level-lock-ticket", game =>
         {
-            game.EmptyStage();
-            PlayerDataModule.Instance.SetLevelTicketNum(FestivalNight, 1);
+            game.AtHome(() =>
+            {
+                PlayABit(keys: 0);
+                PlayerDataModule.Instance.SetLevelTicketNum(FestivalNight, 1);
+            });
             game.Open(UIFormId.LevelLockForm, new LevelLockData { currentLevelId = FestivalNight, m_isHadDowloaded = true });
         }),
     ];
@@ -55,10 +58,10 @@ internal sealed class LevelScreens : IScreenFamily
         game.Open(UIFormId.LevelEnterForm, new LevelMetaTableData { SeriesId = 2, LevelId = levelId });
     }
 
+    // The dialog opens over the home page, from the locked level's card.
     private static void OpenLock(GameSession game, int keys)
     {
-        game.EmptyStage();
-        PlayABit(keys);
+        game.AtHome(() => PlayABit(keys));
         game.Open(UIFormId.LevelLockForm, new LevelLockData { currentLevelId = FestivalNight, m_isHadDowloaded = true });
     }
 

@@ -26,6 +26,13 @@ public sealed class LevelEnterForm : GUIForm
     [Serialized] private TweenPlayer? m_panelAnim;
     [Serialized] private List<LevelItemController> m_levelDic = [];
 
+    // Under a locked level, what opens it by itself; and under everything a dot for each card, lit for the chosen one.
+    [Serialized] private Text? m_lockRuleText;
+    [Serialized] private List<SceneObject> m_pageDots = [];
+
+    // The gold disc inside a page dot.
+    private const string LitDot = "lit";
+
     /// <summary>The greying of the advert button, which the selected card switches.</summary>
     [Serialized] public SetUIGrey? m_UIGray;
 
@@ -74,6 +81,7 @@ public sealed class LevelEnterForm : GUIForm
             m_chapterSubName.Content = Localised.Text(chapter.SubName);
         }
         ShowLockContentByState(levelId);
+        ShowPageDots();
         m_changePageTotalCount++;
         DealLeaveformPluginAd();
     }
@@ -227,12 +235,25 @@ public sealed class LevelEnterForm : GUIForm
         if (!locked)
             return;
 
+        string? rule = LevelLockRules.RuleTextOf(levelId) is { } text ? Localised.Text(text) : null;
+        m_lockRuleText?.SetShown(!string.IsNullOrEmpty(rule));
+        m_lockRuleText?.Content = rule ?? "";
         bool free = m_CurrentlevelLogicData.IsCanFreeEnterLevel();
         m_adUnLockBtn.SetActive(!free);
         m_freeEnterBtn.SetActive(free);
         m_freeEnterTimeText.SetShown(free);
         if (free)
             RefreshFreeEnterLevelTime();
+    }
+
+    private void ShowPageDots()
+    {
+        for (int i = 0; i < m_pageDots.Count; i++)
+        {
+            var card = i < m_levelDic.Count ? m_levelDic[i] : null;
+            m_pageDots[i].SetActive(card?.MetaData is not null);
+            m_pageDots[i].Transform.Find(LitDot)?.SceneObject.SetActive(card is not null && card == currentLevel);
+        }
     }
 
     private void RefreshFreeEnterLevelTime()

@@ -30,6 +30,10 @@ public sealed partial class LevelItemController : Component
     // The level's own title, beside the name of its difficulty.
     [Serialized] private Text? m_levelTitleText;
 
+    // The name and difficulty under the picture, which fade on the cards beside the chosen one: only a part of them
+    // shows there.
+    [Serialized] private CanvasGroup? m_namePlate;
+
     /// <summary>Each holds the children "crown_up" and "crown_up_p".</summary>
     [Serialized] private List<SceneObject> m_stars = [];
 
@@ -115,6 +119,7 @@ public sealed partial class LevelItemController : Component
 
         m_centerGlow.SetActive(isSelected);
         m_infoGroup.TweenAlpha(isSelected ? 1 : 0, InfoFadeSeconds);
+        m_namePlate?.TweenAlpha(isSelected ? 1 : 0, InfoFadeSeconds);
         m_animator?.Enabled = isSelected;
         m_selectBg.SetActive(!isSelected);
         m_selectedLine.SetActive(isSelected);

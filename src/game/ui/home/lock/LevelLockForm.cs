@@ -29,6 +29,11 @@ public sealed class LevelLockForm : GUIForm
     public Text? openTimeTxt, titleTxt;
 
     [Serialized] private SceneObject adIcon = null!, chengjiuLockContainer = null!;
+
+    // The plus of the shop beside a key price that the player cannot pay; the ticket that a try with a held ticket
+    // spends; and beside an achievement, the flag of a level to finish and the bar of how far the player has come.
+    [Serialized] private SceneObject? keyShopSign, ticketIcon, achievementFlag;
+    [Serialized] private Image? achievementFill;
     [Serialized] private AnchoredRect goodsContent = null!;
 
     /// <summary>The achievement below its target, and at it.</summary>
@@ -91,6 +96,7 @@ public sealed class LevelLockForm : GUIForm
         _wiring.Clear();
         unLockDic.Clear();
         (currentLevelId, ticketState, _keyPriceShown) = (-1, TicketState.None, null);
+        keyShopSign?.SetActive(false);
         if (m_isOpenAlert)
         {
             Mod.UI.CloseUIForm(UIFormId.CommonAlertForm);
@@ -158,6 +164,8 @@ public sealed class LevelLockForm : GUIForm
 
         chengjiuLockContainer.SetActive(true);
         chengjiuLockContainer.Transform.Find(AchievementIcon)?.SceneObject.SetActive(!ofLinkedLevels);
+        achievementFlag?.SetActive(ofLinkedLevels);
+        achievementFill?.FillAmount = target > 0 ? Math.Clamp((float)achieved / target, 0, 1) : 1;
         daimondUnlockTimeTxt.Content = !ofLinkedLevels ? $"{achieved}/{target}"
             : kind == ChengJiuType.PROGRESS ? $"{Localised.Text(rule.Desc)}: {achieved}%"
             : $"{Localised.Text(rule.Desc)}: {achieved}/{target}";
@@ -267,6 +275,7 @@ public sealed class LevelLockForm : GUIForm
         bool held = tickets > 0;
         ticketState = held ? TicketState.Held : TicketState.FromAdvert;
         adIcon.SetActive(!held);
+        ticketIcon?.SetActive(held);
         ticketsNumTxt.SetShown(!held);
         if (held)
             return;
@@ -290,6 +299,7 @@ public sealed class LevelLockForm : GUIForm
         keyTotalNumTxt.Content = $"{Player.GetAllKeyNum()}";
         if (_keyPriceShown is { } keyPrice)
             KeyPrice.Tint(keyNumTxt, keyPrice, _keyPriceColor);
+        keyShopSign?.SetActive(_keyPriceShown is { } due && !KeyPrice.Affords(due));
     }
 
     private void EnterLevel(LevelLockData.EnterLevelType type)
