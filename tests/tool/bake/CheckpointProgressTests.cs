@@ -5,12 +5,15 @@ using Xunit.Abstractions;
 
 namespace Veloria.Tests.Tool;
 
-/// <summary>What the checkpoint boxes of the shipped levels read, in the package that players get and in one baked
-/// as `play` bakes it, with no level played for its revive snapshots.</summary>
+/// <summary>
+/// What the checkpoint boxes of the shipped levels read, in the package that players get and in one baked as `play`
+/// bakes it, with no level played for its revive snapshots.
+/// </summary>
 public sealed class CheckpointProgressTests(ITestOutputHelper output) : GameTest
 {
-    // Snapshots and percentages may part by the rows between a revive point and the checkpoint ahead of it.
-    private const int Tolerance = 2;
+    // A snapshot is taken as the role touches its revive point, a row or so before the checkpoint's own row counts, so
+    // its percentage may lag the measured one by this much (percent).
+    private const int Lag = 1;
 
     private static readonly Lazy<string> Unplayed = new(() =>
     {
@@ -38,7 +41,7 @@ public sealed class CheckpointProgressTests(ITestOutputHelper output) : GameTest
         foreach (var (box, percent) in recorded)
         {
             output.WriteLine($"{box}: {percent} % from its snapshot, {unplayed[box]} % measured");
-            if (percent <= 0 || unplayed[box] <= 0 || Math.Abs(percent - unplayed[box]) > Tolerance)
+            if (percent <= 0 || unplayed[box] - percent is < 0 or > Lag)
                 wrong.Add($"{box} reads {percent} % from its snapshot and {unplayed[box]} % without");
         }
 
