@@ -56,6 +56,12 @@ public sealed class PathTests : WorldTest
         Assert.Equal(
             [(false, 0), (false, 1), (false, 2), (false, 3), (false, 3), (true, 10)],
             [Move(0), Move(1), Move(1), Move(1), Move(0), Move(1)]);
+
+        // Carried on past the path's points meanwhile, it leads on from there and not back to where it was left.
+        mover.ResetData(null);
+        at = new(0, 0, 2);
+        mover.CatchUpToZ(at.Z, parent);
+        Assert.Equal([(false, 3), (true, 10)], [Move(1), Move(1)]);
     }
 
     [Fact]

@@ -99,31 +99,29 @@ public sealed class MultiGoodsTests : ScreenTest
         Assert.False(Mod.UI.UIFormIsOpen(UIFormId.GetGoodsProForm));
     }
 
-    // At the end the row and the banner glide to where they gather, never leaping there between two frames.
+    // At the end the row glides up to where it gathers, never leaping there between two frames, while the banner
+    // over it holds its height on every frame, so the heading never bobs between phases.
     [Fact]
     public void What_was_received_glides_to_its_end_places()
     {
         var form = (GetGoodsProForm)Game.Open(
             UIFormId.GetGoodsProForm, Open(null, new(GameCommon.GOLD_ID, 0, 5), new(GameCommon.KEY_ID, 0, 3)));
         Game.RunFor(1.2f);
-        var parts = new[] { "itemRow", "banner" }.Select(name => form.Transform.FindDeep(name)!).ToArray();
-        var starts = parts.Select(part => part.LocalPosition.Y).ToArray();
+        var (row, banner) = (form.Transform.FindDeep("itemRow")!, form.Transform.FindDeep("banner")!);
+        var (rowStart, bannerStart) = (row.LocalPosition.Y, banner.LocalPosition.Y);
         form.OnClickBack();
-        var heights = parts.Select(_ => new List<float>()).ToArray();
+        var path = new List<float>();
         for (var seconds = 0f; seconds < 1; seconds += Game.FrameSeconds)
         {
             Game.Step();
-            for (var index = 0; index < parts.Length; index++)
-                heights[index].Add(parts[index].LocalPosition.Y);
+            path.Add(row.LocalPosition.Y);
+            Assert.Equal(bannerStart, banner.LocalPosition.Y, 0.01f);
         }
 
-        for (var index = 0; index < parts.Length; index++)
-        {
-            var (path, rise) = (heights[index], heights[index][^1] - starts[index]);
-            Assert.True(Math.Abs(rise) > 40, $"{parts[index].SceneObject.Name} rose {rise}");
-            var steps = path.Zip(path.Skip(1), (from, to) => Math.Abs(to - from)).Prepend(Math.Abs(path[0] - starts[index]));
-            Assert.True(steps.Max() < Math.Abs(rise) / 4, $"{parts[index].SceneObject.Name} leapt {steps.Max()} of {rise}");
-        }
+        var rise = path[^1] - rowStart;
+        Assert.True(Math.Abs(rise) > 40, $"row rose {rise}");
+        var steps = path.Zip(path.Skip(1), (from, to) => Math.Abs(to - from)).Prepend(Math.Abs(path[0] - rowStart));
+        Assert.True(steps.Max() < Math.Abs(rise) / 4, $"row leapt {steps.Max()} of {rise}");
     }
 
     [Fact]

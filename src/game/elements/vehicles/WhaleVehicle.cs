@@ -109,6 +109,9 @@ public sealed class WhaleVehicle : BaseVehicle
             return;
         base.DepartFromBall(ball, ifDestroy);
         Transform.LocalAngles = Transform.LocalAngles with { Y = 0 };
+        // Carried, it went on with the role while its path stayed where it boarded: it swims on from where it left the
+        // rider, not back to that spot.
+        bezierMover.CatchUpToZ(Transform.LocalPosition.Z, groupTransform);
         currentStatus = Status.eEndMove;
     }
 

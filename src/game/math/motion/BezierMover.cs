@@ -63,6 +63,20 @@ public sealed class BezierMover(Vector3[]? bezierPs = null)
     }
 
     /// <summary>
+    /// Passes over the points that a body, carried elsewhere meanwhile, has already gone by at <paramref name="localZ"/>,
+    /// so that the next step in z leads on along the path and not back. With a parent, z is in that parent's space.
+    /// </summary>
+    public void CatchUpToZ(float localZ, Transform? parentTrans)
+    {
+        if (bezierPoints.Length == 0)
+            return;
+        float Z(int index) => (parentTrans.Exists() ? parentTrans.ToLocalPoint(bezierPoints[index]) : bezierPoints[index]).Z;
+        float way = MathF.Sign(Z(Last) - Z(0));
+        while (currentIndex < Last && (localZ - Z(currentIndex)) * way >= 0)
+            currentIndex++;
+    }
+
+    /// <summary>
     /// Advances one step in z, straight toward the first remaining point that is at least a step away. When that is the
     /// last point, jumps to it and returns true. With a parent, the path is taken into that parent's local space.
     /// </summary>

@@ -7,6 +7,8 @@ public sealed partial class LevelItemController : Component
     private const int BackgroundSortingRaise = 20, ContentSortingRaise = 31;
     private const float InfoFadeSeconds = 0.5f, ContentFadeSeconds = 0.4f, ScaleSeconds = 0.3f;
     private const float DeselectedScale = 0.87f;
+    // A card beside the chosen one keeps its name and difficulty, a little dimmed, so its band is never bare.
+    private const float DeselectedNameAlpha = 0.7f;
     private const float AlmostFullProgress = 99;
     private const string LitStar = "crown_up", PerfectStar = "crown_up_p";
     private const string PictureFormat = "levelbg_{0}", RoleFormat = "levelrole_{0}";
@@ -30,8 +32,7 @@ public sealed partial class LevelItemController : Component
     // The level's own title, beside the name of its difficulty.
     [Serialized] private Text? m_levelTitleText;
 
-    // The name and difficulty under the picture, which fade on the cards beside the chosen one: only a part of them
-    // shows there.
+    // The name and difficulty under the picture, dimmed on the cards beside the chosen one.
     [Serialized] private CanvasGroup? m_namePlate;
 
     /// <summary>Each holds the children "crown_up" and "crown_up_p".</summary>
@@ -119,7 +120,7 @@ public sealed partial class LevelItemController : Component
 
         m_centerGlow.SetActive(isSelected);
         m_infoGroup.TweenAlpha(isSelected ? 1 : 0, InfoFadeSeconds);
-        m_namePlate?.TweenAlpha(isSelected ? 1 : 0, InfoFadeSeconds);
+        m_namePlate?.TweenAlpha(isSelected ? 1 : DeselectedNameAlpha, InfoFadeSeconds);
         m_animator?.Enabled = isSelected;
         m_selectBg.SetActive(!isSelected);
         m_selectedLine.SetActive(isSelected);
