@@ -7,6 +7,12 @@ namespace Veloria.Tool;
 /// <param name="Source">Its whole definition, expanded.</param>
 internal sealed record BakedLevel(LevelEntry Entry, TileMapScripTable Table, OriginRebirthData Revives, MapNode Source)
 {
+    /// <summary>Where the role stands at the start, along the first grid.</summary>
+    public float StartZ { get; init; }
+
+    /// <summary>The rows that the game counts past the end of the grids, to the finish.</summary>
+    public int DeltaLength { get; init; }
+
     /// <summary>The line of the source that lays each row of the level.</summary>
     public Func<int, Place>? PlaceOfRow { get; init; }
 
@@ -29,6 +35,16 @@ internal sealed record BakedLevel(LevelEntry Entry, TileMapScripTable Table, Ori
         {
             throw Source.Error(fault.Message);
         }
+    }
+
+    /// <summary>
+    /// Gives each checkpoint the percentage that the game shows on reaching its row, for a bake that has no snapshots
+    /// of the level: a checkpoint must never read the template's 0 %.
+    /// </summary>
+    public void MeasureCheckpointProgress(Bake bake)
+    {
+        using var stage = new LevelStage(bake, Table, Source.Place);
+        Table.DealBuyOutPercentByRows(Scenes.FindAll<Grid>(), StartZ, DeltaLength);
     }
 }
 
@@ -109,7 +125,12 @@ internal sealed class LevelBaker(Bake bake)
         ];
         var entry = new LevelEntry(
             id.Int, name, AssetUtility.GetSceneAsset(name), route, plan.PiecesPerSecond, classes);
-        bake.Levels.Add(new BakedLevel(entry, table, revives, source) { PlaceOfRow = plan.PlaceOf });
+        bake.Levels.Add(new BakedLevel(entry, table, revives, source)
+        {
+            PlaceOfRow = plan.PlaceOf,
+            StartZ = plan.Start.Z,
+            DeltaLength = world.m_worldStartInfo.m_levelDeltaLength,
+        });
     }
 
     private WorldConfigureScriptTable WorldOf(MapNode source, LevelPlan plan)

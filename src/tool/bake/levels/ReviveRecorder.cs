@@ -25,6 +25,8 @@ internal sealed class ReviveRecorder(Bake bake)
             RecordAll(due, keys);
 
         bake.Unrecorded.AddRange(bake.Levels.Where(level => !bake.Cache.Holds(keys[level])));
+        foreach (BakedLevel level in bake.Unrecorded)
+            bake.Problems.Guard(() => level.MeasureCheckpointProgress(bake));
         foreach (BakedLevel level in bake.Levels.Except(bake.Unrecorded))
         {
             var recording = RecordCommand.Read(bake.Cache.Get(keys[level], () => []));

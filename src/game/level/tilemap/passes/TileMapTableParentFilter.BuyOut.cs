@@ -62,6 +62,27 @@ public static partial class TileMapTableParentFilter
         return tileMap;
     }
 
+    /// <summary>
+    /// Gives each checkpoint the progress that a run shows on reaching the checkpoint's row, measured on the grids as
+    /// the table lays them out, for a level that has no revive snapshots yet.
+    /// </summary>
+    /// <param name="startZ">Where the role starts, along the first grid.</param>
+    /// <param name="deltaLength">The rows counted past the end of the grids, to the finish.</param>
+    public static TileMapScripTable DealBuyOutPercentByRows(
+        this TileMapScripTable tileMap, IReadOnlyList<Grid> grids, float startZ, int deltaLength)
+    {
+        var startRow = grids.First(grid => grid.m_id == 0).RowNumberAt(Vector3.UnitZ * startZ);
+        var total = Math.Max(1, GetBuyOutLevelLength(tileMap) + deltaLength - startRow);
+        foreach (var (data, _, record) in tileMap.Placements.Of<BuyOutRebirthBoxTrigger>())
+        {
+            var row = data.m_beforeTheLength + grids.First(grid => grid.m_id == data.m_id).RowNumberAt(record.m_position);
+            var share = Scalar.Clamp01((float)(row - startRow) / total);
+            SetBuyOutProgress(record, (int)MathF.Floor(share * PlayerLocalLevelData.FullProgress));
+        }
+
+        return tileMap;
+    }
+
     public static int GetBuyOutLevelLength(TileMapScripTable tileMap) =>
         TileMapScripTableExtended.GetLevelLength(tileMap.m_gridDatas);
 
