@@ -28,6 +28,9 @@ public sealed class LevelEnterForm : GUIForm
 
     // Under a locked level, what opens it by itself; and under everything a dot for each card, lit for the chosen one.
     [Serialized] private Text? m_lockRuleText;
+
+    // The rule's line: its flag and its text.
+    [Serialized] private SceneObject? m_lockRule;
     [Serialized] private List<SceneObject> m_pageDots = [];
 
     // The gold disc inside a page dot.
@@ -236,7 +239,7 @@ public sealed class LevelEnterForm : GUIForm
             return;
 
         string? rule = LevelLockRules.RuleTextOf(levelId) is { } text ? Localised.Text(text) : null;
-        m_lockRuleText?.SetShown(!string.IsNullOrEmpty(rule));
+        m_lockRule?.SetActive(!string.IsNullOrEmpty(rule));
         m_lockRuleText?.Content = rule ?? "";
         bool free = m_CurrentlevelLogicData.IsCanFreeEnterLevel();
         m_adUnLockBtn.SetActive(!free);
