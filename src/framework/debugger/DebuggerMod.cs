@@ -14,6 +14,10 @@ public sealed partial class DebuggerMod : ModBase
     private const int WindowId = 0;
     private const float DragStripHeight = 25;
 
+    // The rate's key sets the icon's width: wider than the bold caption by about 7 units a side, so that the caption
+    // keeps clear of the frame.
+    private const float IconButtonWidth = 112, IconButtonHeight = 40;
+
     // Every page draws at least this wide, so that the window keeps one width from page to page: the console's row of
     // filters needs it with two-digit counts, and at the GUI's scale it still ends left of the run's pause button.
     public const float MinWindowWidth = 720;
@@ -246,7 +250,7 @@ public sealed partial class DebuggerMod : ModBase
         Veloria.Engine.Gui.Space(5);
         var color = Veloria.Engine.Gui.ContentColor;
         Veloria.Engine.Gui.ContentColor = IconColor();
-        bool pressed = Veloria.Engine.Gui.Button(FpsText(_fpsCounter.CurrentFps), 100, 40);
+        bool pressed = Veloria.Engine.Gui.Button(FpsText(_fpsCounter.CurrentFps), IconButtonWidth, IconButtonHeight);
         Veloria.Engine.Gui.ContentColor = color;
         if (!pressed)
             return;
