@@ -48,6 +48,8 @@ public sealed partial class GetGoodsProForm : GUIForm
     private uint adTimerId;
     // Where the parts that gather at the end stand while goods are presented.
     private (Transform Part, Vector3 Home)[] homes = [];
+    // Where the buttons stand once the row has gathered.
+    private (Transform Button, Vector3 Home)[] buttonHomes = [];
     private Image raysImage = null!;
     private float raysAlpha;
 
@@ -77,6 +79,11 @@ public sealed partial class GetGoodsProForm : GUIForm
         foreach (var child in m_pieceRoot.Children)
             pieces.Add(child.SceneObject.GetComponent<AutoReleaseImage>()!);
         homes = [.. new[] { m_rays, m_itemRow, m_banner }.Select(part => (part, part.LocalPosition))];
+        buttonHomes =
+        [
+            .. new[] { m_anotherButton.Transform, m_noButton.Transform, m_confirmButton.Transform }
+                .Select(button => (button, button.LocalPosition)),
+        ];
         raysImage = m_rays.SceneObject.GetComponent<Image>()!;
         raysAlpha = raysImage.Alpha;
     }
@@ -301,6 +308,14 @@ public sealed partial class GetGoodsProForm : GUIForm
         isOpening = false;
         // The middle is empty now: what was received gathers there, and the rays shine behind it.
         m_skipHint.SetActive(false);
+        // The buttons come from below and rise with the row, so that the gap between them holds on every frame.
+        var rise = m_rowEnd.LocalPosition - m_itemRow.LocalPosition;
+        foreach (var (button, home) in buttonHomes)
+        {
+            Tween.KillAll(button);
+            button.LocalPosition = home - rise;
+            button.TweenLocalPosition(home, GatherSeconds);
+        }
         m_itemRow.TweenPosition(m_rowEnd.Position, GatherSeconds);
         m_rays.TweenPosition(m_rowEnd.Position, GatherSeconds);
         m_banner.TweenPosition(m_bannerEnd.Position, GatherSeconds);

@@ -6,6 +6,8 @@ public sealed class GetGoodsProItem : Component
     public Image icon = null!;
 
     [Serialized] private SceneObject? progressBg, getEffect, glint, wholeFlash;
+    // The raised card of a goods and the sunken place that waits for one, with the glow that only a goods casts.
+    [Serialized] private SceneObject? face, hollow, glow;
     [Serialized] private Image? progressFill;
     [Serialized] private Text? progressTxt, goodsCountTxt, totalCountTxt, gotCountTxt;
 
@@ -13,6 +15,10 @@ public sealed class GetGoodsProItem : Component
     [Serialized] private Image? totalIcon;
 
     private const float TagPopScale = 1.4f, TagPopSeconds = 0.25f;
+    // A whole goods has no bar, so its icon takes the room above its figure (px, from the card's middle).
+    private static readonly Vector2 WholeIconSize = new(104), WholeIconAt = new(0, 24);
+    // A piece's icon as the layout places it, above its bar.
+    private (Vector2 Size, Vector2 At)? pieceIcon;
 
     private readonly LoadedAssets loadedAsserts = new();
     // The wholes the shown count makes, so that the count-up marks each whole it completes.
@@ -30,6 +36,8 @@ public sealed class GetGoodsProItem : Component
         goodsId = goodsData.goodsId;
         Tween.KillAll(this);
         totalCountTxt?.Transform.LocalScale = Vector3.One;
+        ShowCard(true);
+        PlaceIcon(goodsData.IsTotal);
         // Every state shows the icon: a slot or a flying piece without one would be an empty frame.
         loadedAsserts.ShowGoods(icon, goodsId);
         if (goodsData.IsTotal)
@@ -98,6 +106,21 @@ public sealed class GetGoodsProItem : Component
         progressBg?.SetActive(false);
         getEffect?.SetActive(false);
         glint?.SetActive(false);
+        ShowCard(false);
+    }
+
+    private void ShowCard(bool filled)
+    {
+        face?.SetActive(filled);
+        glow?.SetActive(filled);
+        hollow?.SetActive(!filled);
+    }
+
+    private void PlaceIcon(bool whole)
+    {
+        var frame = icon.Rectangle;
+        pieceIcon ??= (frame.SizeDelta, frame.AnchoredPosition);
+        (frame.SizeDelta, frame.AnchoredPosition) = whole ? (WholeIconSize, WholeIconAt) : pieceIcon.Value;
     }
 
     /// <summary>Shows how many pieces arrived; a whole goods shows its amount elsewhere.</summary>
