@@ -55,7 +55,8 @@ public sealed class MultiGoodsTests : ScreenTest
     }
 
     // A count-up past a whole shows the wholes it made and the remainder, flashing once a whole is reached. On every
-    // frame of it the bar is as full as the figure on it says, wrapping with it at each whole.
+    // frame of it the bar is as full as its figure says, wrapping with it at each whole, and the figure stands clear
+    // of the bar, so that it never hides where the fill ends.
     [Theory]
     [InlineData(3, 12, new[] { "2/5", "+2" }, true)]
     [InlineData(2, 5, new[] { "0/5", "+1" }, true)]
@@ -78,6 +79,8 @@ public sealed class MultiGoodsTests : ScreenTest
 
         Assert.Equal(expected, Shown(item));
         Assert.Equal(flashed, item.Transform.FindDeep("wholeFlash")!.SceneObject.IsActiveInHierarchy);
+        var covered = figure.Transform.Rectangle.ScreenRect.Intersection(bar.Transform.Rectangle.ScreenRect);
+        Assert.False(covered is { Width: > 0, Height: > 0 }, $"{figure.Content} covers the bar by {covered}");
     }
 
     [Fact]
