@@ -108,9 +108,16 @@ public sealed class GoodsTests : ScreenTest
     [Fact]
     public void A_prompt_opens_towards_the_centre_and_the_next_press_closes_it()
     {
-        AssetPromptBoxForm.Explain(OpenCounters().Transform.Require("keyCounter"), GameCommon.KEY_ID);
+        var counter = OpenCounters().Transform.Require("keyCounter");
+        AssetPromptBoxForm.Explain(counter, GameCommon.KEY_ID);
         var form = Game.AwaitScreen(UIFormId.AssetPromptBoxForm);
-        Assert.Equal("leftDownNode", form.GetComponentInChildren<AssetPromptBoxUINode>()!.Name);
+        var node = form.GetComponentInChildren<AssetPromptBoxUINode>()!;
+        Assert.Equal("leftDownNode", node.Name);
+        // The box stands off the explained icon by its point and a gap, across from the icon's middle.
+        var (box, target) = (node.Transform.Require("box").Rectangle.ScreenRect, counter.Rectangle.ScreenRect);
+        float gap = MathF.Max(box.Y - target.Max.Y, target.Y - box.Max.Y);
+        Assert.InRange(gap, 20, 40);
+        Assert.InRange(target.Center.X, box.X, box.Max.X);
         Game.Tap(new Vector2(100, 100));
         Assert.False(Mod.UI.UIFormIsOpen(UIFormId.AssetPromptBoxForm));
     }

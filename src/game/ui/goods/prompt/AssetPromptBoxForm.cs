@@ -37,6 +37,7 @@ public sealed class AssetPromptBoxForm : GUIForm
         m_currentNode = NodeTowardsCentre(data.m_target.Position);
         m_currentNode.SetShown(true);
         m_currentNode.Transform.Position = data.m_target.Position;
+        m_currentNode.Beside(data.m_target);
         m_currentNode.OnOpen(goods);
     }
 

@@ -5,6 +5,10 @@ public sealed class AssetPromptBoxUINode : Component
 {
     [Serialized] private Image? m_icon;
     [Serialized] private Text m_name = null!, m_message = null!;
+    [Serialized] private AnchoredRect? m_box;
+
+    // Between the edge of the explained icon's card and the box: the box's point (19.5 px) and a gap (8 px) beyond.
+    private const float Clearance = 27.5f;
 
     private readonly LoadedAssets m_loadedAsserts = new();
 
@@ -19,6 +23,21 @@ public sealed class AssetPromptBoxUINode : Component
         m_message.Content = GameTools.Instacne.GetGoodsDesc(goods.Id);
         if (m_icon is not null)
             m_loadedAsserts.ShowIcon(m_icon, goods.IconId);
+    }
+
+    /// <summary>
+    /// Stands the box just clear of the target's edge on its side, however tall the target is; the box keeps its side
+    /// and its place across.
+    /// </summary>
+    public void Beside(AnchoredRect target)
+    {
+        if (m_box is null)
+            return;
+        var rect = target.Rect;
+        float edge = m_box.LocalPosition.Y >= 0 ? rect.Max.Y : rect.Min.Y;
+        float local = Transform.ToLocalPoint(target.ToWorldPoint(new Vector3(0, edge, 0))).Y;
+        float half = m_box.Rect.Height / 2;
+        m_box.LocalPosition = m_box.LocalPosition with { Y = local + MathF.CopySign(Clearance + half, local) };
     }
 
     public void OnClose() => OnRelease();
