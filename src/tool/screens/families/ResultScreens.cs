@@ -40,6 +40,15 @@ internal sealed class ResultScreens : IScreenFamily
         // Halfway through the glide of the row and the banner to where they gather, and when they have.
         SkippedMultiGoods("gathering", 0.15f),
         SkippedMultiGoods("finished", 0.8f),
+        // A finished card explained, for its prompt over a card taller than the one-goods grid's.
+        new("multi-goods-prompt", game =>
+        {
+            var form = (GetGoodsProForm)game.EmptyStage().Open(UIFormId.GetGoodsProForm, MultiGoodsData());
+            game.RunFor(1.2f);
+            form.OnClickBack();
+            game.RunFor(0.8f);
+            game.Tap(Scenes.FindAll<GetGoodsProItem>().Single(item => item.SceneObject.Name == "slot0").SceneObject);
+        }),
         new("result-lost", game => game.EmptyStage().ShowResult(57).AwaitClaim()),
         new("result-gold-flight", game => game.EmptyStage().ShowResult(57).AwaitClaim().Tap("noAdButton/claimBtn"))
         {

@@ -121,6 +121,9 @@ public sealed class GetGoodsProItem : Component
         var frame = icon.Rectangle;
         pieceIcon ??= (frame.SizeDelta, frame.AnchoredPosition);
         (frame.SizeDelta, frame.AnchoredPosition) = whole ? (WholeIconSize, WholeIconAt) : pieceIcon.Value;
+        // The glow stays behind the icon wherever it stands.
+        if (glow is not null)
+            glow.Transform.Rectangle.AnchoredPosition = frame.AnchoredPosition;
     }
 
     /// <summary>Shows how many pieces arrived; a whole goods shows its amount elsewhere.</summary>
