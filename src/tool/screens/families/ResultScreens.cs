@@ -63,7 +63,14 @@ internal sealed class ResultScreens : IScreenFamily
         new("result-gift", game => game.EmptyStage().ShowResult(100)) { SettleSeconds = 3.5f },
         new("result-gift-open", game => game.EmptyStage().ShowResult(100).Tap("giftBack")) { SettleSeconds = 1.6f },
         new("result-gift-claim", game => game.EmptyStage().ShowResult(100).OpenGift().AwaitClaim()),
-        new("result-bag", game => game.EmptyStage().ShowResult(100).OpenGift().AwaitClaim().Tap("noAdButton/claimBtn")),
+        new("result-bag", game =>
+        {
+            // Pieces held from before, so that the bag's bars stand part full while the award's pieces count up.
+            game.EmptyStage();
+            PlayerDataModule.Instance.ChangePlayerGoodsNum(GameCommon.GUIDE_LINE_PIECE, 1, AssertChangeType.ACTIVITY);
+            PlayerDataModule.Instance.ChangePlayerGoodsNum(GameCommon.SHIELD_ITEM_PIECE, 2, AssertChangeType.ACTIVITY);
+            game.ShowResult(100).OpenGift().AwaitClaim().Tap("noAdButton/claimBtn");
+        }),
     ];
 
     private static int LevelUpTeam => Tables.Ints(Tables.Row<PlayerLevel_table>(5)!.RewardId)[0];
