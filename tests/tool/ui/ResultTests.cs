@@ -97,6 +97,13 @@ public sealed class ResultTests : ScreenTest
         var bag = Form.Transform.FindDeep("itemParent")!.GetComponentsInChildren<Text>(includeInactive: true)
             .Select(label => label.Content);
         Assert.All(Pieces, piece => Assert.Contains($"{Player.GetPlayGoodsNum(piece)}/5", bag));
+        // Each figure stands beside its bar, so that it never hides where the fill ends.
+        foreach (var item in Form.Transform.FindDeep("itemParent")!.GetComponentsInChildren<ResultMiniBagItem>())
+        {
+            var figure = item.Transform.FindDeep("pieces")!.Rectangle.ScreenRect;
+            var covered = figure.Intersection(item.Transform.FindDeep("fill")!.Rectangle.ScreenRect);
+            Assert.False(covered is { Width: > 0, Height: > 0 }, $"a bag figure covers its bar by {covered}");
+        }
     }
 
     [Fact]
