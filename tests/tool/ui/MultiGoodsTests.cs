@@ -186,6 +186,38 @@ public sealed class MultiGoodsTests : ScreenTest
         Assert.DoesNotContain(Scenes.FindAll<AutoReleaseImage>(), piece => piece.SceneObject.IsActiveInHierarchy);
     }
 
+    // Below the cards lie the screen's buttons, so each card's prompt opens above it, still pointing at the card, and
+    // covers no button or words.
+    [Fact]
+    public void A_card_prompt_opens_where_it_covers_no_button_or_words()
+    {
+        var data = Open(null, new(GameCommon.GOLD_ID, 0, 30), new(ShieldPiece, 0, 4), new(GameCommon.KEY_ID, 0, 3));
+        data.showAnotherButton = true;
+        var form = (GetGoodsProForm)Game.Open(UIFormId.GetGoodsProForm, data);
+        Game.RunFor(1.2f);
+        form.OnClickBack();
+        Game.RunFor(2.5f);
+        var screen = form.Transform.Rectangle.ScreenRect;
+        foreach (var slot in (string[])["slot0", "slot1", "slot2"])
+        {
+            var card = Item(slot).Transform.Rectangle.ScreenRect;
+            Game.Tap(Item(slot).SceneObject);
+            var prompt = Game.AwaitScreen(UIFormId.AssetPromptBoxForm);
+            var box = prompt.GetComponentInChildren<AssetPromptBoxUINode>()!.Transform.Require("box").Rectangle.ScreenRect;
+            Assert.InRange(box.Y - card.Max.Y, 20, 40);
+            Assert.InRange(card.Center.X, box.X, box.Max.X);
+            Assert.True(box.Max.Y <= screen.Max.Y, $"{slot}: box {box} runs off the screen");
+            var covered = form.GetComponentsInChildren<Button>().Select(button => button.Transform.Rectangle)
+                .Concat(form.GetComponentsInChildren<Text>().Where(text => text.Content is { Length: > 0 })
+                    .Select(text => text.Rectangle))
+                .Where(rect => rect.ScreenRect.Overlaps(box) && rect.ScreenRect.Width < screen.Width)
+                .Select(rect => rect.Name);
+            Assert.Empty(covered);
+            Game.Tap(new Vector2(20, 20));
+            Assert.False(Mod.UI.UIFormIsOpen(UIFormId.AssetPromptBoxForm));
+        }
+    }
+
     [Fact]
     public void An_empty_list_closes_the_screen()
     {

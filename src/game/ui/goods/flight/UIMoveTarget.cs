@@ -99,7 +99,9 @@ public sealed partial class UIMoveTarget : Component
             text.Content = GoodsText.Amount(Math.Floor(amount));
             return;
         }
-        var pieces = amount % max;
+        // The bar fills by whole pieces, as the figure beside it counts them: "0/5" over a sliver of a piece would
+        // read as a piece that is not there.
+        var pieces = Math.Floor(amount % max);
         text.Content = $"{(int)pieces}/{max}";
         image?.FillAmount = (float)(pieces / max);
         imageFade?.FillAmount = (float)(pieces / max);
