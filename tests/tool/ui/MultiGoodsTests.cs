@@ -55,8 +55,9 @@ public sealed class MultiGoodsTests : ScreenTest
     }
 
     // A count-up past a whole shows the wholes it made and the remainder, flashing once a whole is reached. On every
-    // frame of it the bar is as full as its figure says, wrapping with it at each whole, and the figure stands clear
-    // of the bar, so that it never hides where the fill ends.
+    // frame of it the bar glides within the piece its figure counts, wrapping with it at each whole, and comes to rest
+    // exactly as full as the figure says; the figure stands clear of the bar, so that it never hides where the fill
+    // ends.
     [Theory]
     [InlineData(3, 12, new[] { "2/5", "+2" }, true)]
     [InlineData(2, 5, new[] { "0/5", "+1" }, true)]
@@ -74,8 +75,10 @@ public sealed class MultiGoodsTests : ScreenTest
         {
             Game.Step();
             var held = int.Parse(figure.Content.Split('/')[0]);
-            Assert.True(Math.Abs(bar.FillAmount - held / 5f) < 1e-4f, $"{seconds:0.00} s: {figure.Content} {bar.FillAmount}");
+            Assert.True(bar.FillAmount * 5 - held is > -1e-3f and < 1, $"{seconds:0.00} s: {figure.Content} {bar.FillAmount}");
         }
+
+        Assert.Equal(int.Parse(figure.Content.Split('/')[0]) / 5f, bar.FillAmount, 3);
 
         Assert.Equal(expected, Shown(item));
         Assert.Equal(flashed, item.Transform.FindDeep("wholeFlash")!.SceneObject.IsActiveInHierarchy);

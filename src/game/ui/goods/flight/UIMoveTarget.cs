@@ -99,9 +99,8 @@ public sealed partial class UIMoveTarget : Component
             text.Content = GoodsText.Amount(Math.Floor(amount));
             return;
         }
-        // The bar fills by whole pieces, as the figure beside it counts them: "0/5" over a sliver of a piece would
-        // read as a piece that is not there.
-        var pieces = Math.Floor(amount % max);
+        // The figure counts whole pieces; the bar glides through the part of a piece counted so far.
+        var pieces = amount % max;
         text.Content = $"{(int)pieces}/{max}";
         image?.FillAmount = (float)(pieces / max);
         imageFade?.FillAmount = (float)(pieces / max);
