@@ -189,8 +189,9 @@ public sealed class MultiGoodsTests : ScreenTest
         Assert.DoesNotContain(Scenes.FindAll<AutoReleaseImage>(), piece => piece.SceneObject.IsActiveInHierarchy);
     }
 
-    // Below the cards lie the screen's buttons, so each card's prompt opens above it, still pointing at the card, and
-    // covers no button or words.
+    // The finished row stands below the screen's middle, so each card's prompt is one of the upward boxes, opening
+    // towards the middle across: it stands just above its card, points at it, stays on the screen and covers no
+    // button or words.
     [Fact]
     public void A_card_prompt_opens_where_it_covers_no_button_or_words()
     {
@@ -201,15 +202,19 @@ public sealed class MultiGoodsTests : ScreenTest
         form.OnClickBack();
         Game.RunFor(2.5f);
         var screen = form.Transform.Rectangle.ScreenRect;
-        foreach (var slot in (string[])["slot0", "slot1", "slot2"])
+        foreach (var (slot, node) in (ValueTuple<string, string>[])
+                 [("slot0", "rightUpNode"), ("slot1", "rightUpNode"), ("slot2", "leftUpNode")])
         {
             var card = Item(slot).Transform.Rectangle.ScreenRect;
             Game.Tap(Item(slot).SceneObject);
             var prompt = Game.AwaitScreen(UIFormId.AssetPromptBoxForm);
-            var box = prompt.GetComponentInChildren<AssetPromptBoxUINode>()!.Transform.Require("box").Rectangle.ScreenRect;
+            var shown = prompt.GetComponentInChildren<AssetPromptBoxUINode>()!;
+            Assert.Equal((slot, node), (slot, shown.Name));
+            var box = shown.Transform.Require("box").Rectangle.ScreenRect;
             Assert.InRange(box.Y - card.Max.Y, 20, 40);
             Assert.InRange(card.Center.X, box.X, box.Max.X);
-            Assert.True(box.Max.Y <= screen.Max.Y, $"{slot}: box {box} runs off the screen");
+            Assert.True(box.X >= screen.X && box.Y >= screen.Y && box.Max.X <= screen.Max.X && box.Max.Y <= screen.Max.Y,
+                $"{slot}: box {box} runs off the screen {screen}");
             var covered = form.GetComponentsInChildren<Button>().Select(button => button.Transform.Rectangle)
                 .Concat(form.GetComponentsInChildren<Text>().Where(text => text.Content is { Length: > 0 })
                     .Select(text => text.Rectangle))

@@ -37,7 +37,7 @@ public sealed class AssetPromptBoxForm : GUIForm
         m_currentNode = NodeTowardsCentre(data.m_target.Position);
         m_currentNode.SetShown(true);
         m_currentNode.Transform.Position = data.m_target.Position;
-        m_currentNode.Beside(data.m_target, area => Crowds(area, data.m_target.ScreenRect));
+        m_currentNode.Beside(data.m_target);
         m_currentNode.OnOpen(goods);
     }
 
@@ -55,30 +55,6 @@ public sealed class AssetPromptBoxForm : GUIForm
         m_currentNode?.OnClose();
         m_currentNode = null;
     }
-
-    /// <summary>
-    /// Whether a button or a line of words on a screen under this one shows within the area. Buttons around the
-    /// explained icon, such as the icon itself or a tap-anywhere backdrop, do not count.
-    /// </summary>
-    private bool Crowds(Rect area, Rect target)
-    {
-        foreach (var form in Mod.UI.LoadedUIForms)
-        {
-            if (form.Logic == this || form.IsWaiting || !form.SceneObject.IsActiveInHierarchy)
-                continue;
-            var buttons = form.GetComponentsInChildren<Button>().Select(button => button.Transform.Rectangle)
-                .Where(button => !Holds(button.ScreenRect, target));
-            var words = form.GetComponentsInChildren<Text>().Where(text => !string.IsNullOrEmpty(text.Content))
-                .Select(text => text.Rectangle);
-            if (buttons.Concat(words).Any(rect => rect.ScreenRect.Overlaps(area)))
-                return true;
-        }
-
-        return false;
-    }
-
-    private static bool Holds(Rect outer, Rect inner) =>
-        outer.Intersection(inner).Size.X >= inner.Width && outer.Intersection(inner).Size.Y >= inner.Height;
 
     private static void Dismiss() => Mod.UI.CloseUIForm(UIFormId.AssetPromptBoxForm);
 
