@@ -7,6 +7,7 @@ namespace Veloria.Tests.Tool;
 public sealed class GoodsTests : ScreenTest
 {
     private const int DailyPowerTeam = 50002;
+    private const int MixedTeam = 5001;
 
     private static double Gold => Player.GetPlayGoodsNum(GameCommon.GOLD_ID);
 
@@ -120,6 +121,28 @@ public sealed class GoodsTests : ScreenTest
         Assert.InRange(target.Center.X, box.X, box.Max.X);
         Game.Tap(new Vector2(100, 100));
         Assert.False(Mod.UI.UIFormIsOpen(UIFormId.AssetPromptBoxForm));
+    }
+
+    // A team's row lies above the screen's middle, so each card's prompt opens below it, over the room the team's
+    // name and description leave it.
+    [Fact]
+    public void A_team_card_prompt_covers_no_button_or_words()
+    {
+        var form = Game.Open(
+            UIFormId.GetGoodsForm, new GetGoodsData { GoodsTeam = true, GoodsTeamId = MixedTeam, GoodsTeamNum = 1 });
+        Game.RunFor(1);
+        var cards = form.GetComponentsInChildren<RewardItemController>()
+            .Where(card => card.SceneObject.IsActiveInHierarchy).ToList();
+        Assert.Equal(3, cards.Count);
+        foreach (var card in cards)
+        {
+            Game.Tap(card.SceneObject);
+            var shown = Game.AwaitScreen(UIFormId.AssetPromptBoxForm).GetComponentInChildren<AssetPromptBoxUINode>()!;
+            Assert.EndsWith("DownNode", shown.Name);
+            Assert.Empty(CoveredBy(form, shown.Transform.Require("box").Rectangle.ScreenRect));
+            Game.Tap(new Vector2(20, 20));
+            Assert.False(Mod.UI.UIFormIsOpen(UIFormId.AssetPromptBoxForm));
+        }
     }
 
     private UIPersonalAssetsList OpenCounters()

@@ -75,7 +75,8 @@ public sealed class MultiGoodsTests : ScreenTest
         {
             Game.Step();
             var held = int.Parse(figure.Content.Split('/')[0]);
-            Assert.True(bar.FillAmount * 5 - held is > -1e-3f and < 1, $"{seconds:0.00} s: {figure.Content} {bar.FillAmount}");
+            Assert.True(
+                bar.FillAmount * 5 - held is > -1e-3f and < 1, $"{seconds:0.00} s: {figure.Content} {bar.FillAmount}");
         }
 
         Assert.Equal(int.Parse(figure.Content.Split('/')[0]) / 5f, bar.FillAmount, 3);
@@ -201,7 +202,6 @@ public sealed class MultiGoodsTests : ScreenTest
         Game.RunFor(1.2f);
         form.OnClickBack();
         Game.RunFor(2.5f);
-        var screen = form.Transform.Rectangle.ScreenRect;
         foreach (var (slot, node) in (ValueTuple<string, string>[])
                  [("slot0", "rightUpNode"), ("slot1", "rightUpNode"), ("slot2", "leftUpNode")])
         {
@@ -213,14 +213,7 @@ public sealed class MultiGoodsTests : ScreenTest
             var box = shown.Transform.Require("box").Rectangle.ScreenRect;
             Assert.InRange(box.Y - card.Max.Y, 20, 40);
             Assert.InRange(card.Center.X, box.X, box.Max.X);
-            Assert.True(box.X >= screen.X && box.Y >= screen.Y && box.Max.X <= screen.Max.X && box.Max.Y <= screen.Max.Y,
-                $"{slot}: box {box} runs off the screen {screen}");
-            var covered = form.GetComponentsInChildren<Button>().Select(button => button.Transform.Rectangle)
-                .Concat(form.GetComponentsInChildren<Text>().Where(text => text.Content is { Length: > 0 })
-                    .Select(text => text.Rectangle))
-                .Where(rect => rect.ScreenRect.Overlaps(box) && rect.ScreenRect.Width < screen.Width)
-                .Select(rect => rect.Name);
-            Assert.Empty(covered);
+            Assert.Empty(CoveredBy(form, box));
             Game.Tap(new Vector2(20, 20));
             Assert.False(Mod.UI.UIFormIsOpen(UIFormId.AssetPromptBoxForm));
         }

@@ -24,6 +24,14 @@ public sealed partial class GetGoodsForm : GUIForm
     // The player's one answer to this screen has been given.
     private bool _isAnswered;
 
+    // How far a team's name and description stand below those of one goods, in layout px: a prompt box of a card in
+    // the team's row opens downwards (the row lies above the screen's middle) and would cover them where one goods'
+    // words stand.
+    private const float TeamWordsDrop = 100f;
+
+    // Where the name and description of one goods stand.
+    private Vector3 _nameAt, _descAt;
+
     private static GameTools Tools => GameTools.Instacne;
 
     public void OnClickActionButton() => goodsData?.ActionButtonCallback?.Invoke();
@@ -40,6 +48,7 @@ public sealed partial class GetGoodsForm : GUIForm
     {
         base.OnInit(userData);
         m_awardIcon.SetShown(false);
+        (_nameAt, _descAt) = (m_nameTxt.Transform.LocalPosition, m_descTxt.Transform.LocalPosition);
     }
 
     protected override void OnOpen(object? userData)
@@ -54,6 +63,9 @@ public sealed partial class GetGoodsForm : GUIForm
         UnpackLoneGoods(data);
         m_rewardContainer.SetShown(data.GoodsTeam);
         m_goodsNumTxt.SetShown(!data.GoodsTeam);
+        float drop = data.GoodsTeam ? TeamWordsDrop : 0;
+        m_nameTxt.Transform.LocalPosition = _nameAt with { Y = _nameAt.Y - drop };
+        m_descTxt.Transform.LocalPosition = _descAt with { Y = _descAt.Y - drop };
         if (data.GoodsTeam)
             ShowTeam(data);
         else
