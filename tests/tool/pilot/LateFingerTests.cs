@@ -1,0 +1,91 @@
+using System.Globalization;
+using System.Threading;
+using Veloria.Tool;
+
+namespace Veloria.Tests.Tool;
+
+/// <summary>
+/// The levels that players meet forgive a finger that steers a little late or a little early, as a person's does. A
+/// whole game needs a process of its own, so each play runs in one, several side by side.
+/// </summary>
+public sealed class LateFingerTests
+{
+    // A player who reacts to what comes is this far behind the beat, or this far ahead of it who anticipates.
+    private static readonly int[] LagsMs = [80, -80];
+
+    // Half the frames of play, which is quicker; a track that asks too much loses alike at 60.
+    private const int SweepFps = 30;
+
+    private const int AllDiamonds = 10, AllCrowns = 3;
+
+    // These still ask more of a late finger than a person can give, and are held to it once their tracks are mended.
+    private static readonly int[] Unmended = [133100, 133101, 134101];
+
+    private static readonly int[] Levels =
+    [
+        .. PlayedLevel.IdsOf(Path.Combine(Repository.Content, "tables", "Levels_levelTable.csv"))
+            .Where(level => !Unmended.Contains(level)),
+    ];
+
+    private static readonly SideBySide Plays = new(
+        arguments => ChildProcess.Calling(Play, arguments),
+        [.. Levels.SelectMany(level => LagsMs.Select(lag => Arguments(level, lag)))]);
+
+    public static TheoryData<int, int> Cases
+    {
+        get
+        {
+            TheoryData<int, int> cases = [];
+            foreach (int level in Levels)
+            {
+                foreach (int lag in LagsMs)
+                    cases.Add(level, lag);
+            }
+
+            return cases;
+        }
+    }
+
+    /// <param name="lagMs">How much later than the route the finger moves; below 0, earlier.</param>
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_finger_a_little_off_the_beat_wins_with_every_award(int level, int lagMs)
+    {
+        // The plays share this bake, and must not each make it.
+        GameTest.BakedPackage();
+        string output = Plays.Output(Arguments(level, lagMs));
+        Assert.True(output.Length == 0, $"Level {level}, steered {lagMs} ms late: {output}");
+    }
+
+    private static string[] Arguments(int level, int lagMs) =>
+        [$"{level}", lagMs.ToString(CultureInfo.InvariantCulture)];
+
+    /// <summary>In a process of its own: prints nothing if the run is a clean win with every award, else its result.</summary>
+    private static void Play(string level, string lagMs)
+    {
+        // A parent that goes takes its plays with it.
+        new Thread(() =>
+        {
+            Console.In.ReadToEnd();
+            Environment.Exit(1);
+        })
+        { IsBackground = true }.Start();
+
+        try
+        {
+            var entry = PlayCommand.FindLevel(Repository.Package, int.Parse(level, CultureInfo.InvariantCulture));
+            var plan = new PlayPlan { Handicap = new(LateSeconds: int.Parse(lagMs, CultureInfo.InvariantCulture) / 1000f) };
+            using var game = new GameSession(new() { FrameRate = SweepFps });
+            var complaints = new StringWriter();
+            bool clean = game.Play(session => plan.Play(session, entry), TextWriter.Null, complaints);
+            var result = game.Result;
+            if (!clean || (bool?)result["won"] != true || (int?)result["warnings"] != 0
+                || (int?)result["diamonds"] != AllDiamonds || (int?)result["crowns"] != AllCrowns)
+                Console.Write($"{result.ToJsonString()}\n{complaints}");
+        }
+        catch (Exception failure)
+        {
+            Console.Write(failure);
+        }
+    }
+}
