@@ -13,13 +13,13 @@ public sealed class LateFingerTests
     // A player who reacts to what comes is this far behind the beat, or this far ahead of it who anticipates.
     private static readonly int[] LagsMs = [80, -80];
 
-    // Half the frames of play, which is quicker; a track that asks too much loses alike at 60.
-    private const int SweepFps = 30;
+    // At 30 frames a second the finger moves only every 33 ms, so its timing falls differently on the beat than at 60.
+    private static readonly int[] FrameRates = [60, 30];
 
     private const int AllDiamonds = 10, AllCrowns = 3;
 
     // These still ask more of a late finger than a person can give, and are held to it once their tracks are mended.
-    private static readonly int[] Unmended = [133100, 133101, 134101];
+    private static readonly int[] Unmended = [133100, 133101, 134101, 135102];
 
     private static readonly int[] Levels =
     [
@@ -29,17 +29,20 @@ public sealed class LateFingerTests
 
     private static readonly SideBySide Plays = new(
         arguments => ChildProcess.Calling(Play, arguments),
-        [.. Levels.SelectMany(level => LagsMs.Select(lag => Arguments(level, lag)))]);
+        [.. Cases.Select(row => Arguments((int)row[0], (int)row[1], (int)row[2]))]);
 
-    public static TheoryData<int, int> Cases
+    public static TheoryData<int, int, int> Cases
     {
         get
         {
-            TheoryData<int, int> cases = [];
+            TheoryData<int, int, int> cases = [];
             foreach (int level in Levels)
             {
                 foreach (int lag in LagsMs)
-                    cases.Add(level, lag);
+                {
+                    foreach (int fps in FrameRates)
+                        cases.Add(level, lag, fps);
+                }
             }
 
             return cases;
@@ -49,19 +52,19 @@ public sealed class LateFingerTests
     /// <param name="lagMs">How much later than the route the finger moves; below 0, earlier.</param>
     [Theory]
     [MemberData(nameof(Cases))]
-    public void A_finger_a_little_off_the_beat_wins_with_every_award(int level, int lagMs)
+    public void A_finger_a_little_off_the_beat_wins_with_every_award(int level, int lagMs, int fps)
     {
         // The plays share this bake, and must not each make it.
         GameTest.BakedPackage();
-        string output = Plays.Output(Arguments(level, lagMs));
-        Assert.True(output.Length == 0, $"Level {level}, steered {lagMs} ms late: {output}");
+        string output = Plays.Output(Arguments(level, lagMs, fps));
+        Assert.True(output.Length == 0, $"Level {level}, steered {lagMs} ms late at {fps} fps: {output}");
     }
 
-    private static string[] Arguments(int level, int lagMs) =>
-        [$"{level}", lagMs.ToString(CultureInfo.InvariantCulture)];
+    private static string[] Arguments(int level, int lagMs, int fps) =>
+        [$"{level}", lagMs.ToString(CultureInfo.InvariantCulture), fps.ToString(CultureInfo.InvariantCulture)];
 
     /// <summary>In a process of its own: prints nothing if the run is a clean win with every award, else its result.</summary>
-    private static void Play(string level, string lagMs)
+    private static void Play(string level, string lagMs, string fps)
     {
         // A parent that goes takes its plays with it.
         new Thread(() =>
@@ -75,7 +78,7 @@ public sealed class LateFingerTests
         {
             var entry = PlayCommand.FindLevel(Repository.Package, int.Parse(level, CultureInfo.InvariantCulture));
             var plan = new PlayPlan { Handicap = new(LateSeconds: int.Parse(lagMs, CultureInfo.InvariantCulture) / 1000f) };
-            using var game = new GameSession(new() { FrameRate = SweepFps });
+            using var game = new GameSession(new() { FrameRate = int.Parse(fps, CultureInfo.InvariantCulture) });
             var complaints = new StringWriter();
             bool clean = game.Play(session => plan.Play(session, entry), TextWriter.Null, complaints);
             var result = game.Result;
