@@ -18,14 +18,8 @@ public sealed class LateFingerTests
 
     private const int AllDiamonds = 10, AllCrowns = 3;
 
-    // These still ask more of a late finger than a person can give, and are held to it once their tracks are mended.
-    private static readonly int[] Unmended = [133100, 133101, 134101, 135102];
-
     private static readonly int[] Levels =
-    [
-        .. PlayedLevel.IdsOf(Path.Combine(Repository.Content, "tables", "Levels_levelTable.csv"))
-            .Where(level => !Unmended.Contains(level)),
-    ];
+        PlayedLevel.IdsOf(Path.Combine(Repository.Content, "tables", "Levels_levelTable.csv"));
 
     private static readonly SideBySide Plays = new(
         arguments => ChildProcess.Calling(Play, arguments),
