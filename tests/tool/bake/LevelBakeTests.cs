@@ -130,11 +130,14 @@ public sealed class LevelBakeTests : BakeTest
     [InlineData("x: 30", "x: 1e300", "17: 1e300 is beyond what a number of the game can hold")]
     [InlineData("J: { brush: pad,", "J: { brush: pad, scale: 1e20,", "23: a scale of 1E+20 is beyond what the track can")]
     [InlineData("x: 30", "x: 1e30", "17: a place at -1E+30 is beyond what the track can hold")]
+    [InlineData("{ Railway: } }", "{ Railway: }, /odd: { FaultyPart: } }", "1: the baker failed on this: Invalid")]
     public void A_faulty_level_is_refused_at_its_line(string sound, string faulty, string problem)
     {
         Write("levels/trial.yaml", Level.Replace(sound, faulty));
 
-        Assert.StartsWith($"content/levels/trial.yaml:{problem}", Assert.Single(Bake().Problems));
+        BakeResult result = Bake();
+        Assert.StartsWith($"content/levels/trial.yaml:{problem}", Assert.Single(result.Problems));
+        Assert.Equal(BakeCommand.ProblemsExitCode, result.ExitCode);
     }
 
     // The camera plays and stops the emitter of the named child itself, not one further down.

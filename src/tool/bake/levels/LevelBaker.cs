@@ -64,7 +64,8 @@ internal sealed class LevelBaker(Bake bake)
         foreach (Definition definition in bake.Library.All.Where(it => it is { Folder: Folder, IsAbstract: false }))
         {
             bake.Problems.Subject = definition.Id;
-            bake.Problems.Guard(() => Build(definition.Name, bake.Expander.Expand(definition).Map.Allow(Keys)));
+            bake.Problems.Guard(
+                () => Build(definition.Name, bake.Expander.Expand(definition).Map.Allow(Keys)), definition.Place);
         }
 
         bake.Problems.Subject = null;
