@@ -14,12 +14,14 @@ internal static class BakeCommand
     {
         var force = new Option<bool>("--force") { Description = "Bake even if nothing has changed." };
         var command = new Command("bake", "Check the content and pack it for the game.") { force };
-        command.SetAction(arguments => Run(arguments.GetValue(force)) ? 0 : ProblemsExitCode);
+        command.SetAction(arguments => Bake(arguments.GetValue(force)).ExitCode);
         return command;
     }
 
     /// <summary>Brings the package up to date, reporting on the error stream, and tells whether that worked.</summary>
-    public static bool Run(bool force = false, BakeScope? scope = null)
+    public static bool Run(bool force = false, BakeScope? scope = null) => Bake(force, scope).ExitCode == 0;
+
+    private static BakeResult Bake(bool force = false, BakeScope? scope = null)
     {
         scope ??= new();
         var watch = Stopwatch.StartNew();
@@ -37,6 +39,6 @@ internal static class BakeCommand
             { WasUpToDate: true } => "bake: up to date",
             _ => "bake: done",
         });
-        return result.Problems.Count == 0;
+        return result;
     }
 }

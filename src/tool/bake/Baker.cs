@@ -3,24 +3,32 @@ using System.Reflection;
 namespace Veloria.Tool;
 
 /// <summary>How a bake ended: with problems and the old output in place, or with a current package.</summary>
-internal sealed record BakeResult(IReadOnlyList<string> Problems, bool WasUpToDate = false);
+internal sealed record BakeResult(IReadOnlyList<string> Problems, bool WasUpToDate = false)
+{
+    /// <summary>What `./tool bake` ends with, which `./run` reads.</summary>
+    public int ExitCode => Problems.Count == 0 ? 0 : BakeCommand.ProblemsExitCode;
+}
 
 /// <summary>Turns the content folder into the package that the game loads.</summary>
 internal sealed class Baker(string sourceFolder, string packageFolder)
 {
+    /// <summary>A step's source that is the whole content folder.</summary>
+    private const string AllContent = "";
+
     /// <summary>
     /// In order. A step sees all that the earlier ones built through <see cref="Bake.Assets"/>, keeps slow results in
-    /// <see cref="Bake.Cache"/> and adds what it makes to <see cref="Bake.Package"/>.
+    /// <see cref="Bake.Cache"/> and adds what it makes to <see cref="Bake.Package"/>. Its source, a folder of the
+    /// content or all of it, is where a fault is reported that names no place of its own.
     /// </summary>
-    private static readonly (string Name, Action<Bake> Run)[] Steps =
+    private static readonly (string Name, string Source, Action<Bake> Run)[] Steps =
     [
-        ("sources", bake => bake.ReadSources()),
-        ("tables", bake => new TableBaker(bake).Run()),
-        ("what the code needs", GameNeeds.Check),
-        ("assets", bake => bake.Assets.BuildAll()),
-        ("levels", bake => new LevelBaker(bake).Run()),
-        ("asset paths", bake => bake.Package.CheckMentions(bake.Problems)),
-        ("revive points", bake => new ReviveRecorder(bake).Run()),
+        ("sources", AllContent, bake => bake.ReadSources()),
+        ("tables", "tables", bake => new TableBaker(bake).Run()),
+        ("what the code needs", AllContent, GameNeeds.Check),
+        ("assets", AllContent, bake => bake.Assets.BuildAll()),
+        ("levels", LevelBaker.Folder, bake => new LevelBaker(bake).Run()),
+        ("asset paths", AllContent, bake => bake.Package.CheckMentions(bake.Problems)),
+        ("revive points", LevelBaker.Folder, bake => new ReviveRecorder(bake).Run()),
     ];
 
     /// <summary>Where the classes that content names are looked for.</summary>
@@ -42,13 +50,13 @@ internal sealed class Baker(string sourceFolder, string packageFolder)
             return new BakeResult([], WasUpToDate: true);
 
         var bake = new Bake(files, new BakeCache(packageFolder + ".cache"), Assemblies) { Scope = Scope };
-        foreach ((string name, Action<Bake> run) in Steps)
+        foreach ((string name, string source, Action<Bake> run) in Steps)
         {
-            bake.Problems.Guard(() => run(bake));
+            bake.Problems.Guard(() => run(bake), new Place(source, 0));
             Progress?.Invoke(name);
         }
 
-        if (bake.Problems.Count == 0 && bake.Problems.Guard(() => Publish(bake)))
+        if (bake.Problems.Count == 0 && bake.Problems.Guard(() => Publish(bake), new Place(AllContent, 0)))
         {
             File.WriteAllLines(StampFile, [Stamp(files), .. bake.Unrecorded.Select(level => $"{level.Entry.Id}")]);
             bake.Cache.Prune();

@@ -17,10 +17,12 @@ internal sealed partial class Journey
 
     private static bool IsGuiding => BuildinTutorialForm.Form.SceneObject.IsActive;
 
-    // Notes grow by the second, so they would hide an award that gave nothing.
+    // Notes grow by the second, so they would hide an award that gave nothing; they are counted apart.
     private static Dictionary<int, double> Goods => Tables.Rows<Goods_goodsTable>()
         .Where(goods => goods.Id != GameCommon.REPUTATION_ID)
         .ToDictionary(goods => goods.Id, goods => Player.GetPlayGoodsNum(goods.Id));
+
+    private static double Notes => Player.GetPlayGoodsNum(GameCommon.REPUTATION_ID);
 
     private void FollowGuideThrough(params int[] stages)
     {
@@ -81,10 +83,22 @@ internal sealed partial class Journey
     private void Gain(string source, Action earn)
     {
         var before = Goods;
+        (double notes, double since) = (Notes, Clock.RealTime);
         earn();
         LookAndTap("receipt", Receipt);
         game.RunFor(FlyingAward.LongestFlightSeconds);
-        Check(Goods.Any(owned => owned.Value > before[owned.Key]), $"{source} gave nothing.");
+        bool gainedNotes = Notes - notes > MostNotesMadeSince(since);
+        Check(gainedNotes || Goods.Any(owned => owned.Value > before[owned.Key]), $"{source} gave nothing.");
+    }
+
+    /// <summary>
+    /// What the instruments may have paid since a time on the real clock: at the highest rate, and for one more of the
+    /// periods in which they pay.
+    /// </summary>
+    private static double MostNotesMadeSince(double since)
+    {
+        float period = Math.Max(GameCommon.instrumentProductFrequency, GameCommon.instrumentProductSpeeedUpFrequency);
+        return Player.GetCurrentProductReputaionSpeed() * Player.ProductSpeedUpFactor * (Clock.RealTime - since + period);
     }
 
     private void SwitchMusicOff()

@@ -13,6 +13,10 @@ internal static class LevelControls
         PlayerDataModule.Instance.GetPlayGoodsNum(GameCommon.REBIRTH_ID)
             > InsideGameDataModule.Current.m_theBoardRebirthCount;
 
+    // A player who keeps failing may be offered the timed package before the revive screen, and leaves it: through its
+    // close button, which shows a little after it opens, and then the button that answers its question.
+    private static readonly string[] LeaveOffer = ["CoolPlayGiftForm/closeButton", "CoolPlayGiftForm/leaveBtn"];
+
     extension(GameSession game)
     {
         /// <summary>Null outside a level.</summary>
@@ -60,15 +64,20 @@ internal static class LevelControls
             game.TapUntil(
                 "the revive",
                 () => game.RunState is GAMESTATE.OriginRebirthReset or GAMESTATE.Runing,
-                "OriginRebirthForm/freeBtn",
-                CanPayForRevive ? "OriginRebirthForm/heartBtn" : "OriginRebirthForm/adBtn");
+                [
+                    "OriginRebirthForm/freeBtn",
+                    CanPayForRevive ? "OriginRebirthForm/heartBtn" : "OriginRebirthForm/adBtn",
+                    .. LeaveOffer,
+                ]);
         }
 
         /// <summary>After a run has ended, turns down any revive, takes the reward and plays again.</summary>
         public void Restart() => game.TapUntil(
             "the restart",
             () => game.RunState == GAMESTATE.Reset,
-            "OriginRebirthForm/closeBtn", "ResultForm/giftBack", "ResultForm/claimBtn",
-            "GetGoodsForm/continueArea", "ResultForm/replayBtn");
+            [
+                .. LeaveOffer, "OriginRebirthForm/closeBtn", "ResultForm/giftBack", "ResultForm/claimBtn",
+                "GetGoodsForm/continueArea", "ResultForm/replayBtn",
+            ]);
     }
 }

@@ -88,3 +88,9 @@ public sealed class BakedPanel : Component
 
     private void OnPick(int index) => Picked = index;
 }
+
+/// <summary>A component that no bake can make, as a fault of the baker's own would stop it.</summary>
+public sealed class FaultyPart : Component
+{
+    public FaultyPart() => throw new InvalidOperationException("a part that cannot be made");
+}

@@ -129,12 +129,34 @@ public sealed class LevelBakeTests : BakeTest
     [InlineData("J: { brush: pad,", "J: { brush: pad, scale: 1e39,", "12: 1e39 is beyond what a number of the game")]
     [InlineData("x: 30", "x: 1e300", "17: 1e300 is beyond what a number of the game can hold")]
     [InlineData("J: { brush: pad,", "J: { brush: pad, scale: 1e20,", "23: a scale of 1E+20 is beyond what the track can")]
-    [InlineData("x: 30", "x: 1e30", "17: a place at -1E+30 is beyond what the track can hold")]
+    [InlineData("x: 30", "x: 1e30", "17: a place -1E+30 across and 0 up from the middle of its row is over 100")]
+    [InlineData("tempo: 90", "tempo: 0", "3: a tempo, in beats a minute, runs from 40 to 240, so 0 cannot be one")]
+    [InlineData("tempo: 90", "tempo: -90", "3: a tempo, in beats a minute, runs from 40 to 240, so -90 cannot")]
+    [InlineData("tempo: 90", "tempo: 1e30", "3: a tempo, in beats a minute, runs from 40 to 240, so 1e30 cannot")]
+    [InlineData("wait: 2", "wait: -1", "4: the wait, in beats before the role sets off, runs from 0 to 10, so -1")]
+    [InlineData("wait: 2", "wait: 11", "4: the wait, in beats before the role sets off, runs from 0 to 10, so 11")]
+    [InlineData("showRow: 65", "showRow: 0", "6: the rows built ahead of the role, 'showRow', runs from 55 to 88")]
+    [InlineData("\"=\": road", "\"=\": { brush: [road, road], stagger: 1e9 }", "11: a stagger, in turns a lane,")]
+    [InlineData("brush: finish,", "brush: finish, at: [10.5, 0, 99999],", "27: a place at row 100032 is off the")]
+    [InlineData("brush: finish,", "brush: finish, at: [0, 0, -40],", "27: a place at row -7.5 is off the track's rows")]
+    [InlineData("x: 30", "x: 30000", "17: a place -30000 across and 0 up from the middle of its row is over 100")]
+    [InlineData("x: 30", "x: 30, y: [-200, -101]", "17: a place -30 across and -1")]
+    [InlineData("every: 100", "every: 0", "17: scenery's 'every', in rows, runs from 1 to 1000, so 0 cannot be one")]
+    [InlineData("every: 100", "every: 100, from: 1e9", "17: scenery's 'from', in rows into its first bar, runs")]
+    [InlineData("every: 100", "every: 100, bars: [3, 2]", "17: scenery's last bar runs from 3 to 6, so 2 cannot")]
+    [InlineData("every: 100", "every: 100, bars: [0, 2]", "17: scenery's first bar runs from 1 to 6, so 0 cannot")]
+    [InlineData("=====  :10", "=====  :0", "21: a line's count of rows runs from 1 to 960, so 0 cannot be one")]
+    [InlineData("=====  :10", "=====  :1e9", "21: a line's count of rows runs from 1 to 960, so 1e9 cannot be one")]
+    [InlineData("@F:1", "@F:30000", "27: a place 30000 across and 0 up from the middle of its row is over 100")]
+    [InlineData("y=2", "y=1e9", "27: a floor's height runs from -100 to 100, so 1e9 cannot be one")]
+    [InlineData("{ Railway: } }", "{ Railway: }, /odd: { FaultyPart: } }", "1: the baker failed on this: Invalid")]
     public void A_faulty_level_is_refused_at_its_line(string sound, string faulty, string problem)
     {
         Write("levels/trial.yaml", Level.Replace(sound, faulty));
 
-        Assert.StartsWith($"content/levels/trial.yaml:{problem}", Assert.Single(Bake().Problems));
+        BakeResult result = Bake();
+        Assert.StartsWith($"content/levels/trial.yaml:{problem}", Assert.Single(result.Problems));
+        Assert.Equal(BakeCommand.ProblemsExitCode, result.ExitCode);
     }
 
     // The camera plays and stops the emitter of the named child itself, not one further down.

@@ -64,7 +64,8 @@ internal sealed class LevelBaker(Bake bake)
         foreach (Definition definition in bake.Library.All.Where(it => it is { Folder: Folder, IsAbstract: false }))
         {
             bake.Problems.Subject = definition.Id;
-            bake.Problems.Guard(() => Build(definition.Name, bake.Expander.Expand(definition).Map.Allow(Keys)));
+            bake.Problems.Guard(
+                () => Build(definition.Name, bake.Expander.Expand(definition).Map.Allow(Keys)), definition.Place);
         }
 
         bake.Problems.Subject = null;
@@ -136,7 +137,12 @@ internal sealed class LevelBaker(Bake bake)
     private WorldConfigureScriptTable WorldOf(MapNode source, LevelPlan plan)
     {
         var world = new WorldConfigureScriptTable();
-        bake.Binder.Fill(world, MapNode.Of(nameof(world.m_worldStartInfo), source.Need("start")), owner: null);
+        Node start = source.Need("start");
+        bake.Binder.Fill(world, MapNode.Of(nameof(world.m_worldStartInfo), start), owner: null);
+
+        // Rows beyond the level's own are never built.
+        start.Map.Need("showRow").IntWithin(
+            LevelPlan.LeastRowsAhead, plan.GridRows, "the rows built ahead of the role, 'showRow',");
         world.m_worldStartInfo.m_StartAnimTime = plan.StartRow / plan.Speed;
         foreach (Entry look in source.Need("themes").Map.Entries)
         {

@@ -1,3 +1,5 @@
+using static System.FormattableString;
+
 namespace Veloria.Tool;
 
 /// <summary>Rows of the track that make one grid, from a first row to the next stretch.</summary>
@@ -17,12 +19,27 @@ internal sealed class LevelPlan
     private const int RunOutRows = 40;
 
     /// <summary>A parent's key has three digits for its row.</summary>
-    private const int MostRows = 1000 - RunOutRows;
+    public const int MostGridRows = 1000;
+
+    /// <summary>Those of the track's map, before the run-out.</summary>
+    public const int MostRows = MostGridRows - RunOutRows;
+
+    /// <summary>Beats a minute: a metronome's range, which holds every tune a runner can keep pace with.</summary>
+    private const float SlowestTempo = 40, FastestTempo = 240;
+
+    /// <summary>
+    /// How far, in units, a place may lie across from the middle of its row, and above or below its floor. Fog hides
+    /// all long before that, so a place beyond it is a slip of the pen.
+    /// </summary>
+    private const float MostOffRoad = 100;
 
     /// <summary>
     /// A guide flies this far ahead of the role. With its stretch, that must be within the rows made ahead.
     /// </summary>
     private const int GuideLeadRows = 7, GuideRows = 48;
+
+    /// <summary>The fewest rows that may stand built ahead of the role: those that a guide flies over.</summary>
+    public const int LeastRowsAhead = GuideLeadRows + GuideRows;
 
     private const string FinishMark = "F", SlowDownMark = "slow-camera";
 
@@ -35,12 +52,18 @@ internal sealed class LevelPlan
     {
         _legend = source.Need("legend").Map;
         _rows = TrackMap.Read(source);
-        Speed = source.Need("tempo").Float * TrackMap.RowsPerBeat / 60;
-        StartRow = source.Need("wait").Int * TrackMap.RowsPerBeat;
-        if (_rows.Count > MostRows || _rows.Count <= StartRow + TrackMap.RowsPerBeat)
-            throw source.Need("bars").Error($"a level runs on past its opening, for at most {MostRows} rows");
+        Speed = source.Need("tempo").FloatWithin(SlowestTempo, FastestTempo, "a tempo, in beats a minute,")
+            * TrackMap.RowsPerBeat / 60;
+        if (_rows.Count is 0 or > MostRows)
+            throw source.Need("bars").Error($"a level has 1 to {MostRows} rows, not {_rows.Count}");
+
+        // The role sets off at least a beat before the last row.
+        int mostWait = (_rows.Count - 1) / TrackMap.RowsPerBeat - 1;
+        StartRow = source.Need("wait").IntWithin(0, mostWait, "the wait, in beats before the role sets off,")
+            * TrackMap.RowsPerBeat;
 
         Laps = laps;
+        int levelRows = GridRows;
         int lapRows = laps == 1 ? 0 : RepeatTrack();
         Start = CellAt(StartRow, lane: 0);
         _route[StartRow] = Start;
@@ -53,9 +76,11 @@ internal sealed class LevelPlan
             foreach (int first in Enumerable.Range(0, laps).Select(lap => lap * lapRows))
             {
                 int rows = first == (laps - 1) * lapRows ? GridRows - first : lapRows;
-                Pieces.AddRange(Scatter.Lay(rule, rows, row => CellAt(first + row, lane: 0)));
+                Pieces.AddRange(Scatter.Lay(rule, rows, levelRows, row => CellAt(first + row, lane: 0)));
             }
         }
+
+        Pieces.ForEach(CheckPlace);
     }
 
     public List<Piece> Pieces { get; } = [];
@@ -91,7 +116,8 @@ internal sealed class LevelPlan
     {
         if (source["brush"] is not ListNode { Values: [_, ..] brushes })
             return source;
-        int turn = row + (source["stagger"]?.Int ?? 0) * (int)Math.Abs(lane);
+        int stagger = source["stagger"]?.IntWithin(-Columns, Columns, "a stagger, in turns a lane,") ?? 0;
+        int turn = row + stagger * (int)Math.Abs(lane);
         return MapNode.Merge(source, MapNode.Of("brush", brushes[Math.Abs(turn) % brushes.Count])).Map;
     }
 
@@ -194,6 +220,21 @@ internal sealed class LevelPlan
             MapNode lead = MapNode.Of("stayDistance", TextNode.Of(entry.Place, first - last - GuideLeadRows));
             Pieces.AddRange(Piece.SourcesOf(entry).Select(source =>
                 Piece.At(end, source with { All = [.. source.All, .. fields.All, .. lead.All] }, entry.Place)));
+        }
+    }
+
+    /// <summary>A place lies on the track's rows, and not far off the road across or up and down.</summary>
+    private void CheckPlace(Piece piece)
+    {
+        Vector3 at = piece.Position;
+        if (!(at.Z >= 0 && at.Z < GridRows))
+            throw piece.Place.Error(Invariant($"a place at row {at.Z:G6} is off the track's rows, 0 to {GridRows}"));
+
+        Vector3 off = at - CellAt((int)at.Z, lane: 0);
+        if (!(Math.Abs(off.X) <= MostOffRoad && Math.Abs(off.Y) <= MostOffRoad))
+        {
+            throw piece.Place.Error(Invariant(
+                $"a place {off.X:G6} across and {off.Y:G6} up from the middle of its row is over {MostOffRoad} off"));
         }
     }
 

@@ -30,6 +30,12 @@ internal static class TrackMap
 {
     public const int RowsPerBeat = 4, RowsPerBar = 16;
 
+    /// <summary>
+    /// Up or down from the start. A floor within it, and what stands near the floor, lie in the grid's band, which is
+    /// 400 high about the start.
+    /// </summary>
+    private const float MostHeight = 100;
+
     private const char Empty = '.', RouteMark = '*';
     private const string MirroredWord = "mirrored", TurnWord = "turn=";
 
@@ -81,18 +87,14 @@ internal static class TrackMap
             if (word.StartsWith(TurnWord, StringComparison.Ordinal))
                 turn = ReadTurn(word[TurnWord.Length..], place);
             else if (word is [':', .. var count])
-                times = new TextNode(place, count).Int;
+                times = new TextNode(place, count).IntWithin(1, LevelPlan.MostRows, "a line's count of rows");
             else if (word is ['@', .. var named])
                 marks.Add(ReadNamed(named, place));
-            else if (word is ['y', '=', .. var number]
-                && float.TryParse(number, CultureInfo.InvariantCulture, out float y))
-                height = y;
+            else if (word is ['y', '=', .. var number] && double.TryParse(number, CultureInfo.InvariantCulture, out _))
+                height = new TextNode(place, number).FloatWithin(-MostHeight, MostHeight, "a floor's height");
             else
                 ReadLayer(word, place, marks, route);
         }
-
-        if (times < 1)
-            throw place.Error("a line stands for at least one row");
 
         // Only the first of the rows turns: the rest belong to its stretch.
         var row = new TrackRow(place, height, marks, route);

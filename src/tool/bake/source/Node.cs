@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Veloria.Tool;
 
 /// <summary>A piece of a YAML source that remembers where it was written.</summary>
@@ -25,6 +27,15 @@ internal abstract record Node(Place Place)
 
     public int Int => Double is var value && value == (int)value ? (int)value : throw Error("expected a whole number");
 
+    /// <summary>A whole number that means something only within a range, such as a count or a row of the map.</summary>
+    /// <param name="what">What the number stands for, with its unit.</param>
+    public int IntWithin(int least, int most, string what) =>
+        Double is var value && value >= least && value <= most ? Int : throw Outside(what, least, most);
+
+    /// <param name="what">What the number stands for, with its unit.</param>
+    public float FloatWithin(float least, float most, string what) =>
+        Double is var value && value >= least && value <= most ? Float : throw Outside(what, least, most);
+
     public bool Bool => Expression.TryEvaluate(Text, null, out double value)
         ? value != 0
         : throw Error($"expected true or false, not '{Text}'");
@@ -40,6 +51,9 @@ internal abstract record Node(Place Place)
     public Vector3 Vector3 => new(Floats(3));
 
     public ContentException Error(string reason) => Place.Error(reason);
+
+    private ContentException Outside(string what, double least, double most) => Error(string.Create(
+        CultureInfo.InvariantCulture, $"{what} runs from {least:G6} to {most:G6}, so {Text} cannot be one"));
 
     /// <summary>Exactly so many numbers, or one that stands for them all.</summary>
     public float[] Floats(int count)

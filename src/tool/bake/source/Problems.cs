@@ -1,11 +1,11 @@
 namespace Veloria.Tool;
 
-/// <summary>A line of a source file, named relative to the content folder.</summary>
+/// <summary>A line of a source file, named relative to the content folder; line 0 stands for all of it.</summary>
 internal readonly record struct Place(string File, int Line)
 {
     public ContentException Error(string reason) => new(this, reason);
 
-    public override string ToString() => $"content/{File}:{Line}";
+    public override string ToString() => Line == 0 ? $"content/{File}" : $"content/{File}:{Line}";
 }
 
 /// <summary>A fault in the authored content, as opposed to one in the baker.</summary>
@@ -32,7 +32,11 @@ internal sealed class Problems
     public void Add(Place place, string reason) => _found.TryAdd((place, reason), Subject);
 
     /// <summary>Runs one step and records its fault, if any, so that the next step can still run.</summary>
-    public bool Guard(Action step)
+    /// <param name="source">
+    /// What the step works on. A fault of the baker's own, which names no place, is recorded there, so that the bake
+    /// still ends with its problems listed and the last good package in place.
+    /// </param>
+    public bool Guard(Action step, Place? source = null)
     {
         try
         {
@@ -44,5 +48,14 @@ internal sealed class Problems
             Add(fault.Place, fault.Message);
             return false;
         }
+        catch (Exception fault) when (source is { } place)
+        {
+            Exception cause = fault.GetBaseException();
+            Add(place, $"the baker failed on this: {cause.GetType().Name}: {cause.Message}{SiteOf(cause)}");
+            return false;
+        }
     }
+
+    private static string SiteOf(Exception fault) =>
+        fault.TargetSite is { DeclaringType: { } type } method ? $", in {type.Name}.{method.Name}" : "";
 }
