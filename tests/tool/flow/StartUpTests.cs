@@ -187,7 +187,8 @@ public sealed class StartUpTests : GameTest
         uint crc = Verifier.GetCheckValue(list);
         using var server = Answering($$$"""
             {"ApplicableGameVersion": "VERSION", "InternalResourceVersion": 2,
-             "VersionInfos": [{"Platform": "Android", "Version": {"VersionListCrc": {{{crc}}}}}]}
+             "VersionInfos": [{"Platform": "Android",
+                               "Version": {"VersionListCrc": {{{crc}}}, "VersionListLength": {{{list.Length}}}}}]}
             """);
         server.Answers[BuildInfoPath.Replace("buildinfo.json", $"2/android/version.{crc:x8}.dat")] =
             Answer.Ok(hostileName is null ? list[..^1] : list);

@@ -6,6 +6,9 @@ public sealed class UpdateProcedure : BaseProcedure
     private const int RequestVersionRetryCount = 5;
     private const float RequestVersionTimeout = 2;
 
+    // In bytes. Real build information takes a few hundred; a longer answer is refused before it fills the memory.
+    private const int BuildInfoMaxLength = 64 << 10;
+
     private bool _resourceInitComplete;
     private int _needUpdateNum;
     private int _currentUpdateNum;
@@ -45,7 +48,8 @@ public sealed class UpdateProcedure : BaseProcedure
             .AddField("Platform", $"{Device.Platform}")
             .AddField("Language", $"{Mod.Localization.Language}")
             .AddField("UseWifi", $"{Device.Reachability == Reachability.LocalNetwork}");
-        Mod.WebRequest.AddTask(Mod.Resource.BuildInfoUri, form, false, RequestVersionTimeout, this);
+        Mod.WebRequest.AddTask(
+            Mod.Resource.BuildInfoUri, form, false, RequestVersionTimeout, this, BuildInfoMaxLength);
     }
 
     private void OnVersionAnswer(WebRequestMod.SuccessEventArgs e)
@@ -97,13 +101,13 @@ public sealed class UpdateProcedure : BaseProcedure
 
     private static void UpdateVersionList(BuildInfo build)
     {
-        var crc = build.CurrentVersion?.VersionListCrc ?? throw new FormatException("No entry for this platform.");
-        if (!Mod.Resource.VersionListCheck(build.InternalResourceVersion, crc))
+        var version = build.CurrentVersion ?? throw new FormatException("No entry for this platform.");
+        if (!Mod.Resource.VersionListCheck(build.InternalResourceVersion, version.VersionListCrc))
         {
             CheckResources();
             return;
         }
-        Mod.Resource.VersionListUpdate(crc);
+        Mod.Resource.VersionListUpdate(version.VersionListCrc, version.VersionListLength);
         ShowInfo("UpdateProcedure.GetResourceVersionFile");
     }
 
