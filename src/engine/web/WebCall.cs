@@ -189,7 +189,7 @@ public sealed class WebCall : Operation, IDisposable
         catch (Exception error)
         {
             // Whatever it was, the caller is polling and must see the call end.
-            Fail(error is OperationCanceledException ? "Request timeout" : error.Message);
+            Fail(error is OperationCanceledException ? $"Timeout after {TimeoutSeconds} s" : error.Message);
         }
     }
 

@@ -174,7 +174,7 @@ public sealed class UpdateTests : ResourceTest
         WaitUntil(() => failures.Count > 0);
         Mod.WebRequest.AddTask(address, postData: 5, isBytes: true, timeout: 1, userData: null);
         RunFor(1.2f);
-        Assert.Equal(["Web request http error: 404", "Timeout"], failures);
+        Assert.Equal(["Web request http error: 404", "Timeout after 1 s"], failures);
     }
 
     private static TestPackage Package(int version, string text) => new TestPackage(version)

@@ -82,5 +82,7 @@ public sealed partial class DownloadMod() : TransferMod<DownloadMod.DownloadTask
 
         protected override void ReportFailure(DownloadTask task, string message) =>
             owner.OnDownloadFailure(task, message);
+
+        protected override string TimedOut(DownloadTask task) => $"Timeout: no byte came for {task.Timeout:0.##} s";
     }
 }
