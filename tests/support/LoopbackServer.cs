@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -53,9 +54,11 @@ public sealed class LoopbackServer : IDisposable
         {
             var stream = client.GetStream();
             var answer = Answers.GetValueOrDefault(ReadRequest(stream)) ?? new Answer(404, []);
-            stream.Write(Encoding.ASCII.GetBytes(
-                $"HTTP/1.1 {answer.Status} -\r\nConnection: close\r\nContent-Length: {answer.Body.Length}\r\n\r\n"));
+            long announced = answer.Announced ?? answer.Body.Length;
+            string length = announced < 0 ? "" : $"Content-Length: {announced}\r\n";
+            stream.Write(Encoding.ASCII.GetBytes($"HTTP/1.1 {answer.Status} -\r\nConnection: close\r\n{length}\r\n"));
             stream.Write(answer.Body, 0, answer.SentLength ?? answer.Body.Length);
+            Flood(stream, answer.Flood);
             if (!answer.StaysOpen)
                 client.Dispose();
         }
@@ -63,6 +66,14 @@ public sealed class LoopbackServer : IDisposable
         {
             // The caller gave up.
         }
+    }
+
+    private static void Flood(Stream stream, long bytes)
+    {
+        var zeros = new byte[1 << 16];
+        var clock = Stopwatch.StartNew();
+        for (long left = bytes; left > 0 && clock.Elapsed < Answer.FloodTime; left -= zeros.Length)
+            stream.Write(zeros, 0, (int)Math.Min(left, zeros.Length));
     }
 
     private string ReadRequest(Stream stream)
@@ -84,7 +95,31 @@ public sealed class LoopbackServer : IDisposable
 /// <summary>What a <see cref="LoopbackServer"/> sends for one path.</summary>
 public sealed record Answer(int Status, byte[] Body, int? SentLength = null, bool StaysOpen = false)
 {
+    /// <summary>The longest that a flood goes on, so that a test that leaves it running still ends.</summary>
+    public static readonly TimeSpan FloodTime = TimeSpan.FromSeconds(20);
+
+    /// <summary>What the head gives as the length: the body's when null, and none when negative.</summary>
+    public long? Announced { get; init; }
+
+    /// <summary>Zeros sent after the body, until the caller hangs up or <see cref="FloodTime"/> has passed.</summary>
+    public long Flood { get; init; }
+
     public static Answer Ok(byte[] body) => new(200, body);
+
+    /// <summary>
+    /// Two gibibytes after the body, which is as good as no end: with their length in the head, with none, or with the
+    /// body's alone, which a caller that trusts the head stops at.
+    /// </summary>
+    public static Answer Huge(byte[] body, HugeHead head) => new(200, body)
+    {
+        Announced = head switch
+        {
+            HugeHead.Honest => body.Length + (2L << 30),
+            HugeHead.None => -1,
+            _ => body.Length,
+        },
+        Flood = 2L << 30,
+    };
 
     /// <summary>Half of the body, and then silence.</summary>
     public static Answer Stall(byte[] body) => Cut(body) with { StaysOpen = true };
@@ -92,3 +127,6 @@ public sealed record Answer(int Status, byte[] Body, int? SentLength = null, boo
     /// <summary>Half of the body, and then the connection closes.</summary>
     public static Answer Cut(byte[] body) => new(200, body, body.Length / 2);
 }
+
+/// <summary>What the head of a <see cref="Answer.Huge"/> answer says of its length.</summary>
+public enum HugeHead { Honest, None, BodyOnly }

@@ -39,6 +39,12 @@ public sealed class WebCall : Operation, IDisposable
     /// <summary>The real seconds that the whole call may take, or 0 for no limit. Set it before sending.</summary>
     public int TimeoutSeconds { get; set; }
 
+    /// <summary>
+    /// The most bytes that a good answer may hold, or null for no limit. Set it before sending. A longer one is refused
+    /// as soon as it shows, and no more of it is kept; an error page is only cut short, so that its status is told.
+    /// </summary>
+    public long? MaxBytes { get; set; }
+
     /// <summary>From 0 to 1. It stays at 0 until the end when the server does not tell the size.</summary>
     public override float Progress =>
         IsDone ? 1 : _expectedBytes > 0 ? Math.Min(1, (float)BytesReceived / _expectedBytes) : 0;
@@ -131,6 +137,11 @@ public sealed class WebCall : Operation, IDisposable
     {
         try
         {
+            if (new FileInfo(path).Length is var length && length > MaxBytes)
+            {
+                Fail($"Too long: {length} bytes in the file, past the cap of {MaxBytes} bytes");
+                return;
+            }
             Receive(File.ReadAllBytes(path));
             Status = (int)System.Net.HttpStatusCode.OK;
             End(statusError: null);
@@ -153,17 +164,32 @@ public sealed class WebCall : Operation, IDisposable
                 await s_client.Value.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, limit.Token);
             Status = (int)answer.StatusCode;
             _expectedBytes = answer.Content.Headers.ContentLength ?? 0;
+            bool isErrorPage = Status >= FirstErrorStatus;
+            if (!isErrorPage && _expectedBytes > MaxBytes)
+            {
+                Fail($"Too long: {_expectedBytes} bytes announced, past the cap of {MaxBytes} bytes");
+                return;
+            }
 
             await using var body = await answer.Content.ReadAsStreamAsync(limit.Token);
             var chunk = new byte[ChunkSize];
             while (await body.ReadAsync(chunk, limit.Token) is > 0 and var count)
+            {
+                if (BytesReceived + count > MaxBytes)
+                {
+                    if (isErrorPage)
+                        break;
+                    Fail($"Too long: {BytesReceived + count - MaxBytes} bytes came past the cap of {MaxBytes} bytes");
+                    return;
+                }
                 Receive(chunk.AsSpan(0, count));
-            End(Status >= FirstErrorStatus ? $"HTTP {Status} {answer.ReasonPhrase}" : null);
+            }
+            End(isErrorPage ? $"HTTP {Status} {answer.ReasonPhrase}" : null);
         }
         catch (Exception error)
         {
             // Whatever it was, the caller is polling and must see the call end.
-            Fail(error is OperationCanceledException ? "Request timeout" : error.Message);
+            Fail(error is OperationCanceledException ? $"Timeout after {TimeoutSeconds} s" : error.Message);
         }
     }
 

@@ -76,6 +76,30 @@ public sealed class WebCallTests : WorldTest
         Assert.Empty(Directory.GetFiles(_folder.Path));
     }
 
+    [Theory]
+    [InlineData(200, HugeHead.Honest, false, "Too long: 2147483650 bytes announced, past the cap of 100000 bytes")]
+    [InlineData(200, HugeHead.None, false, "bytes came past the cap of 100000 bytes")]
+    [InlineData(200, HugeHead.Honest, true, "Too long: 2147483650 bytes announced")]
+    [InlineData(200, HugeHead.None, true, "bytes came past the cap of 100000 bytes")]
+    [InlineData(500, HugeHead.None, false, "HTTP 500")]
+    public void An_answer_past_its_cap_is_refused_as_it_shows_and_no_more_of_it_is_kept(
+        int status, HugeHead head, bool toFile, string error)
+    {
+        const int Cap = 100_000;
+        using var server = new LoopbackServer();
+        server.Answers["/huge"] = Answer.Huge("{}"u8.ToArray(), head) with { Status = status };
+        var call = toFile ? WebCall.Download(server.Url + "/huge", _folder["file"]) : WebCall.Get(server.Url + "/huge");
+        call.MaxBytes = Cap;
+        call.Send();
+        WaitUntil(() => call.IsDone);
+
+        Assert.Contains(error, call.Error);
+        Assert.Equal((status == 200, status == 500), (call.IsTransportError, call.IsStatusError));
+        Assert.InRange(call.BytesReceived, 0, Cap);
+        Assert.InRange(call.Bytes.Length, 0, Cap);
+        Assert.Empty(Directory.GetFiles(_folder.Path));
+    }
+
     [Fact]
     public void A_header_cannot_smuggle_in_another()
     {

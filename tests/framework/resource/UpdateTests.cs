@@ -60,7 +60,9 @@ public sealed class UpdateTests : ResourceTest
     [InlineData("cut", "")]
     [InlineData("damaged", "crc error")]
     [InlineData("short", "length error")]
-    [InlineData("endless", "larger than length")]
+    [InlineData("longer", "324 bytes announced")]
+    [InlineData("endless", "bytes came past the cap of")]
+    [InlineData("huge", "2147483648 bytes announced, past the cap of")]
     [InlineData("empty", "the data is empty")]
     public void A_bad_download_is_tried_four_times_and_leaves_nothing_behind(string trouble, string message)
     {
@@ -70,7 +72,9 @@ public sealed class UpdateTests : ResourceTest
             "cut" => Answer.Cut(NewFile),
             "damaged" => Answer.Ok([.. NewFile[..^1], (byte)~NewFile[^1]]),
             "short" => Answer.Ok(NewFile[..^1]),
-            "endless" => Answer.Stall(new byte[NewFile.Length * 4]),
+            "longer" => Answer.Stall(new byte[NewFile.Length * 4]),
+            "endless" => Answer.Huge([], HugeHead.None),
+            "huge" => Answer.Huge([], HugeHead.Honest),
             "empty" => Answer.Ok([]),
             _ => new Answer(404, NewFile),
         };
@@ -108,6 +112,17 @@ public sealed class UpdateTests : ResourceTest
         Assert.Equal((0, 0, 0), CheckBundles());
         Assert.Equal("old", Load<TextAsset>("changing").Text);
         AssertShippedContentIntact();
+    }
+
+    [Theory]
+    [InlineData(HugeHead.None, "bytes came past the cap of")]
+    [InlineData(HugeHead.Honest, "bytes announced, past the cap of")]
+    public void A_version_list_longer_than_announced_is_refused_and_leaves_nothing_behind(HugeHead head, string error)
+    {
+        string? failure = FetchVersionList(list => Answer.Huge(list, head));
+        Assert.StartsWith("Too long: ", failure);
+        Assert.Contains(error, failure);
+        Assert.Empty(Directory.GetFiles(App.DataFolder, "version*"));
     }
 
     [Fact]
@@ -159,7 +174,7 @@ public sealed class UpdateTests : ResourceTest
         WaitUntil(() => failures.Count > 0);
         Mod.WebRequest.AddTask(address, postData: 5, isBytes: true, timeout: 1, userData: null);
         RunFor(1.2f);
-        Assert.Equal(["Web request http error: 404", "Timeout"], failures);
+        Assert.Equal(["Web request http error: 404", "Timeout after 1 s"], failures);
     }
 
     private static TestPackage Package(int version, string text) => new TestPackage(version)
@@ -176,15 +191,15 @@ public sealed class UpdateTests : ResourceTest
     }
 
     /// <returns>The failure's message, or null.</returns>
-    private string? FetchVersionList(uint? announcedCrc = null)
+    private string? FetchVersionList(Func<byte[], Answer>? answer = null, uint? announcedCrc = null)
     {
         byte[] list = _latest.VersionList.ToBytes();
         uint crc = announcedCrc ?? Verifier.GetCheckValue(list);
-        _server.Answers[AddressOf("version", crc)] = Answer.Ok(list);
+        _server.Answers[AddressOf("version", crc)] = (answer ?? Answer.Ok)(list);
         var successes = Listen((VersionListUpdateSuccessEventArgs args) => args.Path);
         var failures = Listen((VersionListUpdateFailureEventArgs args) => args.Message);
         Assert.True(Mod.Resource.VersionListCheck(Latest, crc));
-        Mod.Resource.VersionListUpdate(crc);
+        Mod.Resource.VersionListUpdate(crc, list.Length);
         WaitUntil(() => successes.Count + failures.Count > 0);
         return failures.SingleOrDefault();
     }

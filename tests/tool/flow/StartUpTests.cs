@@ -187,7 +187,8 @@ public sealed class StartUpTests : GameTest
         uint crc = Verifier.GetCheckValue(list);
         using var server = Answering($$$"""
             {"ApplicableGameVersion": "VERSION", "InternalResourceVersion": 2,
-             "VersionInfos": [{"Platform": "Android", "Version": {"VersionListCrc": {{{crc}}}}}]}
+             "VersionInfos": [{"Platform": "Android",
+                               "Version": {"VersionListCrc": {{{crc}}}, "VersionListLength": {{{list.Length}}}}}]}
             """);
         server.Answers[BuildInfoPath.Replace("buildinfo.json", $"2/android/version.{crc:x8}.dat")] =
             Answer.Ok(hostileName is null ? list[..^1] : list);
@@ -197,6 +198,75 @@ public sealed class StartUpTests : GameTest
         Assert.Single(Game.Complaints, entry => entry.Message.Contains(named) && entry.Message.Contains("refused"));
         Expect(named);
         Assert.NotEmpty(Tables.Rows<Levels_levelTable>());
+    }
+
+    [Theory]
+    [InlineData("buildinfo", "500", "Web request http error: 500")]
+    [InlineData("buildinfo", "stall", "Timeout after 2 s")]
+    [InlineData("buildinfo", "html", "not build information in JSON: \"<html><body>Bad gateway</body></html>\"")]
+    [InlineData("buildinfo", "huge", "Too long: 2147483648 bytes announced, past the cap of 65536 bytes")]
+    [InlineData("buildinfo", "endless", "bytes came past the cap of 65536 bytes")]
+    [InlineData("version", "huge", "Too long: 2147483648 bytes announced, past the cap of 43 bytes")]
+    [InlineData("version", "endless", "bytes came past the cap of 43 bytes")]
+    [InlineData("bundle", "huge", "Too long: 2147483648 bytes announced, past the cap of 1000 bytes")]
+    [InlineData("bundle", "endless", "bytes came past the cap of 1000 bytes")]
+    public void A_content_server_answer_that_is_refused_is_named_by_its_address_and_reason_and_kept_small(
+        string asked, string trouble, string reason)
+    {
+        var bundle = new ListedBundle(new BundleName("tables"), 1000, 1, []);
+        byte[] list = new VersionList(App.Version, 2, [bundle]).ToBytes();
+        uint crc = Verifier.GetCheckValue(list);
+        using var server = Answering($$$"""
+            {"ApplicableGameVersion": "VERSION", "InternalResourceVersion": 2, "VersionInfos": [
+             {"Platform": "Android", "Version": {"VersionListCrc": {{{crc}}}, "VersionListLength": {{{list.Length}}}}}]}
+            """);
+        string listPath = BuildInfoPath.Replace("buildinfo.json", $"2/android/version.{crc:x8}.dat");
+        server.Answers[listPath] = Answer.Ok(list);
+        string path = asked switch
+        {
+            "buildinfo" => BuildInfoPath,
+            "version" => listPath,
+            _ => BuildInfoPath.Replace("buildinfo.json", "2/android/tables.00000001.dat"),
+        };
+        server.Answers[path] = trouble switch
+        {
+            "500" => new Answer(500, "Internal Server Error"u8.ToArray()),
+            "stall" => Answer.Stall(server.Answers[path].Body),
+            "html" => Answer.Huge("<html><body>Bad gateway</body></html>"u8.ToArray(), HugeHead.BodyOnly),
+            "huge" => Answer.Huge([], HugeHead.Honest),
+            _ => Answer.Huge([], HugeHead.None),
+        };
+
+        var game = Start(Using(server) with { DataFolder = _data.Path });
+        long before = GC.GetTotalMemory(forceFullCollection: true);
+        var (memory, folder) = (0L, 0L);
+        game.StepUntil("an outcome", () =>
+        {
+            memory = Math.Max(memory, GC.GetTotalMemory(forceFullCollection: false) - before);
+            folder = Math.Max(folder, new DirectoryInfo(_data.Path)
+                .EnumerateFiles("*", SearchOption.AllDirectories).Sum(file => file.Length));
+            return game.Procedure is SwitchSceneProcedure or { Missing: not null };
+        });
+
+        string address = server.Url + path;
+        string refused = (asked, trouble) switch
+        {
+            (_, "html") => $"Parse BuildInfo failure. '{address}' answered ",
+            ("buildinfo", _) => $"Check version web request failure, address: '{address}', message: ",
+            ("version", _) => $"The version list '{address}' of the content server is refused: ",
+            _ => $"The bundle 'tables' from '{address}' is refused after 4 tries: ",
+        };
+        Expect(reason);
+        Assert.InRange(memory, 0, 1L << 30);
+        Assert.InRange(folder, 0, 64L << 20);
+        if (asked == "bundle")
+            Assert.Contains(ShownTexts(), text => text.Contains(address) && text.Contains(reason));
+        else
+            Assert.Null(game.Procedure!.Missing);
+        Stop();
+        Assert.Contains(
+            File.ReadLines(_data["log.txt"]), line => line.Contains(refused) && line.Contains(reason));
+        ForgiveComplaints();
     }
 
     [Fact]

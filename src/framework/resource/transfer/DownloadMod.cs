@@ -5,11 +5,12 @@ namespace Foundation;
 /// <summary>The module that fetches addresses into files. A download times out only when no bytes arrive.</summary>
 public sealed partial class DownloadMod() : TransferMod<DownloadMod.DownloadTask>(8, "DownloadMod.OnTick")
 {
+    /// <param name="maxLength">The bytes that the file may hold. A longer answer fails and leaves nothing.</param>
     /// <returns>The task's id, or <see cref="Task.InvalidId"/> when nothing was queued.</returns>
-    public int AddTask(string? path, string? uri, object? userData = null) =>
+    public int AddTask(string? path, string? uri, int maxLength, object? userData = null) =>
         string.IsNullOrEmpty(path) ? Refuse("path is invalid.")
         : string.IsNullOrEmpty(uri) ? Refuse("uri is invalid.")
-        : Queue(new DownloadTask(path, uri, Timeout, userData));
+        : Queue(new DownloadTask(path, uri, Timeout, maxLength, userData));
 
     protected override void OnCreate() => Mod.Download = this;
 
@@ -28,8 +29,8 @@ public sealed partial class DownloadMod() : TransferMod<DownloadMod.DownloadTask
         Fire(FailureEventArgs.Make(task.Id, task.Path, task.Uri, message, task.UserData));
 
     /// <summary>The download of one address into one file.</summary>
-    public sealed class DownloadTask(string path, string uri, float timeout, object? userData)
-        : TransferTask(uri, timeout, userData)
+    public sealed class DownloadTask(string path, string uri, float timeout, int maxLength, object? userData)
+        : TransferTask(uri, timeout, maxLength, userData)
     {
         public string Path => path;
     }
@@ -47,7 +48,9 @@ public sealed partial class DownloadMod() : TransferMod<DownloadMod.DownloadTask
             {
                 Directory.CreateDirectory(
                     Path.GetDirectoryName(task.Path) ?? throw new IOException("Create directory failed."));
-                return WebCall.Download(task.Uri, task.Path);
+                var call = WebCall.Download(task.Uri, task.Path);
+                call.MaxBytes = task.MaxLength;
+                return call;
             }
             catch (Exception error) when (FileFault.Is(error) || error is ArgumentException)
             {
@@ -79,5 +82,7 @@ public sealed partial class DownloadMod() : TransferMod<DownloadMod.DownloadTask
 
         protected override void ReportFailure(DownloadTask task, string message) =>
             owner.OnDownloadFailure(task, message);
+
+        protected override string TimedOut(DownloadTask task) => $"Timeout: no byte came for {task.Timeout:0.##} s";
     }
 }

@@ -24,7 +24,7 @@ internal abstract class TransferAgent<TTask>(string tickSample, string statusErr
         Profiler.BeginSample(tickSample);
         _waitTime += realElapseSeconds;
         if (_waitTime >= task.Timeout)
-            Fail(task, "Timeout");
+            Fail(task, TimedOut(task));
         else if (_webRequest is { Error: { } error })
             Fail(task, _webRequest.IsStatusError ? $"{statusErrorPrefix}{_webRequest.Status}" : error);
         else if (_webRequest is not null)
@@ -47,6 +47,9 @@ internal abstract class TransferAgent<TTask>(string tickSample, string statusErr
     protected abstract void Follow(TTask task, WebCall call);
 
     protected abstract void ReportFailure(TTask task, string message);
+
+    /// <summary>Why the task's time ran out, with its length.</summary>
+    protected virtual string TimedOut(TTask task) => $"Timeout after {task.Timeout:0.##} s";
 
     protected void RestartTimeout() => _waitTime = 0;
 

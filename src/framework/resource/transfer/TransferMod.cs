@@ -53,10 +53,14 @@ public abstract class TransferMod<TTask>(int defaultAgentCount, string tickSampl
     private protected void Fire(EventArgs args) => Mod.Event.Fire(this, args);
 }
 
-/// <summary>A transfer from an address, with its time-out in real seconds and what its caller wants back.</summary>
-public abstract class TransferTask(string uri, float timeout, object? userData) : Task
+/// <summary>
+/// A transfer from an address, with its time-out in real seconds, the most bytes that its answer may hold, and what its
+/// caller wants back.
+/// </summary>
+public abstract class TransferTask(string uri, float timeout, int maxLength, object? userData) : Task
 {
     public string Uri => uri;
     public float Timeout => timeout;
+    public int MaxLength => Math.Max(0, maxLength);
     public object? UserData => userData;
 }

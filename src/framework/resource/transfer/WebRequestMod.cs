@@ -7,15 +7,21 @@ namespace Foundation;
 /// </summary>
 public sealed partial class WebRequestMod() : TransferMod<WebRequestMod.WebRequestTask>(4, "WebRequestMod.OnTick")
 {
+    /// <summary>In bytes: an answer wanted in memory is short; a longer one is refused before it fills it.</summary>
+    public const int DefaultMaxLength = 1 << 20;
+
     public int AddTask(string? uri, object? postData, bool isBytes, object? userData) =>
         AddTask(uri, postData, isBytes, Timeout, userData);
 
     /// <param name="postData">Null for a GET; a text, its UTF-8 bytes or a <see cref="WebForm"/> for a POST.</param>
+    /// <param name="maxLength">The bytes that the answer may hold. A longer one fails as soon as it shows.</param>
     /// <returns>The task's id, or <see cref="Task.InvalidId"/> when nothing was queued.</returns>
-    public int AddTask(string? uri, object? postData, bool isBytes, float timeout, object? userData) =>
+    public int AddTask(
+        string? uri, object? postData, bool isBytes, float timeout, object? userData,
+        int maxLength = DefaultMaxLength) =>
         string.IsNullOrEmpty(uri)
             ? Refuse("Web request uri is invalid.")
-            : Queue(new WebRequestTask(uri, postData, isBytes, timeout, userData));
+            : Queue(new WebRequestTask(uri, postData, isBytes, timeout, maxLength, userData));
 
     protected override void OnCreate() => Mod.WebRequest = this;
 
@@ -30,8 +36,9 @@ public sealed partial class WebRequestMod() : TransferMod<WebRequestMod.WebReque
         Fire(FailureEventArgs.Make(task.Id, task.Uri, message, task.UserData));
 
     /// <summary>One request, and the form in which its answer is wanted.</summary>
-    public sealed class WebRequestTask(string uri, object? postData, bool isBytes, float timeout, object? userData)
-        : TransferTask(uri, timeout, userData)
+    public sealed class WebRequestTask(
+        string uri, object? postData, bool isBytes, float timeout, int maxLength, object? userData)
+        : TransferTask(uri, timeout, maxLength, userData)
     {
         public object? PostData => postData;
         public bool IsBytes => isBytes;
@@ -57,6 +64,7 @@ public sealed partial class WebRequestMod() : TransferMod<WebRequestMod.WebReque
                 return null;
             }
             call.TimeoutSeconds = (int)task.Timeout;
+            call.MaxBytes = task.MaxLength;
             return call.SetHeader("Cache-Control", "max-age=0, no-cache, no-store").SetHeader("Pragma", "no-cache");
         }
 

@@ -89,7 +89,7 @@ public sealed partial class ResourceMod
 
         private void Start(UpdateInfo info)
         {
-            int taskId = Mod.Download.AddTask(info.Path, info.Uri, info);
+            int taskId = Mod.Download.AddTask(info.Path, info.Uri, info.Length, info);
             if (taskId == Task.InvalidId)
                 RetryOrGiveUp(info, Refused);
             else
@@ -105,18 +105,10 @@ public sealed partial class ResourceMod
 
         private void OnDownloadUpdate(DownloadMod.UpdateEventArgs args)
         {
-            if (!_updating.TryGetValue(args.TaskId, out var info))
-                return;
-            if (args.Length <= info.Length)
-            {
+            // The download module holds a bundle to its listed length, so no more can have come.
+            if (_updating.TryGetValue(args.TaskId, out var info))
                 _owner.Fire(
                     BundleUpdateChangedEventArgs.Make(info.Name, info.Path, info.Uri, args.Length, info.Length));
-                return;
-            }
-            Mod.Download.RemoveTask(args.TaskId);
-            string message = "When download update, downloaded length is larger than length, "
-                + $"need '{info.Length}', but current '{args.Length}'.";
-            Mod.Event.Fire(this, DownloadMod.FailureEventArgs.Make(args.TaskId, info.Path, info.Uri, message, info));
         }
 
         private void OnDownloadSuccess(DownloadMod.SuccessEventArgs args)

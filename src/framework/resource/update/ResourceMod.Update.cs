@@ -20,7 +20,8 @@ public sealed partial class ResourceMod
     public bool VersionListCheck(int latestVersion, uint versionListCrc) =>
         Active(_versionListChecker)?.DoCheck(latestVersion, versionListCrc) == true;
 
-    public void VersionListUpdate(uint crc) => Active(_versionListChecker)?.DoUpdate(crc);
+    /// <param name="length">The bytes that the server announces for the list; a longer answer is refused.</param>
+    public void VersionListUpdate(uint crc, int length) => Active(_versionListChecker)?.DoUpdate(crc, length);
 
     /// <summary>Reads the lists and makes the stored bundles usable. Nothing loads before this has run, once.</summary>
     public void BundleCheck() => Active(_bundleChecker)?.DoCheck();

@@ -30,11 +30,11 @@ public sealed partial class ResourceMod
             return !isCurrent;
         }
 
-        public void DoUpdate(uint crc)
+        public void DoUpdate(uint crc, int length)
         {
             _crc = crc;
             string uri = _owner.UriOf(VersionListFilename, crc);
-            if (Mod.Download.AddTask(LocalPath, uri, this) == Task.InvalidId)
+            if (Mod.Download.AddTask(LocalPath, uri, length, this) == Task.InvalidId)
                 _owner.Fire(VersionListUpdateFailureEventArgs.Make(uri, BundleUpdater.Refused));
         }
 

@@ -29,7 +29,8 @@ public abstract class BaseProcedure : Procedure
     /// <summary>
     /// Tells the player what the game cannot go on without, and offers to quit. The first cause stays shown.
     /// </summary>
-    protected void GiveUp(string missing)
+    /// <param name="message">What the alert says, where the loss has a cause of its own to tell.</param>
+    protected void GiveUp(string missing, string? message = null)
     {
         if (Missing is not null)
             return;
@@ -40,7 +41,7 @@ public abstract class BaseProcedure : Procedure
         BuiltinDialogForm.OpenDialog(new BuiltinDialogParams
         {
             ShowType = BuiltinDialogShowType.Alert,
-            AlertMessage = Mod.Localization.Get("LoadFailure.Message", Path.GetFileName(missing)),
+            AlertMessage = message ?? Mod.Localization.Get("LoadFailure.Message", Path.GetFileName(missing)),
             ConfirmText = Mod.Localization.Get("ForceUpdate.QuitButton"),
             OnClickConfirm = Quit,
         });

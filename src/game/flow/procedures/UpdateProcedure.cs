@@ -1,3 +1,5 @@
+using System.IO;
+
 namespace VL2;
 
 /// <summary>Brings the content up to date if there is a content server to ask, and checks what is at hand.</summary>
@@ -5,6 +7,12 @@ public sealed class UpdateProcedure : BaseProcedure
 {
     private const int RequestVersionRetryCount = 5;
     private const float RequestVersionTimeout = 2;
+
+    // In bytes. Real build information takes a few hundred; a longer answer is refused before it fills the memory.
+    private const int BuildInfoMaxLength = 64 << 10;
+
+    // In characters: enough of an answer that is not build information to tell an error page from garbage.
+    private const int QuotedLength = 40;
 
     private bool _resourceInitComplete;
     private int _needUpdateNum;
@@ -19,7 +27,7 @@ public sealed class UpdateProcedure : BaseProcedure
         Listen<VersionListUpdateFailureEventArgs>(OnVersionListRefused);
         Listen<BundleCheckCompleteEventArgs>(OnBundleCheckComplete);
         Listen<BundleCheckFailureEventArgs>(_ => GiveUp(ListFile(ResourceMod.VersionListFilename)));
-        Listen<BundleUpdateFailureEventArgs>(e => GiveUp(e.Name));
+        Listen<BundleUpdateFailureEventArgs>(OnBundleRefused);
         Listen<BundleUpdateSuccessEventArgs>(_ => OnBundleUpdated());
         Listen<BunldeUpdateAllCompleteEventArgs>(_ => _resourceInitComplete = true);
 
@@ -45,7 +53,8 @@ public sealed class UpdateProcedure : BaseProcedure
             .AddField("Platform", $"{Device.Platform}")
             .AddField("Language", $"{Mod.Localization.Language}")
             .AddField("UseWifi", $"{Device.Reachability == Reachability.LocalNetwork}");
-        Mod.WebRequest.AddTask(Mod.Resource.BuildInfoUri, form, false, RequestVersionTimeout, this);
+        Mod.WebRequest.AddTask(
+            Mod.Resource.BuildInfoUri, form, false, RequestVersionTimeout, this, BuildInfoMaxLength);
     }
 
     private void OnVersionAnswer(WebRequestMod.SuccessEventArgs e)
@@ -54,21 +63,41 @@ public sealed class UpdateProcedure : BaseProcedure
             return;
         try
         {
-            ActOn(BuildInfo.FromJson(e.Text ?? "") ?? throw new FormatException("The answer is empty."));
+            ActOn(Parse(e.Text ?? ""), e.Uri);
         }
-        catch (Exception)
+        catch (Exception error)
         {
             // Whatever is wrong with the server's answer, the installed content can still be played.
-            Log.Warning("Parse BuildInfo failure.");
+            Log.Warning($"Parse BuildInfo failure. '{e.Uri}' answered {error.Message}");
             CheckResources();
         }
     }
 
-    private static void ActOn(BuildInfo build)
+    private static BuildInfo Parse(string text)
+    {
+        try
+        {
+            return BuildInfo.FromJson(text) ?? throw new FormatException("nothing.");
+        }
+        catch (Exception error) when (error is not FormatException)
+        {
+            throw new FormatException($"what is not build information in JSON: {Quoted(text)}", error);
+        }
+    }
+
+    // What the server sent is escaped, so that it cannot pass for lines of the log of its own.
+    private static string Quoted(string text)
+    {
+        var start = text.Length > QuotedLength ? $"{text[..QuotedLength]}…" : text;
+        return $"\"{string.Concat(start.Select(c => char.IsControl(c) ? $"\\u{(int)c:x4}" : $"{c}"))}\"";
+    }
+
+    private static void ActOn(BuildInfo build, string uri)
     {
         if (build.ApplicableGameVersion != Mod.Resource.ApplicableVersion)
         {
-            Log.Warning("The resource update bundle is not match game version.");
+            Log.Warning($"The resource update bundle is not match game version. '{uri}' offers content for "
+                + $"{Quoted(build.ApplicableGameVersion ?? "")}, and the game is '{Mod.Resource.ApplicableVersion}'.");
             CheckResources();
         }
         else if (build.ForceUpdateGame)
@@ -97,13 +126,13 @@ public sealed class UpdateProcedure : BaseProcedure
 
     private static void UpdateVersionList(BuildInfo build)
     {
-        var crc = build.CurrentVersion?.VersionListCrc ?? throw new FormatException("No entry for this platform.");
-        if (!Mod.Resource.VersionListCheck(build.InternalResourceVersion, crc))
+        var version = build.CurrentVersion ?? throw new FormatException("no version list for this platform.");
+        if (!Mod.Resource.VersionListCheck(build.InternalResourceVersion, version.VersionListCrc))
         {
             CheckResources();
             return;
         }
-        Mod.Resource.VersionListUpdate(crc);
+        Mod.Resource.VersionListUpdate(version.VersionListCrc, version.VersionListLength);
         ShowInfo("UpdateProcedure.GetResourceVersionFile");
     }
 
@@ -114,11 +143,12 @@ public sealed class UpdateProcedure : BaseProcedure
         if (_retryCount < RequestVersionRetryCount)
         {
             _retryCount++;
-            Log.Info($"Check version web request failure, message: {e.Message} retrycount: {_retryCount}");
+            Log.Info($"Check version web request failure, address: '{e.Uri}', message: {e.Message} "
+                + $"retrycount: {_retryCount}");
             RequestVersion();
             return;
         }
-        Log.Warning($"Check version web request failure, message: {e.Message}");
+        Log.Warning($"Check version web request failure, address: '{e.Uri}', message: {e.Message}");
         CheckResources();
     }
 
@@ -127,6 +157,13 @@ public sealed class UpdateProcedure : BaseProcedure
     {
         Log.Warning($"The version list '{e.Uri}' of the content server is refused: {e.Message}");
         CheckResources();
+    }
+
+    // The game cannot go on without the bundle, so the player is told where it was sought and what came back.
+    private void OnBundleRefused(BundleUpdateFailureEventArgs e)
+    {
+        Log.Warning($"The bundle '{e.Name}' from '{e.Uri}' is refused after {e.RetryCount + 1} tries: {e.Message}");
+        GiveUp(e.Name, Mod.Localization.Get("DownloadFailure.Message", Path.GetFileName(e.Name), e.Uri, e.Message));
     }
 
     private static void CheckResources()
