@@ -126,6 +126,15 @@ public sealed class UpdateTests : ResourceTest
     }
 
     [Fact]
+    public void A_version_list_announced_far_longer_than_any_list_is_not_asked_for()
+    {
+        string? failure = FetchVersionList(list => Answer.Huge(list, HugeHead.Honest), announcedLength: int.MaxValue);
+        Assert.Equal($"It is announced as {int.MaxValue} bytes, and a version list holds at most {16 << 20}.", failure);
+        Assert.DoesNotContain(_server.Requests, request => request.Path.Contains("version"));
+        Assert.Empty(Directory.GetFiles(App.DataFolder, "version*"));
+    }
+
+    [Fact]
     public void A_version_list_with_the_wrong_check_value_is_refused()
     {
         Assert.StartsWith("Latest version list crc error, need '000000AB'", FetchVersionList(announcedCrc: 0xAB));
@@ -191,7 +200,8 @@ public sealed class UpdateTests : ResourceTest
     }
 
     /// <returns>The failure's message, or null.</returns>
-    private string? FetchVersionList(Func<byte[], Answer>? answer = null, uint? announcedCrc = null)
+    private string? FetchVersionList(
+        Func<byte[], Answer>? answer = null, uint? announcedCrc = null, int? announcedLength = null)
     {
         byte[] list = _latest.VersionList.ToBytes();
         uint crc = announcedCrc ?? Verifier.GetCheckValue(list);
@@ -199,7 +209,7 @@ public sealed class UpdateTests : ResourceTest
         var successes = Listen((VersionListUpdateSuccessEventArgs args) => args.Path);
         var failures = Listen((VersionListUpdateFailureEventArgs args) => args.Message);
         Assert.True(Mod.Resource.VersionListCheck(Latest, crc));
-        Mod.Resource.VersionListUpdate(crc, list.Length);
+        Mod.Resource.VersionListUpdate(crc, announcedLength ?? list.Length);
         WaitUntil(() => successes.Count + failures.Count > 0);
         return failures.SingleOrDefault();
     }
