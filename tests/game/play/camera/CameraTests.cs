@@ -15,6 +15,36 @@ public sealed class CameraTests : BareLevelTest
         Assert.Equal(CentreX + expected, Rig.Transform.Position.X, tolerance: 1e-4f);
     }
 
+    /// <param name="distance">
+    /// The rig sets off at 0.13 units (after a win) or 0.2 (after a crash) in a 60th of a second, and slows evenly to rest
+    /// over 2 s; so in the first second it makes three quarters of 7.8 or 12 units.
+    /// </param>
+    [Theory]
+    [InlineData(true, 30, 5.85f)]
+    [InlineData(true, 60, 5.85f)]
+    [InlineData(true, 144, 5.85f)]
+    [InlineData(false, 30, 9f)]
+    [InlineData(false, 144, 9f)]
+    public void The_rig_drifts_as_far_at_any_frame_rate_after_a_win_or_a_crash(bool won, int fps, float distance)
+    {
+        EnterLevel();
+        PressStart();
+        float start = Rig.Transform.Position.Z;
+        if (won)
+        {
+            Rig.ChangeStateToWinStop();
+        }
+        else
+        {
+            Role.IsInvincible = false;
+            Role.CrashBall();
+        }
+
+        for (int frame = 0; frame < fps; frame++)
+            World.Step(1f / fps);
+        Assert.Equal(distance, Rig.Transform.Position.Z - start, tolerance: 0.2f);
+    }
+
     [Fact]
     public void A_bend_blends_to_its_target_and_a_snapshot_holds_it_half_way()
     {
