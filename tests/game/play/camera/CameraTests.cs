@@ -149,6 +149,34 @@ public sealed class CameraTests : BareLevelTest
         AssertNear(controls[^1], Rig.m_Camera.LocalPosition);
     }
 
+    /// <summary>
+    /// A shake of strength 1 climbs and falls at up to 0.5 units in a 60th of a second, 7 times over 1 s; so the camera
+    /// dips 2 x 30 / (2 pi x 7) = 1.36 units below where it was, and is back there at the end.
+    /// </summary>
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void A_shake_dips_the_camera_as_deep_at_any_frame_rate(int fps)
+    {
+        EnterLevel();
+        var lens = Rig.m_Camera;
+        // A game that runs at a rate has run at it for a while.
+        for (int frame = 0; frame < fps; frame++)
+            World.Step(1f / fps);
+
+        float start = lens.LocalPosition.Y, deepest = 0;
+        CameraShake.ShakeCamera(1);
+        for (int frame = 0; frame < 1.2f * fps; frame++)
+        {
+            World.Step(1f / fps);
+            deepest = MathF.Min(deepest, lens.LocalPosition.Y - start);
+        }
+
+        Assert.Equal(-1.36f, deepest, tolerance: 0.08f);
+        Assert.Equal(start, lens.LocalPosition.Y, tolerance: 0.01f);
+    }
+
     [Fact]
     public void A_shake_lasts_as_long_as_it_is_strong_and_a_reset_makes_room_for_a_weak_one()
     {
