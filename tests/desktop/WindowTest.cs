@@ -12,10 +12,16 @@ public abstract class WindowTest : WorldTest
     // Stays open: a virtual X server restarts, and turns clients away meanwhile, whenever its last one leaves.
     private static readonly nint s_display = XOpenDisplay(0);
 
-    protected static GameWindow OpenWindow(int height = 640, bool takesInput = false)
+    protected static GameWindow OpenWindow(int height = 640, bool takesInput = false, TimeProvider? clock = null)
     {
         Assert.True(s_display != 0, "There is no display. Run the tests under xvfb-run.");
-        return new GameWindow(new() { Height = height, TakesInput = takesInput, PlaysSound = false });
+        return new GameWindow(new()
+        {
+            Height = height,
+            TakesInput = takesInput,
+            PlaysSound = false,
+            Clock = clock ?? TimeProvider.System,
+        });
     }
 
     /// <summary>Runs a chain of commands, in which %1 is the game's window.</summary>

@@ -8,6 +8,17 @@ internal sealed class FramePacer
 
     private double _owed;
 
+    /// <summary>
+    /// The length of a frame that runs as soon as the last one is done, as while content loads: the real time since,
+    /// so that what moves on the loading page keeps to the clock, up to the longest step.
+    /// </summary>
+    /// <returns>The step, and the seconds of a long stall that pass on the real clock only.</returns>
+    public static (float Step, double Dropped) RunAhead(double elapsed)
+    {
+        float step = (float)Math.Min(elapsed, World.LongestStep);
+        return (step, Math.Max(0, elapsed - step));
+    }
+
     public double SecondsUntilDue(double step) => step - _owed;
 
     /// <returns>The steps now due, and the seconds of a long stall that are given up.</returns>

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.InteropServices;
 using System.Threading;
 using Raylib_cs;
@@ -54,11 +53,10 @@ public sealed class GameWindow : IDisposable
     /// <param name="beforeStep">Runs ahead of every step, drawn or not: the place for scripted input.</param>
     public void Run(World world, Action? beforeStep = null)
     {
-        _lastTick = Stopwatch.GetTimestamp();
+        _lastTick = _options.Clock.GetTimestamp();
         while (!IsClosing && !world.App.QuitRequested)
         {
-            float step = MathF.Min(1f / world.App.TargetFrameRate, World.LongestStep);
-            int steps = WaitForSteps(world, step);
+            var (steps, step) = WaitForSteps(world, MathF.Min(1f / world.App.TargetFrameRate, World.LongestStep));
             Poll(world);
             for (; steps > 0 && !world.App.QuitRequested; steps--)
             {
@@ -84,10 +82,10 @@ public sealed class GameWindow : IDisposable
     /// <summary>Like <see cref="Step"/>, but no sooner than that long after the last such frame, and heard.</summary>
     public void StepInTime(World world, float seconds)
     {
-        var early = TimeSpan.FromSeconds(seconds) - Stopwatch.GetElapsedTime(_lastTick);
+        var early = TimeSpan.FromSeconds(seconds) - _options.Clock.GetElapsedTime(_lastTick);
         if (early > TimeSpan.Zero && !RunsAhead(world))
             Thread.Sleep(early);
-        _lastTick = Stopwatch.GetTimestamp();
+        _lastTick = _options.Clock.GetTimestamp();
         Step(world, seconds);
         Hear(world);
     }
@@ -156,22 +154,25 @@ public sealed class GameWindow : IDisposable
     // A server's time-outs run on the real clock, which a world that runs ahead would overtake.
     private static bool RunsAhead(World world) => world.App.IsLoading && !world.IsAwaitingWeb;
 
-    private int WaitForSteps(World world, float step)
+    /// <returns>How many steps are due now, and how long each is.</returns>
+    private (int Steps, float Seconds) WaitForSteps(World world, float step)
     {
-        if (RunsAhead(world))
-        {
-            _lastTick = Stopwatch.GetTimestamp();
-            return 1;
-        }
-
         while (true)
         {
-            long now = Stopwatch.GetTimestamp();
-            var (steps, dropped) = _pacer.Advance(Stopwatch.GetElapsedTime(_lastTick, now).TotalSeconds, step);
+            long now = _options.Clock.GetTimestamp();
+            double elapsed = _options.Clock.GetElapsedTime(_lastTick, now).TotalSeconds;
             _lastTick = now;
+            if (RunsAhead(world))
+            {
+                var (length, skipped) = FramePacer.RunAhead(elapsed);
+                world.Time.Skip(skipped);
+                return (1, length);
+            }
+
+            var (steps, dropped) = _pacer.Advance(elapsed, step);
             world.Time.Skip(dropped);
             if (steps > 0)
-                return steps;
+                return (steps, step);
             Thread.Sleep(Math.Max(1, (int)(_pacer.SecondsUntilDue(step) * 1000)));
         }
     }

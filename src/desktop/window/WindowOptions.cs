@@ -15,6 +15,9 @@ public sealed record WindowOptions
     /// <summary>Off to show frames as fast as they can be drawn.</summary>
     public bool WaitsForDisplay { get; init; } = true;
 
+    /// <summary>The real clock, which paces the frames.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
     /// <summary>Multisampling. Without a wish it is on, unless the processor has to do the drawing.</summary>
     public bool? SmoothEdges { get; init; }
 }

@@ -57,6 +57,35 @@ public sealed class GameWindowTests : WindowTest
         Assert.Equal(NativeWindow.NoWindowExitCode, game.ExitCode);
     }
 
+    [Fact]
+    public void While_content_loads_frames_run_unpaced_and_what_moves_on_the_page_keeps_to_the_real_clock()
+    {
+        var clock = new HandClock();
+        using var window = OpenWindow(clock: clock);
+        var twinkle = new SceneObject("twinkle").AddComponent<ClipPlayer>();
+        twinkle.UnscaledTime = true;
+        twinkle.AddClip(new Clip { Name = "twinkle", Duration = 10, Wrap = WrapMode.Loop }, "twinkle");
+        twinkle.Play("twinkle");
+        World.App.IsLoading = true;
+
+        // Seconds of real time that each loading frame takes: quick ones, and a stall of which only 1/30 s is played.
+        double[] frames = [.. Enumerable.Repeat(0.002, 100), .. Enumerable.Repeat(0.007, 40), 0.5, 0.02];
+        int done = 0;
+        window.Run(World, () =>
+        {
+            if (done == frames.Length)
+                App.Quit();
+            else
+                clock.Advance(frames[done++]);
+        });
+
+        Assert.Equal(frames.Length + 1, Clock.FrameCount);
+        Assert.Equal(frames.Sum(), Clock.RealTime, 1e-4);
+        float played = frames.Sum(seconds => MathF.Min((float)seconds, World.LongestStep));
+        Assert.Equal(played, Clock.UnscaledTime, 1e-4f);
+        Assert.Equal(played, twinkle["twinkle"]!.Time, 1e-4f);
+    }
+
     [Theory]
     [InlineData(25)]
     [InlineData(60)]
@@ -74,5 +103,17 @@ public sealed class GameWindowTests : WindowTest
         var (steps, dropped) = new FramePacer().Advance(2, 1.0 / 60);
         Assert.Equal(6, steps);
         Assert.Equal(1.9, dropped, 6);
+    }
+
+    /// <summary>A real clock that moves only when told to.</summary>
+    private sealed class HandClock : TimeProvider
+    {
+        private long _ticks;
+
+        public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+
+        public void Advance(double seconds) => _ticks += (long)Math.Round(seconds * TimeSpan.TicksPerSecond);
+
+        public override long GetTimestamp() => _ticks;
     }
 }

@@ -3,8 +3,8 @@ namespace VL2;
 /// <summary>The camera rig, which rides the rail and carries the main camera.</summary>
 public sealed partial class CameraController : Component
 {
-    // World units in a frame at the start of a drift.
-    private const float WinDriftStep = 0.13f, LoseDriftStep = 0.2f;
+    // World units a second at the start of a drift, which slows evenly to a halt: 0.13 and 0.2 in a 60th of a second.
+    private const float WinDriftSpeed = 7.8f, LoseDriftSpeed = 12f;
 
     private static WorldLocal<CameraController> s_camera;
 
@@ -130,13 +130,13 @@ public sealed partial class CameraController : Component
     /// <summary>Leaves the rail, and stands still.</summary>
     public void ChangeStateToWinStatic() => LeaveRail(CameraState.WINSTATIC);
 
-    public void GameWinCameraSlow() => Drift(ref gameWinSlowTimer, gameWinSlowTime, WinDriftStep);
+    public void GameWinCameraSlow() => Drift(ref gameWinSlowTimer, gameWinSlowTime, WinDriftSpeed);
 
     public void GameLoseCameraSlow()
     {
         if (m_cameraAnimation is { IsPlaying: true })
             m_cameraAnimation.Stop();
-        Drift(ref gameLoseSlowTimer, gameLoseSlowTime, IfDieShakeCamera ? LoseDriftStep : 0);
+        Drift(ref gameLoseSlowTimer, gameLoseSlowTime, IfDieShakeCamera ? LoseDriftSpeed : 0);
     }
 
     /// <summary>Follows the role's height too. Null changes nothing.</summary>
@@ -189,11 +189,12 @@ public sealed partial class CameraController : Component
         SwitchCameraState(state);
     }
 
-    private void Drift(ref float secondsLeft, float length, float firstStep)
+    // Moves by the frame's time, so that the rig comes to rest in the same place at any frame rate.
+    private void Drift(ref float secondsLeft, float length, float firstSpeed)
     {
         secondsLeft = MathF.Max(secondsLeft - Clock.Delta, 0);
         if (secondsLeft > 0)
-            Transform.Position += Transform.Forward.WithY(0) * (secondsLeft / length * firstStep);
+            Transform.Position += Transform.Forward.WithY(0) * (secondsLeft / length * firstSpeed * Clock.Delta);
     }
 
     private void OnFollowOpenHandler(object? sender, EventArgs e) =>

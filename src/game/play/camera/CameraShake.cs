@@ -9,11 +9,15 @@ public sealed class CameraShake : Component
     /// <summary>Cycles in one shake.</summary>
     public const float CameraShakesMax = 7;
 
-    /// <summary>The greatest step in one frame at strength 1.</summary>
+    /// <summary>The greatest step in a 60th of a second at strength 1; a frame steps in proportion to its length.</summary>
     public const float CameraShakeForceMax = 0.5f;
 
     public const float EnemyLaserShakeForce = 0.8f;
     public const float BallDeathShakeForce = 0.5f, EnemyCrusherShakeForce = 0.5f, EnemyPounderShakeForce = 0.5f;
+
+    // Seconds, the length of frame for which the steps are given. The node's offset, a sum of steps, is then as deep at
+    // any frame rate.
+    private const float StepFrame = 1f / 60;
 
     private static WorldLocal<CameraShake> s_shaker;
 
@@ -53,7 +57,8 @@ public sealed class CameraShake : Component
 
         shakeTimer = MathF.Max(shakeTimer - Clock.SmoothDelta, 0);
         shakePercent = shakeTimer / shakeTimerStarting;
-        _step = MathF.Sin(MathF.Tau * CameraShakesMax * shakePercent) * CameraShakeForceMax * shakePercentStarting;
+        _step = MathF.Sin(MathF.Tau * CameraShakesMax * shakePercent) * CameraShakeForceMax * shakePercentStarting
+            * (Clock.SmoothDelta / StepFrame);
         Transform.AddLocalPositionY(_step);
     }
 }

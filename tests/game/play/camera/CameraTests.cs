@@ -15,6 +15,36 @@ public sealed class CameraTests : BareLevelTest
         Assert.Equal(CentreX + expected, Rig.Transform.Position.X, tolerance: 1e-4f);
     }
 
+    /// <param name="distance">
+    /// The rig sets off at 0.13 units (after a win) or 0.2 (after a crash) in a 60th of a second, and slows evenly to rest
+    /// over 2 s; so in the first second it makes three quarters of 7.8 or 12 units.
+    /// </param>
+    [Theory]
+    [InlineData(true, 30, 5.85f)]
+    [InlineData(true, 60, 5.85f)]
+    [InlineData(true, 144, 5.85f)]
+    [InlineData(false, 30, 9f)]
+    [InlineData(false, 144, 9f)]
+    public void The_rig_drifts_as_far_at_any_frame_rate_after_a_win_or_a_crash(bool won, int fps, float distance)
+    {
+        EnterLevel();
+        PressStart();
+        float start = Rig.Transform.Position.Z;
+        if (won)
+        {
+            Rig.ChangeStateToWinStop();
+        }
+        else
+        {
+            Role.IsInvincible = false;
+            Role.CrashBall();
+        }
+
+        for (int frame = 0; frame < fps; frame++)
+            World.Step(1f / fps);
+        Assert.Equal(distance, Rig.Transform.Position.Z - start, tolerance: 0.2f);
+    }
+
     [Fact]
     public void A_bend_blends_to_its_target_and_a_snapshot_holds_it_half_way()
     {
@@ -117,6 +147,34 @@ public sealed class CameraTests : BareLevelTest
         RunFor(1);
         Assert.Equal(CameraController.CameraState.NORMAL, Rig.m_cameraState);
         AssertNear(controls[^1], Rig.m_Camera.LocalPosition);
+    }
+
+    /// <summary>
+    /// A shake of strength 1 climbs and falls at up to 0.5 units in a 60th of a second, 7 times over 1 s; so the camera
+    /// dips 2 x 30 / (2 pi x 7) = 1.36 units below where it was, and is back there at the end.
+    /// </summary>
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void A_shake_dips_the_camera_as_deep_at_any_frame_rate(int fps)
+    {
+        EnterLevel();
+        var lens = Rig.m_Camera;
+        // A game that runs at a rate has run at it for a while.
+        for (int frame = 0; frame < fps; frame++)
+            World.Step(1f / fps);
+
+        float start = lens.LocalPosition.Y, deepest = 0;
+        CameraShake.ShakeCamera(1);
+        for (int frame = 0; frame < 1.2f * fps; frame++)
+        {
+            World.Step(1f / fps);
+            deepest = MathF.Min(deepest, lens.LocalPosition.Y - start);
+        }
+
+        Assert.Equal(-1.36f, deepest, tolerance: 0.08f);
+        Assert.Equal(start, lens.LocalPosition.Y, tolerance: 0.01f);
     }
 
     [Fact]
