@@ -9,7 +9,7 @@ public sealed class DamagedRecordTests : PlayerDataTest
     private static readonly string[] Keys =
     [
         .. typeof(PlayerLocalDatakey).GetFields(BindingFlags.Public | BindingFlags.Static)
-            .Select(key => (string)key.GetValue(null)!),
+            .Where(key => key.IsLiteral).Select(key => (string)key.GetValue(null)!),
         "BufferTimeData_12",
         "ACTIVEGIVEPOWERCONTROLLER",
     ];
@@ -115,6 +115,44 @@ public sealed class DamagedRecordTests : PlayerDataTest
         Assert.Equal(PreferenceRecovery.None, Player.StoreRecovery);
         Assert.Equal(78, Owned(Gold));
         Assert.Empty(Directory.GetFiles(World.Options.DataFolder!, "*damaged*"));
+    }
+
+    [Theory]
+    [InlineData("storeKey")]
+    [InlineData("storeVector")]
+    public void A_start_under_another_cipher_setting_changes_no_file_and_the_right_one_reads_all_again(string setting)
+    {
+        StartGame();
+        Give(Gold, 77);
+        Give(RedKey, 5);
+        Player.SetLevelMaxProgressData(Easy, 50, 0, 0);
+        StartGame(TimeSpan.FromSeconds(1));
+        Pass(2);
+        var folder = World.Options.DataFolder!;
+        string[] files = [];
+
+        SettingsJson = $$"""{ "{{setting}}": "12345678" }""";
+        StartGame(TimeSpan.FromSeconds(1), whileClosed: () => files = Stored());
+        Assert.Equal(PreferenceRecovery.Foreign, Player.StoreRecovery);
+        Assert.Equal((0, 0), (Owned(Gold), Player.GetLevelMaxProgress(Easy)));
+        Assert.Equal(SaveFaultCause.ForeignStore, Preferences.SaveFaultCause);
+        Assert.Contains(Logged, entry => entry.Message.Contains("storeKey and storeVector that settings.json gives"));
+        Assert.DoesNotContain(Logged, entry => entry.Message.Contains("damaged"));
+        Give(Gold, 5);
+        Pass(2);
+        Player.PlayerAllLocalData.SaveToLocal();
+        Preferences.Save();
+        Pass(1);
+
+        SettingsJson = "{}";
+        StartGame(TimeSpan.FromSeconds(1), whileClosed: () => Assert.Equal(files, Stored()));
+        Assert.Equal(PreferenceRecovery.None, Player.StoreRecovery);
+        Assert.Equal((77, 5, 50), (Owned(Gold), Owned(RedKey), Player.GetLevelMaxProgress(Easy)));
+        Assert.Null(Preferences.SaveFault);
+        ExpectLogged("holds no record that reads", LogKind.Warning);
+
+        string[] Stored() => [.. Directory.GetFiles(folder, "prefs.json*").Order()
+            .Select(file => $"{Path.GetFileName(file)} {Convert.ToBase64String(File.ReadAllBytes(file))}")];
     }
 
     /// <summary>Where in a record the changed character lies.</summary>
