@@ -57,7 +57,8 @@ internal sealed class PreferenceStore : IDisposable
         ? $"{_file!.Path} was written under other settings of the store, and is left as it is."
         : _writer?.Fault;
 
-    public SaveFaultCause SaveFaultCause => IsHeldApart ? SaveFaultCause.ForeignStore : _writer?.Cause ?? SaveFaultCause.None;
+    public SaveFaultCause SaveFaultCause =>
+        IsHeldApart ? SaveFaultCause.ForeignStore : _writer?.Cause ?? SaveFaultCause.None;
 
     public void Hurry() => _urgent = true;
 
