@@ -29,6 +29,7 @@ public sealed partial class World
             Settings = Options.Settings ?? Settings;
             if (Options.DataFolder is { } path)
                 OpenDataFolder(path);
+            Settings.NameWrongValues();
             Device.Apply(Settings);
         }
         catch (StartupException)
