@@ -1,3 +1,5 @@
+using System.IO;
+
 namespace Veloria.Engine;
 
 public sealed partial class World
@@ -27,6 +29,7 @@ public sealed partial class World
             Settings = Options.Settings ?? Settings;
             if (Options.DataFolder is { } path)
                 OpenDataFolder(path);
+            Settings.NameWrongValues();
             Device.Apply(Settings);
         }
         catch (StartupException)
@@ -42,7 +45,18 @@ public sealed partial class World
 
     private void OpenDataFolder(string path)
     {
-        var folder = _folder = DataFolder.Open(path);
+        DataFolder folder;
+        try
+        {
+            folder = _folder = DataFolder.Open(path);
+        }
+        catch (StartupException refusal) when (DataFolder.IsHeldElsewhere(refusal))
+        {
+            // The game that holds the folder goes on writing its log; this adds its one line to the end of it.
+            var entry = new LogEntry(LogKind.Error, refusal.Message, "", null);
+            LogFile.AppendOnce(Path.Combine(path, DataFolder.LogName), Stamped(entry));
+            throw;
+        }
         Log.Received += WriteToLogFile;
         try
         {
@@ -59,7 +73,9 @@ public sealed partial class World
             Device.Id = folder.ReadDeviceId();
     }
 
-    private void WriteToLogFile(object entry) => _folder?.Log.Write($"{Time.Date:yyyy-MM-dd HH:mm:ss} {entry}");
+    private void WriteToLogFile(object entry) => _folder?.Log.Write(Stamped(entry));
+
+    private string Stamped(object entry) => $"{Time.Date:yyyy-MM-dd HH:mm:ss} {entry}";
 
     // Past the log's listeners: this may be any thread, and there will be no next frame to deliver it in.
     private void OnCrash(object sender, UnhandledExceptionEventArgs crash) =>

@@ -24,7 +24,7 @@ public sealed class DeviceFacts
     private const int UnknownGraphicsMemoryMB = 2048;
 
     // Sixteen terabytes, beyond any machine: a larger figure is a slip of the keyboard.
-    private const int MostMemoryMB = 1 << 24;
+    internal const int MostMemoryMB = 1 << 24;
 
     /// <summary>A phone by default, since the game's servers know nothing else.</summary>
     public DevicePlatform Platform { get; set; } = DevicePlatform.AndroidPlayer;

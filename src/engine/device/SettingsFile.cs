@@ -28,17 +28,25 @@ public sealed class SettingsFile
     };
 
     /// <summary>Every key that the game reads, as the README's settings table lists them.</summary>
-    public static readonly IReadOnlyList<string> Keys =
+    public static IReadOnlyList<string> Keys => [.. s_declared.Select(setting => setting.Key)];
+
+    // What each key's value must be, as its reader takes it, so that a wrong one is named as the game starts and
+    // not only once its feature is used.
+    private static readonly Declared[] s_declared =
     [
-        "audioLatencyMs", "contentServer", "language", "platform", "reachability", "gameServer", "testGameServer",
-        "gameId", "memoryMB", "graphicsMemoryMB", "adverts", "advertSeconds", "reportCollector", "feedbackPage",
-        "feedbackCollector", "feedbackAppId", "supportMail", "termsPage", "privacyPage", "advertChoicesPage",
-        "advertOptOutPage", "socialPage", "otherAppPage1", "otherAppPage2", "consentEnforced", "gamecommon_config",
-        "storeKey", "storeVector", "adNetworkAppId", "adNetworkKey", "attributionKey",
+        new("audioLatencyMs", typeof(int), 0, 1000), Text("contentServer"), new("language", typeof(SystemLanguage)),
+        new("platform", typeof(DevicePlatform)), new("reachability", typeof(Reachability)), Text("gameServer"),
+        Text("testGameServer"), new("gameId", typeof(long)), new("memoryMB", typeof(int), 1, DeviceFacts.MostMemoryMB),
+        new("graphicsMemoryMB", typeof(int), 1, DeviceFacts.MostMemoryMB), new("adverts", typeof(bool)),
+        new("advertSeconds", typeof(float), 0, 60), Text("reportCollector"), Text("feedbackPage"),
+        Text("feedbackCollector"), new("feedbackAppId", typeof(int)), Text("supportMail"), Text("termsPage"),
+        Text("privacyPage"), Text("advertChoicesPage"), Text("advertOptOutPage"), Text("socialPage"),
+        Text("otherAppPage1"), Text("otherAppPage2"), new("consentEnforced", typeof(bool)), Text("gamecommon_config"),
+        Text("storeKey"), Text("storeVector"), Text("adNetworkAppId"), Text("adNetworkKey"), Text("attributionKey"),
     ];
 
     private readonly Dictionary<string, JsonElement> _values = new(StringComparer.OrdinalIgnoreCase);
-    private readonly HashSet<string> _reported = [];
+    private readonly HashSet<string> _reported = new(StringComparer.OrdinalIgnoreCase);
     private readonly string _path;
 
     /// <exception cref="StartupException">The text is not a JSON object, or it has one key twice.</exception>
@@ -85,6 +93,19 @@ public sealed class SettingsFile
         catch (Exception error) when (FileFault.Is(error))
         {
             throw new StartupException($"Cannot read {path}: {error.Message}", error);
+        }
+    }
+
+    /// <summary>Names every value of the wrong kind or out of its range, for which its reader will take the default.</summary>
+    internal void NameWrongValues()
+    {
+        foreach (var setting in s_declared)
+        {
+            if (_values.TryGetValue(setting.Key, out var value) && !setting.Takes(value))
+            {
+                _reported.Add(setting.Key);
+                EngineLog.Error(NotSuch(setting.Key, setting.Kind, setting.Rule));
+            }
         }
     }
 
@@ -176,4 +197,35 @@ public sealed class SettingsFile
         >= TypeCode.SByte and <= TypeCode.UInt64 => "a whole number",
         _ => "of type " + type.Name,
     };
+
+    private static Declared Text(string key) => new(key, typeof(string));
+
+    /// <summary>A key, the kind of its value, and for a number the range that its reader allows.</summary>
+    private sealed record Declared(
+        string Key, Type Kind, double Min = double.NegativeInfinity, double Max = double.PositiveInfinity)
+    {
+        private bool HasRange => double.IsFinite(Min);
+
+        public string Rule => HasRange ? string.Create(CultureInfo.InvariantCulture, $" from {Min} to {Max}") : "";
+
+        public bool Takes(JsonElement value)
+        {
+            // Its reader takes null for no value.
+            if (value.ValueKind == JsonValueKind.Null)
+                return true;
+            object? read;
+            try
+            {
+                read = value.Deserialize(Kind, s_format);
+            }
+            catch (JsonException)
+            {
+                return false;
+            }
+            if (!HasRange || read is null)
+                return true;
+            var number = Convert.ToDouble(read, CultureInfo.InvariantCulture);
+            return number >= Min && number <= Max;
+        }
+    }
 }

@@ -5,13 +5,15 @@ namespace Veloria.Engine;
 /// <summary>The folder with a player's progress, settings and log, held by one game at a time.</summary>
 public sealed class DataFolder : IDisposable
 {
+    internal const string LogName = "log.txt";
+
     private readonly FileStream _claim;
 
     private DataFolder(string path, FileStream claim)
     {
         Path = path;
         _claim = claim;
-        Log = new LogFile(this["log.txt"]);
+        Log = new LogFile(this[LogName]);
     }
 
     /// <summary>The user's own folder, by the system's convention.</summary>
@@ -45,13 +47,17 @@ public sealed class DataFolder : IDisposable
         }
         catch (IOException error) when (isWritable && File.Exists(claim))
         {
-            throw new StartupException($"Another game is already running on the data folder {path}.", error);
+            throw new StartupException(
+                $"Another game is already running on the data folder {path}.", new HeldElsewhere(error));
         }
         catch (Exception error) when (FileFault.Is(error))
         {
             throw new StartupException($"Cannot use the data folder {path}: {error.Message}", error);
         }
     }
+
+    /// <summary>Whether a refusal of <see cref="Open"/> says that another game holds the folder.</summary>
+    internal static bool IsHeldElsewhere(StartupException refusal) => refusal.InnerException is HeldElsewhere;
 
     /// <summary>A random id, made on first use, that stands for the device without telling anything about it.</summary>
     internal string ReadDeviceId()
@@ -77,4 +83,6 @@ public sealed class DataFolder : IDisposable
         Log.Dispose();
         _claim.Dispose();
     }
+
+    private sealed class HeldElsewhere(IOException cause) : IOException(cause.Message, cause);
 }

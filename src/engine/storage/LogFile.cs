@@ -31,6 +31,22 @@ internal sealed class LogFile(string path, long sizeLimit = 1 << 20) : IDisposab
         }
     }
 
+    /// <summary>
+    /// Adds one entry to the end of a log that another game may be writing, which this neither moves nor cuts short.
+    /// </summary>
+    public static void AppendOnce(string path, string entry)
+    {
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            stream.Write(Encoding.UTF8.GetBytes(entry + "\n"));
+        }
+        catch (Exception error) when (FileFault.Is(error))
+        {
+            // The refusal still reaches the error stream.
+        }
+    }
+
     public void Dispose()
     {
         lock (_gate)
@@ -51,5 +67,6 @@ internal sealed class LogFile(string path, long sizeLimit = 1 << 20) : IDisposab
         return _stream = Open();
     }
 
-    private FileStream Open() => new(path, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0);
+    // Shared for writing, so that a second start on the same folder can add why it was refused.
+    private FileStream Open() => new(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
 }

@@ -54,16 +54,30 @@ internal sealed class PreferenceFile(string path)
     /// <summary>
     /// Treats a file as damaged as a whole when any value fails <paramref name="isSound"/>, or when it lacks a value
     /// that its good copy holds and <paramref name="isKept"/> names: it is set aside, and the good copy used. Only
-    /// when no sound copy is left are the sound values of the newest one kept.
+    /// when no sound copy is left are the sound values of the newest one kept. A file that
+    /// <paramref name="isForeign"/> names, with no good copy beside it that it does not, is left alone with that
+    /// copy: <see cref="PreferenceRecovery.Foreign"/> tells the store to write neither.
     /// </summary>
     /// <param name="isKept">Whether a name is one that only damage takes away, once it has been written.</param>
+    /// <param name="isForeign">Whether a whole file was written under other settings of the store.</param>
     /// <exception cref="StartupException">A damaged file cannot be moved out of harm's way.</exception>
     public PreferenceValues Recover(
-        PreferenceValues loaded, Func<string, object, bool> isSound, Func<string, bool> isKept)
+        PreferenceValues loaded, Func<string, object, bool> isSound, Func<string, bool> isKept,
+        Func<IReadOnlyDictionary<string, object>, bool> isForeign)
     {
         var (values, damaged) = (loaded, false);
         var goodCopy = _source == path && !_compared ? TryRead(GoodCopyPath) : null;
         _compared = true;
+        if (_source is { } source && isForeign(values)
+            && (source == GoodCopyPath || goodCopy is null || isForeign(goodCopy)))
+        {
+            // Written under other settings, the file is someone's progress, which the right ones read again.
+            EngineLog.Warning(
+                $"{source} holds no record that reads under the present settings of the store. It is left as it is, "
+                + "and nothing is saved while the game runs.");
+            (_source, _nextGoodCopy, Recovery) = (null, null, PreferenceRecovery.Foreign);
+            return SoundPart(loaded, isSound);
+        }
         while (_source is { } file && Damage(values, isSound, file == path ? goodCopy : null, isKept) is { } damage)
         {
             damaged = true;
@@ -84,8 +98,11 @@ internal sealed class PreferenceFile(string path)
             return values;
         }
         Recovery = PreferenceRecovery.Reset;
-        return loaded.RemoveRange([.. loaded.Where(pair => !isSound(pair.Key, pair.Value)).Select(pair => pair.Key)]);
+        return SoundPart(loaded, isSound);
     }
+
+    private static PreferenceValues SoundPart(PreferenceValues values, Func<string, object, bool> isSound) =>
+        values.RemoveRange([.. values.Where(pair => !isSound(pair.Key, pair.Value)).Select(pair => pair.Key)]);
 
     /// <summary>What is wrong with a file's values, in words that follow its name; null when nothing is.</summary>
     private static string? Damage(

@@ -11,4 +11,10 @@ public enum PreferenceRecovery
 
     /// <summary>No sound copy was left: only the values that could still be read were kept.</summary>
     Reset,
+
+    /// <summary>
+    /// The store is whole, but none of its records reads: they were written under other settings of the store. The
+    /// files are left as they are, and the values live in memory only until the game ends.
+    /// </summary>
+    Foreign,
 }

@@ -6,7 +6,7 @@ namespace Veloria.Engine;
 internal sealed class PreferenceStore : IDisposable
 {
     private readonly PreferenceFile? _file;
-    private readonly PreferenceWriter? _writer;
+    private PreferenceWriter? _writer;
 
     // Immutable, so that the state between two frames can go to another thread without being copied.
     private PreferenceValues _values;
@@ -30,7 +30,9 @@ internal sealed class PreferenceStore : IDisposable
     public void DeleteAll() => _values = _values.Clear();
 
     /// <summary>What had to be done to reach a sound store; see <see cref="PreferenceFile.Recover"/>.</summary>
-    public PreferenceRecovery Recover(Func<string, object, bool> isSound, Func<string, bool> isKept)
+    public PreferenceRecovery Recover(
+        Func<string, object, bool> isSound, Func<string, bool> isKept,
+        Func<IReadOnlyDictionary<string, object>, bool> isForeign)
     {
         if (_file is null)
         {
@@ -38,14 +40,25 @@ internal sealed class PreferenceStore : IDisposable
             _values = _values.RemoveRange(damaged);
             return damaged.Count > 0 ? PreferenceRecovery.Reset : PreferenceRecovery.None;
         }
-        _values = _file.Recover(_values, isSound, isKept);
+        _values = _file.Recover(_values, isSound, isKept, isForeign);
+        if (_file.Recovery == PreferenceRecovery.Foreign && _writer is { } writer)
+        {
+            // What it holds is someone's progress, which the right settings read again.
+            _writer = null;
+            writer.Dispose();
+        }
         return _file.Recovery;
     }
 
-    /// <summary>Why the store cannot be saved at the moment; null while it can.</summary>
-    public string? SaveFault => _writer?.Fault;
+    private bool IsHeldApart => _file is { Recovery: PreferenceRecovery.Foreign };
 
-    public SaveFaultCause SaveFaultCause => _writer?.Cause ?? SaveFaultCause.None;
+    /// <summary>Why the store cannot be saved at the moment; null while it can.</summary>
+    public string? SaveFault => IsHeldApart
+        ? $"{_file!.Path} was written under other settings of the store, and is left as it is."
+        : _writer?.Fault;
+
+    public SaveFaultCause SaveFaultCause =>
+        IsHeldApart ? SaveFaultCause.ForeignStore : _writer?.Cause ?? SaveFaultCause.None;
 
     public void Hurry() => _urgent = true;
 

@@ -32,9 +32,16 @@ public static class Preferences
     /// that its last good copy holds and that <paramref name="isKept"/> names, is damaged as a whole and gives way to
     /// that copy. Call it before anything is set, so that no write can carry a damaged state over the good copy.
     /// </summary>
+    /// <remarks>
+    /// A store that <paramref name="isForeign"/> names, written under other settings of the store, is no damage: it
+    /// and its copy are left as they are, and nothing is saved while this game runs.
+    /// </remarks>
     /// <param name="isKept">Whether a value's name is one that only damage takes away once it has been written.</param>
-    public static PreferenceRecovery Recover(Func<string, object, bool> isSound, Func<string, bool> isKept) =>
-        Store.Recover(isSound, isKept);
+    /// <param name="isForeign">Whether a whole store was written under other settings of the store.</param>
+    public static PreferenceRecovery Recover(
+        Func<string, object, bool> isSound, Func<string, bool> isKept,
+        Func<IReadOnlyDictionary<string, object>, bool>? isForeign = null) =>
+        Store.Recover(isSound, isKept, isForeign ?? (_ => false));
 
     /// <summary>Why the store cannot reach the disk at the moment, in a sentence; null while it can.</summary>
     /// <remarks>The store keeps trying by itself.</remarks>

@@ -13,4 +13,7 @@ public enum SaveFaultCause
 
     /// <summary>Anything else, such as a folder that stands where a file of the store belongs.</summary>
     Other,
+
+    /// <summary>The store on disk was written under other settings of the store, and is kept from being overwritten.</summary>
+    ForeignStore,
 }

@@ -28,4 +28,7 @@ public static partial class TextId
 
     /// <summary>Told while the data folder may not be written to; {0} is the data folder.</summary>
     public const int ProgressUnsavedReadOnly = 4954;
+
+    /// <summary>Told while the saved progress does not read with the store's key settings; {0} is the data folder.</summary>
+    public const int ProgressUnreadable = 4955;
 }

@@ -48,6 +48,79 @@ public sealed class DeviceTests : WorldTest
         ExpectLogged(logged);
     }
 
+    // A value of a kind that its reader does not take, for each key of the README's table.
+    private static readonly Dictionary<string, string> WrongKinds = new()
+    {
+        ["audioLatencyMs"] = "\"30\"",
+        ["contentServer"] = "5",
+        ["language"] = "2",
+        ["platform"] = "[]",
+        ["reachability"] = "true",
+        ["gameServer"] = "{}",
+        ["testGameServer"] = "1",
+        ["gameId"] = "\"7\"",
+        ["memoryMB"] = "1.5",
+        ["graphicsMemoryMB"] = "\"a lot\"",
+        ["adverts"] = "\"yes\"",
+        ["advertSeconds"] = "\"3\"",
+        ["reportCollector"] = "false",
+        ["feedbackPage"] = "[\"x\"]",
+        ["feedbackCollector"] = "2",
+        ["feedbackAppId"] = "\"app\"",
+        ["supportMail"] = "3",
+        ["termsPage"] = "4",
+        ["privacyPage"] = "5",
+        ["advertChoicesPage"] = "6",
+        ["advertOptOutPage"] = "7",
+        ["socialPage"] = "8",
+        ["otherAppPage1"] = "9",
+        ["otherAppPage2"] = "10",
+        ["consentEnforced"] = "1",
+        ["gamecommon_config"] = "{\"m_isOpenScreenPlugin\": 0}",
+        ["storeKey"] = "12345678",
+        ["storeVector"] = "90817263",
+        ["adNetworkAppId"] = "11",
+        ["adNetworkKey"] = "12",
+        ["attributionKey"] = "13",
+    };
+
+    public static TheoryData<string> ReadmeKeys() => [.. ReadmeSettings()];
+
+    [Fact]
+    public void The_settings_are_those_of_the_readme()
+    {
+        Assert.Equal(ReadmeSettings().Order(), SettingsFile.Keys.Order());
+        Assert.Equal(ReadmeSettings().Order(), WrongKinds.Keys.Order());
+    }
+
+    [Theory]
+    [MemberData(nameof(ReadmeKeys))]
+    public void A_value_of_the_wrong_kind_is_named_in_the_log_as_the_game_starts(string key)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder["settings.json"], $$"""{ "{{key}}": {{WrongKinds[key]}} }""");
+        Restart(new WorldOptions { DataFolder = folder.Path });
+        Restart(new WorldOptions());
+
+        var named = $"settings.json: \"{key}\" must be ";
+        Assert.Single(File.ReadAllLines(folder["log.txt"]), line => line.Contains(named));
+        ClearLog();
+    }
+
+    // The first column of the table under "Your data and settings": one key or several, each in backticks.
+    private static IEnumerable<string> ReadmeSettings()
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(root.FullName, "Veloria.slnx")))
+            root = root.Parent!;
+        var lines = File.ReadLines(Path.Combine(root.FullName, "README.md"))
+            .SkipWhile(line => line != "## Your data and settings")
+            .SkipWhile(line => !line.StartsWith("| Key"))
+            .Skip(2)
+            .TakeWhile(line => line.StartsWith('|'));
+        return lines.SelectMany(line => line.Split('|')[1].Split('`').Where((_, i) => i % 2 == 1));
+    }
+
     [Theory]
     [InlineData("""{ "adverts": true, "Adverts": false }""", "\"adverts\" and \"Adverts\" are one key")]
     [InlineData("""{ "adverts": true, "adverts": false }""", "\"adverts\" is there twice; keep one of them.")]

@@ -157,11 +157,18 @@ public sealed class PreferencesTests : WorldTest
     public void A_second_game_on_the_same_folder_is_refused()
     {
         World.Dispose();
+        File.WriteAllText(_folder["log.txt"], "earlier\n");
         using var game = new ChildProcess(ChildProcess.Calling(ChangeAndHang, _folder.Path));
         game.ReadLine();
 
         Assert.Contains("already running", Assert.Throws<StartupException>(() => new World(OnDisk)).Message);
         Assert.Null(World.CurrentOrNull);
+
+        // Told to whoever started it from a desktop icon too, after what the running game has logged.
+        var log = File.ReadAllLines(_folder["log.txt"]);
+        Assert.EndsWith($"[Error] Another game is already running on the data folder {_folder.Path}.", log[^1]);
+        Assert.Equal("earlier", log[0]);
+        Assert.Single(Directory.GetFiles(_folder.Path, "log*"));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using System.Text.Json.Nodes;
 using static Veloria.Tests.Game.TestTables;
@@ -6,10 +7,12 @@ namespace Veloria.Tests.Game;
 
 public sealed class DamagedRecordTests : PlayerDataTest
 {
+    private const string StoreKey = "73916042", StoreVector = "90817263";
+
     private static readonly string[] Keys =
     [
         .. typeof(PlayerLocalDatakey).GetFields(BindingFlags.Public | BindingFlags.Static)
-            .Select(key => (string)key.GetValue(null)!),
+            .Where(key => key.IsLiteral).Select(key => (string)key.GetValue(null)!),
         "BufferTimeData_12",
         "ACTIVEGIVEPOWERCONTROLLER",
     ];
@@ -117,6 +120,106 @@ public sealed class DamagedRecordTests : PlayerDataTest
         Assert.Empty(Directory.GetFiles(World.Options.DataFolder!, "*damaged*"));
     }
 
+    [Theory]
+    [InlineData("storeKey")]
+    [InlineData("storeVector")]
+    public void A_start_under_another_cipher_setting_changes_no_file_and_the_right_one_reads_all_again(string setting)
+    {
+        StartGame();
+        Give(Gold, 77);
+        Give(RedKey, 5);
+        Player.SetLevelMaxProgressData(Easy, 50, 0, 0);
+        StartGame(TimeSpan.FromSeconds(1));
+        Pass(2);
+        var folder = World.Options.DataFolder!;
+        string[] files = [];
+
+        SettingsJson = $$"""{ "{{setting}}": "12345678" }""";
+        StartGame(TimeSpan.FromSeconds(1), whileClosed: () => files = Stored());
+        Assert.Equal(PreferenceRecovery.Foreign, Player.StoreRecovery);
+        Assert.Equal((0, 0), (Owned(Gold), Player.GetLevelMaxProgress(Easy)));
+        Assert.Equal(SaveFaultCause.ForeignStore, Preferences.SaveFaultCause);
+        Assert.Contains(Logged, entry => entry.Message.Contains("storeKey and storeVector that settings.json gives"));
+        Assert.DoesNotContain(Logged, entry => entry.Message.Contains("damaged"));
+        Give(Gold, 5);
+        Pass(2);
+        Player.PlayerAllLocalData.SaveToLocal();
+        Preferences.Save();
+        Pass(1);
+
+        SettingsJson = "{}";
+        StartGame(TimeSpan.FromSeconds(1), whileClosed: () => Assert.Equal(files, Stored()));
+        Assert.Equal(PreferenceRecovery.None, Player.StoreRecovery);
+        Assert.Equal((77, 5, 50), (Owned(Gold), Owned(RedKey), Player.GetLevelMaxProgress(Easy)));
+        Assert.Null(Preferences.SaveFault);
+        ExpectLogged("holds no record that reads", LogKind.Warning);
+
+        string[] Stored() => [.. Directory.GetFiles(folder, "prefs.json*").Order()
+            .Select(file => $"{Path.GetFileName(file)} {Convert.ToBase64String(File.ReadAllBytes(file))}")];
+    }
+
+    [Theory]
+    [InlineData(Gold, "1e308", false)]
+    [InlineData(Gold, "1e400", false)]
+    [InlineData(Gold, "\"Infinity\"", false)]
+    [InlineData(Gold, "\"-Infinity\"", false)]
+    [InlineData(Gold, "\"NaN\"", false)]
+    [InlineData(Gold, "-0.5", false)]
+    [InlineData(Gold, "9.1e15", false)]
+    [InlineData(Gold, "9007199254740992", true)]
+    [InlineData(RedKey, "1e20", false)]
+    [InlineData(RedKey, "1000000001", false)]
+    [InlineData(RedKey, "1e9", true)]
+    [InlineData(RedKey, "0", true)]
+    public void A_count_that_play_cannot_reach_is_damage_and_the_good_copy_takes_its_place(
+        int goodsId, string count, bool isPossible)
+    {
+        StartGame();
+        Give(Gold, 77);
+        Give(RedKey, 5);
+        StartGame(TimeSpan.FromSeconds(1));
+        Pass(2);
+        var store = Path.Combine(World.Options.DataFolder!, "prefs.json");
+
+        StartGame(TimeSpan.FromSeconds(1), whileClosed: () =>
+        {
+            var file = JsonNode.Parse(File.ReadAllText(store))!;
+            var name = SystemSafety.StringEncryptByDES(PlayerLocalDatakey.PLAYEGOODSDATA, StoreKey, StoreVector);
+            var stored = (string)file["texts"]![name]!;
+            var record = JsonNode.Parse(SystemSafety.StringDecryptByDES(stored, StoreKey, StoreVector))!;
+            record["assertDataList"]!.AsArray().Single(goods => (int)goods!["goodsId"]! == goodsId)!["num"] =
+                JsonNode.Parse(count);
+            file["texts"]![name] = SystemSafety.StringEncryptByDES(record.ToJsonString(), StoreKey, StoreVector);
+            File.WriteAllText(store, file.ToJsonString());
+        });
+
+        if (isPossible)
+        {
+            Assert.Equal(PreferenceRecovery.None, Player.StoreRecovery);
+            Assert.Equal(double.Parse(count, CultureInfo.InvariantCulture), Owned(goodsId));
+            return;
+        }
+        Assert.Equal(PreferenceRecovery.Restored, Player.StoreRecovery);
+        Assert.Equal((77, 5), (Owned(Gold), Owned(RedKey)));
+        Assert.True(File.Exists(store + ".damaged-1"));
+        ExpectLogged("holds a damaged record and was set aside", LogKind.Warning);
+    }
+
+    [Fact]
+    public void Gains_stop_at_the_most_that_a_count_can_hold_and_its_record_reads_again()
+    {
+        StartGame();
+        Give(Gold, 3e16);
+        Give(RedKey, 7e9);
+        Player.SetPlayGoodsNum(GameCommon.REPUTATION_ID, double.PositiveInfinity);
+        Assert.Equal((GoodsLimits.MostAmount, GoodsLimits.MostItems), (Owned(Gold), Owned(RedKey)));
+        Assert.Equal(GoodsLimits.MostAmount, Owned(GameCommon.REPUTATION_ID));
+
+        StartGame(TimeSpan.FromSeconds(1));
+        Assert.Equal(PreferenceRecovery.None, Player.StoreRecovery);
+        Assert.Equal((GoodsLimits.MostAmount, GoodsLimits.MostItems), (Owned(Gold), Owned(RedKey)));
+    }
+
     /// <summary>Where in a record the changed character lies.</summary>
     public enum Spot { Value, Name, NameBeyondBase64, Gone }
 
@@ -124,7 +227,7 @@ public sealed class DamagedRecordTests : PlayerDataTest
     private static void Damage(string file, string record, Spot spot)
     {
         var json = File.ReadAllText(file);
-        var name = SystemSafety.StringEncryptByDES(record, "73916042", "90817263");
+        var name = SystemSafety.StringEncryptByDES(record, StoreKey, StoreVector);
         var texts = JsonNode.Parse(json)!["texts"]!.AsObject();
         if (spot == Spot.Gone)
         {

@@ -169,6 +169,25 @@ public sealed class SavedGameTests : GameTest
     }
 
     [Fact]
+    public void Progress_under_another_store_key_is_told_on_screen_and_comes_back_with_the_key()
+    {
+        // A new player, held in memory, begins with the first level.
+        var game = Start(After(TimeSpan.Zero) with { Settings = new("""{"storeKey": "12345678"}""") });
+        game.StepUntil("the first scene", () => game.Procedure is MenuProcedure or LevelProcedure);
+        Assert.Equal(0, Player.GetPlayGoodsNum(GOLD_ID));
+        var notice = Shown(game.AwaitScreen(UIFormId.SaveFaultForm));
+        Assert.Contains(notice, line => line.Contains("storeKey and storeVector") && line.Contains(_data.Path));
+        Assert.False(IsOpen(UIFormId.CommonAlertForm));
+        Stop();
+        Expect("does not read with the storeKey and storeVector that settings.json gives");
+
+        Start(After(TimeSpan.FromMinutes(1))).StepUntil<MenuProcedure>();
+        Assert.Equal(Gold, Player.GetPlayGoodsNum(GOLD_ID));
+        Assert.Empty(Directory.GetFiles(_data.Path, "*damaged*"));
+        Expect("holds no record that reads");
+    }
+
+    [Fact]
     public void The_back_key_at_home_asks_once_whether_to_quit()
     {
         var game = Start(After(TimeSpan.Zero));

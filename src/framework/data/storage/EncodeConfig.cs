@@ -14,9 +14,46 @@ public static class EncodeConfig
     private const int CipherBytes = 8;
     private const string CipherRule = " of eight bytes in UTF-8, such as eight plain letters or digits";
 
-    private static string Key => Settings.Get("storeKey", "73916042", IsCipherSized, CipherRule);
+    // Whether this game has named the cipher's settings as the reason why its progress does not read.
+    private static WorldValue<bool> s_toldOfForeignStore;
 
-    private static string Vector => Settings.Get("storeVector", "90817263", IsCipherSized, CipherRule);
+    /// <summary>The settings that hold the cipher's key and vector.</summary>
+    public const string KeySetting = "storeKey", VectorSetting = "storeVector";
+
+    private static string Key => Settings.Get(KeySetting, "73916042", IsCipherSized, CipherRule);
+
+    private static string Vector => Settings.Get(VectorSetting, "90817263", IsCipherSized, CipherRule);
+
+    /// <summary>
+    /// Checks the stored records before any is read (see <see cref="Preferences.Recover"/>). A store that holds
+    /// records, but none under any of the <paramref name="landmarks"/>, was enciphered with another key or vector
+    /// than those in force: it is no damage, is left as it is, and the log names the settings.
+    /// </summary>
+    /// <param name="landmarks">Names of records of which every store that the game has written holds some.</param>
+    /// <param name="isPossible">
+    /// Whether a record that reads whole, by its name and value, holds only what the game can have written; one that
+    /// does not is damage like any other.
+    /// </param>
+    public static PreferenceRecovery Recover(
+        IReadOnlyCollection<string> landmarks, Func<string, string, bool>? isPossible = null)
+    {
+        // Damage spares some names, while another key or vector changes every one.
+        var stored = landmarks.Select(Encrypt).ToHashSet();
+        Func<string, object, bool> isSound = isPossible is null
+            ? IsSound
+            : (name, value) => !HasRecordShape(name)
+                || Whole(name, value) is var (key, text) && isPossible(key, text);
+        var recovery = Preferences.Recover(isSound, IsRecord, values =>
+            values.Keys.Any(HasRecordShape) && !values.Keys.Any(stored.Contains));
+        if (recovery == PreferenceRecovery.Foreign && !s_toldOfForeignStore.Value)
+        {
+            s_toldOfForeignStore.Value = true;
+            Log.Warning($"The saved progress does not read with the {KeySetting} and {VectorSetting} that "
+                + $"{SettingsFile.FileName} gives, or the built-in ones where it gives none: they are not those it "
+                + "was saved with. Put those back, and it reads again.");
+        }
+        return recovery;
+    }
 
     /// <summary>Stores a record; null is stored as the empty text.</summary>
     public static void setConfig(string key, string? values) =>
@@ -46,24 +83,26 @@ public static class EncodeConfig
     /// record's passes, being a plain setting; a record passes when its name decrypts to a name that encrypts back to
     /// it, and its value decrypts to clean text that parses if it is JSON.
     /// </summary>
-    public static bool IsSound(string name, object stored)
+    public static bool IsSound(string name, object stored) => !HasRecordShape(name) || Whole(name, stored) is not null;
+
+    /// <summary>The name and value of a stored record that reads back whole; null when it does not.</summary>
+    private static (string Key, string Value)? Whole(string name, object stored)
     {
-        if (!HasRecordShape(name))
-            return true;
-        if (!IsRecord(name) || stored is not string text || !Base64.IsValid(text)
+        if (!SystemSafety.TryDecryptByDES(Convert.FromBase64String(name), Key, Vector, out var key)
+            || Encrypt(key) != name || stored is not string text || !Base64.IsValid(text)
             || !SystemSafety.TryDecryptByDES(Convert.FromBase64String(text), Key, Vector, out var value)
             || value.Contains('\uFFFD'))
-            return false;
+            return null;
         if (value is not ['{', ..] and not ['[', ..])
-            return true;
+            return (key, value);
         try
         {
             using var parsed = JsonDocument.Parse(value);
-            return true;
+            return (key, value);
         }
         catch (JsonException)
         {
-            return false;
+            return null;
         }
     }
 

@@ -17,6 +17,7 @@ public sealed partial class PlayerDataModule
     /// <summary>Sets and stores a positive amount, telling neither the game nor the server.</summary>
     public void SetPlayGoodsNum(int goodsId, double num)
     {
+        num = GoodsLimits.Bounded(goodsId, num);
         if (num <= 0 || num == GetPlayGoodsNum(goodsId))
             return;
         playerAssert[goodsId] = num;
@@ -30,7 +31,10 @@ public sealed partial class PlayerDataModule
             SetPlayGoodsNum(goodsId, GetPlayGoodsNum(goodsId) + num);
     }
 
-    /// <summary>Gains or spends goods. Amounts stop at 0; timed goods only extend their effect.</summary>
+    /// <summary>
+    /// Gains or spends goods. Amounts stop at 0 and at their most (<see cref="GoodsLimits"/>); timed goods only extend
+    /// their effect.
+    /// </summary>
     public void ChangePlayerGoodsNum(
         int goodsId,
         double changeNum,
@@ -100,7 +104,7 @@ public sealed partial class PlayerDataModule
     {
         if (changeNum < 0)
             SpendLentGoods(goodsId, -changeNum);
-        return playerAssert[goodsId] = Math.Max(0, GetPlayGoodsNum(goodsId) + changeNum);
+        return playerAssert[goodsId] = GoodsLimits.Bounded(goodsId, GetPlayGoodsNum(goodsId) + changeNum);
     }
 
     private bool TryExtendTimedEffect(int goodsId, double count)

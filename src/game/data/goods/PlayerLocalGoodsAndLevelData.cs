@@ -71,8 +71,10 @@ public sealed class PlayerLocalGoodsAndLevelData
         return null;
     }
 
+    /// <summary>Sets a count, kept within what play can reach, so that the stored record is never one to refuse.</summary>
     public void SetGoodsNum(int goodsId, double goodsNum, bool save = true)
     {
+        goodsNum = GoodsLimits.Bounded(goodsId, goodsNum);
         if (FindGoods(goodsId) is { } goods)
             goods.num = goodsNum;
         else

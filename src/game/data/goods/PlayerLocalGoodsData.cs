@@ -13,7 +13,7 @@ public sealed class PlayerLocalGoodsData
     public PlayerLocalGoodsData InitFormServerData(PlayerServerGoodsData? server)
     {
         if (server is not null)
-            (goodsId, num) = (server.goodsId, server.num);
+            (goodsId, num) = (server.goodsId, GoodsLimits.Bounded(server.goodsId, server.num));
         return this;
     }
 

@@ -49,7 +49,7 @@ public sealed partial class PlayerDataModule : Singleton<PlayerDataModule>, IDat
     {
         BeginInit = true;
         ApplicationQuit = false;
-        StoreRecovery = Preferences.Recover(EncodeConfig.IsSound, EncodeConfig.IsRecord);
+        StoreRecovery = EncodeConfig.Recover(PlayerLocalDatakey.All, GoodsLimits.IsPossibleRecord);
         InitDataFromLocal();
         GameTools.Instacne.RequestCloudData();
 

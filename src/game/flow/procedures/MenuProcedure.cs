@@ -45,7 +45,8 @@ public sealed class MenuProcedure : BaseProcedure
     private static void ProgressGameActivity()
     {
         var (tools, player) = (GameTools.Instacne, PlayerDataModule.Instance);
-        if (player.StoreRecovery is not PreferenceRecovery.None and var recovery)
+        // Progress that does not read with the key in force is told by the save fault notice, for as long as it lasts.
+        if (player.StoreRecovery is (PreferenceRecovery.Restored or PreferenceRecovery.Reset) and var recovery)
         {
             HomeMessages.Alert(Localised.Text(
                 recovery is PreferenceRecovery.Restored ? TextId.ProgressRestored : TextId.ProgressReset));

@@ -46,14 +46,14 @@ public sealed partial class GameTools
 
     public string GetGoodsDesc(int goodsId) => Localised.Text(RequiredRow<Goods_goodsTable>(goodsId).Desc);
 
-    /// <summary>An amount in thousands ("1.5k"), or in Chinese in ten thousands.</summary>
+    /// <summary>An amount in thousands ("1.5k"), or in Chinese in ten thousands; below that, rounded to a whole one.</summary>
     public string ProductsCountToString(double number)
     {
         var isChinese =
             Mod.Localization.Language is SystemLanguage.ChineseSimplified or SystemLanguage.ChineseTraditional;
         var unit = isChinese ? 10_000 : 1000;
         if (number < unit)
-            return $"{number}";
+            return $"{number:0}";
         var digits = number % unit == 0 ? $"{number / unit}" : $"{number / unit:.0}";
         return digits + (isChinese ? Localised.Text(TextId.TenThousand) : "k");
     }

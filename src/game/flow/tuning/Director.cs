@@ -38,7 +38,7 @@ public sealed class Director : Component
         _requestUpdateResources |= Settings.Get(ResourceMod.ContentServerSetting, "") != "";
         _connectedGameServer |= NetWorkManager.HasHost;
         // Before the first setting is written, or a damaged store could be kept as the good copy.
-        Preferences.Recover(EncodeConfig.IsSound, EncodeConfig.IsRecord);
+        EncodeConfig.Recover(PlayerLocalDatakey.All, GoodsLimits.IsPossibleRecord);
         Mod.Init();
         GameCenterUtility.Instacne.Auth(OnAuthenticated);
     }

@@ -16,7 +16,7 @@ public sealed class PlayerPower : Component
         if (isFree)
             CallRepeatedly(0, 1, UpdatePowerLeftTime);
         else
-            m_count.Content = GameTools.Instacne.ProductsCountToString(Player.GetPlayGoodsNum(GameCommon.POWER_ID));
+            m_count.Content = GoodsText.Count(GameCommon.POWER_ID, Player.GetPlayGoodsNum(GameCommon.POWER_ID));
     }
 
     public void UpdatePowerLeftTime()

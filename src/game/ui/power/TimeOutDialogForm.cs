@@ -121,7 +121,8 @@ public sealed partial class TimeOutDialogForm : GUIForm
     }
 
     private void ShowPower() =>
-        powerLeftTxt.Content = Localised.Format(TextId.PowerLeft, (int)Player.GetPlayGoodsNum(GameCommon.POWER_ID));
+        powerLeftTxt.Content = Localised.Format(
+            TextId.PowerLeft, GoodsText.Count(GameCommon.POWER_ID, Player.GetPlayGoodsNum(GameCommon.POWER_ID)));
 
     private void StartClock()
     {

@@ -74,7 +74,7 @@ public sealed class ResultGetGoldRoot : Component
     private Tween Count(double from, double to, float seconds)
     {
         Mod.Sound.PlayUISound(SoundId.CountUp);
-        return Tween.Double(from, to, seconds, gold => m_goldText.Content = GoodsText.Amount(Math.Floor(gold)))
+        return Tween.Double(from, to, seconds, gold => m_goldText.Content = GoodsText.Amount(gold))
             .WithTarget(this);
     }
 

@@ -75,5 +75,5 @@ public sealed class ResultGetGoodsItem : Component
 
     protected override void OnDestroy() => Release();
 
-    private void ShowAmount(double amount) => m_count.Content = GoodsText.Times(Math.Floor(amount));
+    private void ShowAmount(double amount) => m_count.Content = GoodsText.Times(amount);
 }

@@ -17,7 +17,7 @@ public sealed class ResultMiniBagItem : Component
     {
         (this.goodsId, this.goodsCount) = (goodsId, goodsCount);
         loadedAsserts.ShowGoods(m_icon, goodsId);
-        m_count.Content = $"{goodsCount}";
+        m_count.Content = GoodsText.Count(goodsId, goodsCount);
         m_pieces.Content = $"{pieceCount}/{pieceMax}";
         m_pieceBar.FillAmount = (float)pieceCount / pieceMax;
         m_total.SetShown(false);
@@ -37,7 +37,7 @@ public sealed class ResultMiniBagItem : Component
         _events.Listen<UIMoveTargetGetTotalItemEvent>(whole =>
         {
             if (whole.GoodId == goodsId)
-                m_count.Content = $"{++goodsCount}";
+                m_count.Content = GoodsText.Count(goodsId, ++goodsCount);
         });
         _events.Listen<UIMoveTargetFinishedEvent>(finished =>
         {

@@ -48,7 +48,7 @@ public sealed partial class OriginRebirthForm
             return;
         }
         Revive(m_needHeartRebirthCount);
-        heartsTxt.Content = Tools.ProductsCountToString(Hearts);
+        heartsTxt.Content = GoodsText.Count(GameCommon.REBIRTH_ID, Hearts);
         clickEffect?.GetComponent<ParticleRenderer>()?.SortingOrder = Depth + 1;
         clickEffect?.Play();
         (m_isWaitClose, m_waitCloseTime) = (true, 0);

@@ -149,7 +149,7 @@ public sealed partial class OriginRebirthForm : GUIForm
         if (state == RebirthState.AdRebirth)
             TestAdvert();
         needHeartsTxt.Content = $"X{m_needHeartRebirthCount}";
-        heartsTxt.Content = Tools.ProductsCountToString(Hearts);
+        heartsTxt.Content = GoodsText.Count(GameCommon.REBIRTH_ID, Hearts);
         ShowTrade();
     }
 

@@ -48,6 +48,7 @@ internal sealed class CommonScreens : IScreenFamily
         Broadcast("goods", new() { Type = BroadCastType.GOODS, GoodId = GameCommon.KEY_ID, Info = "+5 keys" }),
         SaveFault("read-only", SaveFaultCause.ReadOnly, "Read-only file system : '/home/player/prefs.json.new'"),
         SaveFault("folder", SaveFaultCause.Other, "/home/player/prefs.json.good is a folder, where the game keeps a file."),
+        SaveFault("foreign", SaveFaultCause.ForeignStore, "/home/player/prefs.json was written under other settings."),
         new("toast", game =>
         {
             game.EmptyStage();

@@ -51,4 +51,28 @@ public sealed class ShopsAtHomeTests : PurchaseTest
         var bar = Mod.UI.GetUIForm(UIFormId.ShopForm)!.GetComponentInChildren<UIPersonalAssetsList>()!;
         Assert.Contains(GoodsText.Amount(Owned(Gold)), Shown(bar));
     }
+
+    [Fact]
+    public void A_welcome_back_that_leaves_part_of_a_coin_shows_one_figure_at_home_and_in_the_shop()
+    {
+        var home = Start().AtHome();
+        RewardScreens.ComeBack(TimeSpan.FromMinutes(20));
+        // The gold then ends in three quarters of a coin, where cutting and rounding part, and stays below the
+        // thousands that would show alike.
+        Player.ChangePlayerGoodsNum(
+            Gold, 1.75 - Player.OffLineProductGoldNum % 1 - Owned(Gold), AssertChangeType.AD);
+        Game.Open(UIFormId.OfflineAwardForm);
+        Game.Tap("collectBtn");
+        Game.StepUntil("the award to be taken", () => !IsOpen(UIFormId.OfflineAwardForm));
+        Game.RunFor(3);
+        Assert.Equal(0.75, Owned(Gold) % 1, precision: 6);
+        Assert.InRange(Owned(Gold), 100, 10_000);
+        var figure = $"{Math.Ceiling(Owned(Gold))}";
+        Assert.Equal(figure, Shown(Part(home, "goldCounter").Transform.Require("count")).Single());
+
+        Game.Tap("shopEntry");
+        Game.RunFor(0.3f);
+        var bar = Mod.UI.GetUIForm(UIFormId.ShopForm)!.GetComponentInChildren<UIPersonalAssetsList>()!;
+        Assert.Equal(figure, Shown(bar.Transform.Require("goldCounter/count")).Single());
+    }
 }

@@ -60,6 +60,7 @@ public sealed class SaveFaultNotice
     {
         SaveFaultCause.DiskFull => Localised.Format(TextId.ProgressUnsavedDiskFull, dataFolder),
         SaveFaultCause.ReadOnly => Localised.Format(TextId.ProgressUnsavedReadOnly, dataFolder),
+        SaveFaultCause.ForeignStore => Localised.Format(TextId.ProgressUnreadable, dataFolder),
         _ => Localised.Format(TextId.ProgressUnsaved, dataFolder, fault),
     };
 

@@ -86,7 +86,7 @@ public sealed partial class UIPersonalAssetsList : Component
         foreach (var goodsId in (int[])
             [GameCommon.POWER_ID, GameCommon.REBIRTH_ID, GameCommon.KEY_ID, GameCommon.BUYOUT_REBIRTH_ITEM_ID])
             ShowCountOf(goodsId);
-        goldCount?.Content = GoodsText.Amount(Player.GetPlayGoodsNum(GameCommon.GOLD_ID));
+        ShowCount(goldCount, GameCommon.GOLD_ID, Player.GetPlayGoodsNum(GameCommon.GOLD_ID));
     }
 
     public void OnUpdate()
@@ -115,29 +115,30 @@ public sealed partial class UIPersonalAssetsList : Component
 
     protected override void OnDestroy() => TimerHeap.DelTimer(recoverTimerId);
 
-    private static void ShowCount(Text? label, double count) => label?.Content = Tools.ProductsCountToString(count);
+    private static void ShowCount(Text? label, int goodsId, double count) =>
+        label?.Content = GoodsText.Count(goodsId, count);
 
     private void ShowCountOf(int goodsId)
     {
         switch (goodsId)
         {
             case GameCommon.POWER_ID:
-                ShowCount(m_heartText, Player.GetPlayGoodsNum(goodsId));
+                ShowCount(m_heartText, goodsId, Player.GetPlayGoodsNum(goodsId));
                 break;
             // Elsewhere gold is left to the counter that it flies to.
             case GameCommon.GOLD_ID when parentType == ParentType.Shop:
-                goldCount?.Content = GoodsText.Amount(Player.GetPlayGoodsNum(goodsId));
+                ShowCount(goldCount, goodsId, Player.GetPlayGoodsNum(goodsId));
                 break;
             case GameCommon.REBIRTH_ID:
-                ShowCount(m_rebirthText, Player.GetPlayGoodsNum(goodsId));
+                ShowCount(m_rebirthText, goodsId, Player.GetPlayGoodsNum(goodsId));
                 break;
             case GameCommon.BUYOUT_REBIRTH_ITEM_ID:
-                ShowCount(m_shalouText, Player.GetPlayGoodsNum(goodsId));
+                ShowCount(m_shalouText, goodsId, Player.GetPlayGoodsNum(goodsId));
                 break;
             case GameCommon.KEY_ID or GameCommon.FREE_KEY_ID:
-                ShowCount(m_keyText, Player.GetKeyNum());
-                ShowCount(m_freekeyText, Player.GetFreeKeyNum());
-                ShowCount(m_allKeyText, Player.GetAllKeyNum());
+                ShowCount(m_keyText, GameCommon.KEY_ID, Player.GetKeyNum());
+                ShowCount(m_freekeyText, GameCommon.FREE_KEY_ID, Player.GetFreeKeyNum());
+                ShowCount(m_allKeyText, GameCommon.KEY_ID, Player.GetAllKeyNum());
                 break;
         }
     }

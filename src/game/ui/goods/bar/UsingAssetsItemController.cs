@@ -36,7 +36,7 @@ public sealed class UsingAssetsItemController : Component
                     icon.Sprite = sprite;
                     icon.SetShown(true);
                 });
-            count.Content = $"{Player.GetPlayGoodsNum(GameCommon.SHIELD_ID)}";
+            count.Content = GoodsText.Count(GameCommon.SHIELD_ID, Player.GetPlayGoodsNum(GameCommon.SHIELD_ID));
             effect?.Stop();
             if (m_Id == GameCommon.SHIELD_ID)
                 ShowButton(IsCanShowShield);

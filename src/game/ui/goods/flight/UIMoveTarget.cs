@@ -30,6 +30,14 @@ public sealed partial class UIMoveTarget : Component
 
     private bool CountsPieces => max > 0 && goodsId != 0;
 
+    // What a plain counter counts, by the counter it is.
+    private int CountedGoods => id switch
+    {
+        KeysId => GameCommon.KEY_ID,
+        NotesId => GameCommon.REPUTATION_ID,
+        _ => GameCommon.GOLD_ID,
+    };
+
     /// <summary>The last active tagged counter with this id.</summary>
     public static UIMoveTarget? Find(int id) => Scenes.FindAllTagged(Tag)
         .Select(found => found.GetComponent<UIMoveTarget>())
@@ -64,7 +72,7 @@ public sealed partial class UIMoveTarget : Component
         }
         if (deltaCount is not null)
         {
-            deltaCount.Content = $"+{GoodsText.Amount(end - start)}";
+            deltaCount.Content = $"+{GoodsText.Count(CountedGoods, end - start)}";
             Blink(deltaCount);
         }
     }
@@ -96,7 +104,7 @@ public sealed partial class UIMoveTarget : Component
     {
         if (max <= 0)
         {
-            text.Content = GoodsText.Amount(Math.Floor(amount));
+            text.Content = GoodsText.Count(CountedGoods, amount);
             return;
         }
         // The figure counts whole pieces; the bar glides through the part of a piece counted so far.

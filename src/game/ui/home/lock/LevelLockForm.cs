@@ -294,9 +294,9 @@ public sealed class LevelLockForm : GUIForm
 
     private void RefreshGoodsNum()
     {
-        redHeartNumTxt.Content = $"{Player.GetPlayGoodsNum(GameCommon.POWER_ID)}";
-        totalgoldNumTxt.Content = $"{Player.GetPlayGoodsNum(GameCommon.GOLD_ID)}";
-        keyTotalNumTxt.Content = $"{Player.GetAllKeyNum()}";
+        redHeartNumTxt.Content = GoodsText.Count(GameCommon.POWER_ID, Player.GetPlayGoodsNum(GameCommon.POWER_ID));
+        totalgoldNumTxt.Content = GoodsText.Count(GameCommon.GOLD_ID, Player.GetPlayGoodsNum(GameCommon.GOLD_ID));
+        keyTotalNumTxt.Content = GoodsText.Count(GameCommon.KEY_ID, Player.GetAllKeyNum());
         if (_keyPriceShown is { } keyPrice)
             KeyPrice.Tint(keyNumTxt, keyPrice, _keyPriceColor);
         keyShopSign?.SetActive(_keyPriceShown is { } due && !KeyPrice.Affords(due));

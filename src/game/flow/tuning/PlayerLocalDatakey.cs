@@ -3,6 +3,12 @@ namespace VL2;
 /// <summary>The names under which the player's records are stored.</summary>
 public static class PlayerLocalDatakey
 {
+    /// <summary>Every name of this list: a store that the game has written holds some of them.</summary>
+    public static readonly IReadOnlyList<string> All = [.. typeof(PlayerLocalDatakey)
+        .GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
+        .Where(field => field.IsLiteral)
+        .Select(field => (string)field.GetRawConstantValue()!)];
+
     public const string APPLAUNCHCOUNT = nameof(APPLAUNCHCOUNT);
     public const string APPLAUNCHTIME = nameof(APPLAUNCHTIME);
     public const string APPFIRSTLAUNCHTIME = nameof(APPFIRSTLAUNCHTIME);
