@@ -54,9 +54,11 @@ public sealed class ElementListeningTests : ElementTest
     [Theory]
     [InlineData(typeof(Listener), false)]
     [InlineData(typeof(RawListener), true)]
+    [InlineData(typeof(HelperListener), true)]
     public void The_scan_tells_a_raw_subscription_from_one_through_the_base(Type type, bool raw) =>
         Assert.Equal(raw, SubscribersAround(type).Any());
 
+    // The classes that an element holds are read with it, so that a helper which subscribes on its behalf is seen.
     [Fact]
     public void No_element_class_subscribes_around_the_base()
     {
@@ -67,12 +69,25 @@ public sealed class ElementListeningTests : ElementTest
 
     private void Cut() => Mod.Event.FireNow(this, GameCutSceneEventArgs.Make());
 
-    /// <summary>The methods of a class, its lambdas among them, that subscribe to an event by themselves.</summary>
+    /// <summary>
+    /// The methods of a class, its lambdas and the classes of its own that it holds among them, that subscribe to an
+    /// event by themselves.
+    /// </summary>
     private static IEnumerable<string> SubscribersAround(Type type) =>
-        from owner in WithNested(type)
-        from method in owner.GetMethods(Declared).Cast<MethodBase>().Concat(owner.GetConstructors(Declared))
+        from owner in WithNested(type).Concat(Held(type).SelectMany(WithNested)).Distinct()
+        from method in MethodsOf(owner)
         where Calls(method).Any(called => called == RawSubscribe)
-        select $"{type.Name}.{method.Name}";
+        select $"{type.Name}: {owner.Name}.{method.Name}";
+
+    /// <summary>The classes of the element's own assembly, not components, that its fields hold.</summary>
+    private static IEnumerable<Type> Held(Type type) =>
+        from field in type.GetFields(Declared)
+        let held = field.FieldType
+        where held.IsClass && held.Assembly == type.Assembly && !held.IsAssignableTo(typeof(Component))
+        select held;
+
+    private static IEnumerable<MethodBase> MethodsOf(Type type) =>
+        type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared));
 
     private static IEnumerable<Type> WithNested(Type type) =>
         type.GetNestedTypes(BindingFlags.Public | BindingFlags.NonPublic).SelectMany(WithNested).Prepend(type);
@@ -129,5 +144,18 @@ public sealed class ElementListeningTests : ElementTest
     public sealed class RawListener : BaseTriggerBox
     {
         protected override void OnPlaced() => Mod.Event.Subscribe(GameCutSceneEventArgs.EventId, (_, _) => { });
+    }
+
+    /// <summary>Has a helper of its own subscribe for it, which neither recycling nor disabling would undo.</summary>
+    public sealed class HelperListener : BaseTriggerBox
+    {
+        private readonly RawHelper _helper = new();
+
+        protected override void OnPlaced() => _helper.Start();
+    }
+
+    public sealed class RawHelper
+    {
+        public void Start() => Mod.Event.Subscribe(GameCutSceneEventArgs.EventId, (_, _) => { });
     }
 }
