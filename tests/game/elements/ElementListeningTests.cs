@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Reflection.Emit;
+using System.Runtime.CompilerServices;
 using Foundation;
 using VL2;
 
@@ -19,6 +20,8 @@ public sealed class ElementListeningTests : ElementTest
     private static readonly short[] TwoByteMethodOps = [OpCodes.Ldftn.Value, OpCodes.Ldvirtftn.Value];
 
     private static readonly MethodInfo RawSubscribe = typeof(EventMod).GetMethod(nameof(EventMod.Subscribe))!;
+
+    private static readonly MethodInfo Recycle = typeof(BaseElement).GetMethod(nameof(BaseElement.ResetElement))!;
 
     [Fact]
     public void A_placement_hears_its_events_once_and_recycling_lets_go()
@@ -67,6 +70,15 @@ public sealed class ElementListeningTests : ElementTest
         Assert.True(raw.Count == 0, string.Join('\n', raw));
     }
 
+    // Recycling lets go of an element's events and marks it unplaced, so only the map calls it, as the element leaves
+    // the track. One that comes to rest or ends its part while placed does so by its own means.
+    [Fact]
+    public void Only_the_map_recycles_an_element()
+    {
+        Assert.Equal([typeof(SelfRecycler)], Recyclers([typeof(Listener), typeof(SelfRecycler)]));
+        Assert.Equal([typeof(MapController)], Recyclers(typeof(BaseElement).Assembly.GetTypes()));
+    }
+
     private void Cut() => Mod.Event.FireNow(this, GameCutSceneEventArgs.Make());
 
     /// <summary>
@@ -79,15 +91,26 @@ public sealed class ElementListeningTests : ElementTest
         where Calls(method).Any(called => called == RawSubscribe)
         select $"{type.Name}: {owner.Name}.{method.Name}";
 
+    /// <summary>The classes among these whose code, their lambdas' included, gives an element back to its pool.</summary>
+    private static Type[] Recyclers(IEnumerable<Type> types) =>
+    [
+        .. types.Where(type => MethodsOf(type).Any(method => Calls(method).Contains(Recycle)))
+            .Select(Written).Distinct(),
+    ];
+
+    private static IEnumerable<MethodBase> MethodsOf(Type type) =>
+        type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared));
+
+    // The class whose code a compiler-made class, such as one holding lambdas, was made from.
+    private static Type Written(Type type) =>
+        type.DeclaringType is { } outer && type.IsDefined(typeof(CompilerGeneratedAttribute)) ? Written(outer) : type;
+
     /// <summary>The classes of the element's own assembly, not components, that its fields hold.</summary>
     private static IEnumerable<Type> Held(Type type) =>
         from field in type.GetFields(Declared)
         let held = field.FieldType
         where held.IsClass && held.Assembly == type.Assembly && !held.IsAssignableTo(typeof(Component))
         select held;
-
-    private static IEnumerable<MethodBase> MethodsOf(Type type) =>
-        type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared));
 
     private static IEnumerable<Type> WithNested(Type type) =>
         type.GetNestedTypes(BindingFlags.Public | BindingFlags.NonPublic).SelectMany(WithNested).Prepend(type);
@@ -157,5 +180,11 @@ public sealed class ElementListeningTests : ElementTest
     public sealed class RawHelper
     {
         public void Start() => Mod.Event.Subscribe(GameCutSceneEventArgs.EventId, (_, _) => { });
+    }
+
+    /// <summary>Recycles itself as it plays its part, while it is still placed.</summary>
+    public sealed class SelfRecycler : BaseTriggerBox
+    {
+        public override void UpdateElement() => ResetElement();
     }
 }
