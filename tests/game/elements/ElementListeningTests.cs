@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Reflection.Emit;
+using System.Runtime.CompilerServices;
 using Foundation;
 using VL2;
 
@@ -19,6 +20,8 @@ public sealed class ElementListeningTests : ElementTest
     private static readonly short[] TwoByteMethodOps = [OpCodes.Ldftn.Value, OpCodes.Ldvirtftn.Value];
 
     private static readonly MethodInfo RawSubscribe = typeof(EventMod).GetMethod(nameof(EventMod.Subscribe))!;
+
+    private static readonly MethodInfo Recycle = typeof(BaseElement).GetMethod(nameof(BaseElement.ResetElement))!;
 
     [Fact]
     public void A_placement_hears_its_events_once_and_recycling_lets_go()
@@ -54,9 +57,11 @@ public sealed class ElementListeningTests : ElementTest
     [Theory]
     [InlineData(typeof(Listener), false)]
     [InlineData(typeof(RawListener), true)]
+    [InlineData(typeof(HelperListener), true)]
     public void The_scan_tells_a_raw_subscription_from_one_through_the_base(Type type, bool raw) =>
         Assert.Equal(raw, SubscribersAround(type).Any());
 
+    // The classes that an element holds are read with it, so that a helper which subscribes on its behalf is seen.
     [Fact]
     public void No_element_class_subscribes_around_the_base()
     {
@@ -65,14 +70,47 @@ public sealed class ElementListeningTests : ElementTest
         Assert.True(raw.Count == 0, string.Join('\n', raw));
     }
 
+    // Recycling lets go of an element's events and marks it unplaced, so only the map calls it, as the element leaves
+    // the track. One that comes to rest or ends its part while placed does so by its own means.
+    [Fact]
+    public void Only_the_map_recycles_an_element()
+    {
+        Assert.Equal([typeof(SelfRecycler)], Recyclers([typeof(Listener), typeof(SelfRecycler)]));
+        Assert.Equal([typeof(MapController)], Recyclers(typeof(BaseElement).Assembly.GetTypes()));
+    }
+
     private void Cut() => Mod.Event.FireNow(this, GameCutSceneEventArgs.Make());
 
-    /// <summary>The methods of a class, its lambdas among them, that subscribe to an event by themselves.</summary>
+    /// <summary>
+    /// The methods of a class, its lambdas and the classes of its own that it holds among them, that subscribe to an
+    /// event by themselves.
+    /// </summary>
     private static IEnumerable<string> SubscribersAround(Type type) =>
-        from owner in WithNested(type)
-        from method in owner.GetMethods(Declared).Cast<MethodBase>().Concat(owner.GetConstructors(Declared))
+        from owner in WithNested(type).Concat(Held(type).SelectMany(WithNested)).Distinct()
+        from method in MethodsOf(owner)
         where Calls(method).Any(called => called == RawSubscribe)
-        select $"{type.Name}.{method.Name}";
+        select $"{type.Name}: {owner.Name}.{method.Name}";
+
+    /// <summary>The classes among these whose code, their lambdas' included, gives an element back to its pool.</summary>
+    private static Type[] Recyclers(IEnumerable<Type> types) =>
+    [
+        .. types.Where(type => MethodsOf(type).Any(method => Calls(method).Contains(Recycle)))
+            .Select(Written).Distinct(),
+    ];
+
+    private static IEnumerable<MethodBase> MethodsOf(Type type) =>
+        type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared));
+
+    // The class whose code a compiler-made class, such as one holding lambdas, was made from.
+    private static Type Written(Type type) =>
+        type.DeclaringType is { } outer && type.IsDefined(typeof(CompilerGeneratedAttribute)) ? Written(outer) : type;
+
+    /// <summary>The classes of the element's own assembly, not components, that its fields hold.</summary>
+    private static IEnumerable<Type> Held(Type type) =>
+        from field in type.GetFields(Declared)
+        let held = field.FieldType
+        where held.IsClass && held.Assembly == type.Assembly && !held.IsAssignableTo(typeof(Component))
+        select held;
 
     private static IEnumerable<Type> WithNested(Type type) =>
         type.GetNestedTypes(BindingFlags.Public | BindingFlags.NonPublic).SelectMany(WithNested).Prepend(type);
@@ -129,5 +167,24 @@ public sealed class ElementListeningTests : ElementTest
     public sealed class RawListener : BaseTriggerBox
     {
         protected override void OnPlaced() => Mod.Event.Subscribe(GameCutSceneEventArgs.EventId, (_, _) => { });
+    }
+
+    /// <summary>Has a helper of its own subscribe for it, which neither recycling nor disabling would undo.</summary>
+    public sealed class HelperListener : BaseTriggerBox
+    {
+        private readonly RawHelper _helper = new();
+
+        protected override void OnPlaced() => _helper.Start();
+    }
+
+    public sealed class RawHelper
+    {
+        public void Start() => Mod.Event.Subscribe(GameCutSceneEventArgs.EventId, (_, _) => { });
+    }
+
+    /// <summary>Recycles itself as it plays its part, while it is still placed.</summary>
+    public sealed class SelfRecycler : BaseTriggerBox
+    {
+        public override void UpdateElement() => ResetElement();
     }
 }

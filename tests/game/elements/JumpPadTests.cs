@@ -109,6 +109,30 @@ public sealed class JumpPadTests : ElementTest
         Assert.Equal(["Super to 8, 2 high"], Role.Calls);
     }
 
+    // Past its reset distance a star rests where it stands, still placed, its sway on its first frame and its
+    // sparkles out; given back to its pool, it returns to where it was placed.
+    [Fact]
+    public void A_star_rests_where_it_stands_and_returns_to_its_start_only_when_given_back()
+    {
+        var star = Place<SuperStarJumpTile>(
+            new SuperStarJumpTile.TileData { BeginDistance = -2, ResetDistance = 3, JumpDistance = 8, JumpHeight = 2 },
+            "model/triggerEffect/effect_1", "model/triggerEffect/effect_2");
+        foreach (var side in (string[])["effect_1", "effect_2"])
+            star.Transform.Find($"model/triggerEffect/{side}")!.SceneObject.AddComponent<ParticleEmitter>().PlayOnEnable = false;
+        star.Initialize();
+        RunTo(-1, star);
+        star.TriggerEnter(Role);
+        var carried = new Vector3(0, 1.5f, 0);
+        star.Transform.Position = carried;
+
+        RunTo(4, star);
+        Assert.Equal((BaseElement.CommonState.End, true, carried, false, false), (star.commonState, star.IfInitialize,
+            star.Position, star.leftEffect!.IsPlaying, star.rightEffect!.IsPlaying));
+
+        star.ResetElement();
+        Assert.Equal(Vector3.Zero, star.Position);
+    }
+
     [Theory]
     [InlineData(-20, 0)]
     [InlineData(-5, 5)]

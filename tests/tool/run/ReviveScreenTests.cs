@@ -199,5 +199,45 @@ public sealed class ReviveScreenTests : RunScreenTest
         Assert.True(IsOpen(Screen));
     }
 
+    // A revive paid in keys that the player lacks wears the grey of what cannot be had, and a press still leads to the
+    // trade and from there to the shop. Keys that arrive while it is up bring back the gold.
+    [Theory]
+    [InlineData("heartBtn")]
+    [InlineData("heartRebirthButton")]
+    [InlineData("useBtn")]
+    public void A_revive_that_neither_hearts_nor_keys_can_pay_is_grey_until_keys_arrive(string button)
+    {
+        var form = button switch
+        {
+            "heartBtn" => Failed(),
+            "heartRebirthButton" => RunScreens.OpenCheckpointRevive(Start(), hearts: 0),
+            _ => BuyOut(),
+        };
+        var face = form.Transform.FindDeep(button)!.SceneObject.GetComponent<Image>()!;
+        Game.RunFor(0.5f);
+        Assert.Equal(Shading.Grey, face.Material.Shading);
+        Game.Tap(button);
+        Game.RunFor(0.5f);
+        Assert.True(IsOpen(UIFormId.CommonAlertForm));
+
+        RunScreens.SetGoods(FreeKeys, 10);
+        Game.RunFor(0.1f);
+
+        Assert.NotEqual(Shading.Grey, face.Material.Shading);
+
+        GUIForm Failed()
+        {
+            Enter();
+            return RunScreens.Fail(Game);
+        }
+
+        GUIForm BuyOut()
+        {
+            Enter();
+            Game.Tap("LevelStartForm/openBtn");
+            return Game.AwaitScreen(UIFormId.BuyOutRebirthForm);
+        }
+    }
+
     private void AwaitRevive() => Game.StepUntil("the revive", () => Game.RunState == GAMESTATE.OriginRebirthReset, 1);
 }

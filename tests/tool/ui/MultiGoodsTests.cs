@@ -150,14 +150,18 @@ public sealed class MultiGoodsTests : ScreenTest
             item => item.SceneObject.Name is "middleItem" or "moveToMiddle" && item.SceneObject.IsActiveInHierarchy);
     }
 
-    // Every frame of the pieces' flight: a piece shown lies wholly on the middle card, never across its rim, and
-    // stands opaque, so that none is left half faded over the icon. All five fly and land, and neither they nor the
-    // glint where they land ever cover the bar and its figure.
+    // Every frame of the pieces' flight: a piece shown lies wholly on the middle card, never across its rim or
+    // its rounded corners, and stands opaque, so that none is left half faded over the icon. A piece that lands,
+    // shrinking after its pop, lies wholly over the icon, so none vanishes half on and half off the picture. All five
+    // fly and land, and neither they nor the glint where they land ever cover the bar and its figure.
     [Fact]
-    public void Pieces_fly_inside_the_middle_card_and_opaque()
+    public void Pieces_fly_inside_the_middle_card_and_land_wholly_on_its_icon()
     {
+        // The card's corners are rounded by 24 px at its own size, so by 36 at the middle scale.
+        const float Corner = 24 * MIDDLE_ITEM_SCALE;
         Game.Open(UIFormId.GetGoodsProForm, Open(null, new GoodsData(ShieldPiece, 3, 12)));
-        var seen = new HashSet<string>();
+        var (seen, popped, landings) = (new HashSet<string>(), new HashSet<string>(), 0);
+        Rect? icon = null;
         // Until after the last piece lands, 0.967 + 0.5 + 4 x 0.15 + 0.4 s after opening.
         for (var seconds = 0f; seconds < 2.8f; seconds += Game.FrameSeconds)
         {
@@ -176,18 +180,48 @@ public sealed class MultiGoodsTests : ScreenTest
                     area.X < bar.Max.X && bar.X < area.Max.X && area.Y < bar.Max.Y && bar.Y < area.Max.Y,
                     $"{seconds:0.00} s: {effect.SceneObject.Name} {area} over the bar {bar}");
             }
-            var shown = Scenes.FindAll<AutoReleaseImage>().Where(piece => piece.SceneObject.IsActiveInHierarchy);
-            foreach (var piece in shown)
+            var all = Scenes.FindAll<AutoReleaseImage>(includeInactive: true);
+            popped.RemoveWhere(name => !all.Any(piece => piece.SceneObject.Name == name && IsShown(piece)));
+            foreach (var piece in all.Where(IsShown))
             {
                 var area = piece.Transform.Rectangle.ScreenRect;
                 var rim = Item("middleItem").Transform.Rectangle.ScreenRect;
-                Assert.True(rim.Contains(area.Min) && rim.Contains(area.Max), $"{piece.SceneObject.Name} {area} {rim}");
+                Assert.True(WithinRounded(area, rim, Corner), $"{seconds:0.00} s: {piece.SceneObject.Name} {area} {rim}");
                 Assert.Equal(1, piece.SceneObject.GetComponent<Image>()!.Alpha);
-                seen.Add(piece.SceneObject.Name);
+                // The icon as it stands before the first piece lands and bounces it.
+                icon ??= Item("middleItem").icon.Transform.Rectangle.ScreenRect;
+                string name = piece.SceneObject.Name;
+                seen.Add(name);
+                float scale = piece.Transform.LocalScale.X;
+                if (scale >= 1)
+                    popped.Add(name);
+                else if (popped.Contains(name))
+                {
+                    landings++;
+                    Assert.True(WithinRounded(area, icon.Value, 0), $"{seconds:0.00} s: {name} {area} lands off {icon}");
+                }
             }
         }
         Assert.Equal(MAX_PIECE_COUNT, seen.Count);
+        Assert.True(landings >= MAX_PIECE_COUNT, $"{landings} frames of landing");
         Assert.DoesNotContain(Scenes.FindAll<AutoReleaseImage>(), piece => piece.SceneObject.IsActiveInHierarchy);
+
+        static bool IsShown(AutoReleaseImage piece) => piece.SceneObject.IsActiveInHierarchy;
+    }
+
+    // Whether a rectangle lies inside another whose corners are rounded by a radius.
+    private static bool WithinRounded(Rect inner, Rect outer, float radius)
+    {
+        if (!outer.Contains(inner.Min) || !outer.Contains(inner.Max))
+            return false;
+        var (low, high) = (outer.Min + new Vector2(radius), outer.Max - new Vector2(radius));
+        foreach (var corner in (Vector2[])[inner.Min, inner.Max, new(inner.Min.X, inner.Max.Y), new(inner.Max.X, inner.Min.Y)])
+        {
+            var centre = Vector2.Clamp(corner, low, high);
+            if (Vector2.Distance(corner, centre) > radius)
+                return false;
+        }
+        return true;
     }
 
     // The finished row stands below the screen's middle, so each card's prompt is one of the upward boxes, opening

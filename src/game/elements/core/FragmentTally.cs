@@ -1,37 +1,28 @@
 namespace VL2;
 
 /// <summary>
-/// Counts the trigger fragments that the role takes while it listens, for an element that a count of them opens. Any
-/// sender counts: a fragment announces its own taking.
+/// Counts the trigger fragments that the role takes while it counts, for an element that a count of them opens. The
+/// element hears the gained drops through its own listening and hands each to <see cref="Hear"/>. Any sender counts:
+/// a fragment announces its own taking.
 /// </summary>
 public sealed class FragmentTally
 {
-    private bool _isListening;
     private Action? _counted;
 
     public int Count { get; set; }
 
-    /// <summary>Listens from now on, once however often asked; <paramref name="counted"/> follows each count.</summary>
-    public void Listen(Action? counted = null)
-    {
-        _counted = counted;
-        if (!_isListening)
-            Mod.Event.Subscribe(GainedDropEventArgs.EventId, OnGained);
-        _isListening = true;
-    }
+    public bool IsCounting { get; private set; }
 
-    /// <summary>Stops listening and forgets the count.</summary>
-    public void Stop()
-    {
-        if (_isListening)
-            Mod.Event.Unsubscribe(GainedDropEventArgs.EventId, OnGained);
-        _isListening = false;
-        Count = 0;
-    }
+    /// <summary>Counts from now on, once however often asked; <paramref name="counted"/> follows each count.</summary>
+    public void Start(Action? counted = null) => (_counted, IsCounting) = (counted, true);
 
-    private void OnGained(object? sender, EventArgs e)
+    /// <summary>Stops counting and forgets the count.</summary>
+    public void Stop() => (IsCounting, Count) = (false, 0);
+
+    /// <summary>Counts a drop that the role has gained, while counting, if it is a trigger fragment.</summary>
+    public void Hear(GainedDropEventArgs gained)
     {
-        if (e is not GainedDropEventArgs { m_dropData.m_type: DropType.TRIGGERFRAGMENT })
+        if (!IsCounting || gained is not { m_dropData.m_type: DropType.TRIGGERFRAGMENT })
             return;
         Count++;
         _counted?.Invoke();

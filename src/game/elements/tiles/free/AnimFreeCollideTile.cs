@@ -30,11 +30,7 @@ public sealed class AnimFreeCollideTile : BaseTile
         ifActive = false;
     }
 
-    protected override void OnRecycled()
-    {
-        PlayAnim(anim, AnimName1, false);
-        ifActive = false;
-    }
+    protected override void OnRecycled() => Settle();
 
     public override void UpdateElement()
     {
@@ -50,13 +46,21 @@ public sealed class AnimFreeCollideTile : BaseTile
         }
         else if (commonState is CommonState.None or CommonState.Active && distance >= data.ResetDistance)
         {
-            ResetElement();
+            // It rests where it was placed, and a triggered tile waits for no further call.
+            ReturnToStart();
+            Settle();
             commonState = CommonState.End;
         }
         else if (commonState != CommonState.None && distance < data.BeginDistance)
         {
             commonState = CommonState.None;
         }
+    }
+
+    private void Settle()
+    {
+        PlayAnim(anim, AnimName1, false);
+        ifActive = false;
     }
 
     public override void OnTriggerPlay()

@@ -54,17 +54,17 @@ public sealed class SuperStarJumpTile : BaseTile
         rightEffect = FindEffect(NodeRightEffect);
     }
 
-    // The pad stays where it was placed.
-    protected override void ReturnToStart() { }
+    protected override void OnRecycled() => Rest();
 
-    protected override void OnRecycled()
+    public override void UpdateElement() => WakingPhase.Step(this, data.BeginDistance, data.ResetDistance, Rest);
+
+    // At rest the pad holds the first frame of its sway, where it stands, and its sparkles stop.
+    private void Rest()
     {
         PlayAnim(anim, PadClip.Name, false);
         leftEffect?.Stop();
         rightEffect?.Stop();
     }
-
-    public override void UpdateElement() => WakingPhase.Step(this, data.BeginDistance, data.ResetDistance);
 
     public override void OnTriggerPlay()
     {

@@ -64,8 +64,7 @@ public sealed class TriggerEffectJumpTile : BaseJumpTile
     protected override void OnRecycled()
     {
         base.OnRecycled();
-        PlayAnim(anim, PadClip.Name, false);
-        ifTriggerActive = false;
+        Settle();
     }
 
     public override void UpdateElement()
@@ -77,7 +76,21 @@ public sealed class TriggerEffectJumpTile : BaseJumpTile
             ChangeEmissionByPercent(GetEmissionPercent(travelled));
         }
 
-        WakingPhase.Step(this, data.BeginDistance, data.ResetDistance);
+        WakingPhase.Step(this, data.BeginDistance, data.ResetDistance, Rest);
+    }
+
+    // Past its reset distance the pad is back where it was placed, at rest until it throws the role again.
+    private void Rest()
+    {
+        ReturnToStart();
+        collidePos = Untouched;
+        Settle();
+    }
+
+    private void Settle()
+    {
+        PlayAnim(anim, PadClip.Name, false);
+        ifTriggerActive = false;
     }
 
     public override void OnTriggerPlay() => PlayAnim(anim, PadClip.Name, true);

@@ -6,8 +6,11 @@ namespace VL2;
 /// </summary>
 public static class WakingPhase
 {
-    /// <summary>One step a frame; a pad that rests past its reset distance is reset.</summary>
-    public static void Step(BaseElement pad, float beginDistance, float resetDistance)
+    /// <summary>
+    /// One step a frame. Past its reset distance the pad comes to <paramref name="rest"/>, and stays placed and
+    /// listening until the map gives it back.
+    /// </summary>
+    public static void Step(BaseElement pad, float beginDistance, float resetDistance, Action rest)
     {
         var distance = pad.RoleDistance;
         switch (pad.commonState)
@@ -15,7 +18,7 @@ public static class WakingPhase
             case BaseElement.CommonState.Active:
                 if (distance < resetDistance)
                     return;
-                pad.ResetElement();
+                rest();
                 pad.commonState = BaseElement.CommonState.End;
                 break;
             case BaseElement.CommonState.None:

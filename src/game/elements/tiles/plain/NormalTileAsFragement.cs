@@ -12,6 +12,8 @@ public sealed class NormalTileAsFragement : BaseTile
 
     public override bool IfRebirthRecord => false;
 
+    protected override void OnPlaced() => Listen<GainedDropEventArgs>(_tally.Hear);
+
     public override void LateInitialize()
     {
         base.LateInitialize();
@@ -28,7 +30,7 @@ public sealed class NormalTileAsFragement : BaseTile
         StopListeningForCollectionEvents();
     }
 
-    public override void OnTriggerPlay() => _tally.Listen(DealCollectEventCallbacks);
+    public override void OnTriggerPlay() => _tally.Start(DealCollectEventCallbacks);
 
     public override void OnTriggerStop()
     {

@@ -76,7 +76,10 @@ public class CutListenForCrownFragment : BaseTriggerBox, IAwardFragement
         OnSwitchState(State.Trigger);
     }
 
-    protected override void OnRecycled()
+    protected override void OnRecycled() => Settle();
+
+    // Its model stands again, still, and its pickup effect is over.
+    private void Settle()
     {
         mModel.OrNull()?.SceneObject.SetActive(true);
         PlayAnim(mAnim, false);
@@ -112,8 +115,11 @@ public class CutListenForCrownFragment : BaseTriggerBox, IAwardFragement
                 mEffect.OrNull()?.Play();
                 PlaySoundEffect();
                 break;
+            // Left behind, the fragment hears no more cuts and stands back at its start, as a recycle leaves it.
             case State.End:
-                ResetElement();
+                StopListening();
+                ReturnToStart();
+                Settle();
                 break;
         }
 

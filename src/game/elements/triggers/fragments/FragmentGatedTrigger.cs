@@ -21,6 +21,7 @@ public abstract class FragmentGatedTrigger : BaseTriggerBox
     {
         commonState = CommonState.None;
         m_currentFragment = 0;
+        Listen<GainedDropEventArgs>(_tally.Hear);
     }
 
     public override void UpdateElement() => PlayBetween(Condition.BeginDistance, Condition.ResetDistance);
@@ -34,7 +35,7 @@ public abstract class FragmentGatedTrigger : BaseTriggerBox
     public override void OnTriggerPlay()
     {
         base.OnTriggerPlay();
-        _tally.Listen();
+        _tally.Start();
     }
 
     public override void OnTriggerStop()

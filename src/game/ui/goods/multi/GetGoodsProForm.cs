@@ -17,15 +17,17 @@ public sealed partial class GetGoodsProForm : GUIForm
     // The flyer fades in as it grows, so that it is never seen as a speck (seconds).
     private const float FlyFadeSeconds = 0.15f;
     // A piece pops up inside the middle card, so that it never crosses the card's rim, flies in front of it to the
-    // middle, and shrinks to nothing just as it lands there, where the glint takes over: no half-faded piece is ever
-    // left over the icon (seconds).
-    private const float PiecePopSeconds = 0.1f, PieceShrinkSeconds = 0.12f;
-    // Where each piece pops up, from the middle of the card at its middle scale: round the icon, above the bar and
-    // the wholes under it, and inside the card's rim by a margin that holds the piece at the top of its pop (px; the
-    // card is 225 x 285 there, a piece 56, and 62 as it overshoots).
+    // middle of the icon, and shrinks to nothing as it lands there, where the glint takes over: no half-faded piece
+    // is ever left over the icon. The shrink begins once the piece has come wholly over the icon, so none is seen
+    // half on and half off the picture as it lands (seconds).
+    private const float PiecePopSeconds = 0.1f, PieceShrinkSeconds = 0.1f;
+    // Where each piece pops up, from the middle of the card at its middle scale: round the icon, whose middle stands
+    // 63 px above the card's, above the bar and the wholes under it, and inside the card's rim, rounded by 36 px
+    // there, by a margin that holds the piece at the top of its pop (px; the card is 225 x 285 there, the icon 126, a
+    // piece 56, and 62 as it overshoots).
     private static readonly Vector3[] PieceStarts =
     [
-        new(-76, 100, 0), new(76, 100, 0), new(76, 30, 0), new(-76, 30, 0), new(0, 100, 0),
+        new(-70, 96, 0), new(70, 96, 0), new(72, 30, 0), new(-72, 30, 0), new(0, 100, 0),
     ];
     // The rays shine while a goods stands in the middle and dim as it leaves, so that no burst is left on the empty
     // middle between goods (alpha, seconds).
@@ -216,7 +218,7 @@ public sealed partial class GetGoodsProForm : GUIForm
             .AppendInterval(PIECE_MOVE_TIME - PiecePopSeconds - PieceShrinkSeconds)
             .Append(flight.TweenScale(0, PieceShrinkSeconds).WithEase(Ease.InQuad))
             .WithTarget(flight);
-        flight.TweenPosition(middleItem.Transform.Position, PIECE_MOVE_TIME).WithEase(Ease.InQuad)
+        flight.TweenPosition(middleItem.icon.Transform.Position, PIECE_MOVE_TIME).WithEase(Ease.InQuad)
             .OnComplete(() =>
             {
                 piece.SetShown(false);
