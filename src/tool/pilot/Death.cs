@@ -32,14 +32,11 @@ internal sealed record Death(DeathCause Cause, int Row, float Lane, string? Obst
         _ => "ran off the floor.",
     };
 
-    // An element's point counts rows from the start of its own stretch; the level's file counts them from its start.
     private static string? NearestHazard(Vector3 at) =>
         (from element in GameController.m_map.allElementList
          where element is BaseEnemy and not IAward
          from volume in element.GetComponentsInChildren<BoxVolume>()
          orderby Vector3.Distance(at, Vector3.Clamp(at, volume.Bounds.Min, volume.Bounds.Max))
-         select $"{element.Name} ({element.GetType().Name} of row {LevelRow(element)})").FirstOrDefault();
-
-    private static int LevelRow(BaseElement element) =>
-        element.point.m_y + (GameController.m_map.GetGridDataById(element.m_gridId)?.m_beforeTheLength ?? 0);
+         select $"{element.Name} ({element.GetType().Name} of row {GameController.m_map.LevelRowOf(element)})")
+        .FirstOrDefault();
 }
