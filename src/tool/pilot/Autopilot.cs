@@ -23,9 +23,10 @@ internal sealed class Autopilot(GameSession game, LevelEntry level, Handicap han
 
     /// <summary>
     /// How far the tune was ahead of the rail, which it paces, in the last frame that the role ran. Not ahead of the
-    /// role: a closing scene stands the role on its mark, by up to a frame's run off the rail's place.
+    /// role: a closing scene stands the role on its mark, by up to a frame's run off the rail's place. None while the
+    /// player has switched the music off, since then no tune plays at all and the rail keeps to the world's clock.
     /// </summary>
-    public float MusicDriftSeconds { get; private set; }
+    public float? MusicDriftSeconds { get; private set; }
 
     private static BaseRole Role => BaseRole.theBall ?? throw new SessionException("The level has no role.");
 
@@ -76,7 +77,7 @@ internal sealed class Autopilot(GameSession game, LevelEntry level, Handicap han
                 return true;
             RequireHope(seconds);
             HeedTutorial();
-            MusicDriftSeconds = MusicDrift(level);
+            MusicDriftSeconds = MenuMusicController.Instance.IsMusicOn ? MusicDrift(level) : null;
             bool wasAirborne = Role.CurrentState != BaseRole.BallState.Move;
             playFrame();
             if (Role.IfDie)

@@ -37,5 +37,6 @@ internal sealed record Death(DeathCause Cause, int Row, float Lane, string? Obst
          where element is BaseEnemy and not IAward
          from volume in element.GetComponentsInChildren<BoxVolume>()
          orderby Vector3.Distance(at, Vector3.Clamp(at, volume.Bounds.Min, volume.Bounds.Max))
-         select $"{element.Name} ({element.GetType().Name} of row {element.point.m_y})").FirstOrDefault();
+         select $"{element.Name} ({element.GetType().Name} of row {GameController.m_map.LevelRowOf(element)})")
+        .FirstOrDefault();
 }

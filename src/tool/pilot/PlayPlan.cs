@@ -88,7 +88,8 @@ internal sealed record PlayPlan
 
         (game.Result["won"], game.Result["progress"]) = (pilot.HasWon, Run.ProgressPercentage);
         (game.Result["diamonds"], game.Result["crowns"]) = (Run.GainedDiamonds, Run.GainedCrowns);
-        game.Result["musicDriftMs"] = (int)MathF.Round(pilot.MusicDriftSeconds * TimeSpan.MillisecondsPerSecond);
+        if (pilot.MusicDriftSeconds is { } drift)
+            game.Result["musicDriftMs"] = (int)MathF.Round(drift * TimeSpan.MillisecondsPerSecond);
     }
 
     private static void FailAndRevive(GameSession game, Autopilot pilot)

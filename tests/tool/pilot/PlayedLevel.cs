@@ -93,10 +93,10 @@ public abstract class PlayedLevel : GameTest
         return trace;
     }
 
-    private protected GameSession Launch(int fps = 60)
+    private protected GameSession Launch(int fps = 60, string? dataFolder = null)
     {
         _ = Level;
-        return Start(new() { PackageFolder = PackageFolder, FrameRate = fps });
+        return Start(new() { PackageFolder = PackageFolder, FrameRate = fps, DataFolder = dataFolder });
     }
 
     private protected Autopilot Enter()

@@ -96,6 +96,37 @@ public abstract class ProvingGround : PlayedLevel
 public sealed class ProvingGroundTests : ProvingGround
 {
     protected override int LevelId => 900;
+
+    [Fact]
+    public void With_the_music_switched_off_a_revived_run_keeps_its_pace_and_reports_no_drift()
+    {
+        // A player's data in which the settings screen has switched the music off, and nothing else.
+        using var silent = new TempFolder();
+        File.WriteAllText(
+            silent["prefs.json"], $$"""{ "ints": { "{{SettingKey.MusicMuted}}": 0 }, "floats": {}, "texts": {} }""");
+
+        int FramesOfPlay(bool musicOn)
+        {
+            var game = Launch(dataFolder: musicOn ? null : silent.Path);
+            new PlayPlan { FailAtPercent = 50 }.Play(game, Level);
+            Assert.Equal(musicOn, MenuMusicController.Instance.IsMusicOn);
+            string[] fields = ["won", "progress", "diamonds", "crowns", "revives"];
+            Assert.Equal("true 100 10 3 1", string.Join(' ', fields.Select(name => game.Result[name])));
+            Assert.Equal(musicOn, game.Result.ContainsKey("musicDriftMs"));
+            return game.Frames;
+        }
+
+        // No tune plays, so the run keeps to the world's clock: through the revive too, frame for frame.
+        try
+        {
+            Assert.Equal(FramesOfPlay(musicOn: true), FramesOfPlay(musicOn: false));
+        }
+        finally
+        {
+            // The game writes to its data folder until it stops.
+            Stop();
+        }
+    }
 }
 
 /// <summary>Between them, the grounds place every element class that has a brush.</summary>

@@ -115,6 +115,13 @@ public sealed partial class MapController : Component
         tileMapScripTable is { } table ? TileMapScripTableExtended.GetGridDataByID(table.m_gridDatas, id) : null;
 
     /// <summary>
+    /// The row of the level that an element stands in, as the level's file counts them: its point counts from the start
+    /// of its own stretch.
+    /// </summary>
+    public int LevelRowOf(BaseElement element) =>
+        element.point.m_y + (GetGridDataById(element.m_gridId)?.m_beforeTheLength ?? 0);
+
+    /// <summary>
     /// Carries a point given in the world as the level laid a grid to where that grid stands now, which differs once
     /// a pivot has turned it. What a record holds in world space belongs to its grid as laid.
     /// </summary>

@@ -23,8 +23,11 @@ public sealed class UpdateFaults
 
     private static string Describe(object actor) => actor switch
     {
-        BaseElement element => $"{element.GetType().Name} {element.m_id} of row {element.point.m_y}",
+        BaseElement element => $"{element.GetType().Name} {element.m_id} of row {LevelRowOf(element)}",
         Component component => $"{component.GetType().Name} {component.Name}",
         _ => actor.GetType().Name,
     };
+
+    private static int LevelRowOf(BaseElement element) =>
+        MapController.Instance?.LevelRowOf(element) ?? element.point.m_y;
 }
