@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Threading;
 
 namespace Veloria.Tool;
 
@@ -24,6 +25,7 @@ internal static class BakeCommand
     private static BakeResult Bake(bool force = false, BakeScope? scope = null)
     {
         scope ??= new();
+        using var hold = Hold(scope.PackageFolder);
         var watch = Stopwatch.StartNew();
         BakeResult result = new Baker(Repository.Content, scope.PackageFolder)
         {
@@ -40,5 +42,27 @@ internal static class BakeCommand
             _ => "bake: done",
         });
         return result;
+    }
+
+    /// <summary>
+    /// Holds the package for one bake at a time: plays started side by side each bring it up to date first, and one
+    /// must not read or write what another is still writing.
+    /// </summary>
+    private static FileStream Hold(string packageFolder)
+    {
+        string path = Path.TrimEndingDirectorySeparator(Path.GetFullPath(packageFolder)) + ".lock";
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        while (true)
+        {
+            try
+            {
+                return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            }
+            catch (IOException) when (File.Exists(path))
+            {
+                // Another bake holds it; what it leaves will most often be up to date for this one too.
+                Thread.Sleep(TimeSpan.FromMilliseconds(100));
+            }
+        }
     }
 }
