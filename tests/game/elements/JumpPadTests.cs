@@ -110,9 +110,9 @@ public sealed class JumpPadTests : ElementTest
     }
 
     // Past its reset distance a star rests where it stands, still placed, its sway on its first frame and its
-    // sparkles out; given back to its pool, it returns to where it was placed.
+    // sparkles out; given back to its pool, it is left where it stands, as it never moves of itself.
     [Fact]
-    public void A_star_rests_where_it_stands_and_returns_to_its_start_only_when_given_back()
+    public void A_star_rests_where_it_stands_still_placed_and_is_given_back_from_there()
     {
         var star = Place<SuperStarJumpTile>(
             new SuperStarJumpTile.TileData { BeginDistance = -2, ResetDistance = 3, JumpDistance = 8, JumpHeight = 2 },
@@ -130,7 +130,7 @@ public sealed class JumpPadTests : ElementTest
             star.Position, star.leftEffect!.IsPlaying, star.rightEffect!.IsPlaying));
 
         star.ResetElement();
-        Assert.Equal(Vector3.Zero, star.Position);
+        Assert.Equal((carried, false), (star.Position, star.IfInitialize));
     }
 
     [Theory]

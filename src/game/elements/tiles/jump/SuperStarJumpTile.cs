@@ -54,6 +54,9 @@ public sealed class SuperStarJumpTile : BaseTile
         rightEffect = FindEffect(NodeRightEffect);
     }
 
+    // The pad never moves of itself, so it stays where it stands, here and as it is given back.
+    protected override void ReturnToStart() { }
+
     protected override void OnRecycled() => Rest();
 
     public override void UpdateElement() => WakingPhase.Step(this, data.BeginDistance, data.ResetDistance, Rest);
