@@ -227,10 +227,17 @@ public sealed class WebCall : Operation, IDisposable
             if (_hasEnded)
                 return;
             _destination.Close(isGood: statusError is null);
-            _error = statusError;
+            _error = Printable(statusError);
             _hasEnded = true;
         }
     }
+
+    // The error may quote the server, and it goes to the log and the screen: a control character in it is shown as
+    // its code, so that it can neither begin a line of its own nor move the cursor.
+    private static string? Printable(string? text) =>
+        text is null || !text.Any(char.IsControl)
+            ? text
+            : string.Concat(text.Select(c => char.IsControl(c) ? $"\\u{(int)c:x4}" : $"{c}"));
 
     private void Fail(string error)
     {
@@ -239,7 +246,7 @@ public sealed class WebCall : Operation, IDisposable
             if (_hasEnded)
                 return;
             _destination.Discard();
-            _error = error;
+            _error = Printable(error);
             _isBroken = true;
             _hasEnded = true;
         }

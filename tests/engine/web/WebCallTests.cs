@@ -100,6 +100,18 @@ public sealed class WebCallTests : WorldTest
         Assert.Empty(Directory.GetFiles(_folder.Path));
     }
 
+    [Theory]
+    [InlineData("HTTP/1.1 404 Not\rFound\u001b[2J\r\nContent-Length: 2\r\n\r\nno", "Not\\u000dFound\\u001b[2J")]
+    [InlineData("HTTP/1.1 200 OK\r\nX-Bad\rWarning: 1\r\nContent-Length: 2\r\n\r\nno", "X-Bad\\u000dWarning")]
+    public void What_the_server_puts_in_an_error_is_shown_and_cannot_begin_a_line(string answer, string shown)
+    {
+        var call = WebCall.Get(Serve(answer)).Send();
+        WaitUntil(() => call.IsDone);
+
+        Assert.Contains(shown, call.Error);
+        Assert.DoesNotContain(call.Error!, char.IsControl);
+    }
+
     [Fact]
     public void A_header_cannot_smuggle_in_another()
     {

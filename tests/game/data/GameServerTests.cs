@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json.Nodes;
 using static Veloria.Tests.Game.LoopbackGameServer;
 using static Veloria.Tests.Game.TestTables;
@@ -205,6 +206,21 @@ public sealed class GameServerTests : PlayerDataTest
         StartGame();
 
         Assert.Equal((false, 15), (NetWorkManager.Instacne.IsSynNetwork, Owned(Power)));
+    }
+
+    [Fact]
+    public void A_reply_longer_than_any_player_is_refused_and_the_fetch_tried_again()
+    {
+        // Well formed: only its length gives it away.
+        using var server = new LoopbackServer();
+        string padding = new('x', 8 << 20);
+        server.Answers["/veloria2/operation"] =
+            Answer.Ok(Encoding.UTF8.GetBytes($$"""{"code": -1, "data": "", "message": "{{padding}}"}"""));
+        SettingsJson = $$"""{"gameServer": "{{server.Url}}", "gameId": 42}""";
+        BeginStart();
+        WaitUntil(() => Player.IsInited || Player.ServerStatus is { } status && status != "Fetching");
+
+        Assert.Equal((false, "Again in 5"), (Player.IsServerNewUser, Player.ServerStatus));
     }
 
     [Fact]

@@ -171,6 +171,9 @@ public sealed class SavedGameTests : GameTest
     [Fact]
     public void Progress_under_another_store_key_is_told_on_screen_and_comes_back_with_the_key()
     {
+        Stop();
+        var stored = Stored();
+
         // A new player, held in memory, begins with the first level.
         var game = Start(After(TimeSpan.Zero) with { Settings = new("""{"storeKey": "12345678"}""") });
         game.StepUntil("the first scene", () => game.Procedure is MenuProcedure or LevelProcedure);
@@ -179,12 +182,16 @@ public sealed class SavedGameTests : GameTest
         Assert.Contains(notice, line => line.Contains("storeKey and storeVector") && line.Contains(_data.Path));
         Assert.False(IsOpen(UIFormId.CommonAlertForm));
         Stop();
+        Assert.Equal(stored, Stored());
         Expect("does not read with the storeKey and storeVector that settings.json gives");
 
         Start(After(TimeSpan.FromMinutes(1))).StepUntil<MenuProcedure>();
         Assert.Equal(Gold, Player.GetPlayGoodsNum(GOLD_ID));
         Assert.Empty(Directory.GetFiles(_data.Path, "*damaged*"));
         Expect("holds no record that reads");
+
+        string[] Stored() => [.. Directory.GetFiles(_data.Path, "prefs.json*").Order()
+            .Select(file => $"{Path.GetFileName(file)} {Convert.ToBase64String(File.ReadAllBytes(file))}")];
     }
 
     [Fact]

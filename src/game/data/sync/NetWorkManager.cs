@@ -9,6 +9,10 @@ public sealed partial class NetWorkManager : MonoSingleton<NetWorkManager>
     private const string JsonContentType = "application/json; charset=utf-8";
     private const int TimeoutSeconds = 20;
 
+    // In bytes. The whole of a player's records, the largest reply, runs to tens of kilobytes; a longer one is refused
+    // before it fills the memory.
+    private const int MostReplyBytes = 4 << 20;
+
     /// <summary>The sync gate: while it is closed, requests are dropped without a word.</summary>
     public bool IsSynNetwork { get; set; }
 
@@ -67,6 +71,7 @@ public sealed partial class NetWorkManager : MonoSingleton<NetWorkManager>
             .SetHeader("protocolVer", request.messageId.ToString())
             .SetHeader("platform", GetDeviceSystemHeadInfo());
         call.TimeoutSeconds = TimeoutSeconds;
+        call.MaxBytes = MostReplyBytes;
         yield return call.Send();
 
         try

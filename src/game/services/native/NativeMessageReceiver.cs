@@ -5,6 +5,9 @@ namespace VL2;
 /// <summary>Takes the player's message from the platform's feedback view, and posts it to the collector.</summary>
 public sealed class NativeMessageReceiver : Component
 {
+    // In bytes: the collector's reply goes unread, and a longer one is refused before it fills the memory.
+    private const int MostReplyBytes = 64 << 10;
+
     private static readonly string[] CopiedKeys = ["model", "sysversion", "uuid", "version", "contact"];
 
     public void SendFeedbackMessage(string? json)
@@ -39,6 +42,7 @@ public sealed class NativeMessageReceiver : Component
     private static IEnumerator Post(string address, OrderedDictionary<string, string> form)
     {
         using var call = WebCall.PostForm(address, form);
+        call.MaxBytes = MostReplyBytes;
         yield return call.Send();
     }
 }

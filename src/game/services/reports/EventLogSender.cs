@@ -5,6 +5,9 @@ public sealed class EventLogSender : MonoSingleton<EventLogSender>
 {
     private const int TimeoutSeconds = 3;
 
+    // In bytes: the collector's reply is a word of receipt, and a longer one is refused before it fills the memory.
+    private const int MostReplyBytes = 64 << 10;
+
     /// <summary>One event on its way.</summary>
     public sealed class EventLogRequest : IPoolObj
     {
@@ -30,6 +33,7 @@ public sealed class EventLogSender : MonoSingleton<EventLogSender>
         DescribeDevice(data);
         using var call = WebCall.Post(Endpoint, Json.ToJsonData(data), "application/json");
         call.TimeoutSeconds = TimeoutSeconds;
+        call.MaxBytes = MostReplyBytes;
         yield return call.Send();
         if (call.Error is { } error)
         {
