@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Threading;
 using Veloria.Tool;
 
 namespace Veloria.Tests.Tool;
@@ -60,14 +59,7 @@ public sealed class LateFingerTests
     /// <summary>In a process of its own: prints nothing if the run is a clean win with every award, else its result.</summary>
     private static void Play(string level, string lagMs, string fps)
     {
-        // A parent that goes takes its plays with it.
-        new Thread(() =>
-        {
-            Console.In.ReadToEnd();
-            Environment.Exit(1);
-        })
-        { IsBackground = true }.Start();
-
+        SideBySide.EndWithParent();
         try
         {
             var entry = PlayCommand.FindLevel(Repository.Package, int.Parse(level, CultureInfo.InvariantCulture));

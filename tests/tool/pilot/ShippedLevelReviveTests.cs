@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Threading;
 using Veloria.Tool;
 
 namespace Veloria.Tests.Tool;
@@ -51,14 +50,7 @@ public sealed class ShippedLevelReviveTests
     /// <summary>In a process of its own: prints nothing if the level holds, else what differs.</summary>
     private static void Sweep(string level, string wait)
     {
-        // A parent that goes takes its runs with it.
-        new Thread(() =>
-        {
-            Console.In.ReadToEnd();
-            Environment.Exit(1);
-        })
-        { IsBackground = true }.Start();
-
+        SideBySide.EndWithParent();
         try
         {
             using var shipped = new Shipped(int.Parse(level, CultureInfo.InvariantCulture));

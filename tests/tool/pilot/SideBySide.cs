@@ -22,6 +22,14 @@ internal sealed class SideBySide(Func<string[], ProcessStartInfo> command, IRead
 
     private int _isQueued;
 
+    /// <summary>Called first in a run: a parent that goes, and so closes the run's input, takes the run with it.</summary>
+    public static void EndWithParent() => new Thread(() =>
+    {
+        Console.In.ReadToEnd();
+        Environment.Exit(1);
+    })
+    { IsBackground = true }.Start();
+
     /// <summary>What the run printed, after queuing the others; with its errors if it ended badly.</summary>
     public string Output(string[] arguments)
     {
