@@ -184,14 +184,8 @@ public sealed class StartUpTests : GameTest
     {
         var bundle = new ListedBundle(new BundleName(hostileName ?? "tables"), 1, 1, []);
         byte[] list = new VersionList(App.Version, 2, [bundle]).ToBytes();
-        uint crc = Verifier.GetCheckValue(list);
-        using var server = Answering($$$"""
-            {"ApplicableGameVersion": "VERSION", "InternalResourceVersion": 2,
-             "VersionInfos": [{"Platform": "Android",
-                               "Version": {"VersionListCrc": {{{crc}}}, "VersionListLength": {{{list.Length}}}}}]}
-            """);
-        server.Answers[BuildInfoPath.Replace("buildinfo.json", $"2/android/version.{crc:x8}.dat")] =
-            Answer.Ok(hostileName is null ? list[..^1] : list);
+        using var server = Listing(list, out string listPath);
+        server.Answers[listPath] = Answer.Ok(hostileName is null ? list[..^1] : list);
 
         Preload(Using(server));
 
@@ -215,12 +209,7 @@ public sealed class StartUpTests : GameTest
     {
         var bundle = new ListedBundle(new BundleName("tables"), 1000, 1, []);
         byte[] list = new VersionList(App.Version, 2, [bundle]).ToBytes();
-        uint crc = Verifier.GetCheckValue(list);
-        using var server = Answering($$$"""
-            {"ApplicableGameVersion": "VERSION", "InternalResourceVersion": 2, "VersionInfos": [
-             {"Platform": "Android", "Version": {"VersionListCrc": {{{crc}}}, "VersionListLength": {{{list.Length}}}}}]}
-            """);
-        string listPath = BuildInfoPath.Replace("buildinfo.json", $"2/android/version.{crc:x8}.dat");
+        using var server = Listing(list, out string listPath);
         server.Answers[listPath] = Answer.Ok(list);
         string path = asked switch
         {
@@ -324,6 +313,18 @@ public sealed class StartUpTests : GameTest
     {
         Answers = { [BuildInfoPath] = Answer.Ok(Encoding.UTF8.GetBytes(buildInfo.Replace("VERSION", App.Version))) },
     };
+
+    /// <summary>A server whose build information names a version list by its check value and length.</summary>
+    /// <param name="listPath">Where the game asks for that list, which the server does not yet answer.</param>
+    private static LoopbackServer Listing(byte[] list, out string listPath)
+    {
+        uint crc = Verifier.GetCheckValue(list);
+        listPath = BuildInfoPath.Replace("buildinfo.json", $"2/android/version.{crc:x8}.dat");
+        return Answering($$$"""
+            {"ApplicableGameVersion": "VERSION", "InternalResourceVersion": 2, "VersionInfos": [
+             {"Platform": "Android", "Version": {"VersionListCrc": {{{crc}}}, "VersionListLength": {{{list.Length}}}}}]}
+            """);
+    }
 
     private static SessionOptions Using(LoopbackServer server) =>
         new() { Settings = new SettingsFile($$"""{"contentServer": "{{server.Url}}"}""") };
