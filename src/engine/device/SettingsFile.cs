@@ -27,9 +27,6 @@ public sealed class SettingsFile
         CommentHandling = JsonCommentHandling.Skip,
     };
 
-    /// <summary>Every key that the game reads, as the README's settings table lists them.</summary>
-    public static IReadOnlyList<string> Keys => [.. s_declared.Select(setting => setting.Key)];
-
     // What each key's value must be, as its reader takes it, so that a wrong one is named as the game starts and
     // not only once its feature is used.
     private static readonly Declared[] s_declared =
@@ -44,6 +41,9 @@ public sealed class SettingsFile
         Text("otherAppPage1"), Text("otherAppPage2"), new("consentEnforced", typeof(bool)), Text("gamecommon_config"),
         Text("storeKey"), Text("storeVector"), Text("adNetworkAppId"), Text("adNetworkKey"), Text("attributionKey"),
     ];
+
+    /// <summary>Every key that the game reads, as the README's settings table lists them.</summary>
+    public static readonly IReadOnlyList<string> Keys = [.. s_declared.Select(setting => setting.Key)];
 
     private readonly Dictionary<string, JsonElement> _values = new(StringComparer.OrdinalIgnoreCase);
     private readonly HashSet<string> _reported = new(StringComparer.OrdinalIgnoreCase);

@@ -227,17 +227,11 @@ public sealed class WebCall : Operation, IDisposable
             if (_hasEnded)
                 return;
             _destination.Close(isGood: statusError is null);
-            _error = Printable(statusError);
+            // The error may quote the server, and it goes to the log and the screen.
+            _error = ControlCodes.Escape(statusError);
             _hasEnded = true;
         }
     }
-
-    // The error may quote the server, and it goes to the log and the screen: a control character in it is shown as
-    // its code, so that it can neither begin a line of its own nor move the cursor.
-    private static string? Printable(string? text) =>
-        text is null || !text.Any(char.IsControl)
-            ? text
-            : string.Concat(text.Select(c => char.IsControl(c) ? $"\\u{(int)c:x4}" : $"{c}"));
 
     private void Fail(string error)
     {
@@ -246,7 +240,7 @@ public sealed class WebCall : Operation, IDisposable
             if (_hasEnded)
                 return;
             _destination.Discard();
-            _error = Printable(error);
+            _error = ControlCodes.Escape(error);
             _isBroken = true;
             _hasEnded = true;
         }

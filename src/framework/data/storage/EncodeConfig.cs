@@ -88,8 +88,7 @@ public static class EncodeConfig
     /// <summary>The name and value of a stored record that reads back whole; null when it does not.</summary>
     private static (string Key, string Value)? Whole(string name, object stored)
     {
-        if (!SystemSafety.TryDecryptByDES(Convert.FromBase64String(name), Key, Vector, out var key)
-            || Encrypt(key) != name || stored is not string text || !Base64.IsValid(text)
+        if (!TryKeyOf(name, out var key) || stored is not string text || !Base64.IsValid(text)
             || !SystemSafety.TryDecryptByDES(Convert.FromBase64String(text), Key, Vector, out var value)
             || value.Contains('\uFFFD'))
             return null;
@@ -107,10 +106,11 @@ public static class EncodeConfig
     }
 
     /// <summary>Whether a stored preference's name is that of a record: the encryption of a name.</summary>
-    public static bool IsRecord(string name) =>
-        HasRecordShape(name)
-        && SystemSafety.TryDecryptByDES(Convert.FromBase64String(name), Key, Vector, out var key)
-        && Encrypt(key) == name;
+    public static bool IsRecord(string name) => HasRecordShape(name) && TryKeyOf(name, out _);
+
+    // The key that a name of a record's shape is the encryption of, when its decryption encrypts back to it.
+    private static bool TryKeyOf(string name, [NotNullWhen(true)] out string? key) =>
+        SystemSafety.TryDecryptByDES(Convert.FromBase64String(name), Key, Vector, out key) && Encrypt(key) == name;
 
     // A record's name is Base64 of whole cipher blocks; a plain setting's name, such as "Setting.SoundMuted", never is.
     private static bool HasRecordShape(string name) =>

@@ -48,9 +48,7 @@ public sealed partial class DownloadMod() : TransferMod<DownloadMod.DownloadTask
             {
                 Directory.CreateDirectory(
                     Path.GetDirectoryName(task.Path) ?? throw new IOException("Create directory failed."));
-                var call = WebCall.Download(task.Uri, task.Path);
-                call.MaxBytes = task.MaxLength;
-                return call;
+                return WebCall.Download(task.Uri, task.Path);
             }
             catch (Exception error) when (FileFault.Is(error) || error is ArgumentException)
             {

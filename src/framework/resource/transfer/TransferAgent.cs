@@ -14,7 +14,9 @@ internal abstract class TransferAgent<TTask>(string tickSample, string statusErr
     public void Boot(TTask task)
     {
         (Task, _waitTime) = (task, 0);
-        _webRequest = Begin(task)?.Send();
+        var call = Begin(task);
+        call?.MaxBytes = task.MaxLength;
+        _webRequest = call?.Send();
     }
 
     public void Tick(float elapseSeconds, float realElapseSeconds)

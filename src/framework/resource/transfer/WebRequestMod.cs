@@ -64,7 +64,6 @@ public sealed partial class WebRequestMod() : TransferMod<WebRequestMod.WebReque
                 return null;
             }
             call.TimeoutSeconds = (int)task.Timeout;
-            call.MaxBytes = task.MaxLength;
             return call.SetHeader("Cache-Control", "max-age=0, no-cache, no-store").SetHeader("Pragma", "no-cache");
         }
 

@@ -118,6 +118,16 @@ public abstract partial class BaseElement : Component, IHearable, IDistancePlaye
     /// <summary>Puts a placed element back at its start as it is recycled.</summary>
     protected virtual void ReturnToStart() => Transform.Position = StartPos;
 
+    /// <summary>
+    /// Puts the element back at its start and clears what its placement did, as a recycle does, while it stays placed
+    /// and listening: for one that comes to rest once the role has passed it.
+    /// </summary>
+    public void Settle()
+    {
+        ReturnToStart();
+        OnRecycled();
+    }
+
     /// <summary>Runs once the element is live, its contact volume active and its light maps applied.</summary>
     public virtual void LateInitialize() { }
 

@@ -89,7 +89,7 @@ public sealed class UpdateProcedure : BaseProcedure
     private static string Quoted(string text)
     {
         var start = text.Length > QuotedLength ? $"{text[..QuotedLength]}…" : text;
-        return $"\"{string.Concat(start.Select(c => char.IsControl(c) ? $"\\u{(int)c:x4}" : $"{c}"))}\"";
+        return $"\"{ControlCodes.Escape(start)}\"";
     }
 
     private static void ActOn(BuildInfo build, string uri)

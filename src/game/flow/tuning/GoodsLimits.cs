@@ -26,8 +26,10 @@ public static class GoodsLimits
 
     private const int NoGoods = -1;
 
-    public static double Most(int goodsId) =>
-        goodsId is GameCommon.GOLD_ID or GameCommon.REPUTATION_ID ? MostAmount : MostItems;
+    /// <summary>Whether a goods is counted in coins, as gold and notes are, rather than in items.</summary>
+    public static bool IsAmount(int goodsId) => goodsId is GameCommon.GOLD_ID or GameCommon.REPUTATION_ID;
+
+    public static double Most(int goodsId) => IsAmount(goodsId) ? MostAmount : MostItems;
 
     /// <summary>Whether a count is one that play can reach: from 0 to its most, and never NaN.</summary>
     public static bool IsPossible(int goodsId, double count) => count >= 0 && count <= Most(goodsId);

@@ -7,9 +7,8 @@ public static class GoodsText
     public static string Amount(double amount) => GameTools.Instacne.DoubleToFormatString(amount);
 
     /// <summary>How much of a goods there is: gold and notes as <see cref="Amount"/>, the rest in thousands.</summary>
-    public static string Count(int goodsId, double count) => goodsId is GameCommon.GOLD_ID or GameCommon.REPUTATION_ID
-        ? Amount(count)
-        : GameTools.Instacne.ProductsCountToString(count);
+    public static string Count(int goodsId, double count) =>
+        GoodsLimits.IsAmount(goodsId) ? Amount(count) : GameTools.Instacne.ProductsCountToString(count);
 
     public static string Times(double amount) => $"X{Amount(amount)}";
 }

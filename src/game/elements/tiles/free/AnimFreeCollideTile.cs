@@ -30,7 +30,11 @@ public sealed class AnimFreeCollideTile : BaseTile
         ifActive = false;
     }
 
-    protected override void OnRecycled() => Settle();
+    protected override void OnRecycled()
+    {
+        PlayAnim(anim, AnimName1, false);
+        ifActive = false;
+    }
 
     public override void UpdateElement()
     {
@@ -47,7 +51,6 @@ public sealed class AnimFreeCollideTile : BaseTile
         else if (commonState is CommonState.None or CommonState.Active && distance >= data.ResetDistance)
         {
             // It rests where it was placed, and a triggered tile waits for no further call.
-            ReturnToStart();
             Settle();
             commonState = CommonState.End;
         }
@@ -55,12 +58,6 @@ public sealed class AnimFreeCollideTile : BaseTile
         {
             commonState = CommonState.None;
         }
-    }
-
-    private void Settle()
-    {
-        PlayAnim(anim, AnimName1, false);
-        ifActive = false;
     }
 
     public override void OnTriggerPlay()

@@ -57,17 +57,15 @@ public sealed class SuperStarJumpTile : BaseTile
     // The pad never moves of itself, so it stays where it stands, here and as it is given back.
     protected override void ReturnToStart() { }
 
-    protected override void OnRecycled() => Rest();
-
-    public override void UpdateElement() => WakingPhase.Step(this, data.BeginDistance, data.ResetDistance, Rest);
-
     // At rest the pad holds the first frame of its sway, where it stands, and its sparkles stop.
-    private void Rest()
+    protected override void OnRecycled()
     {
         PlayAnim(anim, PadClip.Name, false);
         leftEffect?.Stop();
         rightEffect?.Stop();
     }
+
+    public override void UpdateElement() => WakingPhase.Step(this, data.BeginDistance, data.ResetDistance);
 
     public override void OnTriggerPlay()
     {

@@ -64,7 +64,8 @@ public sealed class TriggerEffectJumpTile : BaseJumpTile
     protected override void OnRecycled()
     {
         base.OnRecycled();
-        Settle();
+        PlayAnim(anim, PadClip.Name, false);
+        ifTriggerActive = false;
     }
 
     public override void UpdateElement()
@@ -76,21 +77,8 @@ public sealed class TriggerEffectJumpTile : BaseJumpTile
             ChangeEmissionByPercent(GetEmissionPercent(travelled));
         }
 
-        WakingPhase.Step(this, data.BeginDistance, data.ResetDistance, Rest);
-    }
-
-    // Past its reset distance the pad is back where it was placed, at rest until it throws the role again.
-    private void Rest()
-    {
-        ReturnToStart();
-        collidePos = Untouched;
-        Settle();
-    }
-
-    private void Settle()
-    {
-        PlayAnim(anim, PadClip.Name, false);
-        ifTriggerActive = false;
+        // Past its reset distance the pad is back where it was placed, at rest until it throws the role again.
+        WakingPhase.Step(this, data.BeginDistance, data.ResetDistance);
     }
 
     public override void OnTriggerPlay() => PlayAnim(anim, PadClip.Name, true);

@@ -7,10 +7,10 @@ namespace VL2;
 public static class WakingPhase
 {
     /// <summary>
-    /// One step a frame. Past its reset distance the pad comes to <paramref name="rest"/>, and stays placed and
-    /// listening until the map gives it back.
+    /// One step a frame. Past its reset distance the pad settles, and stays placed and listening until the map gives
+    /// it back.
     /// </summary>
-    public static void Step(BaseElement pad, float beginDistance, float resetDistance, Action rest)
+    public static void Step(BaseElement pad, float beginDistance, float resetDistance)
     {
         var distance = pad.RoleDistance;
         switch (pad.commonState)
@@ -18,7 +18,7 @@ public static class WakingPhase
             case BaseElement.CommonState.Active:
                 if (distance < resetDistance)
                     return;
-                rest();
+                pad.Settle();
                 pad.commonState = BaseElement.CommonState.End;
                 break;
             case BaseElement.CommonState.None:

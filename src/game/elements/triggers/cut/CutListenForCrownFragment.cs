@@ -76,10 +76,8 @@ public class CutListenForCrownFragment : BaseTriggerBox, IAwardFragement
         OnSwitchState(State.Trigger);
     }
 
-    protected override void OnRecycled() => Settle();
-
     // Its model stands again, still, and its pickup effect is over.
-    private void Settle()
+    protected override void OnRecycled()
     {
         mModel.OrNull()?.SceneObject.SetActive(true);
         PlayAnim(mAnim, false);
@@ -118,7 +116,6 @@ public class CutListenForCrownFragment : BaseTriggerBox, IAwardFragement
             // Left behind, the fragment hears no more cuts and stands back at its start, as a recycle leaves it.
             case State.End:
                 StopListening();
-                ReturnToStart();
                 Settle();
                 break;
         }

@@ -1,0 +1,16 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Veloria.Engine;
+
+/// <summary>
+/// Writes the control characters of outside text as their codes, so that it can neither begin a line of its own nor
+/// move the cursor.
+/// </summary>
+public static class ControlCodes
+{
+    [return: NotNullIfNotNull(nameof(text))]
+    public static string? Escape(string? text) =>
+        text is null || !text.Any(char.IsControl)
+            ? text
+            : string.Concat(text.Select(c => char.IsControl(c) ? $"\\u{(int)c:x4}" : $"{c}"));
+}
