@@ -30,7 +30,7 @@ public sealed unsafe class Speakers : IDisposable
             return;
         }
 
-        int latencyMs = Settings.Get("audioLatencyMs", UsualLatencyMs, min: 0, max: 1000);
+        int latencyMs = Settings.Get("audioLatencyMs", UsualLatencyMs, min: 0, max: SettingsFile.MostAudioLatencyMs);
         s_output = new SoundOutput { Latency = latencyMs / 1000.0 };
         _stream = Raylib.LoadAudioStream(SoundOutput.SampleRate, BitsPerSample, Channels);
         Raylib.SetAudioStreamCallback(_stream, &Fill);

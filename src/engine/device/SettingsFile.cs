@@ -27,15 +27,21 @@ public sealed class SettingsFile
         CommentHandling = JsonCommentHandling.Skip,
     };
 
+    /// <summary>The most that `audioLatencyMs` may say: a second, beyond any speaker that still plays in time.</summary>
+    public const int MostAudioLatencyMs = 1000;
+
+    /// <summary>The longest advert card: longer would pass for a frozen game, and its count has room for two digits.</summary>
+    public const float MostAdvertSeconds = 60;
+
     // What each key's value must be, as its reader takes it, so that a wrong one is named as the game starts and
     // not only once its feature is used.
     private static readonly Declared[] s_declared =
     [
-        new("audioLatencyMs", typeof(int), 0, 1000), Text("contentServer"), new("language", typeof(SystemLanguage)),
+        new("audioLatencyMs", typeof(int), 0, MostAudioLatencyMs), Text("contentServer"), new("language", typeof(SystemLanguage)),
         new("platform", typeof(DevicePlatform)), new("reachability", typeof(Reachability)), Text("gameServer"),
         Text("testGameServer"), new("gameId", typeof(long)), new("memoryMB", typeof(int), 1, DeviceFacts.MostMemoryMB),
         new("graphicsMemoryMB", typeof(int), 1, DeviceFacts.MostMemoryMB), new("adverts", typeof(bool)),
-        new("advertSeconds", typeof(float), 0, 60), Text("reportCollector"), Text("feedbackPage"),
+        new("advertSeconds", typeof(float), 0, MostAdvertSeconds), Text("reportCollector"), Text("feedbackPage"),
         Text("feedbackCollector"), new("feedbackAppId", typeof(int)), Text("supportMail"), Text("termsPage"),
         Text("privacyPage"), Text("advertChoicesPage"), Text("advertOptOutPage"), Text("socialPage"),
         Text("otherAppPage1"), Text("otherAppPage2"), new("consentEnforced", typeof(bool)), Text("gamecommon_config"),

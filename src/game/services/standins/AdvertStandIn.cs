@@ -6,8 +6,7 @@ public sealed class AdvertStandIn : MonoSingleton<AdvertStandIn>, IAdMediation
     private readonly Dictionary<string, AdKind> _units = [];
     private readonly HashSet<string> _loaded = [];
     private readonly bool _hasAdverts = Settings.Get("adverts", true);
-    // Longer would pass for a frozen game; the card's count has room for two digits.
-    private readonly float _seconds = Settings.Get("advertSeconds", 3f, min: 0f, max: 60f);
+    private readonly float _seconds = Settings.Get("advertSeconds", 3f, min: 0f, max: SettingsFile.MostAdvertSeconds);
 
     public event Action<AdNotice, string>? Noticed;
 
