@@ -167,6 +167,7 @@ public sealed class DeviceTests : WorldTest
     [Theory]
     [InlineData("""{ "adverts": true, "Adverts": false }""", "\"adverts\" and \"Adverts\" are one key")]
     [InlineData("""{ "adverts": true, "adverts": false }""", "\"adverts\" is there twice; keep one of them.")]
+    [InlineData("""{ "storeKey": "hidden-1", "StoreKey": "hidden-2" }""", "\"storeKey\" and \"StoreKey\" are one key")]
     [InlineData("[1]", "settings.json, line 1: not a valid JSON object.")]
     [InlineData("{\n oops }", "settings.json, line 2: not a valid JSON object.")]
     public void A_settings_file_that_cannot_be_taken_one_way_is_refused_and_the_log_says_why(string json, string refusal)
@@ -177,6 +178,7 @@ public sealed class DeviceTests : WorldTest
 
         Assert.Contains(refusal, Assert.Throws<StartupException>(() => Restart(new WorldOptions { DataFolder = folder.Path })).Message);
         Assert.Contains(refusal, File.ReadAllText(folder["log.txt"]));
+        Assert.DoesNotContain("hidden-", File.ReadAllText(folder["log.txt"]));
     }
 
     [Fact]
