@@ -2,7 +2,7 @@ using VL2;
 
 namespace Veloria.Tests.Tool;
 
-/// <summary>The settings that carry keys: one that is refused is named in the log, and what it holds never is.</summary>
+/// <summary>The settings that carry keys: one that is refused is named in the log, and what it holds is not.</summary>
 public sealed class KeySettingsTests : GameTest
 {
     // Part of every value below, so that a line that quotes any of them gives itself away.
@@ -37,7 +37,8 @@ public sealed class KeySettingsTests : GameTest
         Game.Step(60);
         Stop();
 
-        foreach (var setting in (string[])["storeKey", "storeVector", "adNetworkKey", "attributionKey", "adNetworkAppId"])
+        string[] refused = ["storeKey", "storeVector", "adNetworkKey", "attributionKey", "adNetworkAppId"];
+        foreach (var setting in refused)
             Expect($"settings.json: \"{setting}\" must be a text in quotes");
         Expect("\"storeKeys\" is no setting and is ignored. Did you mean \"storeKey\"?");
         var log = File.ReadAllText(_data["log.txt"]);
