@@ -57,7 +57,7 @@ internal sealed class Bake
     public void ReadSources()
     {
         if (Files.FirstOrDefault(file => file.Name == Theme.FileName) is { } theme)
-            Problems.Guard(() => Theme = new Theme(YamlReader.Read(theme.Name, theme.Text), Expander, Problems));
+            Problems.Guard(() => Theme = new Theme(YamlReader.Read(theme), Expander, Problems));
         foreach (SourceFile file in Files.Where(IsDeclared))
             Problems.Guard(() => Declare(file));
     }
@@ -90,7 +90,7 @@ internal sealed class Bake
         }
         else
         {
-            Expander.Declare(folder.Name, YamlReader.Read(file.Name, file.Text), Theme.Variables, Problems);
+            Expander.Declare(folder.Name, YamlReader.Read(file), Theme.Variables, Problems);
         }
     }
 }

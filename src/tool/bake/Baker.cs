@@ -44,8 +44,14 @@ internal sealed class Baker(string sourceFolder, string packageFolder)
 
     public BakeResult Run(bool force = false)
     {
+        // A file given beside the content is named where it was given, not where a file of the content would be.
         SourceFile[] files =
-            [.. new[] { sourceFolder, Scope.ExtraContent }.OfType<string>().SelectMany(SourceFile.ReadAll)];
+        [
+            .. SourceFile.ReadAll(sourceFolder),
+            .. Scope.ExtraContent is { } extra
+                ? SourceFile.ReadAll(extra, Path.TrimEndingDirectorySeparator(extra))
+                : [],
+        ];
         if (!force && IsUpToDate(files))
             return new BakeResult([], WasUpToDate: true);
 

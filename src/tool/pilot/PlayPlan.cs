@@ -33,6 +33,12 @@ internal sealed record PlayPlan
     {
         (game.Result["level"], game.Result["won"], game.Result["revives"]) = (level.Id, false, 0);
         game.EnterLevel(level.Id);
+        // The run's screen shows the pause button by the same rule, and waiting for it in vain would say less.
+        if (Pauses > 0 && !GameTools.Instacne.IsCanOperateBackToMenu())
+        {
+            throw new SessionException(
+                $"Level {level.Id} cannot be paused here: its run shows no pause button. Play it without --pauses.");
+        }
         var sight = ChecksSight ? new SightCheck() : null;
         var shoot = ShootRows(game, level);
         var pilot = new Autopilot(game, level, Handicap) { AfterFrame = AfterFrame };

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Veloria.Tests.Engine;
 
 public sealed class DeviceTests : WorldTest
@@ -46,6 +48,47 @@ public sealed class DeviceTests : WorldTest
         Step();
         Assert.Single(Logged, entry => entry.Message.Contains(logged));
         ExpectLogged(logged);
+    }
+
+    // Each key that has a range, just outside it on either side, with its range and what its reader falls back on.
+    public static TheoryData<string, string, double, double, double> OutOfRange => new()
+    {
+        { "audioLatencyMs", "-1", 0, SettingsFile.MostAudioLatencyMs, 30 },
+        { "audioLatencyMs", $"{SettingsFile.MostAudioLatencyMs + 1}", 0, SettingsFile.MostAudioLatencyMs, 30 },
+        { "memoryMB", "0", 1, DeviceFacts.MostMemoryMB, 8192 },
+        { "memoryMB", $"{DeviceFacts.MostMemoryMB + 1}", 1, DeviceFacts.MostMemoryMB, 8192 },
+        { "graphicsMemoryMB", "-5", 1, DeviceFacts.MostMemoryMB, 2048 },
+        { "advertSeconds", "-0.5", 0, SettingsFile.MostAdvertSeconds, 3 },
+        { "advertSeconds", "60.5", 0, SettingsFile.MostAdvertSeconds, 3 },
+    };
+
+    /// <summary>
+    /// The check as the game starts, before any reader has asked for the value: the engine reads neither the speakers'
+    /// latency nor the advert's length, so only this check can have named them here.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(OutOfRange))]
+    public void A_value_out_of_its_range_is_named_as_the_game_starts_and_the_default_taken(
+        string key, string value, double min, double max, double fallback)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder["settings.json"], $$"""{ "{{key}}": {{value}} }""");
+        Restart(new WorldOptions { DataFolder = folder.Path });
+        Step();
+        var named = $"{folder["settings.json"]}: \"{key}\" must be ";
+        var rule = string.Create(CultureInfo.InvariantCulture, $" from {min} to {max}; it is ignored.");
+        Assert.Single(Logged, entry => entry.Message.StartsWith(named) && entry.Message.EndsWith(rule));
+
+        double read = key switch
+        {
+            "memoryMB" => Device.Facts.MemoryMB,
+            "graphicsMemoryMB" => Device.Facts.GraphicsMemoryMB,
+            _ => Settings.Get(key, fallback, min, max),
+        };
+        Assert.Equal(fallback, read);
+        Restart(new WorldOptions());
+        Assert.Single(File.ReadAllLines(folder["log.txt"]), line => line.Contains(named));
+        ClearLog();
     }
 
     // A value of a kind that its reader does not take, for each key of the README's table.
@@ -124,6 +167,7 @@ public sealed class DeviceTests : WorldTest
     [Theory]
     [InlineData("""{ "adverts": true, "Adverts": false }""", "\"adverts\" and \"Adverts\" are one key")]
     [InlineData("""{ "adverts": true, "adverts": false }""", "\"adverts\" is there twice; keep one of them.")]
+    [InlineData("""{ "storeKey": "hidden-1", "StoreKey": "hidden-2" }""", "\"storeKey\" and \"StoreKey\" are one key")]
     [InlineData("[1]", "settings.json, line 1: not a valid JSON object.")]
     [InlineData("{\n oops }", "settings.json, line 2: not a valid JSON object.")]
     public void A_settings_file_that_cannot_be_taken_one_way_is_refused_and_the_log_says_why(string json, string refusal)
@@ -134,6 +178,7 @@ public sealed class DeviceTests : WorldTest
 
         Assert.Contains(refusal, Assert.Throws<StartupException>(() => Restart(new WorldOptions { DataFolder = folder.Path })).Message);
         Assert.Contains(refusal, File.ReadAllText(folder["log.txt"]));
+        Assert.DoesNotContain("hidden-", File.ReadAllText(folder["log.txt"]));
     }
 
     [Fact]

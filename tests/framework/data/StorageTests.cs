@@ -55,6 +55,8 @@ public sealed class StorageTests : WorldTest
     [InlineData("storeKey", "abc")]
     [InlineData("storeKey", "ÄÖÜäöüßé")]
     [InlineData("storeVector", "")]
+    [InlineData("storeKey", @"\u0001\u0001\u0001\u0001\u0001\u0001\u0001\u0001")]
+    [InlineData("storeKey", @"\u0000\u001f\u0000\u001f\u0000\u000e\u0000\u000e")]
     public void A_key_that_the_cipher_cannot_take_is_named_once_and_the_built_in_one_used(string setting, string value)
     {
         Restart(new WorldOptions { Settings = new SettingsFile($$"""{ "{{setting}}": "{{value}}" }""") });

@@ -73,13 +73,13 @@ public sealed class ReviveCatchTests
     {
         {
             "CatchTrial", Level,
-            "content/levels/catch-trial.yaml:24: a revive here would cancel the catch of the chest 1.0 s later, " +
+            "levels/catch-trial.yaml:24: a revive here would cancel the catch of the chest 1.0 s later, " +
             "since a revived thief lets no touch pass the chest for the first seconds of its path; move the " +
             "@revive earlier or past the catch"
         },
         {
             "DanceTrial", DanceLevel,
-            "content/levels/dance-trial.yaml:13: a revive here would leave the role riding nothing, since the " +
+            "levels/dance-trial.yaml:13: a revive here would leave the role riding nothing, since the " +
             "NPCDancerVehicle that carries it keeps nothing over a revive; move the @revive to where the role is on " +
             "its own feet or on a ride that keeps"
         },
@@ -106,7 +106,8 @@ public sealed class ReviveCatchTests
         var scope = new BakeScope { ExtraContent = folder["extra"], RecordOnly = [LevelId] };
         var problems = new Baker(Repository.Content, folder["package"]) { Scope = scope }.Run().Problems;
 
-        Assert.Equal(problem, Assert.Single(problems));
+        // Named where it was given, and not as a file of the game's own content.
+        Assert.Equal($"{folder["extra"]}/{problem}", Assert.Single(problems));
     }
 
     private static void Write(string path, string text)

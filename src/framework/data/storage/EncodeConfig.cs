@@ -1,6 +1,7 @@
 using System.Buffers.Text;
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 
@@ -14,13 +15,17 @@ public static class EncodeConfig
     private const int CipherBytes = 8;
     private const string CipherRule = " of eight bytes in UTF-8, such as eight plain letters or digits";
 
+    // The cipher refuses a key that would leave its text as good as plain, which takes only control characters.
+    private const string KeyRule =
+        " of eight bytes in UTF-8 that the cipher takes, such as eight plain letters or digits";
+
     // Whether this game has named the cipher's settings as the reason why its progress does not read.
     private static WorldValue<bool> s_toldOfForeignStore;
 
     /// <summary>The settings that hold the cipher's key and vector.</summary>
     public const string KeySetting = "storeKey", VectorSetting = "storeVector";
 
-    private static string Key => Settings.Get(KeySetting, "73916042", IsCipherSized, CipherRule);
+    private static string Key => Settings.Get(KeySetting, "73916042", IsCipherKey, KeyRule);
 
     private static string Vector => Settings.Get(VectorSetting, "90817263", IsCipherSized, CipherRule);
 
@@ -124,6 +129,9 @@ public static class EncodeConfig
         int.TryParse(getConfig(key), CultureInfo.InvariantCulture, out var value) ? value : defaultValue;
 
     private static bool IsCipherSized(string text) => Encoding.UTF8.GetByteCount(text) == CipherBytes;
+
+    private static bool IsCipherKey(string text) => IsCipherSized(text)
+        && Encoding.UTF8.GetBytes(text) is var key && !DES.IsWeakKey(key) && !DES.IsSemiWeakKey(key);
 
     private static string Encrypt(string text)
     {

@@ -1,11 +1,17 @@
 namespace Veloria.Tool;
 
-/// <summary>A line of a source file, named relative to the content folder; line 0 stands for all of it.</summary>
-internal readonly record struct Place(string File, int Line)
+/// <summary>
+/// A line of a source file, named relative to its folder of content; line 0 stands for all of it. The folder is
+/// `content` but for one given beside it, which is named as it was given.
+/// </summary>
+internal readonly record struct Place(string File, int Line, string Root = Place.Content)
 {
+    /// <summary>The game's own folder of content, as the repository names it.</summary>
+    public const string Content = "content";
+
     public ContentException Error(string reason) => new(this, reason);
 
-    public override string ToString() => Line == 0 ? $"content/{File}" : $"content/{File}:{Line}";
+    public override string ToString() => Line == 0 ? $"{Root}/{File}" : $"{Root}/{File}:{Line}";
 }
 
 /// <summary>A fault in the authored content, as opposed to one in the baker.</summary>

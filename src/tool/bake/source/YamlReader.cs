@@ -7,14 +7,15 @@ namespace Veloria.Tool;
 /// <summary>Reads YAML text into nodes.</summary>
 internal static class YamlReader
 {
-    public static MapNode Read(string file, string text)
+    public static MapNode Read(SourceFile source)
     {
-        var parser = new Parser(new StringReader(text));
+        var file = source.Place;
+        var parser = new Parser(new StringReader(source.Text));
         try
         {
             parser.Consume<StreamStart>();
             if (!parser.TryConsume<DocumentStart>(out _))
-                return new MapNode(new Place(file, 1), []);
+                return new MapNode(file, []);
             Node root = ReadNode(parser, file);
             parser.Consume<DocumentEnd>();
             parser.Consume<StreamEnd>();
@@ -22,19 +23,19 @@ internal static class YamlReader
         }
         catch (YamlException fault)
         {
-            throw new Place(file, (int)fault.Start.Line).Error(fault.Message);
+            throw (file with { Line = (int)fault.Start.Line }).Error(fault.Message);
         }
         catch (InvalidOperationException)
         {
             // The scanner gives up this way on some unclosed brackets.
-            throw new Place(file, (int)(parser.Current?.End.Line ?? 1)).Error("a bracket is not closed");
+            throw (file with { Line = (int)(parser.Current?.End.Line ?? 1) }).Error("a bracket is not closed");
         }
     }
 
-    private static Node ReadNode(Parser parser, string file)
+    private static Node ReadNode(Parser parser, Place file)
     {
         ParsingEvent start = parser.Consume<ParsingEvent>();
-        var place = new Place(file, (int)start.Start.Line);
+        var place = file with { Line = (int)start.Start.Line };
         switch (start)
         {
             case YamlScalar scalar:

@@ -61,7 +61,7 @@ internal sealed class TableBaker(Bake bake)
         var rows = new List<MapNode>();
         foreach (SepReader.Row row in reader)
         {
-            var place = new Place(file.Name, row.LineNumberFrom);
+            var place = file.Place with { Line = row.LineNumberFrom };
             if (row.Span.IsWhiteSpace() || row.Span.StartsWith('#'))
                 continue;
             string[] cells = row[..].ToStringsArray();
