@@ -172,16 +172,17 @@ public sealed class UpdateTests : ResourceTest
         var answers = Listen((WebRequestMod.SuccessEventArgs args) => (args.Text, args.Bytes, args.UserData));
         var failures = Listen((WebRequestMod.FailureEventArgs args) => args.Message);
 
-        Mod.WebRequest.AddTask(address, new WebForm().AddField("a", "b c"), isBytes: false, userData: 1);
+        var limit = new AnswerLimit(1000, TimeSpan.FromSeconds(1));
+        Mod.WebRequest.AddTask(address, new WebForm().AddField("a", "b c"), isBytes: false, limit, userData: 1);
         WaitUntil(() => answers.Count > 0);
         Assert.Equal([("hello", null, 1)], answers);
         var (_, head, body) = Assert.Single(_server.Requests);
         Assert.Equal("a=b%20c", body);
         Assert.Contains("Pragma: no-cache", head);
 
-        Mod.WebRequest.AddTask(address + "x", null, isBytes: true, userData: null);
+        Mod.WebRequest.AddTask(address + "x", null, isBytes: true, limit, userData: null);
         WaitUntil(() => failures.Count > 0);
-        Mod.WebRequest.AddTask(address, postData: 5, isBytes: true, timeout: 1, userData: null);
+        Mod.WebRequest.AddTask(address, postData: 5, isBytes: true, limit, userData: null);
         RunFor(1.2f);
         Assert.Equal(["Web request http error: 404", "Timeout after 1 s"], failures);
     }
