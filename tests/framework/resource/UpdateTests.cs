@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+
 namespace Veloria.Tests.Framework;
 
 public sealed class UpdateTests : ResourceTest
@@ -96,6 +98,26 @@ public sealed class UpdateTests : ResourceTest
         Assert.Empty(Mod.Resource.ReadWriteBundleInfos);
         Assert.False(Directory.Exists(Path.GetDirectoryName(DownloadedFile)));
         AssertShippedContentIntact();
+    }
+
+    [Fact]
+    public void A_downloaded_bundle_goes_to_its_file_as_it_comes_and_is_checked_without_being_held_whole()
+    {
+        byte[] large = new byte[32 << 20];
+        large[^1] = 1;
+        uint crc = BinaryPrimitives.ReadUInt32BigEndian(Verifier.GetCrc32(large));
+        _latest.Listed[1] = _latest.Listed[1] with { Length = large.Length, Crc = crc };
+        _server.Answers[NewAddress] = Answer.Ok(large);
+        Assert.Null(FetchVersionList());
+        CheckBundles();
+
+        // The bytes come on other threads; this one checks what has come.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Empty(Update(Mod.Resource.UpdateBundles));
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(large.Length, new FileInfo(DownloadedFile).Length);
+        Assert.InRange(allocated, 0, large.Length / 8);
     }
 
     [Theory]
