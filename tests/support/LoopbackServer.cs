@@ -122,7 +122,8 @@ public sealed record Answer(int Status, byte[] Body, int? SentLength = null, boo
     /// <summary>Where a redirect leads.</summary>
     public string? Location { get; init; }
 
-    /// <summary>When set, the body goes a byte at a time with this pause after each, for at most <see cref="FloodTime"/>.</summary>
+    /// <summary>When set, the body goes a byte at a time, with this pause after each, for at most
+    /// <see cref="FloodTime"/>.</summary>
     public TimeSpan? DripPause { get; init; }
 
     public static Answer Ok(byte[] body) => new(200, body);

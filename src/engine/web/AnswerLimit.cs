@@ -1,6 +1,6 @@
 namespace Veloria.Engine;
 
-/// <summary>The most bytes that one answer may hold, and the real time in which the whole of it must have come.</summary>
+/// <summary>The most bytes that one answer may hold, and the real time in which the whole of it must come.</summary>
 public readonly record struct AnswerLimit
 {
     public AnswerLimit(long mostBytes, TimeSpan deadline)

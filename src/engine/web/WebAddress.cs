@@ -16,7 +16,9 @@ public static class WebAddress
         if (scheme < 0 && address.StartsWith("mailto:", StringComparison.OrdinalIgnoreCase))
             return address;
         int start = scheme < 0 ? 0 : scheme + "://".Length;
-        int end = address.AsSpan(start).IndexOfAny('/', '?', '#') is var found and >= 0 ? start + found : address.Length;
+        int end = address.AsSpan(start).IndexOfAny('/', '?', '#') is var found and >= 0
+            ? start + found
+            : address.Length;
         int at = address.AsSpan(start, end - start).LastIndexOf('@');
         return at < 0 ? address : string.Concat(address.AsSpan(0, start), address.AsSpan(start + at + 1));
     }

@@ -206,7 +206,7 @@ public sealed class WebCall : Operation, IDisposable
         }
     }
 
-    /// <summary>Sends the request and follows its redirects; null when they go wrong, which has failed the call.</summary>
+    /// <summary>Sends the request and follows its redirects; null when they went wrong, which fails the call.</summary>
     private async Task<HttpResponseMessage?> Follow(Uri uri, CancellationToken token)
     {
         var (current, hasBody) = (uri, _body is not null);
@@ -222,7 +222,8 @@ public sealed class WebCall : Operation, IDisposable
             var next = new Uri(current, location);
             string step = $"'{WebAddress.WithoutUserInfo(current.OriginalString)}' leads to "
                 + $"'{WebAddress.WithoutUserInfo(next.OriginalString)}'";
-            string? refusal = next.Scheme is not ("http" or "https") ? $"Redirect refused: {step}, which is no web address"
+            string? refusal = next.Scheme is not ("http" or "https")
+                ? $"Redirect refused: {step}, which is no web address"
                 : current.Scheme == "https" && next.Scheme == "http" ? $"Redirect refused: {step}, which is not secure"
                 : !visited.Add(next.AbsoluteUri) ? $"Redirect loop: {step}, where it has been before"
                 : redirects == MostRedirects ? $"Too many redirects: more than {MostRedirects}, the last where {step}"

@@ -9,7 +9,7 @@ public static class AnswerLimits
     /// <summary>A list of every bundle of a game runs to tens of kilobytes; more is something else.</summary>
     public const int MostVersionListBytes = 16 << 20;
 
-    /// <summary>The largest bundle that we ship is some 15 MB; one listed at more is refused before it is asked for.</summary>
+    /// <summary>The largest bundle that we ship is some 15 MB; one listed at more is refused unasked.</summary>
     public const int MostBundleBytes = 256 << 20;
 
     // A file of the content server has this long to begin, and then must come at least this fast: a slow mobile
@@ -17,13 +17,13 @@ public static class AnswerLimits
     private static readonly TimeSpan FirstByteTime = TimeSpan.FromSeconds(5);
     private const double LeastBytesPerSecond = 32 << 10;
 
-    /// <summary>Real build information takes a few hundred bytes. It is asked six times, so 12 s in all at most.</summary>
+    /// <summary>Real build information takes a few hundred bytes. It is asked six times: 12 s in all at most.</summary>
     public static AnswerLimit BuildInfo { get; } = new(64 << 10, TimeSpan.FromSeconds(2));
 
     /// <summary>A list read from the device, which comes at once.</summary>
     public static AnswerLimit StoredList { get; } = new(MostVersionListBytes, TimeSpan.FromSeconds(10));
 
-    /// <summary>The whole of a player's records, the largest reply of the game server, runs to tens of kilobytes.</summary>
+    /// <summary>The game server's largest reply, the whole of a player's records, runs to tens of kilobytes.</summary>
     public static AnswerLimit GameServerReply { get; } = new(4 << 20, TimeSpan.FromSeconds(20));
 
     /// <summary>The usage collector's reply is a word of receipt, and a report is not worth waiting for.</summary>

@@ -8,7 +8,7 @@ namespace Foundation;
 /// </summary>
 public sealed partial class DownloadMod() : TransferMod<DownloadMod.DownloadTask>(8, "DownloadMod.OnTick")
 {
-    /// <param name="limit">What the file may hold, and by when. A longer or later answer fails and leaves nothing.</param>
+    /// <param name="limit">What the file may hold, and by when. A longer or later one fails and leaves nothing.</param>
     /// <returns>The task's id, or <see cref="Task.InvalidId"/> when nothing was queued.</returns>
     public int AddTask(string? path, string? uri, AnswerLimit limit, object? userData = null) =>
         string.IsNullOrEmpty(path) ? Refuse("path is invalid.")

@@ -34,7 +34,7 @@ public sealed partial class ResourceMod
         {
             _crc = crc;
             string uri = _owner.UriOf(VersionListFilename, crc);
-            // A server that announces more sends something else, and the download must not be let fill the disk with it.
+            // A server that announces more sends something else, which must not be let fill the disk.
             if (length > AnswerLimits.MostVersionListBytes)
             {
                 _owner.Fire(VersionListUpdateFailureEventArgs.Make(uri, $"It is announced as {length} bytes, "

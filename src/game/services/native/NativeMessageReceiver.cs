@@ -11,7 +11,8 @@ public sealed class NativeMessageReceiver : Component
     {
         // The message holds the player's contact and device id, which do not belong in a log.
         Log.Info("A feedback message arrived.");
-        if (!string.IsNullOrEmpty(json) && WebAddress.WithoutUserInfo(Settings.Get("feedbackCollector", "")) is { Length: > 0 } address)
+        var address = WebAddress.WithoutUserInfo(Settings.Get("feedbackCollector", ""));
+        if (!string.IsNullOrEmpty(json) && address.Length > 0)
             StartRoutine(Post(address, FormOf(json)));
     }
 

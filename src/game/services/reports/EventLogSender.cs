@@ -16,9 +16,10 @@ public sealed class EventLogSender : MonoSingleton<EventLogSender>
     }
 
     /// <summary>Null while no collector is set.</summary>
-    public static string? Endpoint => WebAddress.WithoutUserInfo(Settings.Get("reportCollector", "")) is { Length: > 0 } host
-        ? $"{host.TrimEnd('/')}/{(Director.Ins is { ConnectedTestServer: true } ? "vl2_test" : "zq")}_user_action"
-        : null;
+    public static string? Endpoint =>
+        WebAddress.WithoutUserInfo(Settings.Get("reportCollector", "")) is { Length: > 0 } host
+            ? $"{host.TrimEnd('/')}/{(Director.Ins is { ConnectedTestServer: true } ? "vl2_test" : "zq")}_user_action"
+            : null;
 
     public void Send(EventLogRequest request) => StartRoutine(Post(request));
 
