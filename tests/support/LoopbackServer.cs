@@ -56,8 +56,13 @@ public sealed class LoopbackServer : IDisposable
             var answer = Answers.GetValueOrDefault(ReadRequest(stream)) ?? new Answer(404, []);
             long announced = answer.Announced ?? answer.Body.Length;
             string length = announced < 0 ? "" : $"Content-Length: {announced}\r\n";
-            stream.Write(Encoding.ASCII.GetBytes($"HTTP/1.1 {answer.Status} -\r\nConnection: close\r\n{length}\r\n"));
-            stream.Write(answer.Body, 0, answer.SentLength ?? answer.Body.Length);
+            string location = answer.Location is null ? "" : $"Location: {answer.Location}\r\n";
+            stream.Write(Encoding.ASCII.GetBytes(
+                $"HTTP/1.1 {answer.Status} -\r\nConnection: close\r\n{length}{location}\r\n"));
+            if (answer.DripPause is { } pause)
+                Drip(stream, answer.Body, pause);
+            else
+                stream.Write(answer.Body, 0, answer.SentLength ?? answer.Body.Length);
             Flood(stream, answer.Flood);
             if (!answer.StaysOpen)
                 client.Dispose();
@@ -74,6 +79,16 @@ public sealed class LoopbackServer : IDisposable
         var clock = Stopwatch.StartNew();
         for (long left = bytes; left > 0 && clock.Elapsed < Answer.FloodTime; left -= zeros.Length)
             stream.Write(zeros, 0, (int)Math.Min(left, zeros.Length));
+    }
+
+    private static void Drip(Stream stream, byte[] body, TimeSpan pause)
+    {
+        var clock = Stopwatch.StartNew();
+        for (int sent = 0; sent < body.Length && clock.Elapsed < Answer.FloodTime; sent++)
+        {
+            stream.Write(body, sent, 1);
+            Thread.Sleep(pause);
+        }
     }
 
     private string ReadRequest(Stream stream)
@@ -104,6 +119,13 @@ public sealed record Answer(int Status, byte[] Body, int? SentLength = null, boo
     /// <summary>Zeros sent after the body, until the caller hangs up or <see cref="FloodTime"/> has passed.</summary>
     public long Flood { get; init; }
 
+    /// <summary>Where a redirect leads.</summary>
+    public string? Location { get; init; }
+
+    /// <summary>When set, the body goes a byte at a time, with this pause after each, for at most
+    /// <see cref="FloodTime"/>.</summary>
+    public TimeSpan? DripPause { get; init; }
+
     public static Answer Ok(byte[] body) => new(200, body);
 
     /// <summary>
@@ -120,6 +142,11 @@ public sealed record Answer(int Status, byte[] Body, int? SentLength = null, boo
         },
         Flood = 2L << 30,
     };
+
+    /// <summary>The whole body, announced in the head, one byte every two seconds.</summary>
+    public static Answer Drip(byte[] body) => new(200, body) { DripPause = TimeSpan.FromSeconds(2) };
+
+    public static Answer Redirect(string location) => new(302, []) { Location = location };
 
     /// <summary>Half of the body, and then silence.</summary>
     public static Answer Stall(byte[] body) => Cut(body) with { StaysOpen = true };

@@ -20,7 +20,8 @@ public static class Device
         if (Uri.TryCreate(address, UriKind.Absolute, out var link) && link.Scheme is "http" or "https" or "mailto")
             Facts.LinkOpener?.Invoke(link);
         else
-            EngineLog.Warning($"Not opening '{address}': only http, https and mailto links are opened.");
+            EngineLog.Warning(
+                $"Not opening '{WebAddress.WithoutUserInfo(address)}': only http, https and mailto links are opened.");
     }
 
     public static void CopyToClipboard(string text) => Facts.ClipboardWriter?.Invoke(text);

@@ -13,8 +13,14 @@ public sealed class WebCall : Operation, IDisposable
     private const int FirstErrorStatus = 400;
     private const int ChunkSize = 1 << 16;
 
-    private static readonly Lazy<HttpClient> s_client = new(() =>
-        new HttpClient(new SocketsHttpHandler { UseCookies = false }) { Timeout = Timeout.InfiniteTimeSpan });
+    // More than any server that moves its files needs; a longer chain is a fault of the server.
+    private const int MostRedirects = 10;
+
+    private static readonly Lazy<HttpClient> s_client = new(() => new HttpClient(
+        new SocketsHttpHandler { UseCookies = false, AllowAutoRedirect = false })
+    {
+        Timeout = Timeout.InfiniteTimeSpan,
+    });
 
     private readonly Dictionary<string, string> _headers = new(StringComparer.OrdinalIgnoreCase);
     private readonly CancellationTokenSource _cancellation = new();
@@ -26,24 +32,24 @@ public sealed class WebCall : Operation, IDisposable
     private string? _error;
     private bool _isBroken;
     private long _expectedBytes;
+    private Uri? _redirectedTo;
 
-    private WebCall(string? address, byte[]? body = null, string? file = null)
+    private WebCall(string? address, AnswerLimit limit, byte[]? body = null, string? file = null)
     {
         Address = address ?? "";
+        Limit = limit;
         _body = body;
         _destination = new WebDestination(file);
     }
 
     public string Address { get; }
 
-    /// <summary>The real seconds that the whole call may take, or 0 for no limit. Set it before sending.</summary>
-    public int TimeoutSeconds { get; set; }
-
     /// <summary>
-    /// The most bytes that a good answer may hold, or null for no limit. Set it before sending. A longer one is refused
-    /// as soon as it shows, and no more of it is kept; an error page is only cut short, so that its status is told.
+    /// The most bytes that a good answer may hold, and the real time that the whole call may take. A longer answer is
+    /// refused as soon as it shows, and no more of it is kept; an error page is only cut short, so that its status is
+    /// told.
     /// </summary>
-    public long? MaxBytes { get; set; }
+    public AnswerLimit Limit { get; }
 
     /// <summary>From 0 to 1. It stays at 0 until the end when the server does not tell the size.</summary>
     public override float Progress =>
@@ -68,25 +74,30 @@ public sealed class WebCall : Operation, IDisposable
 
     public string Text => Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');
 
-    public static WebCall Get(string? address) => new(address);
+    public static WebCall Get(string? address, AnswerLimit limit) => new(address, limit);
 
-    /// <summary>A GET into a file, which appears only once the whole of a good answer has arrived.</summary>
-    public static WebCall Download(string? address, string file) => new(address, file: file);
+    /// <summary>
+    /// A GET into a file, written as it arrives, which takes its name only once the whole of a good answer is there.
+    /// </summary>
+    public static WebCall Download(string? address, string file, AnswerLimit limit) => new(address, limit, file: file);
 
     /// <summary>A post. A content type of null sends none.</summary>
-    public static WebCall Post(string? address, byte[]? body, string? contentType = "application/octet-stream")
+    public static WebCall Post(
+        string? address, byte[]? body, AnswerLimit limit, string? contentType = "application/octet-stream")
     {
-        var call = new WebCall(address, body ?? []);
+        var call = new WebCall(address, limit, body ?? []);
         return contentType is null ? call : call.SetHeader("Content-Type", contentType);
     }
 
-    public static WebCall Post(string? address, string? text, string? contentType = "application/json") =>
-        Post(address, Encoding.UTF8.GetBytes(text ?? ""), contentType);
+    public static WebCall Post(
+        string? address, string? text, AnswerLimit limit, string? contentType = "application/json") =>
+        Post(address, Encoding.UTF8.GetBytes(text ?? ""), limit, contentType);
 
-    public static WebCall PostForm(string? address, IEnumerable<KeyValuePair<string, string>> fields)
+    public static WebCall PostForm(
+        string? address, IEnumerable<KeyValuePair<string, string>> fields, AnswerLimit limit)
     {
         var pairs = fields.Select(pair => $"{Uri.EscapeDataString(pair.Key)}={Uri.EscapeDataString(pair.Value)}");
-        return Post(address, string.Join('&', pairs), "application/x-www-form-urlencoded");
+        return Post(address, string.Join('&', pairs), limit, "application/x-www-form-urlencoded");
     }
 
     public WebCall SetHeader(string name, string? value)
@@ -107,7 +118,7 @@ public sealed class WebCall : Operation, IDisposable
         if (FileAddress.ToPath(Address) is { } path)
             ReadFile(path);
         else if (!Uri.TryCreate(Address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))
-            Fail($"Malformed address '{Address}'");
+            Fail($"Malformed address '{WebAddress.WithoutUserInfo(Address)}'");
         else
             _ = Task.Run(() => Transfer(uri));
         FinishIfEnded();
@@ -137,9 +148,9 @@ public sealed class WebCall : Operation, IDisposable
     {
         try
         {
-            if (new FileInfo(path).Length is var length && length > MaxBytes)
+            if (new FileInfo(path).Length is var length && length > Limit.MostBytes)
             {
-                Fail($"Too long: {length} bytes in the file, past the cap of {MaxBytes} bytes");
+                Fail($"Too long: {length} bytes in the file, past the cap of {Limit.MostBytes} bytes");
                 return;
             }
             Receive(File.ReadAllBytes(path));
@@ -157,17 +168,17 @@ public sealed class WebCall : Operation, IDisposable
         try
         {
             using var limit = CancellationTokenSource.CreateLinkedTokenSource(_cancellation.Token);
-            if (TimeoutSeconds > 0)
-                limit.CancelAfter(TimeSpan.FromSeconds(TimeoutSeconds));
-            using var request = MakeRequest(uri);
-            using var answer =
-                await s_client.Value.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, limit.Token);
+            limit.CancelAfter(Limit.Deadline);
+            using var answer = await Follow(uri, limit.Token);
+            if (answer is null)
+                return;
             Status = (int)answer.StatusCode;
             _expectedBytes = answer.Content.Headers.ContentLength ?? 0;
+            long most = Limit.MostBytes;
             bool isErrorPage = Status >= FirstErrorStatus;
-            if (!isErrorPage && _expectedBytes > MaxBytes)
+            if (!isErrorPage && _expectedBytes > most)
             {
-                Fail($"Too long: {_expectedBytes} bytes announced, past the cap of {MaxBytes} bytes");
+                Fail($"Too long: {_expectedBytes} bytes announced, past the cap of {most} bytes");
                 return;
             }
 
@@ -175,11 +186,11 @@ public sealed class WebCall : Operation, IDisposable
             var chunk = new byte[ChunkSize];
             while (await body.ReadAsync(chunk, limit.Token) is > 0 and var count)
             {
-                if (BytesReceived + count > MaxBytes)
+                if (BytesReceived + count > most)
                 {
                     if (isErrorPage)
                         break;
-                    Fail($"Too long: {BytesReceived + count - MaxBytes} bytes came past the cap of {MaxBytes} bytes");
+                    Fail($"Too long: {BytesReceived + count - most} bytes came past the cap of {most} bytes");
                     return;
                 }
                 Receive(chunk.AsSpan(0, count));
@@ -189,15 +200,50 @@ public sealed class WebCall : Operation, IDisposable
         catch (Exception error)
         {
             // Whatever it was, the caller is polling and must see the call end.
-            Fail(error is OperationCanceledException ? $"Timeout after {TimeoutSeconds} s" : error.Message);
+            Fail(error is OperationCanceledException
+                ? $"Timeout after {Limit.Deadline.TotalSeconds:0.##} s"
+                : error.Message);
         }
     }
 
-    private HttpRequestMessage MakeRequest(Uri uri)
+    /// <summary>Sends the request and follows its redirects; null when they went wrong, which fails the call.</summary>
+    private async Task<HttpResponseMessage?> Follow(Uri uri, CancellationToken token)
     {
-        var request = _body is null
-            ? new HttpRequestMessage(HttpMethod.Get, uri)
-            : new HttpRequestMessage(HttpMethod.Post, uri) { Content = new ByteArrayContent(_body) };
+        var (current, hasBody) = (uri, _body is not null);
+        HashSet<string> visited = [uri.AbsoluteUri];
+        for (int redirects = 0; ; redirects++)
+        {
+            using var request = MakeRequest(current, hasBody);
+            var answer = await s_client.Value.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, token);
+            if ((int)answer.StatusCode is < 300 or >= 400 || answer.Headers.Location is not { } location)
+                return answer;
+            answer.Dispose();
+
+            var next = new Uri(current, location);
+            string step = $"'{WebAddress.WithoutUserInfo(current.OriginalString)}' leads to "
+                + $"'{WebAddress.WithoutUserInfo(next.OriginalString)}'";
+            string? refusal = next.Scheme is not ("http" or "https")
+                ? $"Redirect refused: {step}, which is no web address"
+                : current.Scheme == "https" && next.Scheme == "http" ? $"Redirect refused: {step}, which is not secure"
+                : !visited.Add(next.AbsoluteUri) ? $"Redirect loop: {step}, where it has been before"
+                : redirects == MostRedirects ? $"Too many redirects: more than {MostRedirects}, the last where {step}"
+                : null;
+            if (refusal is not null)
+            {
+                Fail(refusal);
+                return null;
+            }
+            // As browsers do: a post that is sent on by 301, 302 or 303 becomes a get; 307 and 308 keep it.
+            hasBody &= (int)answer.StatusCode is 307 or 308;
+            current = _redirectedTo = next;
+        }
+    }
+
+    private HttpRequestMessage MakeRequest(Uri uri, bool hasBody)
+    {
+        var request = hasBody
+            ? new HttpRequestMessage(HttpMethod.Post, uri) { Content = new ByteArrayContent(_body!) }
+            : new HttpRequestMessage(HttpMethod.Get, uri);
         foreach (var (name, value) in _headers)
         {
             var isAdded = !value.AsSpan().ContainsAny('\r', '\n', '\0')
@@ -228,7 +274,7 @@ public sealed class WebCall : Operation, IDisposable
                 return;
             _destination.Close(isGood: statusError is null);
             // The error may quote the server, and it goes to the log and the screen.
-            _error = ControlCodes.Escape(statusError);
+            _error = ControlCodes.Escape(Sourced(statusError));
             _hasEnded = true;
         }
     }
@@ -240,9 +286,15 @@ public sealed class WebCall : Operation, IDisposable
             if (_hasEnded)
                 return;
             _destination.Discard();
-            _error = ControlCodes.Escape(error);
+            _error = ControlCodes.Escape(Sourced(error));
             _isBroken = true;
             _hasEnded = true;
         }
     }
+
+    // After a redirect, what was refused came from another address than the one that was asked, and it is named.
+    private string? Sourced(string? error) =>
+        error is null || _redirectedTo is null
+            ? error
+            : $"{error}, from '{WebAddress.WithoutUserInfo(_redirectedTo.OriginalString)}' where a redirect led";
 }

@@ -121,7 +121,8 @@ public sealed partial class ResourceMod : ModBase
     internal override void OnInit()
     {
         (ReadOnlyPath, ReadWritePath, ApplicableVersion) = (App.PackageFolder, App.DataFolder, App.Version);
-        _remoteHostRoot = Settings.Get(ContentServerSetting, _remoteHostRoot);
+        // Its user part is never sent, and is not kept, so that no log line or screen can show it.
+        _remoteHostRoot = WebAddress.WithoutUserInfo(Settings.Get(ContentServerSetting, _remoteHostRoot));
         if (HasContentServer && !_remoteHostRoot.EndsWith('/'))
             _remoteHostRoot += '/';
         CreateUpdateHelpers();

@@ -9,6 +9,8 @@ public sealed class WebCallTests : WorldTest
 {
     private const string HalfAnAnswer = "HTTP/1.1 200 OK\r\nContent-Length: 10\r\n\r\nhello";
 
+    private static readonly AnswerLimit Roomy = Within(seconds: 30);
+
     private readonly TempFolder _folder = new();
     private readonly TcpListener _server = new(IPAddress.Loopback, 0);
     private Socket? _client;
@@ -26,7 +28,7 @@ public sealed class WebCallTests : WorldTest
     public void A_form_is_posted_with_its_headers_and_the_answer_read()
     {
         string address = Serve(HalfAnAnswer + "world", requestEnd: "%C3%A9");
-        var call = WebCall.PostForm(address, [new("a", "1&2"), new("b", "é")]).SetHeader("gameId", "7").Send();
+        var call = WebCall.PostForm(address, [new("a", "1&2"), new("b", "é")], Roomy).SetHeader("gameId", "7").Send();
         WaitUntil(() => call.IsDone);
 
         Assert.Equal((200, null, "helloworld"), (call.Status, call.Error, call.Text));
@@ -38,7 +40,7 @@ public sealed class WebCallTests : WorldTest
     [Fact]
     public void A_download_shows_progress_and_appears_only_when_whole()
     {
-        var call = StartHalfADownload();
+        var call = StartHalfADownload(Roomy);
         Assert.Equal((0.5f, false), (call.Progress, File.Exists(_folder["file"])));
 
         _client!.Send("world"u8);
@@ -53,7 +55,7 @@ public sealed class WebCallTests : WorldTest
     [InlineData("time out")]
     public void A_broken_download_is_a_transport_error_and_leaves_no_file(string how)
     {
-        var call = StartHalfADownload(timeoutSeconds: how == "time out" ? 1 : 0);
+        var call = StartHalfADownload(how == "time out" ? Within(seconds: 1) : Roomy);
         if (how == "abort")
             call.Abort();
         if (how == "hang up")
@@ -68,7 +70,7 @@ public sealed class WebCallTests : WorldTest
     public void An_error_status_is_an_error_and_its_page_is_not_saved()
     {
         string address = Serve("HTTP/1.1 404 Not Found\r\nContent-Length: 2\r\n\r\nno");
-        var call = WebCall.Download(address, _folder["file"]).Send();
+        var call = WebCall.Download(address, _folder["file"], Roomy).Send();
         WaitUntil(() => call.IsDone);
 
         Assert.Equal((404, true, false), (call.Status, call.IsStatusError, call.IsTransportError));
@@ -88,8 +90,10 @@ public sealed class WebCallTests : WorldTest
         const int Cap = 100_000;
         using var server = new LoopbackServer();
         server.Answers["/huge"] = Answer.Huge("{}"u8.ToArray(), head) with { Status = status };
-        var call = toFile ? WebCall.Download(server.Url + "/huge", _folder["file"]) : WebCall.Get(server.Url + "/huge");
-        call.MaxBytes = Cap;
+        var limit = Within(Cap, seconds: 30);
+        var call = toFile
+            ? WebCall.Download(server.Url + "/huge", _folder["file"], limit)
+            : WebCall.Get(server.Url + "/huge", limit);
         call.Send();
         WaitUntil(() => call.IsDone);
 
@@ -105,7 +109,7 @@ public sealed class WebCallTests : WorldTest
     [InlineData("HTTP/1.1 200 OK\r\nX-Bad\rWarning: 1\r\nContent-Length: 2\r\n\r\nno", "X-Bad\\u000dWarning")]
     public void What_the_server_puts_in_an_error_is_shown_and_cannot_begin_a_line(string answer, string shown)
     {
-        var call = WebCall.Get(Serve(answer)).Send();
+        var call = WebCall.Get(Serve(answer), Roomy).Send();
         WaitUntil(() => call.IsDone);
 
         Assert.Contains(shown, call.Error);
@@ -115,7 +119,7 @@ public sealed class WebCallTests : WorldTest
     [Fact]
     public void A_header_cannot_smuggle_in_another()
     {
-        var call = WebCall.Get(Serve(HalfAnAnswer + "world")).SetHeader("userId", "1\r\nAdmin: yes").Send();
+        var call = WebCall.Get(Serve(HalfAnAnswer + "world"), Roomy).SetHeader("userId", "1\r\nAdmin: yes").Send();
         WaitUntil(() => call.IsDone);
 
         Assert.Equal((true, ""), (call.IsTransportError, _request));
@@ -127,20 +131,68 @@ public sealed class WebCallTests : WorldTest
     [InlineData("/etc/passwd")]
     [InlineData("file:///no/such/file")]
     public void An_address_that_leads_nowhere_fails_at_once(string address) =>
-        Assert.True(WebCall.Get(address).Send() is { IsDone: true, IsTransportError: true, Error: not null });
+        Assert.True(WebCall.Get(address, Roomy).Send() is { IsDone: true, IsTransportError: true, Error: not null });
 
     [Fact]
     public void A_file_address_is_a_raw_path()
     {
         File.WriteAllText(_folder["50%25 #1.dat"], "list");
 
-        Assert.Equal("list", WebCall.Get("file:///" + _folder["50%25 #1.dat"]).Send().Text);
+        Assert.Equal("list", WebCall.Get("file:///" + _folder["50%25 #1.dat"], Roomy).Send().Text);
     }
 
-    private WebCall StartHalfADownload(int timeoutSeconds = 0)
+    [Fact]
+    public void An_answer_that_keeps_coming_is_cut_at_its_deadline_for_the_whole()
     {
-        var call = WebCall.Download(Serve(HalfAnAnswer), _folder["file"]);
-        call.TimeoutSeconds = timeoutSeconds;
+        using var server = new LoopbackServer();
+        server.Answers["/drip"] = Answer.Drip(new byte[100]);
+        var call = WebCall.Download(server.Url + "/drip", _folder["file"], Within(seconds: 3)).Send();
+        WaitUntil(() => call.IsDone);
+
+        // A byte every two seconds would never outlast a time-out that restarts at every byte.
+        Assert.Equal((true, "Timeout after 3 s"), (call.IsTransportError, call.Error));
+        Assert.InRange(call.BytesReceived, 2, 3);
+        Assert.Empty(Directory.GetFiles(_folder.Path));
+    }
+
+    [Theory]
+    [InlineData("/a", "/a", "Redirect loop: '{0}/a' leads to '{0}/a', where it has been before")]
+    [InlineData("/a", "/b", "Redirect loop: '{0}/a' leads to '{0}/b', where it has been before")]
+    [InlineData("/a", "{1}/flood", "bytes came past the cap of 100000 bytes, from '{1}/flood' where a redirect led")]
+    [InlineData("/a", "{1}/missing", "HTTP 404 -, from '{1}/missing' where a redirect led")]
+    [InlineData("/a", "ftp://{2}@host/file", "Redirect refused: '{0}/a' leads to 'ftp://host/file', which is no web")]
+    public void A_redirect_that_goes_wrong_is_named_with_the_address_that_did_it(
+        string fromB, string fromA, string error)
+    {
+        using var server = new LoopbackServer();
+        using var other = new LoopbackServer();
+        string Named(string text) => string.Format(text, server.Url, other.Url, "user:secret");
+        server.Answers["/b"] = Answer.Redirect(Named(fromB));
+        server.Answers["/a"] = Answer.Redirect(Named(fromA));
+        other.Answers["/flood"] = Answer.Huge([], HugeHead.None);
+        var call = WebCall.Get(server.Url + "/b", Within(100_000, seconds: 30)).Send();
+        WaitUntil(() => call.IsDone);
+
+        Assert.Contains(Named(error), call.Error);
+        Assert.InRange(server.Requests.Count, 1, 3);
+    }
+
+    [Theory]
+    [InlineData("http://user:secret@127.0.0.1:8080/a@b?c=@", "http://127.0.0.1:8080/a@b?c=@")]
+    [InlineData("https://token@example.org", "https://example.org")]
+    [InlineData("user:secret@example.org/path", "example.org/path")]
+    [InlineData("http://example.org/x?to=a@b", "http://example.org/x?to=a@b")]
+    [InlineData("mailto:help@example.org", "mailto:help@example.org")]
+    [InlineData("", "")]
+    public void An_address_is_shown_without_its_user_part(string address, string shown) =>
+        Assert.Equal(shown, WebAddress.WithoutUserInfo(address));
+
+    private static AnswerLimit Within(long bytes = 1 << 20, double seconds = 10) =>
+        new(bytes, TimeSpan.FromSeconds(seconds));
+
+    private WebCall StartHalfADownload(AnswerLimit limit)
+    {
+        var call = WebCall.Download(Serve(HalfAnAnswer), _folder["file"], limit);
         call.Send();
         WaitUntil(() => call.BytesReceived == 5 || call.IsDone);
         return call;

@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+
 namespace Veloria.Tests.Framework;
 
 public sealed class UpdateTests : ResourceTest
@@ -98,6 +100,26 @@ public sealed class UpdateTests : ResourceTest
         AssertShippedContentIntact();
     }
 
+    [Fact]
+    public void A_downloaded_bundle_goes_to_its_file_as_it_comes_and_is_checked_without_being_held_whole()
+    {
+        byte[] large = new byte[32 << 20];
+        large[^1] = 1;
+        uint crc = BinaryPrimitives.ReadUInt32BigEndian(Verifier.GetCrc32(large));
+        _latest.Listed[1] = _latest.Listed[1] with { Length = large.Length, Crc = crc };
+        _server.Answers[NewAddress] = Answer.Ok(large);
+        Assert.Null(FetchVersionList());
+        CheckBundles();
+
+        // The bytes come on other threads; this one checks what has come.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Empty(Update(Mod.Resource.UpdateBundles));
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(large.Length, new FileInfo(DownloadedFile).Length);
+        Assert.InRange(allocated, 0, large.Length / 8);
+    }
+
     [Theory]
     [InlineData("../package/steady")]
     [InlineData(@"sub\..\..\package\steady")]
@@ -172,16 +194,17 @@ public sealed class UpdateTests : ResourceTest
         var answers = Listen((WebRequestMod.SuccessEventArgs args) => (args.Text, args.Bytes, args.UserData));
         var failures = Listen((WebRequestMod.FailureEventArgs args) => args.Message);
 
-        Mod.WebRequest.AddTask(address, new WebForm().AddField("a", "b c"), isBytes: false, userData: 1);
+        var limit = new AnswerLimit(1000, TimeSpan.FromSeconds(1));
+        Mod.WebRequest.AddTask(address, new WebForm().AddField("a", "b c"), isBytes: false, limit, userData: 1);
         WaitUntil(() => answers.Count > 0);
         Assert.Equal([("hello", null, 1)], answers);
         var (_, head, body) = Assert.Single(_server.Requests);
         Assert.Equal("a=b%20c", body);
         Assert.Contains("Pragma: no-cache", head);
 
-        Mod.WebRequest.AddTask(address + "x", null, isBytes: true, userData: null);
+        Mod.WebRequest.AddTask(address + "x", null, isBytes: true, limit, userData: null);
         WaitUntil(() => failures.Count > 0);
-        Mod.WebRequest.AddTask(address, postData: 5, isBytes: true, timeout: 1, userData: null);
+        Mod.WebRequest.AddTask(address, postData: 5, isBytes: true, limit, userData: null);
         RunFor(1.2f);
         Assert.Equal(["Web request http error: 404", "Timeout after 1 s"], failures);
     }

@@ -197,19 +197,30 @@ public sealed class StartUpTests : GameTest
     [Theory]
     [InlineData("buildinfo", "500", "Web request http error: 500")]
     [InlineData("buildinfo", "stall", "Timeout after 2 s")]
+    [InlineData("buildinfo", "drip", "Timeout after 2 s")]
     [InlineData("buildinfo", "html", "not build information in JSON: \"<html><body>Bad gateway</body></html>\"")]
     [InlineData("buildinfo", "huge", "Too long: 2147483648 bytes announced, past the cap of 65536 bytes")]
     [InlineData("buildinfo", "endless", "bytes came past the cap of 65536 bytes")]
+    [InlineData("buildinfo", "redirect loop", "Redirect loop: '{0}' leads to '{0}', where it has been before")]
+    [InlineData("buildinfo", "redirect flood", "bytes came past the cap of 65536 bytes, from '{1}/flood' where")]
     [InlineData("version", "huge", "Too long: 2147483648 bytes announced, past the cap of 43 bytes")]
     [InlineData("version", "endless", "bytes came past the cap of 43 bytes")]
+    [InlineData("version", "drip", "Timeout after 5 s")]
     [InlineData("bundle", "huge", "Too long: 2147483648 bytes announced, past the cap of 1000 bytes")]
     [InlineData("bundle", "endless", "bytes came past the cap of 1000 bytes")]
+    [InlineData("bundle", "drip", "Timeout after 5.03 s")]
+    [InlineData("bundle", "listed at 1500000000",
+        "It is listed at 1500000000 bytes, past the cap of 268435456 bytes for a bundle, and is not asked for.")]
+    [InlineData("bundle", "listed at 2147483647",
+        "It is listed at 2147483647 bytes, past the cap of 268435456 bytes for a bundle, and is not asked for.")]
     public void A_content_server_answer_that_is_refused_is_named_by_its_address_and_reason_and_kept_small(
         string asked, string trouble, string reason)
     {
-        var bundle = new ListedBundle(new BundleName("tables"), 1000, 1, []);
+        int listed = trouble.StartsWith("listed at ") ? int.Parse(trouble["listed at ".Length..]) : 1000;
+        var bundle = new ListedBundle(new BundleName("tables"), listed, 1, []);
         byte[] list = new VersionList(App.Version, 2, [bundle]).ToBytes();
         using var server = Listing(list, out string listPath);
+        using var other = new LoopbackServer();
         server.Answers[listPath] = Answer.Ok(list);
         string path = asked switch
         {
@@ -217,16 +228,22 @@ public sealed class StartUpTests : GameTest
             "version" => listPath,
             _ => BuildInfoPath.Replace("buildinfo.json", "2/android/tables.00000001.dat"),
         };
+        other.Answers["/flood"] = Answer.Huge([], HugeHead.None);
         server.Answers[path] = trouble switch
         {
             "500" => new Answer(500, "Internal Server Error"u8.ToArray()),
             "stall" => Answer.Stall(server.Answers[path].Body),
+            "drip" => Answer.Drip(asked == "bundle" ? new byte[listed] : server.Answers[path].Body),
             "html" => Answer.Huge("<html><body>Bad gateway</body></html>"u8.ToArray(), HugeHead.BodyOnly),
             "huge" => Answer.Huge([], HugeHead.Honest),
-            _ => Answer.Huge([], HugeHead.None),
+            "redirect loop" => Answer.Redirect(server.Url + path),
+            "redirect flood" => Answer.Redirect(other.Url + "/flood"),
+            "endless" => Answer.Huge([], HugeHead.None),
+            _ => new Answer(200, []) { Announced = listed, Flood = listed },
         };
 
-        var game = Start(Using(server) with { DataFolder = _data.Path });
+        // The user part of the address is neither sent nor shown.
+        var game = Start(Using(server, userPart: "user:secret@") with { DataFolder = _data.Path });
         long before = GC.GetTotalMemory(forceFullCollection: true);
         var (memory, folder) = (0L, 0L);
         game.StepUntil("an outcome", () =>
@@ -238,11 +255,13 @@ public sealed class StartUpTests : GameTest
         });
 
         string address = server.Url + path;
+        reason = string.Format(reason, address, other.Url);
         string refused = (asked, trouble) switch
         {
             (_, "html") => $"Parse BuildInfo failure. '{address}' answered ",
             ("buildinfo", _) => $"Check version web request failure, address: '{address}', message: ",
             ("version", _) => $"The version list '{address}' of the content server is refused: ",
+            (_, ['l', ..]) => $"The bundle 'tables' from '{address}' is refused: ",
             _ => $"The bundle 'tables' from '{address}' is refused after 4 tries: ",
         };
         Expect(reason);
@@ -252,9 +271,13 @@ public sealed class StartUpTests : GameTest
             Assert.Contains(ShownTexts(), text => text.Contains(address) && text.Contains(reason));
         else
             Assert.Null(game.Procedure!.Missing);
+        Assert.Equal(!trouble.StartsWith("listed"), server.Requests.Any(request => request.Path == path));
+        Assert.DoesNotContain(ShownTexts(), text => text.Contains("secret"));
+        Assert.DoesNotContain(server.Requests, request => request.Head.Contains("secret"));
         Stop();
         Assert.Contains(
             File.ReadLines(_data["log.txt"]), line => line.Contains(refused) && line.Contains(reason));
+        Assert.DoesNotContain("secret", File.ReadAllText(_data["log.txt"]));
         ForgiveComplaints();
     }
 
@@ -326,6 +349,9 @@ public sealed class StartUpTests : GameTest
             """);
     }
 
-    private static SessionOptions Using(LoopbackServer server) =>
-        new() { Settings = new SettingsFile($$"""{"contentServer": "{{server.Url}}"}""") };
+    /// <param name="userPart">Written into the address before its host, as "user:secret@".</param>
+    private static SessionOptions Using(LoopbackServer server, string userPart = "") => new()
+    {
+        Settings = new SettingsFile($$"""{"contentServer": "{{server.Url.Replace("://", "://" + userPart)}}"}"""),
+    };
 }

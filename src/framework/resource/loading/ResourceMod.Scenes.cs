@@ -35,7 +35,7 @@ public sealed partial class ResourceMod
         }
     }
 
-    /// <summary>Reads a file or web address and reports in a later frame.</summary>
+    /// <summary>Reads a list from a file or web address, and reports in a later frame.</summary>
     public void LoadBytes(string fileUri, LoadBytesCallback? loadCallback) =>
         StartRoutine(LoadBytesCo(fileUri, loadCallback));
 
@@ -51,7 +51,7 @@ public sealed partial class ResourceMod
 
     private static IEnumerator LoadBytesCo(string fileUri, LoadBytesCallback? callback)
     {
-        using var call = WebCall.Get(fileUri);
+        using var call = WebCall.Get(fileUri, AnswerLimits.StoredList);
         yield return call.Send();
         callback?.Invoke(fileUri, call.Bytes, call.IsStatusError ? $"http error: {call.Status}" : call.Error ?? "");
     }

@@ -2,15 +2,18 @@ using System.IO;
 
 namespace Foundation;
 
-/// <summary>The module that fetches addresses into files. A download times out only when no bytes arrive.</summary>
+/// <summary>
+/// The module that fetches addresses into files. A download fails when no bytes arrive for its time-out, and when the
+/// whole of it has not come by its limit's deadline.
+/// </summary>
 public sealed partial class DownloadMod() : TransferMod<DownloadMod.DownloadTask>(8, "DownloadMod.OnTick")
 {
-    /// <param name="maxLength">The bytes that the file may hold. A longer answer fails and leaves nothing.</param>
+    /// <param name="limit">What the file may hold, and by when. A longer or later one fails and leaves nothing.</param>
     /// <returns>The task's id, or <see cref="Task.InvalidId"/> when nothing was queued.</returns>
-    public int AddTask(string? path, string? uri, int maxLength, object? userData = null) =>
+    public int AddTask(string? path, string? uri, AnswerLimit limit, object? userData = null) =>
         string.IsNullOrEmpty(path) ? Refuse("path is invalid.")
         : string.IsNullOrEmpty(uri) ? Refuse("uri is invalid.")
-        : Queue(new DownloadTask(path, uri, Timeout, maxLength, userData));
+        : Queue(new DownloadTask(path, uri, Timeout, limit, userData));
 
     protected override void OnCreate() => Mod.Download = this;
 
@@ -29,8 +32,8 @@ public sealed partial class DownloadMod() : TransferMod<DownloadMod.DownloadTask
         Fire(FailureEventArgs.Make(task.Id, task.Path, task.Uri, message, task.UserData));
 
     /// <summary>The download of one address into one file.</summary>
-    public sealed class DownloadTask(string path, string uri, float timeout, int maxLength, object? userData)
-        : TransferTask(uri, timeout, maxLength, userData)
+    public sealed class DownloadTask(string path, string uri, float timeout, AnswerLimit limit, object? userData)
+        : TransferTask(uri, timeout, limit, userData)
     {
         public string Path => path;
     }
@@ -48,7 +51,7 @@ public sealed partial class DownloadMod() : TransferMod<DownloadMod.DownloadTask
             {
                 Directory.CreateDirectory(
                     Path.GetDirectoryName(task.Path) ?? throw new IOException("Create directory failed."));
-                return WebCall.Download(task.Uri, task.Path);
+                return WebCall.Download(task.Uri, task.Path, task.Limit);
             }
             catch (Exception error) when (FileFault.Is(error) || error is ArgumentException)
             {

@@ -14,9 +14,7 @@ internal abstract class TransferAgent<TTask>(string tickSample, string statusErr
     public void Boot(TTask task)
     {
         (Task, _waitTime) = (task, 0);
-        var call = Begin(task);
-        call?.MaxBytes = task.MaxLength;
-        _webRequest = call?.Send();
+        _webRequest = Begin(task)?.Send();
     }
 
     public void Tick(float elapseSeconds, float realElapseSeconds)
@@ -42,7 +40,7 @@ internal abstract class TransferAgent<TTask>(string tickSample, string statusErr
 
     public void Exit() { }
 
-    /// <summary>Announces the task and makes its call, if it can.</summary>
+    /// <summary>Announces the task and makes its call with the task's limit, if it can.</summary>
     protected abstract WebCall? Begin(TTask task);
 
     /// <summary>Looks at a call that is running or has ended well.</summary>

@@ -54,13 +54,13 @@ public abstract class TransferMod<TTask>(int defaultAgentCount, string tickSampl
 }
 
 /// <summary>
-/// A transfer from an address, with its time-out in real seconds, the most bytes that its answer may hold, and what its
-/// caller wants back.
+/// A transfer from an address, with its time-out in real seconds, the limit on its answer, and what its caller wants
+/// back.
 /// </summary>
-public abstract class TransferTask(string uri, float timeout, int maxLength, object? userData) : Task
+public abstract class TransferTask(string uri, float timeout, AnswerLimit limit, object? userData) : Task
 {
     public string Uri => uri;
     public float Timeout => timeout;
-    public int MaxLength => Math.Max(0, maxLength);
+    public AnswerLimit Limit => limit;
     public object? UserData => userData;
 }

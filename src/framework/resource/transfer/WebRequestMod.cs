@@ -7,21 +7,13 @@ namespace Foundation;
 /// </summary>
 public sealed partial class WebRequestMod() : TransferMod<WebRequestMod.WebRequestTask>(4, "WebRequestMod.OnTick")
 {
-    /// <summary>In bytes: an answer wanted in memory is short; a longer one is refused before it fills it.</summary>
-    public const int DefaultMaxLength = 1 << 20;
-
-    public int AddTask(string? uri, object? postData, bool isBytes, object? userData) =>
-        AddTask(uri, postData, isBytes, Timeout, userData);
-
     /// <param name="postData">Null for a GET; a text, its UTF-8 bytes or a <see cref="WebForm"/> for a POST.</param>
-    /// <param name="maxLength">The bytes that the answer may hold. A longer one fails as soon as it shows.</param>
+    /// <param name="limit">What the answer may hold, and the time-out of the whole request.</param>
     /// <returns>The task's id, or <see cref="Task.InvalidId"/> when nothing was queued.</returns>
-    public int AddTask(
-        string? uri, object? postData, bool isBytes, float timeout, object? userData,
-        int maxLength = DefaultMaxLength) =>
+    public int AddTask(string? uri, object? postData, bool isBytes, AnswerLimit limit, object? userData) =>
         string.IsNullOrEmpty(uri)
             ? Refuse("Web request uri is invalid.")
-            : Queue(new WebRequestTask(uri, postData, isBytes, timeout, maxLength, userData));
+            : Queue(new WebRequestTask(uri, postData, isBytes, limit, userData));
 
     protected override void OnCreate() => Mod.WebRequest = this;
 
@@ -36,9 +28,8 @@ public sealed partial class WebRequestMod() : TransferMod<WebRequestMod.WebReque
         Fire(FailureEventArgs.Make(task.Id, task.Uri, message, task.UserData));
 
     /// <summary>One request, and the form in which its answer is wanted.</summary>
-    public sealed class WebRequestTask(
-        string uri, object? postData, bool isBytes, float timeout, int maxLength, object? userData)
-        : TransferTask(uri, timeout, maxLength, userData)
+    public sealed class WebRequestTask(string uri, object? postData, bool isBytes, AnswerLimit limit, object? userData)
+        : TransferTask(uri, (float)limit.Deadline.TotalSeconds, limit, userData)
     {
         public object? PostData => postData;
         public bool IsBytes => isBytes;
@@ -52,10 +43,10 @@ public sealed partial class WebRequestMod() : TransferMod<WebRequestMod.WebReque
             owner.OnWebRequestStart(task);
             var call = task.PostData switch
             {
-                null => WebCall.Get(task.Uri),
-                byte[] bytes => WebCall.Post(task.Uri, Encoding.UTF8.GetString(bytes)),
-                string text => WebCall.Post(task.Uri, text),
-                WebForm form => WebCall.PostForm(task.Uri, form.Fields),
+                null => WebCall.Get(task.Uri, task.Limit),
+                byte[] bytes => WebCall.Post(task.Uri, Encoding.UTF8.GetString(bytes), task.Limit),
+                string text => WebCall.Post(task.Uri, text, task.Limit),
+                WebForm form => WebCall.PostForm(task.Uri, form.Fields, task.Limit),
                 _ => null,
             };
             if (call is null)
@@ -63,7 +54,6 @@ public sealed partial class WebRequestMod() : TransferMod<WebRequestMod.WebReque
                 Log.Warning("The post data is invalid.");
                 return null;
             }
-            call.TimeoutSeconds = (int)task.Timeout;
             return call.SetHeader("Cache-Control", "max-age=0, no-cache, no-store").SetHeader("Pragma", "no-cache");
         }
 

@@ -76,20 +76,36 @@ public sealed partial class ResourceMod
             _updating.Clear();
         }
 
+        // Read as it is checked, never whole: a bundle may run to the cap.
         private static string? MismatchOf(UpdateInfo info)
         {
-            byte[] file = ContentFile.Read(info.Path) ?? [];
-            if (file.Length != info.Length)
-                return $"Downloaded bundle length error, need '{info.Length}', file length is '{file.Length}'.";
-            uint crc = BinaryPrimitives.ReadUInt32BigEndian(Verifier.GetCrc32(file));
-            return crc == info.Crc
-                ? null
-                : $"Downloaded bundle crc error, need '{info.Crc:X8}', file hash is '{crc:X8}'.";
+            try
+            {
+                long length = new FileInfo(info.Path).Length;
+                if (length != info.Length)
+                    return $"Downloaded bundle length error, need '{info.Length}', file length is '{length}'.";
+                uint crc = BinaryPrimitives.ReadUInt32BigEndian(Verifier.GetCrc32(info.Path));
+                return crc == info.Crc
+                    ? null
+                    : $"Downloaded bundle crc error, need '{info.Crc:X8}', file hash is '{crc:X8}'.";
+            }
+            catch (Exception error) when (FileFault.Is(error))
+            {
+                return $"Downloaded bundle can not be read: {error.Message}";
+            }
         }
 
         private void Start(UpdateInfo info)
         {
-            int taskId = Mod.Download.AddTask(info.Path, info.Uri, info.Length, info);
+            // No answer could make it good, so it is neither asked for nor tried again.
+            if (info.Length > AnswerLimits.MostBundleBytes)
+            {
+                _owner.Fire(BundleUpdateFailureEventArgs.Make(info.Name, info.Uri, info.RetryCount,
+                    _owner._bundleUpdateRetryCount, $"It is listed at {info.Length} bytes, past the cap of "
+                    + $"{AnswerLimits.MostBundleBytes} bytes for a bundle, and is not asked for."));
+                return;
+            }
+            int taskId = Mod.Download.AddTask(info.Path, info.Uri, AnswerLimits.Bundle(info.Length), info);
             if (taskId == Task.InvalidId)
                 RetryOrGiveUp(info, Refused);
             else

@@ -5,10 +5,6 @@ public sealed partial class ResourceMod
     /// <summary>Keeps the downloaded version list the same as the one that the server announces.</summary>
     private sealed class VersionListChecker
     {
-        // The list of every bundle of a game runs to tens of kilobytes; a server that announces more than this sends
-        // something else, and the download must not be let fill the disk with it.
-        private const int MostLength = 16 << 20;
-
         private readonly ResourceMod _owner;
         private readonly EventSubscriptions _subscriptions = new();
         private uint _crc;
@@ -38,14 +34,15 @@ public sealed partial class ResourceMod
         {
             _crc = crc;
             string uri = _owner.UriOf(VersionListFilename, crc);
-            if (length > MostLength)
+            // A server that announces more sends something else, which must not be let fill the disk.
+            if (length > AnswerLimits.MostVersionListBytes)
             {
-                _owner.Fire(VersionListUpdateFailureEventArgs.Make(
-                    uri, $"It is announced as {length} bytes, and a version list holds at most {MostLength}."));
+                _owner.Fire(VersionListUpdateFailureEventArgs.Make(uri, $"It is announced as {length} bytes, "
+                    + $"and a version list holds at most {AnswerLimits.MostVersionListBytes}."));
                 return;
             }
 
-            if (Mod.Download.AddTask(LocalPath, uri, length, this) == Task.InvalidId)
+            if (Mod.Download.AddTask(LocalPath, uri, AnswerLimits.VersionList(length), this) == Task.InvalidId)
                 _owner.Fire(VersionListUpdateFailureEventArgs.Make(uri, BundleUpdater.Refused));
         }
 

@@ -7,11 +7,6 @@ public sealed partial class NetWorkManager : MonoSingleton<NetWorkManager>
 {
     private const string OperationPath = "/veloria2/operation";
     private const string JsonContentType = "application/json; charset=utf-8";
-    private const int TimeoutSeconds = 20;
-
-    // In bytes. The whole of a player's records, the largest reply, runs to tens of kilobytes; a longer one is refused
-    // before it fills the memory.
-    private const int MostReplyBytes = 4 << 20;
 
     /// <summary>The sync gate: while it is closed, requests are dropped without a word.</summary>
     public bool IsSynNetwork { get; set; }
@@ -63,15 +58,14 @@ public sealed partial class NetWorkManager : MonoSingleton<NetWorkManager>
 
     private IEnumerator Exchange(NetMessageData request)
     {
-        using var call = WebCall.Post(URL, request.content, request.content.Length > 0 ? JsonContentType : null)
+        using var call = WebCall.Post(URL, request.content, AnswerLimits.GameServerReply,
+                request.content.Length > 0 ? JsonContentType : null)
             .SetHeader("gameId", GAME_ID)
             .SetHeader("userId", GetUserId())
             .SetHeader("gcUserId", GetGameCenterUserID())
             .SetHeader("version", GetAppVer())
             .SetHeader("protocolVer", request.messageId.ToString())
             .SetHeader("platform", GetDeviceSystemHeadInfo());
-        call.TimeoutSeconds = TimeoutSeconds;
-        call.MaxBytes = MostReplyBytes;
         yield return call.Send();
 
         try

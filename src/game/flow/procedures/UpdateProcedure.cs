@@ -6,10 +6,6 @@ namespace VL2;
 public sealed class UpdateProcedure : BaseProcedure
 {
     private const int RequestVersionRetryCount = 5;
-    private const float RequestVersionTimeout = 2;
-
-    // In bytes. Real build information takes a few hundred; a longer answer is refused before it fills the memory.
-    private const int BuildInfoMaxLength = 64 << 10;
 
     // In characters: enough of an answer that is not build information to tell an error page from garbage.
     private const int QuotedLength = 40;
@@ -53,8 +49,7 @@ public sealed class UpdateProcedure : BaseProcedure
             .AddField("Platform", $"{Device.Platform}")
             .AddField("Language", $"{Mod.Localization.Language}")
             .AddField("UseWifi", $"{Device.Reachability == Reachability.LocalNetwork}");
-        Mod.WebRequest.AddTask(
-            Mod.Resource.BuildInfoUri, form, false, RequestVersionTimeout, this, BuildInfoMaxLength);
+        Mod.WebRequest.AddTask(Mod.Resource.BuildInfoUri, form, false, AnswerLimits.BuildInfo, this);
     }
 
     private void OnVersionAnswer(WebRequestMod.SuccessEventArgs e)
@@ -162,7 +157,9 @@ public sealed class UpdateProcedure : BaseProcedure
     // The game cannot go on without the bundle, so the player is told where it was sought and what came back.
     private void OnBundleRefused(BundleUpdateFailureEventArgs e)
     {
-        Log.Warning($"The bundle '{e.Name}' from '{e.Uri}' is refused after {e.RetryCount + 1} tries: {e.Message}");
+        // One that is refused before its last try was not asked for at all.
+        string tries = e.RetryCount < e.TotalRetryCount ? "" : $" after {e.RetryCount + 1} tries";
+        Log.Warning($"The bundle '{e.Name}' from '{e.Uri}' is refused{tries}: {e.Message}");
         GiveUp(e.Name, Mod.Localization.Get("DownloadFailure.Message", Path.GetFileName(e.Name), e.Uri, e.Message));
     }
 

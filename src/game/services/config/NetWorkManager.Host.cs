@@ -8,5 +8,7 @@ public sealed partial class NetWorkManager
 
     private static bool UsesTestServer => Director.Ins is { ConnectedTestServer: true };
 
-    private static string Host => Settings.Get(UsesTestServer ? "testGameServer" : "gameServer", "");
+    // Its user part is never sent, and is not kept, so that no log line or report can show it.
+    private static string Host =>
+        WebAddress.WithoutUserInfo(Settings.Get(UsesTestServer ? "testGameServer" : "gameServer", ""));
 }

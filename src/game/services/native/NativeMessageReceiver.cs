@@ -5,16 +5,14 @@ namespace VL2;
 /// <summary>Takes the player's message from the platform's feedback view, and posts it to the collector.</summary>
 public sealed class NativeMessageReceiver : Component
 {
-    // In bytes: the collector's reply goes unread, and a longer one is refused before it fills the memory.
-    private const int MostReplyBytes = 64 << 10;
-
     private static readonly string[] CopiedKeys = ["model", "sysversion", "uuid", "version", "contact"];
 
     public void SendFeedbackMessage(string? json)
     {
         // The message holds the player's contact and device id, which do not belong in a log.
         Log.Info("A feedback message arrived.");
-        if (!string.IsNullOrEmpty(json) && Settings.Get("feedbackCollector", "") is { Length: > 0 } address)
+        var address = WebAddress.WithoutUserInfo(Settings.Get("feedbackCollector", ""));
+        if (!string.IsNullOrEmpty(json) && address.Length > 0)
             StartRoutine(Post(address, FormOf(json)));
     }
 
@@ -41,8 +39,7 @@ public sealed class NativeMessageReceiver : Component
 
     private static IEnumerator Post(string address, OrderedDictionary<string, string> form)
     {
-        using var call = WebCall.PostForm(address, form);
-        call.MaxBytes = MostReplyBytes;
+        using var call = WebCall.PostForm(address, form, AnswerLimits.FeedbackReply);
         yield return call.Send();
     }
 }

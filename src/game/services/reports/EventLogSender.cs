@@ -3,11 +3,6 @@ namespace VL2;
 /// <summary>Posts usage events to the collector that the settings name.</summary>
 public sealed class EventLogSender : MonoSingleton<EventLogSender>
 {
-    private const int TimeoutSeconds = 3;
-
-    // In bytes: the collector's reply is a word of receipt, and a longer one is refused before it fills the memory.
-    private const int MostReplyBytes = 64 << 10;
-
     /// <summary>One event on its way.</summary>
     public sealed class EventLogRequest : IPoolObj
     {
@@ -21,9 +16,10 @@ public sealed class EventLogSender : MonoSingleton<EventLogSender>
     }
 
     /// <summary>Null while no collector is set.</summary>
-    public static string? Endpoint => Settings.Get("reportCollector", "") is { Length: > 0 } host
-        ? $"{host.TrimEnd('/')}/{(Director.Ins is { ConnectedTestServer: true } ? "vl2_test" : "zq")}_user_action"
-        : null;
+    public static string? Endpoint =>
+        WebAddress.WithoutUserInfo(Settings.Get("reportCollector", "")) is { Length: > 0 } host
+            ? $"{host.TrimEnd('/')}/{(Director.Ins is { ConnectedTestServer: true } ? "vl2_test" : "zq")}_user_action"
+            : null;
 
     public void Send(EventLogRequest request) => StartRoutine(Post(request));
 
@@ -31,9 +27,7 @@ public sealed class EventLogSender : MonoSingleton<EventLogSender>
     {
         var data = request.kData ?? new();
         DescribeDevice(data);
-        using var call = WebCall.Post(Endpoint, Json.ToJsonData(data), "application/json");
-        call.TimeoutSeconds = TimeoutSeconds;
-        call.MaxBytes = MostReplyBytes;
+        using var call = WebCall.Post(Endpoint, Json.ToJsonData(data), AnswerLimits.ReportReply, "application/json");
         yield return call.Send();
         if (call.Error is { } error)
         {

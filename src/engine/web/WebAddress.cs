@@ -1,0 +1,25 @@
+namespace Veloria.Engine;
+
+/// <summary>How an address is written where it can be read: in the log, on a screen or in a report.</summary>
+public static class WebAddress
+{
+    /// <summary>
+    /// The address without its user part (<c>user:secret@</c>), which the game never sends and must not show. The rest
+    /// stays as it was written, and a text that is no address is given back as it is.
+    /// </summary>
+    public static string WithoutUserInfo(string? address)
+    {
+        if (string.IsNullOrEmpty(address))
+            return address ?? "";
+        int scheme = address.IndexOf("://", StringComparison.Ordinal);
+        // A mail address has its user part before the @, and that is the address itself.
+        if (scheme < 0 && address.StartsWith("mailto:", StringComparison.OrdinalIgnoreCase))
+            return address;
+        int start = scheme < 0 ? 0 : scheme + "://".Length;
+        int end = address.AsSpan(start).IndexOfAny('/', '?', '#') is var found and >= 0
+            ? start + found
+            : address.Length;
+        int at = address.AsSpan(start, end - start).LastIndexOf('@');
+        return at < 0 ? address : string.Concat(address.AsSpan(0, start), address.AsSpan(start + at + 1));
+    }
+}
