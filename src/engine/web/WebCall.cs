@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.IO;
 using System.Net.Http;
 using System.Text;
@@ -169,7 +170,11 @@ public sealed class WebCall : Operation, IDisposable
         {
             using var limit = CancellationTokenSource.CreateLinkedTokenSource(_cancellation.Token);
             limit.CancelAfter(Limit.Deadline);
-            using var answer = await Follow(uri, limit.Token);
+            // Rescheduled before every read, so that an answer that falls behind its pace is cut off at once.
+            using var pace = CancellationTokenSource.CreateLinkedTokenSource(limit.Token);
+            var clock = Stopwatch.StartNew();
+            pace.CancelAfter(Limit.Due(0));
+            using var answer = await Follow(uri, pace.Token);
             if (answer is null)
                 return;
             Status = (int)answer.StatusCode;
@@ -182,9 +187,9 @@ public sealed class WebCall : Operation, IDisposable
                 return;
             }
 
-            await using var body = await answer.Content.ReadAsStreamAsync(limit.Token);
+            await using var body = await answer.Content.ReadAsStreamAsync(pace.Token);
             var chunk = new byte[ChunkSize];
-            while (await body.ReadAsync(chunk, limit.Token) is > 0 and var count)
+            while (KeepPace(pace, clock) && await body.ReadAsync(chunk, pace.Token) is > 0 and var count)
             {
                 if (BytesReceived + count > most)
                 {
@@ -200,10 +205,20 @@ public sealed class WebCall : Operation, IDisposable
         catch (Exception error)
         {
             // Whatever it was, the caller is polling and must see the call end.
-            Fail(error is OperationCanceledException
-                ? $"Timeout after {Limit.Deadline.TotalSeconds:0.##} s"
-                : error.Message);
+            Fail(error is not OperationCanceledException ? error.Message
+                : Limit.LeastBytesPerSecond > 0 && Limit.Due(BytesReceived) < Limit.Deadline
+                    ? $"Too slow: {BytesReceived} bytes in {Limit.Due(BytesReceived).TotalSeconds:0.##} s, "
+                        + $"where {Limit.LeastBytesPerSecond:0} bytes a second are the least after the first "
+                        + $"{Limit.FirstByteTime.TotalSeconds:0.##} s"
+                    : $"Timeout after {Limit.Deadline.TotalSeconds:0.##} s");
         }
+    }
+
+    private bool KeepPace(CancellationTokenSource pace, Stopwatch clock)
+    {
+        if (Limit.LeastBytesPerSecond > 0)
+            pace.CancelAfter(TimeSpan.FromTicks(Math.Max(1, (Limit.Due(BytesReceived) - clock.Elapsed).Ticks)));
+        return true;
     }
 
     /// <summary>Sends the request and follows its redirects; null when they went wrong, which fails the call.</summary>

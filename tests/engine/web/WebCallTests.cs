@@ -155,6 +155,21 @@ public sealed class WebCallTests : WorldTest
         Assert.Empty(Directory.GetFiles(_folder.Path));
     }
 
+    [Fact]
+    public void An_answer_that_falls_behind_its_pace_is_cut_however_long_it_was_listed()
+    {
+        using var server = new LoopbackServer();
+        server.Answers["/drip"] = Answer.Drip(new byte[100]);
+        // Listed at 15 MB, its whole deadline is minutes away; the pace gives up a second after the start.
+        var limit = new AnswerLimit(15_000_000, TimeSpan.FromSeconds(1), leastBytesPerSecond: 32 << 10);
+        var call = WebCall.Download(server.Url + "/drip", _folder["file"], limit).Send();
+        WaitUntil(() => call.IsDone);
+
+        Assert.True(call.IsTransportError);
+        Assert.StartsWith("Too slow: 1 bytes in 1 s, where 32768 bytes a second are the least", call.Error);
+        Assert.Empty(Directory.GetFiles(_folder.Path));
+    }
+
     [Theory]
     [InlineData("/a", "/a", "Redirect loop: '{0}/a' leads to '{0}/a', where it has been before")]
     [InlineData("/a", "/b", "Redirect loop: '{0}/a' leads to '{0}/b', where it has been before")]

@@ -205,10 +205,10 @@ public sealed class StartUpTests : GameTest
     [InlineData("buildinfo", "redirect flood", "bytes came past the cap of 65536 bytes, from '{1}/flood' where")]
     [InlineData("version", "huge", "Too long: 2147483648 bytes announced, past the cap of 43 bytes")]
     [InlineData("version", "endless", "bytes came past the cap of 43 bytes")]
-    [InlineData("version", "drip", "Timeout after 5 s")]
+    [InlineData("version", "drip", "bytes a second are the least after the first 5 s")]
     [InlineData("bundle", "huge", "Too long: 2147483648 bytes announced, past the cap of 1000 bytes")]
     [InlineData("bundle", "endless", "bytes came past the cap of 1000 bytes")]
-    [InlineData("bundle", "drip", "Timeout after 5.03 s")]
+    [InlineData("bundle", "drip", "bytes a second are the least after the first 5 s")]
     [InlineData("bundle", "listed at 1500000000",
         "It is listed at 1500000000 bytes, past the cap of 268435456 bytes for a bundle, and is not asked for.")]
     [InlineData("bundle", "listed at 2147483647",
@@ -216,7 +216,9 @@ public sealed class StartUpTests : GameTest
     public void A_content_server_answer_that_is_refused_is_named_by_its_address_and_reason_and_kept_small(
         string asked, string trouble, string reason)
     {
-        int listed = trouble.StartsWith("listed at ") ? int.Parse(trouble["listed at ".Length..]) : 1000;
+        // A drip is listed at the length of our largest bundle, whose whole deadline would be minutes away.
+        int listed = trouble.StartsWith("listed at ") ? int.Parse(trouble["listed at ".Length..])
+            : trouble == "drip" ? 15_000_000 : 1000;
         var bundle = new ListedBundle(new BundleName("tables"), listed, 1, []);
         byte[] list = new VersionList(App.Version, 2, [bundle]).ToBytes();
         using var server = Listing(list, out string listPath);

@@ -40,6 +40,5 @@ public static class AnswerLimits
     /// <see cref="MostBundleBytes"/>.</param>
     public static AnswerLimit Bundle(int listed) => ContentFile(listed);
 
-    private static AnswerLimit ContentFile(int length) =>
-        new(Math.Max(0, length), FirstByteTime + TimeSpan.FromSeconds(Math.Max(0, length) / LeastBytesPerSecond));
+    private static AnswerLimit ContentFile(int length) => new(Math.Max(0, length), FirstByteTime, LeastBytesPerSecond);
 }
