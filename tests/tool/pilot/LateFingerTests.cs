@@ -10,7 +10,7 @@ namespace Veloria.Tests.Tool;
 public sealed class LateFingerTests
 {
     // A player who reacts to what comes is this far behind the beat, or this far ahead of it who anticipates.
-    private static readonly int[] LagsMs = [80, -80];
+    private static readonly int[] LagsMs = [100, -100];
 
     // At 30 frames a second the finger moves only every 33 ms, so its timing falls differently on the beat than at 60.
     private static readonly int[] FrameRates = [60, 30];
