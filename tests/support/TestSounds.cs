@@ -26,11 +26,11 @@ public static class TestSounds
         return new Sound { Data = bytes.ToArray() };
     }
 
-    /// <summary>The frequency of a tone, from its rising zero crossings.</summary>
+    /// <summary>The frequency of a tone, from its rising zero crossings; not a number before two of them.</summary>
     public static double Hertz(float[] samples)
     {
         int[] rises = [.. Enumerable.Range(1, samples.Length - 1).Where(i => samples[i - 1] < 0 && samples[i] >= 0)];
-        return (rises.Length - 1.0) * SoundOutput.SampleRate / (rises[^1] - rises[0]);
+        return rises.Length < 2 ? double.NaN : (rises.Length - 1.0) * SoundOutput.SampleRate / (rises[^1] - rises[0]);
     }
 
     /// <summary>The furthest that a sample strays from a pure tone: a gap or a click shows here.</summary>

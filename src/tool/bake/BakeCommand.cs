@@ -22,7 +22,7 @@ internal static class BakeCommand
     /// <summary>Brings the package up to date, reporting on the error stream, and tells whether that worked.</summary>
     public static bool Run(bool force = false, BakeScope? scope = null) => Bake(force, scope).ExitCode == 0;
 
-    private static BakeResult Bake(bool force = false, BakeScope? scope = null)
+    internal static BakeResult Bake(bool force = false, BakeScope? scope = null)
     {
         scope ??= new();
         using var hold = Hold(scope.PackageFolder);

@@ -32,7 +32,9 @@ public sealed class SpeakersTests
         double heard = ListenForThePitch(recorder.Process.StandardOutput.BaseStream);
         File.Delete(socket);
 
-        Assert.Equal(Pitch, heard, Tolerance);
+        Assert.True(
+            Math.Abs(heard - Pitch) <= Tolerance,
+            heard == 0 ? $"No second in {PatienceSeconds} held the tone in most of its slices." : $"Heard {heard} Hz.");
 
         bool ServerAnswers()
         {
@@ -48,7 +50,9 @@ public sealed class SpeakersTests
         }
     }
 
-    private static bool IsLoud(float[] samples) => samples.Max() > TestSounds.ToneLevel / 2;
+    /// <summary>Not a number for a quiet slice, or one that a gap leaves with fewer than two periods begun.</summary>
+    private static double PitchOf(float[] slice) =>
+        slice.Max() > TestSounds.ToneLevel / 2 ? TestSounds.Hertz(slice) : double.NaN;
 
     /// <summary>The pitch of the first second that is in tune, or else of the last: gaps spoil the measure.</summary>
     private static double ListenForThePitch(Stream recording)
@@ -59,7 +63,7 @@ public sealed class SpeakersTests
         for (int waited = 0; waited < PatienceSeconds && Math.Abs(heard - Pitch) > Tolerance; waited++)
         {
             recording.ReadExactly(MemoryMarshal.AsBytes(second.AsSpan()));
-            double[] pitches = [.. second.Chunk(second.Length / Slices).Where(IsLoud).Select(TestSounds.Hertz).Order()];
+            double[] pitches = [.. second.Chunk(second.Length / Slices).Select(PitchOf).Where(double.IsFinite).Order()];
             if (pitches.Length > Slices / 2)
                 heard = pitches[pitches.Length / 2];
         }

@@ -102,9 +102,7 @@ public sealed class ClipPlayerTests : AnimationTest
         Assert.False(Limb.SceneObject.IsActive);
         RunFor(0.15f);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Step(3);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Garbage.Of(() => Step(3)));
 
         Assert.True(Limb.SceneObject.IsActive);
         AssertNear(new(1, 3, 3), Limb.LocalPosition);

@@ -31,9 +31,7 @@ public sealed class DrawListTests : WorldTest
         Stage.Batch(new Rect(0, 0, 1, 1), Color.White, 5).Clip = new Rect(0, 0, 1, 1);
         Stage.Camera();
         _list.Build();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        _list.Build();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Garbage.Of(_list.Build));
     }
 
     [Theory]

@@ -101,10 +101,7 @@ public sealed class LifecycleTests : WorldTest
         }
 
         Churn();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Churn();
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Garbage.Of(Churn));
     }
 
     private HookProbe Probe(string name, Transform? parent = null) =>

@@ -116,11 +116,11 @@ public class CanvasTests : WidgetTest
             World.Step(FrameSeconds, draw);
 
         int rebuilds = World.Widgets.Layouts.RebuildCount;
-        long allocated = GC.GetAllocatedBytesForCurrentThread();
-        for (int frame = 0; frame < 60; frame++)
-            World.Step(FrameSeconds, draw);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        Assert.Equal(0, Garbage.Of(() =>
+        {
+            for (int frame = 0; frame < 60; frame++)
+                World.Step(FrameSeconds, draw);
+        }));
         Assert.Equal(rebuilds, World.Widgets.Layouts.RebuildCount);
         Assert.Equal(3, list.DrawCalls);
     }

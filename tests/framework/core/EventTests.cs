@@ -86,13 +86,11 @@ public sealed class EventTests : ModuleTest
     public void A_steady_flow_of_events_allocates_nothing()
     {
         Mod.Event.Subscribe(Ping.EventId, (_, _) => { });
-        long BytesOfOneFrame()
+        long BytesOfOneFrame() => Garbage.Of(() =>
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
             Mod.Event.Fire(this, Ping.Make(1));
             Mod.Tick(FrameSeconds, FrameSeconds);
-            return GC.GetAllocatedBytesForCurrentThread() - before;
-        }
+        });
 
         BytesOfOneFrame();
         Assert.Equal(0, BytesOfOneFrame());

@@ -69,13 +69,14 @@ public sealed class GameEventTests : ModuleTest
         foreach (var cycle in cycles)
             cycle();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (var round = 0; round < 10; round++)
+        Assert.Equal(0, Garbage.Of(() =>
         {
-            foreach (var cycle in cycles)
-                cycle();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var round = 0; round < 10; round++)
+            {
+                foreach (var cycle in cycles)
+                    cycle();
+            }
+        }));
     }
 
     [Fact]

@@ -17,9 +17,10 @@ public abstract class ProvingGround : PlayedLevel
 
     private static readonly BakeScope Scope = new() { ExtraContent = Content, RecordOnly = Grounds };
 
+    // Processes side by side share the package, and one at a time brings it up to date.
     private static readonly Lazy<string> Package = new(() =>
     {
-        var problems = new Baker(Repository.Content, Scope.PackageFolder) { Scope = Scope }.Run().Problems;
+        var problems = BakeCommand.Bake(scope: Scope).Problems;
         Assert.True(problems.Count == 0, string.Join('\n', problems));
         return Scope.PackageFolder;
     });
