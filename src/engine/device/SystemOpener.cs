@@ -18,7 +18,7 @@ internal static class SystemOpener
         }
         catch (Win32Exception error)
         {
-            EngineLog.Warning($"Cannot open {link}: {error.Message}");
+            EngineLog.Warning($"Cannot open '{WebAddress.WithoutUserInfo(link.OriginalString)}': {error.Message}");
         }
     }
 }

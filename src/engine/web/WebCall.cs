@@ -149,12 +149,16 @@ public sealed class WebCall : Operation, IDisposable
     {
         try
         {
-            if (new FileInfo(path).Length is var length && length > Limit.MostBytes)
+            using var source = File.OpenRead(path);
+            if (source.Length > Limit.MostBytes)
             {
-                Fail($"Too long: {length} bytes in the file, past the cap of {Limit.MostBytes} bytes");
+                Fail($"Too long: {source.Length} bytes in the file, past the cap of {Limit.MostBytes} bytes");
                 return;
             }
-            Receive(File.ReadAllBytes(path));
+            // A piece at a time, so that a download goes to its file as it is read and is never held whole.
+            var chunk = new byte[ChunkSize];
+            while (source.Read(chunk) is > 0 and var count)
+                Receive(chunk.AsSpan(0, count));
             Status = (int)System.Net.HttpStatusCode.OK;
             End(statusError: null);
         }

@@ -142,6 +142,22 @@ public sealed class WebCallTests : WorldTest
     }
 
     [Fact]
+    public void A_file_address_goes_into_a_download_without_being_held_whole()
+    {
+        byte[] large = new byte[32 << 20];
+        large[^1] = 1;
+        File.WriteAllBytes(_folder["large"], large);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var call = WebCall.Download("file:///" + _folder["large"], _folder["copy"], Within(64 << 20)).Send();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((200, null), (call.Status, call.Error));
+        Assert.Equal(large, File.ReadAllBytes(_folder["copy"]));
+        Assert.InRange(allocated, 0, large.Length / 8);
+    }
+
+    [Fact]
     public void An_answer_that_keeps_coming_is_cut_at_its_deadline_for_the_whole()
     {
         using var server = new LoopbackServer();
