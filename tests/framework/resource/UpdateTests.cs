@@ -164,6 +164,17 @@ public sealed class UpdateTests : ResourceTest
     }
 
     [Fact]
+    public void Bundles_listed_near_their_cap_add_up_to_the_most_that_the_count_holds()
+    {
+        // Nine at the cap pass what an int holds; a sum that wrapped would tell the screens of a negative size.
+        for (int i = 0; i < 9; i++)
+            _latest.Listed.Add(new ListedBundle(new BundleName($"big{i}"), AnswerLimits.MostBundleBytes, 1, []));
+        FetchVersionList();
+
+        Assert.Equal((0, 10, int.MaxValue), CheckBundles());
+    }
+
+    [Fact]
     public void A_level_bundle_waits_for_its_level_and_survives_an_abandoned_download()
     {
         _latest.Listed[1] =

@@ -150,7 +150,8 @@ public sealed partial class ResourceMod
                 if (info.Remote is { } listed)
                     Act(info.Status, listed);
                 if (info is { Status: CheckStatus.NeedUpdate, Remote.Length: var length })
-                    (updateCount, updateTotalLength) = (updateCount + 1, updateTotalLength + length);
+                    (updateCount, updateTotalLength) =
+                        (updateCount + 1, int.CreateSaturating((long)updateTotalLength + length));
                 if (!info.NeedRemove)
                     continue;
                 removedCount++;

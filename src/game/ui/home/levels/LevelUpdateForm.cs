@@ -93,7 +93,9 @@ public sealed class LevelUpdateForm : GUIForm
 
     private void ShowProgress()
     {
-        var (downloaded, total) = (m_downloadLengthDic.Values.Sum(), m_updateData.UpdateTotalLength);
+        // Each bundle may come near its cap, and the screen must not fail where their sum passes an int.
+        var (downloaded, total) = (
+            int.CreateSaturating(m_downloadLengthDic.Values.Sum(length => (long)length)), m_updateData.UpdateTotalLength);
         var tools = GameTools.Instacne;
         m_fill.FillAmount = total > 0 ? (float)downloaded / total : 0;
         m_sizeLine.Content =
