@@ -30,11 +30,10 @@ public static class RecordLimits
         Fault(new PlayerLocalGoodsAndLevelData
         {
             // Unbounded, as sent: the reset bounds each count, which would hide a count beyond its most.
-            assertDataList = server.assertDataList.ConvertAll(goods => new PlayerLocalGoodsData
-            {
-                goodsId = goods.goodsId, num = goods.num,
-            }),
-            levelDataList = server.levelDataList.ConvertAll(level => new PlayerLocalLevelData().InitFormServerData(level)),
+            assertDataList = server.assertDataList
+                .ConvertAll(goods => new PlayerLocalGoodsData { goodsId = goods.goodsId, num = goods.num }),
+            levelDataList = server.levelDataList
+                .ConvertAll(level => new PlayerLocalLevelData().InitFormServerData(level)),
         })
         ?? (server.propertyData is { } ranks && !IsNone(ranks)
             ? Fault(PlayerLocalPropertyData.FromServerData(ranks))
@@ -63,7 +62,8 @@ public static class RecordLimits
             { MaxProgress: < 0 or > PlayerLocalLevelData.FullProgress } => $"progress {level.MaxProgress} %",
             _ when level.MaxDiamondNum < 0 || level.MaxDiamondNum > row.Diamonds =>
                 $"{level.MaxDiamondNum} diamonds of {row.Diamonds}",
-            _ when level.MaxCrownNum < 0 || level.MaxCrownNum > row.Crowns => $"{level.MaxCrownNum} crowns of {row.Crowns}",
+            _ when level.MaxCrownNum < 0 || level.MaxCrownNum > row.Crowns =>
+                $"{level.MaxCrownNum} crowns of {row.Crowns}",
             _ when Math.Min(Math.Min(level.FinishLevelCount, level.PlayLevelCount), level.GetTicketNum()) < 0
                 || Math.Min(level.TotalDiamondsCount, level.TotalCrownsCount) < 0 => "a negative count",
             _ => null,
