@@ -242,7 +242,7 @@ public sealed class DamagedRecordTests : PlayerDataTest
         Assert.Equal((GoodsLimits.MostAmount, GoodsLimits.MostItems), (Owned(Gold), Owned(RedKey)));
     }
 
-    // The object and the name of a field: "name" in the record itself, or "id=7/name" in the item of the list with id 7.
+    // The object and name of a field: "name" in the record itself, or "id=7/name" in the item of the list with id 7.
     private static (JsonObject Holder, string Field) Find(JsonNode record, string? list, string path)
     {
         if (list is null)
