@@ -83,8 +83,24 @@ internal sealed class PreferenceStore : IDisposable
 
     public void Dispose()
     {
-        EndFrame();
+        if (!_awaitingRecovery)
+        {
+            EndFrame();
+            _writer?.Dispose();
+            return;
+        }
         _writer?.Dispose();
+        if (_values == _handedOver)
+            return;
+        try
+        {
+            // Quit before the check: the records are still those loaded, sound or not, so the good copy stays.
+            _file!.WriteLeavingGoodCopy(_values);
+        }
+        catch (Exception error) when (FileFault.Is(error))
+        {
+            EngineLog.Error($"Cannot save {_file!.Path}: {error.Message}");
+        }
     }
 
     // What was set or deleted since the values last went to the disk (or were loaded), laid over the copy that the

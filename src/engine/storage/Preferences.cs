@@ -46,7 +46,8 @@ public static class Preferences
 
     /// <summary>
     /// Keeps every change in memory, off the disk, until <see cref="Recover"/> has checked the stored values: for a
-    /// game whose check needs what it loads first. What is set meanwhile is kept over whichever copy the check chooses.
+    /// game whose check needs what it loads first. What is set meanwhile is kept over whichever copy the check chooses,
+    /// and written without touching the good copy if the game quits before the check.
     /// </summary>
     public static void HoldUntilRecovered() => Store.HoldUntilRecovered();
 
