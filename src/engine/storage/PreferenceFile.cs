@@ -141,6 +141,11 @@ internal sealed class PreferenceFile(string path)
         _nextGoodCopy = values;
     }
 
+    /// <summary>Replaces the file, and leaves its good copy as it is.</summary>
+    /// <exception cref="IOException">The store cannot be written; the message names the cause.</exception>
+    /// <exception cref="UnauthorizedAccessException">The store may not be written.</exception>
+    public void WriteLeavingGoodCopy(PreferenceValues values) => WriteWhole(values, path, keepingAs: null);
+
     /// <summary>Puts the values in a file's place, whole; what it held moves to <paramref name="keepingAs"/>.</summary>
     private void WriteWhole(PreferenceValues values, string file, string? keepingAs)
     {

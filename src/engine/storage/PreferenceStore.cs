@@ -13,6 +13,9 @@ internal sealed class PreferenceStore : IDisposable
     private PreferenceValues _handedOver;
     private bool _urgent;
 
+    // Set while nothing may reach the disk, until the stored values have been checked.
+    private bool _awaitingRecovery;
+
     /// <param name="file">Where the values are kept; without one they live in memory only.</param>
     public PreferenceStore(PreferenceFile? file)
     {
@@ -34,13 +37,17 @@ internal sealed class PreferenceStore : IDisposable
         Func<string, object, bool> isSound, Func<string, bool> isKept,
         Func<IReadOnlyDictionary<string, object>, bool> isForeign)
     {
+        _awaitingRecovery = false;
         if (_file is null)
         {
             var damaged = _values.Keys.Where(key => !isSound(key, _values[key])).ToList();
             _values = _values.RemoveRange(damaged);
             return damaged.Count > 0 ? PreferenceRecovery.Reset : PreferenceRecovery.None;
         }
+        var checkedValues = _values;
         _values = _file.Recover(_values, isSound, isKept, isForeign);
+        if (_values != checkedValues)
+            _values = WithChangesSinceHandedOver(checkedValues);
         if (_file.Recovery == PreferenceRecovery.Foreign && _writer is { } writer)
         {
             // What it holds is someone's progress, which the right settings read again.
@@ -62,9 +69,12 @@ internal sealed class PreferenceStore : IDisposable
 
     public void Hurry() => _urgent = true;
 
+    /// <summary>Keeps every value off the disk until <see cref="Recover"/> has checked what is stored.</summary>
+    public void HoldUntilRecovered() => _awaitingRecovery = _file is not null;
+
     public void EndFrame()
     {
-        if (_values == _handedOver && !_urgent)
+        if (_awaitingRecovery || (_values == _handedOver && !_urgent))
             return;
         _writer?.Submit(_values, _urgent);
         _handedOver = _values;
@@ -73,7 +83,36 @@ internal sealed class PreferenceStore : IDisposable
 
     public void Dispose()
     {
-        EndFrame();
+        if (!_awaitingRecovery)
+        {
+            EndFrame();
+            _writer?.Dispose();
+            return;
+        }
         _writer?.Dispose();
+        if (_values == _handedOver)
+            return;
+        try
+        {
+            // Quit before the check: the records are still those loaded, sound or not, so the good copy stays.
+            _file!.WriteLeavingGoodCopy(_values);
+        }
+        catch (Exception error) when (FileFault.Is(error))
+        {
+            EngineLog.Error($"Cannot save {_file!.Path}: {error.Message}");
+        }
+    }
+
+    // What was set or deleted since the values last went to the disk (or were loaded), laid over the copy that the
+    // check chose: settings made before it are not the damage that it set aside.
+    private PreferenceValues WithChangesSinceHandedOver(PreferenceValues changed)
+    {
+        var values = _values;
+        foreach (var (key, value) in changed)
+        {
+            if (!_handedOver.TryGetValue(key, out var before) || !before.Equals(value))
+                values = values.SetItem(key, value);
+        }
+        return values.RemoveRange(_handedOver.Keys.Where(key => !changed.ContainsKey(key)));
     }
 }

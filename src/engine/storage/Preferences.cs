@@ -30,7 +30,8 @@ public static class Preferences
     /// <summary>
     /// Checks every stored value before the game reads any: a store with one that fails the check, or without one
     /// that its last good copy holds and that <paramref name="isKept"/> names, is damaged as a whole and gives way to
-    /// that copy. Call it before anything is set, so that no write can carry a damaged state over the good copy.
+    /// that copy. Call it before anything is set, or hold the store until then (<see cref="HoldUntilRecovered"/>), so
+    /// that no write can carry a damaged state over the good copy.
     /// </summary>
     /// <remarks>
     /// A store that <paramref name="isForeign"/> names, written under other settings of the store, is no damage: it
@@ -42,6 +43,13 @@ public static class Preferences
         Func<string, object, bool> isSound, Func<string, bool> isKept,
         Func<IReadOnlyDictionary<string, object>, bool>? isForeign = null) =>
         Store.Recover(isSound, isKept, isForeign ?? (_ => false));
+
+    /// <summary>
+    /// Keeps every change in memory, off the disk, until <see cref="Recover"/> has checked the stored values: for a
+    /// game whose check needs what it loads first. What is set meanwhile is kept over whichever copy the check chooses,
+    /// and written without touching the good copy if the game quits before the check.
+    /// </summary>
+    public static void HoldUntilRecovered() => Store.HoldUntilRecovered();
 
     /// <summary>Why the store cannot reach the disk at the moment, in a sentence; null while it can.</summary>
     /// <remarks>The store keeps trying by itself.</remarks>

@@ -9,6 +9,12 @@ public sealed class DamagedRecordTests : PlayerDataTest
 {
     private const string StoreKey = "73916042", StoreVector = "90817263";
 
+    // A record, and the list in it that holds the number changed.
+    private const string Goods = $"{PlayerLocalDatakey.PLAYEGOODSDATA} assertDataList",
+        Levels = $"{PlayerLocalDatakey.PLAYEGOODSDATA} levelDataList",
+        Ranks = PlayerLocalDatakey.PLAYERLOCALPROPERTYDATA,
+        Instruments = $"{PlayerLocalDatakey.PLAYERLOCALINSTRUMENTDATA} m_InstrumentList";
+
     private static readonly string[] Keys =
     [
         .. typeof(PlayerLocalDatakey).GetFields(BindingFlags.Public | BindingFlags.Static)
@@ -159,48 +165,64 @@ public sealed class DamagedRecordTests : PlayerDataTest
     }
 
     [Theory]
-    [InlineData(Gold, "1e308", false)]
-    [InlineData(Gold, "1e400", false)]
-    [InlineData(Gold, "\"Infinity\"", false)]
-    [InlineData(Gold, "\"-Infinity\"", false)]
-    [InlineData(Gold, "\"NaN\"", false)]
-    [InlineData(Gold, "-0.5", false)]
-    [InlineData(Gold, "9.1e15", false)]
-    [InlineData(Gold, "9007199254740992", true)]
-    [InlineData(RedKey, "1e20", false)]
-    [InlineData(RedKey, "1000000001", false)]
-    [InlineData(RedKey, "1e9", true)]
-    [InlineData(RedKey, "0", true)]
-    public void A_count_that_play_cannot_reach_is_damage_and_the_good_copy_takes_its_place(
-        int goodsId, string count, bool isPossible)
+    [InlineData(Goods, "goodsId=3/num", "1e308", false)]
+    [InlineData(Goods, "goodsId=3/num", "1e400", false)]
+    [InlineData(Goods, "goodsId=3/num", "\"Infinity\"", false)]
+    [InlineData(Goods, "goodsId=3/num", "\"-Infinity\"", false)]
+    [InlineData(Goods, "goodsId=3/num", "\"NaN\"", false)]
+    [InlineData(Goods, "goodsId=3/num", "-0.5", false)]
+    [InlineData(Goods, "goodsId=3/num", "9.1e15", false)]
+    [InlineData(Goods, "goodsId=3/num", "9007199254740992", true)]
+    [InlineData(Goods, "goodsId=6/num", "1e20", false)]
+    [InlineData(Goods, "goodsId=6/num", "1000000001", false)]
+    [InlineData(Goods, "goodsId=6/num", "1e9", true)]
+    [InlineData(Goods, "goodsId=6/num", "0", true)]
+    [InlineData(Levels, "levelId=131100/maxProgress", "-90", false)]
+    [InlineData(Levels, "levelId=131100/maxProgress", "101", false)]
+    [InlineData(Levels, "levelId=131100/maxProgress", "100", true)]
+    [InlineData(Levels, "levelId=131100/maxDiamondNum", "-3", false)]
+    [InlineData(Levels, "levelId=131100/maxDiamondNum", "5", false)]
+    [InlineData(Levels, "levelId=131100/maxDiamondNum", "4", true)]
+    [InlineData(Levels, "levelId=131100/maxCrownNum", "4", false)]
+    [InlineData(Levels, "levelId=131100/m_PlayLevelCount", "-1", false)]
+    [InlineData(Ranks, "m_Level", "-5", false)]
+    [InlineData(Ranks, "m_Level", "2", false)]
+    [InlineData(Ranks, "m_starLevel", "2147483647", false)]
+    [InlineData(Instruments, "m_Id=1/m_Level", "0", false)]
+    [InlineData(Instruments, "m_Id=1/m_PlayCount", "7", true)]
+    public void A_number_that_play_cannot_reach_is_damage_and_the_good_copy_takes_its_place(
+        string record, string path, string number, bool isPossible)
     {
         StartGame();
         Give(Gold, 77);
         Give(RedKey, 5);
+        Player.SetLevelMaxProgressData(Easy, 50, 1, 1);
         StartGame(TimeSpan.FromSeconds(1));
         Pass(2);
         var store = Path.Combine(World.Options.DataFolder!, "prefs.json");
+        var (key, list) = record.Split(' ') is [var recordKey, var listName] ? (recordKey, listName) : (record, null);
 
         StartGame(TimeSpan.FromSeconds(1), whileClosed: () =>
         {
             var file = JsonNode.Parse(File.ReadAllText(store))!;
-            var name = SystemSafety.StringEncryptByDES(PlayerLocalDatakey.PLAYEGOODSDATA, StoreKey, StoreVector);
-            var stored = (string)file["texts"]![name]!;
-            var record = JsonNode.Parse(SystemSafety.StringDecryptByDES(stored, StoreKey, StoreVector))!;
-            record["assertDataList"]!.AsArray().Single(goods => (int)goods!["goodsId"]! == goodsId)!["num"] =
-                JsonNode.Parse(count);
-            file["texts"]![name] = SystemSafety.StringEncryptByDES(record.ToJsonString(), StoreKey, StoreVector);
+            var name = SystemSafety.StringEncryptByDES(key, StoreKey, StoreVector);
+            var text = SystemSafety.StringDecryptByDES((string)file["texts"]![name]!, StoreKey, StoreVector);
+            var stored = JsonNode.Parse(text)!;
+            var (holder, field) = Find(stored, list, path);
+            holder[field] = JsonNode.Parse(number);
+            file["texts"]![name] = SystemSafety.StringEncryptByDES(stored.ToJsonString(), StoreKey, StoreVector);
             File.WriteAllText(store, file.ToJsonString());
         });
 
         if (isPossible)
         {
+            var (holder, field) = Find(JsonNode.Parse(EncodeConfig.getConfig(key))!, list, path);
             Assert.Equal(PreferenceRecovery.None, Player.StoreRecovery);
-            Assert.Equal(double.Parse(count, CultureInfo.InvariantCulture), Owned(goodsId));
+            Assert.Equal(double.Parse(number, CultureInfo.InvariantCulture), (double)holder[field]!);
             return;
         }
         Assert.Equal(PreferenceRecovery.Restored, Player.StoreRecovery);
-        Assert.Equal((77, 5), (Owned(Gold), Owned(RedKey)));
+        Assert.Equal((77, 5, 50), (Owned(Gold), Owned(RedKey), Player.GetLevelMaxProgress(Easy)));
         Assert.True(File.Exists(store + ".damaged-1"));
         ExpectLogged("holds a damaged record and was set aside", LogKind.Warning);
     }
@@ -218,6 +240,15 @@ public sealed class DamagedRecordTests : PlayerDataTest
         StartGame(TimeSpan.FromSeconds(1));
         Assert.Equal(PreferenceRecovery.None, Player.StoreRecovery);
         Assert.Equal((GoodsLimits.MostAmount, GoodsLimits.MostItems), (Owned(Gold), Owned(RedKey)));
+    }
+
+    // The object and name of a field: "name" in the record itself, or "id=7/name" in the item of the list with id 7.
+    private static (JsonObject Holder, string Field) Find(JsonNode record, string? list, string path)
+    {
+        if (list is null)
+            return (record.AsObject(), path);
+        var (id, field) = path.Split('/') is [var item, var name] ? (item.Split('='), name) : (["", ""], path);
+        return (record[list]!.AsArray().Single(item => item![id[0]]!.ToString() == id[1])!.AsObject(), field);
     }
 
     /// <summary>Where in a record the changed character lies.</summary>

@@ -11,7 +11,12 @@ public sealed class GameServerTests : PlayerDataTest
 
     private readonly LoopbackGameServer _server = new();
 
-    public GameServerTests() => SettingsJson = $$"""{"gameServer": "{{_server.Address}}", "gameId": 42}""";
+    public GameServerTests()
+    {
+        SettingsJson = $$"""{"gameServer": "{{_server.Address}}", "gameId": 42}""";
+        // Ranks up to the tenth, each reached by leaving the one below.
+        TableRows.Set<PlayerLevel_table>([.. Enumerable.Range(1, 9).Select(level => new { Id = level })]);
+    }
 
     public override void Dispose()
     {
@@ -280,6 +285,68 @@ public sealed class GameServerTests : PlayerDataTest
     }
 
     [Theory]
+    [InlineData("sound", "")]
+    [InlineData("keys 1e308", "goods 6 counts 1E+308")]
+    [InlineData("keys 500000", "goods 3 counts 1E+308")]
+    [InlineData("level", "level 131100 holds progress -90 %")]
+    [InlineData("ranks", "rank level -5 lies beyond the table of levels")]
+    [InlineData("data not JSON", "sent player data that is not the JSON of a record")]
+    [InlineData("reply not JSON", "The reply is not a JSON record")]
+    [InlineData("reply too long", "Too long")]
+    public void A_copy_that_no_play_can_reach_changes_nothing_saved_and_the_log_names_the_server(
+        string answer, string reason)
+    {
+        var server = _server.Address.Replace("http://", "http://player:secret@");
+        SettingsJson = $$"""{"gameServer": "{{server}}", "gameId": 42}""";
+        StartGame();
+        Give(Gold, 878 - Owned(Gold), NetWorkSynType.NONE);
+        Give(RedKey, 100, NetWorkSynType.NONE);
+        Player.SetLevelMaxProgressData(Easy, 100, 4, 3);
+        Player.SetLevelMaxProgressData(Hard, 100, 2, 1);
+        var sound = RecordJson.Write(new PlayerAllServerData().InitFromLocalData(Player));
+        StartGame(TimeSpan.FromSeconds(1));
+        var before = SaveTwiceAndRead();
+
+        _server.Received.Clear();
+        _server.Answer = _ => answer switch
+        {
+            "sound" => Reply(0, sound),
+            "keys 1e308" => Reply(0, """
+                {"assertDataList": [{"goodsId": 6, "num": 1e308}, {"goodsId": 3, "num": 1e308},
+                 {"goodsId": 32, "num": "1e400"}, {"goodsId": 1, "num": -1e308}]}
+                """),
+            "keys 500000" => Reply(0, """
+                {"assertDataList": [{"goodsId": 6, "num": 500000}, {"goodsId": 3, "num": 1e308},
+                 {"goodsId": 32, "num": "1e400"}]}
+                """),
+            "level" => Reply(0, """
+                {"assertDataList": [{"goodsId": 6, "num": 500000}],
+                 "levelDataList": [{"levelId": 131100, "maxProgress": -90, "maxDiamondNum": -3}]}
+                """),
+            "ranks" => Reply(0, """{"propertyData": {"level": -5, "starLevel": 2147483647, "hideLevel": 1}}"""),
+            "data not JSON" => Reply(0, "{"),
+            "reply not JSON" => "<html>Bad gateway</html>",
+            _ => $$"""{"code": 0, "data": "{}", "message": "{{new string('x', 8 << 20)}}"}""",
+        };
+        BeginStart(TimeSpan.FromSeconds(1));
+        bool asksAgain = answer.StartsWith("reply");
+        WaitUntil(() => Player.IsInited || asksAgain && Player.ServerStatus != "Fetching");
+
+        Assert.Equal(before, SaveTwiceAndRead());
+        // Asked again, the start has not yet read the goods that it plays on.
+        if (!asksAgain)
+            Assert.Equal((878, 100, 100), (Owned(Gold), Owned(RedKey), Player.GetLevelMaxProgress(Hard)));
+        Assert.Equal(answer == "sound" || asksAgain, NetWorkManager.Instacne.IsSynNetwork);
+        Assert.Empty(_server.BodiesOf(PostAll));
+        Assert.DoesNotContain(Logged, entry => entry.Message.Contains("secret"));
+        var named = Logged.Where(entry => entry.Message.StartsWith($"The game server {_server.Address}/veloria2/"));
+        if (answer == "sound")
+            Assert.Empty(named);
+        else
+            Assert.Contains(named, entry => entry.Kind == LogKind.Warning && entry.Message.Contains(reason));
+    }
+
+    [Theory]
     [InlineData(2, 50, -1)]
     [InlineData(4, 1, 1)]
     [InlineData(3, 12, 1)]
@@ -298,6 +365,34 @@ public sealed class GameServerTests : PlayerDataTest
         _server.Answer = _ => Reply(0, json);
         StartGame();
         Settle();
+    }
+
+    // Has the store written twice, so that both prefs.json and its good copy hold the state of this run, and reads the
+    // player's goods and levels, ranks and instruments from both.
+    private string[] SaveTwiceAndRead()
+    {
+        var store = Path.Combine(World.Options.DataFolder!, "prefs.json");
+        foreach (int write in (int[])[1, 2])
+        {
+            Mod.Setting.SetInt("write", write);
+            Preferences.Save();
+            Step();
+            WaitUntil(() => File.Exists(store) && File.ReadAllText(store).Contains($"\"write\": {write}"));
+        }
+        string[] records =
+        [
+            PlayerLocalDatakey.PLAYEGOODSDATA, PlayerLocalDatakey.PLAYERLOCALPROPERTYDATA,
+            PlayerLocalDatakey.PLAYERLOCALINSTRUMENTDATA,
+        ];
+        return [.. from file in (string[])[store, store + ".good"] from record in records select Stored(file, record)];
+    }
+
+    private static string Stored(string file, string record)
+    {
+        const string key = "73916042", vector = "90817263";
+        var texts = JsonNode.Parse(File.ReadAllText(file))!["texts"]!;
+        var stored = (string)texts[SystemSafety.StringEncryptByDES(record, key, vector)]!;
+        return SystemSafety.StringDecryptByDES(stored, key, vector);
     }
 
     // Waits until every request is back in its pool.

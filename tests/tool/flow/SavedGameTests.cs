@@ -115,6 +115,30 @@ public sealed class SavedGameTests : GameTest
     }
 
     [Fact]
+    public void A_rank_beyond_the_tables_gives_way_to_the_good_copy_though_the_launch_writes_settings_before_the_check()
+    {
+        Stop();
+        const string key = "73916042", vector = "90817263";
+        var file = JsonNode.Parse(File.ReadAllText(_data["prefs.json"]))!;
+        // Without them the launch sets the quality and the sound before the saved records are checked.
+        file["ints"]!.AsObject().Clear();
+        File.WriteAllText(_data["prefs.json.good"], file.ToJsonString());
+        var name = SystemSafety.StringEncryptByDES(PlayerLocalDatakey.PLAYERLOCALPROPERTYDATA, key, vector);
+        var ranks = JsonNode.Parse(SystemSafety.StringDecryptByDES((string)file["texts"]![name]!, key, vector))!;
+        ranks["m_Level"] = -5;
+        file["texts"]![name] = SystemSafety.StringEncryptByDES(ranks.ToJsonString(), key, vector);
+        File.WriteAllText(_data["prefs.json"], file.ToJsonString());
+
+        Start(After(TimeSpan.FromMinutes(1))).StepUntil<MenuProcedure>();
+
+        Assert.Equal(5, Player.GetPlayerLevel());
+        Assert.True(File.Exists(_data["prefs.json.damaged-1"]));
+        // What the launch set is kept over the copy that it replaces.
+        Assert.Equal(1, Mod.Setting.GetInt(SettingKey.SoundMuted, -1));
+        Expect("holds a damaged record and was set aside");
+    }
+
+    [Fact]
     public void A_save_that_fails_is_told_to_the_player_with_its_cause_and_kept_trying()
     {
         var game = Start(After(TimeSpan.Zero));
@@ -221,6 +245,7 @@ public sealed class SavedGameTests : GameTest
         server.Answers["/veloria2/operation"] = Answer.Ok("""{"code": -1}"""u8.ToArray());
         game.StepUntil<MenuProcedure>();
         Assert.Contains(server.Requests, request => request.Body.Contains($"\"num\":{Gold}"));
+        Expect($"The game server {server.Url.TrimEnd('/')}/veloria2/operation gave the player's data no answer");
     }
 
     [Fact]

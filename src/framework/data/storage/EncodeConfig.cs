@@ -19,9 +19,6 @@ public static class EncodeConfig
     private const string KeyRule =
         " of eight bytes in UTF-8 that the cipher takes, such as eight plain letters or digits";
 
-    // Whether this game has named the cipher's settings as the reason why its progress does not read.
-    private static WorldValue<bool> s_toldOfForeignStore;
-
     /// <summary>The settings that hold the cipher's key and vector.</summary>
     public const string KeySetting = "storeKey", VectorSetting = "storeVector";
 
@@ -50,9 +47,8 @@ public static class EncodeConfig
                 || Whole(name, value) is var (key, text) && isPossible(key, text);
         var recovery = Preferences.Recover(isSound, IsRecord, values =>
             values.Keys.Any(HasRecordShape) && !values.Keys.Any(stored.Contains));
-        if (recovery == PreferenceRecovery.Foreign && !s_toldOfForeignStore.Value)
+        if (recovery == PreferenceRecovery.Foreign)
         {
-            s_toldOfForeignStore.Value = true;
             Log.Warning($"The saved progress does not read with the {KeySetting} and {VectorSetting} that "
                 + $"{SettingsFile.FileName} gives, or the built-in ones where it gives none: they are not those it "
                 + "was saved with. Put those back, and it reads again.");

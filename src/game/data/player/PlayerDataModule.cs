@@ -49,7 +49,7 @@ public sealed partial class PlayerDataModule : Singleton<PlayerDataModule>, IDat
     {
         BeginInit = true;
         ApplicationQuit = false;
-        StoreRecovery = EncodeConfig.Recover(PlayerLocalDatakey.All, GoodsLimits.IsPossibleRecord);
+        StoreRecovery = EncodeConfig.Recover(PlayerLocalDatakey.All, RecordLimits.IsPossibleRecord);
         InitDataFromLocal();
         GameTools.Instacne.RequestCloudData();
 

@@ -30,10 +30,16 @@ public sealed class PlayerLocalPropertyData
 
     public void InitFromServerData(PlayerServerPropertyData server)
     {
-        (m_Level, m_starLevel, m_HideLevel) = (server.level, server.starLevel, server.hideLevel);
-        m_playerGoodsRecordData = server.playerGoodsRecordData
-            .ConvertAll(totals => new PlayerLocalGoodsStatisticalData().InitFromServer(totals));
+        Take(server);
         SaveToLocal();
+    }
+
+    /// <summary>The record that the server's ranks make, unsaved.</summary>
+    public static PlayerLocalPropertyData FromServerData(PlayerServerPropertyData server)
+    {
+        var record = new PlayerLocalPropertyData();
+        record.Take(server);
+        return record;
     }
 
     public void SaveToLocal() => PlayerStore.Save(Key, this);
@@ -42,6 +48,13 @@ public sealed class PlayerLocalPropertyData
     public void AddGoodsTotalUsedNum(int id, double usedNum) => AddTotals(id, 0, usedNum);
     public double GetGoodsTotalGetNum(int id) => TotalsOf(id)?.totalGetNum ?? 0;
     public double GetGoodsTotalUsedNum(int id) => TotalsOf(id)?.totalUsedNum ?? 0;
+
+    private void Take(PlayerServerPropertyData server)
+    {
+        (m_Level, m_starLevel, m_HideLevel) = (server.level, server.starLevel, server.hideLevel);
+        m_playerGoodsRecordData = server.playerGoodsRecordData
+            .ConvertAll(totals => new PlayerLocalGoodsStatisticalData().InitFromServer(totals));
+    }
 
     private PlayerLocalGoodsStatisticalData? TotalsOf(int id) => m_playerGoodsRecordData.Find(it => it.goodsId == id);
 

@@ -65,11 +65,13 @@ public sealed partial class PlayerDataModule
         while (queues.Any(queue => queue.IsSyning))
             yield return null;
 
-        NetWorkManager.Instacne.Send(NetMessageId.GET_ALLPLAYERDATA, "", OnPlayerDataFetched, _ => RetryFetch());
+        NetWorkManager.Instacne.Send(NetMessageId.GET_ALLPLAYERDATA, "", OnPlayerDataFetched, RetryFetch);
     }
 
-    private void RetryFetch()
+    private void RetryFetch(string error)
     {
+        Log.Warning($"The game server {GameServer} gave the player's data no answer that reads ({error}), so it is "
+            + $"asked again in {FetchRetrySeconds} seconds.");
         int secondsLeft = FetchRetrySeconds;
         ShowServerStatus(TextId.FetchRetryCountdown, secondsLeft);
         var countdown = new MonoTimer(1, repeat: true) { FireElapsedOnStop = false };
@@ -109,16 +111,42 @@ public sealed partial class PlayerDataModule
             changeDataBuffer.Clear();
             PostPlayerAllDataToServer();
         }
-        else if (reply.code == NetMessageResultData.Success
-            && NetWorkManager.ReadRecord<PlayerAllServerData>(reply.data) is { } server)
+        else if (reply.code != NetMessageResultData.Success)
+        {
+            PlayOffline($"sent no player data (code {reply.code})");
+        }
+        else if (NetWorkManager.ReadRecord<PlayerAllServerData>(reply.data) is not { } server)
+        {
+            PlayOffline("sent player data that is not the JSON of a record");
+        }
+        else if (RecordLimits.Fault(server) is { } fault)
+        {
+            // Damaged on the way or at the server: none of it is taken, for no part can be trusted.
+            PlayOffline($"sent player data that no play can reach ({fault}), and none of it was taken");
+        }
+        else
         {
             ServerTime = server.serverTime;
             Reconcile(server);
         }
-        else
+    }
+
+    private static void PlayOffline(string reason)
+    {
+        Log.Warning($"The game server {GameServer} {reason}, so this launch plays offline on the device's progress.");
+        NetWorkManager.Instacne.IsSynNetwork = false;
+    }
+
+    // The server as the log names it: without the user part (user:secret@) that the settings may give its address.
+    private static string GameServer
+    {
+        get
         {
-            Log.Warning($"The game server sent no player data (code {reply.code}), so this launch plays offline.");
-            NetWorkManager.Instacne.IsSynNetwork = false;
+            var address = NetWorkManager.Instacne.URL;
+            int host = address.IndexOf("://", StringComparison.Ordinal) is >= 0 and var scheme ? scheme + 3 : 0;
+            int end = address.IndexOfAny(['/', '?', '#'], host) is >= 0 and var path ? path : address.Length;
+            int at = address.AsSpan(host, end - host).LastIndexOf('@');
+            return at < 0 ? address : address[..host] + address[(host + at + 1)..];
         }
     }
 

@@ -37,8 +37,9 @@ public sealed class Director : Component
     {
         _requestUpdateResources |= Settings.Get(ResourceMod.ContentServerSetting, "") != "";
         _connectedGameServer |= NetWorkManager.HasHost;
-        // Before the first setting is written, or a damaged store could be kept as the good copy.
-        EncodeConfig.Recover(PlayerLocalDatakey.All, GoodsLimits.IsPossibleRecord);
+        // Before the first setting is written, or a damaged store could be kept as the good copy. The store is checked
+        // when the player's data starts, since what a record may hold is read from the tables.
+        Preferences.HoldUntilRecovered();
         Mod.Init();
         GameCenterUtility.Instacne.Auth(OnAuthenticated);
     }

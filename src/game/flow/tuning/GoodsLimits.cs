@@ -1,11 +1,8 @@
-using System.Globalization;
-using System.Text.Json;
-
 namespace VL2;
 
 /// <summary>
 /// The most of each goods that the player can own. Beyond it a count is no longer one that play could have reached:
-/// the ledger stops there, and a stored record that holds more is damaged.
+/// the ledger stops there, and a record that holds more is damaged (see <see cref="RecordLimits"/>).
 /// </summary>
 public static class GoodsLimits
 {
@@ -21,11 +18,6 @@ public static class GoodsLimits
     /// </summary>
     public const double MostItems = 1e9;
 
-    // The names under which the goods record stores each count, which stay as they are.
-    private const string Counts = "assertDataList", Goods = "goodsId", Count = "num";
-
-    private const int NoGoods = -1;
-
     /// <summary>Whether a goods is counted in coins, as gold and notes are, rather than in items.</summary>
     public static bool IsAmount(int goodsId) => goodsId is GameCommon.GOLD_ID or GameCommon.REPUTATION_ID;
 
@@ -37,40 +29,4 @@ public static class GoodsLimits
     /// <summary>The count kept within what play can reach; NaN counts as none.</summary>
     public static double Bounded(int goodsId, double count) =>
         double.IsNaN(count) ? 0 : Math.Clamp(count, 0, Most(goodsId));
-
-    /// <summary>
-    /// Whether a stored record, as the game will read it, holds only possible counts. Only the goods record holds
-    /// counts; it is read here by its stored names, as the record's own reader reads them.
-    /// </summary>
-    public static bool IsPossibleRecord(string key, string value)
-    {
-        if (key != PlayerLocalDatakey.PLAYEGOODSDATA || value is not ['{', ..])
-            return true;
-        using var record = JsonDocument.Parse(value);
-        if (!record.RootElement.TryGetProperty(Counts, out var counts) || counts.ValueKind != JsonValueKind.Array)
-            return true;
-        foreach (var goods in counts.EnumerateArray().Where(goods => goods.ValueKind == JsonValueKind.Object))
-        {
-            // A count of another kind is not read, and leaves the goods at none.
-            if (goods.TryGetProperty(Count, out var count) && Number(count) is { } number
-                && !IsPossible(GoodsIdOf(goods), number))
-                return false;
-        }
-        return true;
-    }
-
-    private static int GoodsIdOf(JsonElement goods) =>
-        goods.TryGetProperty(Goods, out var id) && id.TryGetInt32(out var goodsId) ? goodsId : NoGoods;
-
-    // Read from the text, as the record's reader does, so that a number too large for a double reads as infinite.
-    private static double? Number(JsonElement value)
-    {
-        var text = value.ValueKind switch
-        {
-            JsonValueKind.Number => value.GetRawText(),
-            JsonValueKind.String => value.GetString(),
-            _ => null,
-        };
-        return double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) ? number : null;
-    }
 }
