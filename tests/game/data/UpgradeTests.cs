@@ -38,6 +38,20 @@ public sealed class UpgradeTests : GrowthTest
     }
 
     [Fact]
+    public void No_level_or_star_is_had_past_the_last_row_of_its_table_for_nothing()
+    {
+        // The tables have levels 1 to 9 and star 0: leaving the last row reaches level 10 and star 1.
+        (Player.PropertyLocalData.Level, Player.PropertyLocalData.StarLevel) = (10, 1);
+        Give(Reputation, 1e9);
+        Give(Gold, 1e12);
+
+        Assert.Equal(ResultState.NONE, Player.UpPlayerLevel(out var reward));
+        Assert.Equal(UpStarLevelResultState.NONE, Player.UpPlayerStarLevel());
+        Assert.Equal((10, 1, -1), (Player.GetPlayerLevel(), Player.GetPlayerStarLevel(), reward));
+        Assert.Equal((1e9, 1e12), (Owned(Reputation), Owned(Gold)));
+    }
+
+    [Fact]
     public void A_star_starts_the_levels_afresh_at_the_next_columns_prices()
     {
         Assert.Equal(UpStarLevelResultState.GOOD_NOT_ENOUGH, Player.UpPlayerStarLevel());

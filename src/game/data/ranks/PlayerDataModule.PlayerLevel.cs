@@ -48,6 +48,9 @@ public sealed partial class PlayerDataModule
     {
         rewardId = -1;
         var oldLevel = PlayerLevel;
+        // Past the last row a level would cost nothing, and the save would hold a rank that its check refuses.
+        if (oldLevel >= GameCommon.PLAYER_MAX_LEVEL || PlayerLevelRow(oldLevel) is null)
+            return ResultState.NONE;
         var mission = GetPlayerUpLevelNeedFinishiMessionId(oldLevel);
         if (!IsPlayerUpLevelNeedGoodsEnough())
             return ResultState.GOOD_NOT_ENOUGH;

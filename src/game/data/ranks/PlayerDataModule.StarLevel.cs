@@ -13,6 +13,9 @@ public sealed partial class PlayerDataModule
 
     public UpStarLevelResultState UpPlayerStarLevel()
     {
+        // Past the last row a star would cost nothing, and the save would hold a star level that its check refuses.
+        if (StarRow(StarLevel) is null)
+            return UpStarLevelResultState.NONE;
         var (goodsId, price) = (GetUpStarLevelGoodsId(StarLevel), GetPlayerUpStarNeedGoodsNum(StarLevel));
         if (GetPlayGoodsNum(goodsId) < price)
             return UpStarLevelResultState.GOOD_NOT_ENOUGH;

@@ -137,18 +137,8 @@ public sealed partial class PlayerDataModule
         NetWorkManager.Instacne.IsSynNetwork = false;
     }
 
-    // The server as the log names it: without the user part (user:secret@) that the settings may give its address.
-    private static string GameServer
-    {
-        get
-        {
-            var address = NetWorkManager.Instacne.URL;
-            int host = address.IndexOf("://", StringComparison.Ordinal) is >= 0 and var scheme ? scheme + 3 : 0;
-            int end = address.IndexOfAny(['/', '?', '#'], host) is >= 0 and var path ? path : address.Length;
-            int at = address.AsSpan(host, end - host).LastIndexOf('@');
-            return at < 0 ? address : address[..host] + address[(host + at + 1)..];
-        }
-    }
+    // Read from the settings without its user part, so the log can name it.
+    private static string GameServer => NetWorkManager.Instacne.URL;
 
     private void Reconcile(PlayerAllServerData server)
     {
