@@ -37,7 +37,6 @@ internal sealed class PreferenceStore : IDisposable
         Func<string, object, bool> isSound, Func<string, bool> isKept,
         Func<IReadOnlyDictionary<string, object>, bool> isForeign)
     {
-        _awaitingRecovery = false;
         if (_file is null)
         {
             var damaged = _values.Keys.Where(key => !isSound(key, _values[key])).ToList();
@@ -48,6 +47,8 @@ internal sealed class PreferenceStore : IDisposable
         _values = _file.Recover(_values, isSound, isKept, isForeign);
         if (_values != checkedValues)
             _values = WithChangesSinceHandedOver(checkedValues);
+        // Only a check that came to its end lets the values out: a failed one could have left the damage in place.
+        _awaitingRecovery = false;
         if (_file.Recovery == PreferenceRecovery.Foreign && _writer is { } writer)
         {
             // What it holds is someone's progress, which the right settings read again.
