@@ -11,21 +11,26 @@ public static class Garbage
     /// <summary>
     /// The bytes that the code allocates on this thread. None may be collected meanwhile: a collection that ends
     /// amid the code, a background one above all, counts the unused rest of the thread's allocation block as
-    /// allocated by it.
+    /// allocated by it. Where collections came all the same, the count is refused rather than given.
     /// </summary>
     public static long Of(Action code)
     {
         Assert.True(GC.TryStartNoGCRegion(Room), "Collections could not be held off.");
+        long allocated;
+        bool held;
         try
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
             code();
-            return GC.GetAllocatedBytesForCurrentThread() - before;
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         }
         finally
         {
-            if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
+            held = GCSettings.LatencyMode == GCLatencyMode.NoGCRegion;
+            if (held)
                 GC.EndNoGCRegion();
         }
+        Assert.True(held, $"Collections came amid the code: the process allocated over {Room >> 20} MiB meanwhile.");
+        return allocated;
     }
 }

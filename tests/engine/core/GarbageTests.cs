@@ -1,0 +1,26 @@
+using System.Threading;
+using Xunit.Sdk;
+
+namespace Veloria.Tests.Engine;
+
+/// <summary>The measure that the tests of allocation-free frames rely on.</summary>
+public sealed class GarbageTests
+{
+    [Fact]
+    public void A_count_that_collections_came_amid_is_refused_rather_than_given()
+    {
+        // Past the room that the measure keeps free, in blocks that are not large objects.
+        var elsewhere = new Thread(() =>
+        {
+            for (int block = 0; block < 64 << 20 >> 14; block++)
+                GC.KeepAlive(new byte[1 << 14]);
+        });
+
+        var refusal = Assert.ThrowsAny<XunitException>(() => Garbage.Of(() =>
+        {
+            elsewhere.Start();
+            elsewhere.Join();
+        }));
+        Assert.Contains("Collections came amid the code", refusal.Message);
+    }
+}
