@@ -241,11 +241,15 @@ public sealed class SavedGameTests : GameTest
         var game = Start(After(TimeSpan.Zero) with { Settings = new($$"""{"gameServer": "{{server.Url}}"}""") });
         game.StepUntil("the countdown", () => Scenes.FindAll<Text>().Any(text =>
             text.SceneObject.IsActiveInHierarchy && text.Content.Contains("Trying again in 4")));
+        game.StepUntil("a third try", () => server.Requests.Count >= 3);
 
         server.Answers["/veloria2/operation"] = Answer.Ok("""{"code": -1}"""u8.ToArray());
         game.StepUntil<MenuProcedure>();
         Assert.Contains(server.Requests, request => request.Body.Contains($"\"num\":{Gold}"));
-        Expect($"The game server {server.Url.TrimEnd('/')}/veloria2/operation gave the player's data no answer");
+        // The same failure again and again is told once.
+        string told = $"The game server {server.Url.TrimEnd('/')}/veloria2/operation gave the player's data no answer";
+        Assert.Single(game.Complaints, entry => entry.Message.Contains(told));
+        Expect(told);
     }
 
     [Fact]

@@ -14,6 +14,7 @@ public sealed partial class PlayerDataModule
     private readonly SynChangePlayerPropertyBuffer m_PropertySynBuffer = new();
 
     private ExceptionDispatchInfo? _startFailure;
+    private string? _lastFetchError;
 
     /// <summary>The server has answered that it does not know this player.</summary>
     public bool IsServerNewUser { get; private set; }
@@ -70,8 +71,13 @@ public sealed partial class PlayerDataModule
 
     private void RetryFetch(string error)
     {
-        Log.Warning($"The game server {GameServer} gave the player's data no answer that reads ({error}), so it is "
-            + $"asked again in {FetchRetrySeconds} seconds.");
+        // An outage may last for hours: the log is told of each new reason once, not every few seconds.
+        if (error != _lastFetchError)
+        {
+            Log.Warning($"The game server {GameServer} gave the player's data no answer that reads ({error}), so it "
+                + $"is asked again every {FetchRetrySeconds} seconds.");
+        }
+        _lastFetchError = error;
         int secondsLeft = FetchRetrySeconds;
         ShowServerStatus(TextId.FetchRetryCountdown, secondsLeft);
         var countdown = new MonoTimer(1, repeat: true) { FireElapsedOnStop = false };
