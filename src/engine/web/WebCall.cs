@@ -172,13 +172,12 @@ public sealed class WebCall : Operation, IDisposable
     {
         try
         {
-            using var limit = CancellationTokenSource.CreateLinkedTokenSource(_cancellation.Token);
-            limit.CancelAfter(Limit.Deadline);
-            // Rescheduled before every read, so that an answer that falls behind its pace is cut off at once.
-            using var pace = CancellationTokenSource.CreateLinkedTokenSource(limit.Token);
+            // Due never lies past the deadline, so one timer keeps both: moved on after every piece, it cuts off an
+            // answer that falls behind its pace at once, and any other at the deadline for the whole.
+            using var due = CancellationTokenSource.CreateLinkedTokenSource(_cancellation.Token);
             var clock = Stopwatch.StartNew();
-            pace.CancelAfter(Limit.Due(0));
-            using var answer = await Follow(uri, pace.Token);
+            due.CancelAfter(Limit.Due(0));
+            using var answer = await Follow(uri, due.Token);
             if (answer is null)
                 return;
             Status = (int)answer.StatusCode;
@@ -191,9 +190,9 @@ public sealed class WebCall : Operation, IDisposable
                 return;
             }
 
-            await using var body = await answer.Content.ReadAsStreamAsync(pace.Token);
+            await using var body = await answer.Content.ReadAsStreamAsync(due.Token);
             var chunk = new byte[ChunkSize];
-            while (KeepPace(pace, clock) && await body.ReadAsync(chunk, pace.Token) is > 0 and var count)
+            while (await body.ReadAsync(chunk, due.Token) is > 0 and var count)
             {
                 if (BytesReceived + count > most)
                 {
@@ -203,6 +202,8 @@ public sealed class WebCall : Operation, IDisposable
                     return;
                 }
                 Receive(chunk.AsSpan(0, count));
+                if (Limit.LeastBytesPerSecond > 0)
+                    due.CancelAfter(TimeSpan.FromTicks(Math.Max(1, (Limit.Due(BytesReceived) - clock.Elapsed).Ticks)));
             }
             End(isErrorPage ? $"HTTP {Status} {answer.ReasonPhrase}" : null);
         }
@@ -210,19 +211,12 @@ public sealed class WebCall : Operation, IDisposable
         {
             // Whatever it was, the caller is polling and must see the call end.
             Fail(error is not OperationCanceledException ? error.Message
-                : Limit.LeastBytesPerSecond > 0 && Limit.Due(BytesReceived) < Limit.Deadline
+                : Limit.Due(BytesReceived) < Limit.Deadline
                     ? $"Too slow: {BytesReceived} bytes in {Limit.Due(BytesReceived).TotalSeconds:0.##} s, "
                         + $"where {Limit.LeastBytesPerSecond:0} bytes a second are the least after the first "
                         + $"{Limit.FirstByteTime.TotalSeconds:0.##} s"
                     : $"Timeout after {Limit.Deadline.TotalSeconds:0.##} s");
         }
-    }
-
-    private bool KeepPace(CancellationTokenSource pace, Stopwatch clock)
-    {
-        if (Limit.LeastBytesPerSecond > 0)
-            pace.CancelAfter(TimeSpan.FromTicks(Math.Max(1, (Limit.Due(BytesReceived) - clock.Elapsed).Ticks)));
-        return true;
     }
 
     /// <summary>Sends the request and follows its redirects; null when they went wrong, which fails the call.</summary>
