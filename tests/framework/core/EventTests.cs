@@ -86,13 +86,13 @@ public sealed class EventTests : ModuleTest
     public void A_steady_flow_of_events_allocates_nothing()
     {
         Mod.Event.Subscribe(Ping.EventId, (_, _) => { });
-        long BytesOfOneFrame() => Garbage.Of(() =>
+        void OneFrame()
         {
             Mod.Event.Fire(this, Ping.Make(1));
             Mod.Tick(FrameSeconds, FrameSeconds);
-        });
+        }
 
-        BytesOfOneFrame();
-        Assert.Equal(0, BytesOfOneFrame());
+        OneFrame();
+        Assert.Equal(0, Garbage.Of(OneFrame));
     }
 }
