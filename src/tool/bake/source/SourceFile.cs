@@ -1,11 +1,11 @@
 namespace Veloria.Tool;
 
-/// <summary>A file of a content folder; its name is relative to that folder and uses "/".</summary>
-internal sealed record SourceFile(string Name, byte[] Bytes)
+/// <summary>
+/// A file of a content folder; its name is relative to that folder and uses "/". The root is the folder as the author
+/// knows it, in which the name is to be found.
+/// </summary>
+internal sealed record SourceFile(string Name, byte[] Bytes, string Root)
 {
-    /// <summary>The folder, as the author knows it, in which the name is to be found.</summary>
-    public string Root { get; init; } = Place.Content;
-
     /// <summary>The top folder, which decides what the file's entries become; empty at the top.</summary>
     public string Folder => Name[..Math.Max(Name.IndexOf('/'), 0)];
 
@@ -19,7 +19,7 @@ internal sealed record SourceFile(string Name, byte[] Bytes)
     [
         .. Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories)
             .Select(path => Path.GetRelativePath(folder, path).Replace('\\', '/'))
-            .Select(name => new SourceFile(name, File.ReadAllBytes(Path.Combine(folder, name))) { Root = root })
+            .Select(name => new SourceFile(name, File.ReadAllBytes(Path.Combine(folder, name)), root))
             .OrderBy(file => file.Name, StringComparer.Ordinal),
     ];
 }
