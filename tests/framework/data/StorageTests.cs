@@ -69,6 +69,32 @@ public sealed class StorageTests : WorldTest
     }
 
     [Fact]
+    public void A_game_that_quits_before_its_held_store_is_checked_keeps_what_it_set_and_leaves_the_good_copy()
+    {
+        using var folder = new TempFolder();
+        var options = new WorldOptions { DataFolder = folder.Path };
+        foreach (int volume in (int[])[1, 2])
+        {
+            Restart(options);
+            Preferences.SetInt("volume", volume);
+        }
+        Restart(options);
+        var good = File.ReadAllText(folder["prefs.json.good"]);
+        Assert.Contains("\"volume\": 1", good);
+
+        // The launch holds the store, sets a value, and quits before any check.
+        Preferences.HoldUntilRecovered();
+        Preferences.SetInt("volume", 3);
+        Preferences.Save();
+        Step();
+        Assert.Contains("\"volume\": 2", File.ReadAllText(folder["prefs.json"]));
+        Restart(options);
+
+        Assert.Equal(3, Preferences.GetInt("volume"));
+        Assert.Equal(good, File.ReadAllText(folder["prefs.json.good"]));
+    }
+
+    [Fact]
     public void Digests_key_pairs_and_exclusive_or_work()
     {
         const string DigestOfAbc = "kAFQmDzST7DWlj99KOF/cg==";
