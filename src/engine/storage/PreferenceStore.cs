@@ -84,18 +84,14 @@ internal sealed class PreferenceStore : IDisposable
 
     public void Dispose()
     {
-        if (!_awaitingRecovery)
-        {
-            EndFrame();
-            _writer?.Dispose();
-            return;
-        }
+        EndFrame();
         _writer?.Dispose();
-        if (_values == _handedOver)
+        if (!_awaitingRecovery || _values == _handedOver)
             return;
         try
         {
-            // Quit before the check: the records are still those loaded, sound or not, so the good copy stays.
+            // Quit while held, before the check, so the writer was given nothing: the records are still those loaded,
+            // sound or not, and the good copy stays.
             _file!.WriteLeavingGoodCopy(_values);
         }
         catch (Exception error) when (FileFault.Is(error))
