@@ -14,12 +14,12 @@ public sealed partial class PlayerDataModule
     public UpStarLevelResultState UpPlayerStarLevel()
     {
         // Past the last row a star would cost nothing, and the save would hold a star level that its check refuses.
-        if (StarRow(StarLevel) is null)
+        if (StarRow(StarLevel) is not { } row)
             return UpStarLevelResultState.NONE;
         var (goodsId, price) = (GetUpStarLevelGoodsId(StarLevel), GetPlayerUpStarNeedGoodsNum(StarLevel));
         if (GetPlayGoodsNum(goodsId) < price)
             return UpStarLevelResultState.GOOD_NOT_ENOUGH;
-        if (PlayerLevel < StarRow(StarLevel)?.StarUpNeedLevel)
+        if (PlayerLevel < row.StarUpNeedLevel)
             return UpStarLevelResultState.LEVEL_NOT_ENOUGH;
 
         m_PropertLocalData.StarLevel++;
