@@ -215,6 +215,14 @@ public sealed class WebCallTests : WorldTest
     [InlineData("http://example.org/x?to=a@b", "http://example.org/x?to=a@b")]
     [InlineData("mailto:help@example.org", "mailto:help@example.org")]
     [InlineData("", "")]
+    [InlineData("http://user:p#ss@127.0.0.1:8080/", "http://127.0.0.1:8080/")]
+    [InlineData("http://user:p/ss@127.0.0.1:8080/", "http://127.0.0.1:8080/")]
+    [InlineData("https://user:p?ss@example.org/list?a=1", "https://example.org/list?a=1")]
+    [InlineData("http://us@er:p@ss#?/x@127.0.0.1/", "http://127.0.0.1/")]
+    [InlineData("http://user:p ss@127.0.0.1/", "http://127.0.0.1/")]
+    [InlineData("user:p#ss@127.0.0.1:8080/", "127.0.0.1:8080/")]
+    [InlineData("ftp:user:p/ss@host", "host")]
+    [InlineData("http://user:p#ss@", "http://")]
     public void An_address_is_shown_without_its_user_part(string address, string shown) =>
         Assert.Equal(shown, WebAddress.WithoutUserInfo(address));
 
