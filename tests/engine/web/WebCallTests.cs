@@ -142,6 +142,19 @@ public sealed class WebCallTests : WorldTest
     }
 
     [Fact]
+    public void A_limit_for_files_reads_a_file_at_once_and_asks_no_server()
+    {
+        File.WriteAllText(_folder["list"], "list");
+        var tooShort = WebCall.Get("file:///" + _folder["list"], AnswerLimit.ForFiles(3)).Send();
+        var web = WebCall.Get(Serve(HalfAnAnswer + "world"), AnswerLimit.ForFiles(100)).Send();
+
+        Assert.Equal("list", WebCall.Get("file:///" + _folder["list"], AnswerLimit.ForFiles(4)).Send().Text);
+        Assert.StartsWith("Too long: 4 bytes in the file", tooShort.Error);
+        Assert.Equal((true, true), (web.IsDone, web.IsTransportError));
+        Assert.StartsWith("Not asking 'http://127.0.0.1:", web.Error);
+    }
+
+    [Fact]
     public void A_file_address_goes_into_a_download_without_being_held_whole()
     {
         byte[] large = new byte[32 << 20];
