@@ -233,12 +233,17 @@ public sealed class UpdateTests : ResourceTest
         WaitUntil(() => failures.Count > 0);
         Mod.WebRequest.AddTask(address, postData: 5, isBytes: true, limit, userData: null);
         Step(2);
+        Assert.Equal(["Web request http error: 404", "The post data is invalid."], failures);
+        // Frames that pass sooner than the real seconds they tell set no deadline of their own: the call's is the one.
         _server.Answers["/stall"] = Answer.Stall(new byte[100]);
-        Mod.WebRequest.AddTask(_server.Url + "/stall", null, isBytes: true, limit, userData: null);
+        var stalled = new AnswerLimit(1000, TimeSpan.FromSeconds(3));
+        Mod.WebRequest.AddTask(_server.Url + "/stall", null, isBytes: true, stalled, userData: null);
+        var clock = Stopwatch.StartNew();
+        RunFor(4);
+        if (clock.Elapsed < TimeSpan.FromSeconds(2.5))
+            Assert.Equal(2, failures.Count);
         WaitUntil(() => failures.Count > 2);
-        // Game time that passes meanwhile is no deadline of its own: the call's is the only one.
-        RunFor(3);
-        Assert.Equal(["Web request http error: 404", "The post data is invalid.", "Timeout after 1 s"], failures);
+        Assert.Equal(["Web request http error: 404", "The post data is invalid.", "Timeout after 3 s"], failures);
     }
 
     private static TestPackage Package(int version, string text) => new TestPackage(version)
