@@ -18,7 +18,7 @@ namespace Veloria.Tests.Tool;
 public sealed class SharedRun(IMessageSink diagnostics) : XunitTestFramework(diagnostics)
 {
     /// <summary>The last line of a claim whose collection has run.</summary>
-    public const string Finished = "finished";
+    private const string Finished = "finished";
 
     private static readonly string? ClaimsFolder = RunFolder(
         Environment.GetEnvironmentVariable("VELORIA_TEST_CLAIMS"),
