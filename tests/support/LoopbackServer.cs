@@ -62,7 +62,7 @@ public sealed class LoopbackServer : IDisposable
             if (answer.DripPause is { } pause)
                 Drip(stream, answer.Body, pause);
             else
-                stream.Write(answer.Body, 0, answer.SentLength ?? answer.Body.Length);
+                Send(stream, answer);
             Flood(stream, answer.Flood);
             if (!answer.StaysOpen)
                 client.Dispose();
@@ -71,6 +71,14 @@ public sealed class LoopbackServer : IDisposable
         {
             // The caller gave up.
         }
+    }
+
+    private static void Send(Stream stream, Answer answer)
+    {
+        int sent = answer.SentLength ?? answer.Body.Length;
+        stream.Write(answer.Body, 0, sent);
+        if (answer.RestWhen is { } rest && rest.Wait(Answer.FloodTime))
+            stream.Write(answer.Body, sent, answer.Body.Length - sent);
     }
 
     private static void Flood(Stream stream, long bytes)
@@ -126,7 +134,16 @@ public sealed record Answer(int Status, byte[] Body, int? SentLength = null, boo
     /// <see cref="FloodTime"/>.</summary>
     public TimeSpan? DripPause { get; init; }
 
+    /// <summary>When set, the rest of the body after <see cref="SentLength"/> follows once this is set, within
+    /// <see cref="FloodTime"/>.</summary>
+    public ManualResetEventSlim? RestWhen { get; init; }
+
     public static Answer Ok(byte[] body) => new(200, body);
+
+    /// <summary>The body but its last <paramref name="held"/> bytes, which follow once <paramref name="rest"/> is
+    /// set.</summary>
+    public static Answer HeldBack(byte[] body, int held, ManualResetEventSlim rest) =>
+        new(200, body, body.Length - held) { RestWhen = rest };
 
     /// <summary>
     /// Two gibibytes after the body, which is as good as no end: with their length in the head, with none, or with the

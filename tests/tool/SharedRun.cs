@@ -10,33 +10,47 @@ namespace Veloria.Tests.Tool;
 
 /// <summary>
 /// Lets processes side by side share one run of these tests, since a process holds one game at a time. Where
-/// VELORIA_TEST_CLAIMS names a folder, each process runs only the test classes that it is the first to claim there.
-/// Classes with the most cases, which mostly take longest, are claimed first.
+/// VELORIA_TEST_CLAIMS names a folder and VELORIA_TEST_RUN the run, each process runs only the test collections that it
+/// is the first to claim in that run's folder; without both it claims nothing and runs all that it is given. A claim
+/// holds the names of its classes, and a last line "finished" once they have run, so that the run can tell a process
+/// that ended midway. Collections with the most cases, which mostly take longest, are claimed first.
 /// </summary>
 public sealed class SharedRun(IMessageSink diagnostics) : XunitTestFramework(diagnostics)
 {
-    private static readonly string? ClaimsFolder = Environment.GetEnvironmentVariable("VELORIA_TEST_CLAIMS");
+    /// <summary>The last line of a claim whose collection has run.</summary>
+    private const string Finished = "finished";
+
+    private static readonly string? ClaimsFolder = RunFolder(
+        Environment.GetEnvironmentVariable("VELORIA_TEST_CLAIMS"),
+        Environment.GetEnvironmentVariable("VELORIA_TEST_RUN"));
 
     protected override ITestFrameworkExecutor CreateExecutor(AssemblyName assemblyName) =>
         new Executor(assemblyName, SourceInformationProvider, DiagnosticMessageSink);
 
-    private static bool Claim(ITestCollection collection)
+    /// <returns>The claim's file, or null where another process of the run has it.</returns>
+    private static string? Claim(ITestCollection collection, IEnumerable<IXunitTestCase> testCases)
     {
-        if (ClaimsFolder is null)
-            return true;
         string claim = Path.Combine(
-            Directory.CreateDirectory(ClaimsFolder).FullName,
-            string.Concat(collection.DisplayName.Select(c => char.IsAsciiLetterOrDigit(c) || c == '.' ? c : '_')));
+            Directory.CreateDirectory(ClaimsFolder!).FullName, string.Concat(collection.DisplayName.Select(Safe)));
         try
         {
-            File.Open(claim, FileMode.CreateNew).Dispose();
-            return true;
+            using var writer = new StreamWriter(File.Open(claim, FileMode.CreateNew));
+            foreach (var name in testCases.Select(test => test.TestMethod.TestClass.Class.Name).Distinct())
+                writer.WriteLine(name);
+            return claim;
         }
         catch (IOException) when (File.Exists(claim))
         {
-            return false;
+            return null;
         }
     }
+
+    private static string? RunFolder(string? claims, string? run) =>
+        string.IsNullOrEmpty(claims) || string.IsNullOrEmpty(run)
+            ? null
+            : Path.Combine(claims, string.Concat(run.Select(Safe)));
+
+    private static char Safe(char c) => char.IsAsciiLetterOrDigit(c) || c is '.' or '-' ? c : '_';
 
     private sealed class Executor(AssemblyName name, ISourceInformationProvider sources, IMessageSink diagnostics)
         : XunitTestFrameworkExecutor(name, sources, diagnostics)
@@ -63,14 +77,20 @@ public sealed class SharedRun(IMessageSink diagnostics) : XunitTestFramework(dia
             TestCollectionOrderer = new MostCasesFirst(TestCases);
         }
 
-        protected override Task<RunSummary> RunTestCollectionAsync(
+        protected override async Task<RunSummary> RunTestCollectionAsync(
             IMessageBus bus,
             ITestCollection collection,
             IEnumerable<IXunitTestCase> testCases,
-            CancellationTokenSource cancellation) =>
-            Claim(collection)
-                ? base.RunTestCollectionAsync(bus, collection, testCases, cancellation)
-                : Task.FromResult(new RunSummary());
+            CancellationTokenSource cancellation)
+        {
+            if (ClaimsFolder is null)
+                return await base.RunTestCollectionAsync(bus, collection, testCases, cancellation);
+            if (Claim(collection, testCases) is not { } claim)
+                return new RunSummary();
+            var summary = await base.RunTestCollectionAsync(bus, collection, testCases, cancellation);
+            await File.AppendAllTextAsync(claim, Finished + "\n");
+            return summary;
+        }
     }
 
     private sealed class MostCasesFirst(IEnumerable<IXunitTestCase> testCases) : ITestCollectionOrderer

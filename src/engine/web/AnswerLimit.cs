@@ -1,3 +1,5 @@
+using System.Threading;
+
 namespace Veloria.Engine;
 
 /// <summary>The most bytes that one answer may hold, and the real time in which the whole of it must come.</summary>
@@ -22,7 +24,18 @@ public readonly record struct AnswerLimit
         (FirstByteTime, LeastBytesPerSecond) = (firstByteTime, leastBytesPerSecond);
     }
 
+    // A file is read at once, in the call's sending, and no time is given to it.
+    private AnswerLimit(long mostBytes)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(mostBytes);
+        (MostBytes, Deadline, FirstByteTime, IsForFiles) =
+            (mostBytes, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan, true);
+    }
+
     public long MostBytes { get; }
+
+    /// <summary>Only a file address may be read with this limit; a web address fails unsent.</summary>
+    public bool IsForFiles { get; }
 
     /// <summary>From the call's start: the connection, the redirects and the last byte of the body.</summary>
     public TimeSpan Deadline { get; }
@@ -32,6 +45,9 @@ public readonly record struct AnswerLimit
 
     /// <summary>The average that the answer must keep up after its first moments, or 0 where none is asked.</summary>
     public double LeastBytesPerSecond { get; }
+
+    /// <summary>A limit on the bytes of a file, which is read at once; a web address cannot be asked with it.</summary>
+    public static AnswerLimit ForFiles(long mostBytes) => new(mostBytes);
 
     /// <summary>The time from the call's start by which more than <paramref name="received"/> bytes must be in.</summary>
     public TimeSpan Due(long received) => LeastBytesPerSecond > 0

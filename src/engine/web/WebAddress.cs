@@ -5,7 +5,8 @@ public static class WebAddress
 {
     /// <summary>
     /// The address without its user part (<c>user:secret@</c>), which the game never sends and must not show. The rest
-    /// stays as it was written, and a text that is no address is given back as it is.
+    /// stays as it was written. An address that does not parse loses all from its scheme to its last @: its password
+    /// may hold the very #, / or ? that kept it from parsing, and nothing tells where it ends.
     /// </summary>
     public static string WithoutUserInfo(string? address)
     {
@@ -16,10 +17,16 @@ public static class WebAddress
         if (scheme < 0 && address.StartsWith("mailto:", StringComparison.OrdinalIgnoreCase))
             return address;
         int start = scheme < 0 ? 0 : scheme + "://".Length;
-        int end = address.AsSpan(start).IndexOfAny('/', '?', '#') is var found and >= 0
+        int end = IsWhole(address) && address.AsSpan(start).IndexOfAny('/', '?', '#') is var found and >= 0
             ? start + found
             : address.Length;
         int at = address.AsSpan(start, end - start).LastIndexOf('@');
         return at < 0 ? address : string.Concat(address.AsSpan(0, start), address.AsSpan(start + at + 1));
     }
+
+    // An address with a host, as the web and files have, whose user part ends where its host's part ends.
+    private static bool IsWhole(string address) =>
+        address.Contains("://", StringComparison.Ordinal)
+        && Uri.TryCreate(address, UriKind.Absolute, out var uri)
+        && address.StartsWith(uri.Scheme + "://", StringComparison.OrdinalIgnoreCase);
 }

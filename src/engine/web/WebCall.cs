@@ -120,6 +120,8 @@ public sealed class WebCall : Operation, IDisposable
             ReadFile(path);
         else if (!Uri.TryCreate(Address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))
             Fail($"Malformed address '{WebAddress.WithoutUserInfo(Address)}'");
+        else if (Limit.IsForFiles)
+            Fail($"Not asking '{WebAddress.WithoutUserInfo(Address)}': only a file is read with this limit");
         else
             _ = Task.Run(() => Transfer(uri));
         FinishIfEnded();

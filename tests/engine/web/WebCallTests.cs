@@ -142,6 +142,19 @@ public sealed class WebCallTests : WorldTest
     }
 
     [Fact]
+    public void A_limit_for_files_reads_a_file_at_once_and_asks_no_server()
+    {
+        File.WriteAllText(_folder["list"], "list");
+        var tooShort = WebCall.Get("file:///" + _folder["list"], AnswerLimit.ForFiles(3)).Send();
+        var web = WebCall.Get(Serve(HalfAnAnswer + "world"), AnswerLimit.ForFiles(100)).Send();
+
+        Assert.Equal("list", WebCall.Get("file:///" + _folder["list"], AnswerLimit.ForFiles(4)).Send().Text);
+        Assert.StartsWith("Too long: 4 bytes in the file", tooShort.Error);
+        Assert.Equal((true, true), (web.IsDone, web.IsTransportError));
+        Assert.StartsWith("Not asking 'http://127.0.0.1:", web.Error);
+    }
+
+    [Fact]
     public void A_file_address_goes_into_a_download_without_being_held_whole()
     {
         byte[] large = new byte[32 << 20];
@@ -215,6 +228,14 @@ public sealed class WebCallTests : WorldTest
     [InlineData("http://example.org/x?to=a@b", "http://example.org/x?to=a@b")]
     [InlineData("mailto:help@example.org", "mailto:help@example.org")]
     [InlineData("", "")]
+    [InlineData("http://user:p#ss@127.0.0.1:8080/", "http://127.0.0.1:8080/")]
+    [InlineData("http://user:p/ss@127.0.0.1:8080/", "http://127.0.0.1:8080/")]
+    [InlineData("https://user:p?ss@example.org/list?a=1", "https://example.org/list?a=1")]
+    [InlineData("http://us@er:p@ss#?/x@127.0.0.1/", "http://127.0.0.1/")]
+    [InlineData("http://user:p ss@127.0.0.1/", "http://127.0.0.1/")]
+    [InlineData("user:p#ss@127.0.0.1:8080/", "127.0.0.1:8080/")]
+    [InlineData("ftp:user:p/ss@host", "host")]
+    [InlineData("http://user:p#ss@", "http://")]
     public void An_address_is_shown_without_its_user_part(string address, string shown) =>
         Assert.Equal(shown, WebAddress.WithoutUserInfo(address));
 

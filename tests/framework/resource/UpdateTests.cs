@@ -1,4 +1,6 @@
 using System.Buffers.Binary;
+using System.Diagnostics;
+using System.Threading;
 
 namespace Veloria.Tests.Framework;
 
@@ -107,16 +109,30 @@ public sealed class UpdateTests : ResourceTest
         large[^1] = 1;
         uint crc = BinaryPrimitives.ReadUInt32BigEndian(Verifier.GetCrc32(large));
         _latest.Listed[1] = _latest.Listed[1] with { Length = large.Length, Crc = crc };
-        _server.Answers[NewAddress] = Answer.Ok(large);
+        const int Held = 1 << 20;
+        using var rest = new ManualResetEventSlim();
+        _server.Answers[NewAddress] = Answer.HeldBack(large, Held, rest);
         Assert.Null(FetchVersionList());
         CheckBundles();
 
-        // The bytes come on other threads; this one checks what has come.
+        // The bytes come on other threads and go to the file there, while the last of them wait for this one to see
+        // the file hold most of what was sent. A download kept in memory until its end would show none of it.
+        long written = 0;
+        var waited = Stopwatch.StartNew();
         long before = GC.GetAllocatedBytesForCurrentThread();
-        Assert.Empty(Update(Mod.Resource.UpdateBundles));
+        Assert.Empty(Update(Mod.Resource.UpdateBundles, meanwhile: () =>
+        {
+            if (rest.IsSet)
+                return;
+            written = BytesIn(Path.GetDirectoryName(DownloadedFile)!);
+            if (written >= large.Length / 2 || waited.Elapsed > TimeSpan.FromSeconds(10))
+                rest.Set();
+        }));
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
+        Assert.InRange(written, large.Length / 2, large.Length - Held);
         Assert.Equal(large.Length, new FileInfo(DownloadedFile).Length);
+        // This thread checks the whole file, a piece at a time.
         Assert.InRange(allocated, 0, large.Length / 8);
     }
 
@@ -216,8 +232,18 @@ public sealed class UpdateTests : ResourceTest
         Mod.WebRequest.AddTask(address + "x", null, isBytes: true, limit, userData: null);
         WaitUntil(() => failures.Count > 0);
         Mod.WebRequest.AddTask(address, postData: 5, isBytes: true, limit, userData: null);
-        RunFor(1.2f);
-        Assert.Equal(["Web request http error: 404", "Timeout after 1 s"], failures);
+        Step(2);
+        Assert.Equal(["Web request http error: 404", "The post data is invalid."], failures);
+        // Frames that pass sooner than the real seconds they tell set no deadline of their own: the call's is the one.
+        _server.Answers["/stall"] = Answer.Stall(new byte[100]);
+        var stalled = new AnswerLimit(1000, TimeSpan.FromSeconds(3));
+        Mod.WebRequest.AddTask(_server.Url + "/stall", null, isBytes: true, stalled, userData: null);
+        var clock = Stopwatch.StartNew();
+        RunFor(4);
+        if (clock.Elapsed < TimeSpan.FromSeconds(2.5))
+            Assert.Equal(2, failures.Count);
+        WaitUntil(() => failures.Count > 2);
+        Assert.Equal(["Web request http error: 404", "The post data is invalid.", "Timeout after 3 s"], failures);
     }
 
     private static TestPackage Package(int version, string text) => new TestPackage(version)
@@ -261,6 +287,10 @@ public sealed class UpdateTests : ResourceTest
         });
         return failures;
     }
+
+    private static long BytesIn(string folder) => Directory.Exists(folder)
+        ? new DirectoryInfo(folder).EnumerateFiles("*", SearchOption.AllDirectories).Sum(file => file.Length)
+        : 0;
 
     private void AssertShippedContentIntact()
     {

@@ -20,8 +20,8 @@ public static class AnswerLimits
     /// <summary>Real build information takes a few hundred bytes. It is asked six times: 12 s in all at most.</summary>
     public static AnswerLimit BuildInfo { get; } = new(64 << 10, TimeSpan.FromSeconds(2));
 
-    /// <summary>A list read from the device, which comes at once.</summary>
-    public static AnswerLimit StoredList { get; } = new(MostVersionListBytes, TimeSpan.FromSeconds(10));
+    /// <summary>A list read from the device, which is read at once and has no time of its own.</summary>
+    public static AnswerLimit StoredList { get; } = AnswerLimit.ForFiles(MostVersionListBytes);
 
     /// <summary>The game server's largest reply, the whole of a player's records, runs to tens of kilobytes.</summary>
     public static AnswerLimit GameServerReply { get; } = new(4 << 20, TimeSpan.FromSeconds(20));

@@ -42,10 +42,11 @@ public sealed partial class DownloadMod() : TransferMod<DownloadMod.DownloadTask
         : TransferAgent<DownloadTask>("DownloadMod.TaskAgent.Tick", "http error: ")
     {
         private int _downloadedSize;
+        private float _waitTime;
 
         protected override WebCall? Begin(DownloadTask task)
         {
-            _downloadedSize = 0;
+            (_downloadedSize, _waitTime) = (0, 0);
             owner.OnDownloadStart(task);
             try
             {
@@ -75,8 +76,7 @@ public sealed partial class DownloadMod() : TransferMod<DownloadMod.DownloadTask
             }
             else if (size > _downloadedSize)
             {
-                _downloadedSize = size;
-                RestartTimeout();
+                (_downloadedSize, _waitTime) = (size, 0);
                 owner.OnDownloadUpdate(task, size, call.Progress);
             }
         }
@@ -84,6 +84,10 @@ public sealed partial class DownloadMod() : TransferMod<DownloadMod.DownloadTask
         protected override void ReportFailure(DownloadTask task, string message) =>
             owner.OnDownloadFailure(task, message);
 
-        protected override string TimedOut(DownloadTask task) => $"Timeout: no byte came for {task.Timeout:0.##} s";
+        // A frame that took longer than the time-out (the game was paused) fails the download at the next one.
+        protected override string? Overdue(DownloadTask task, float realElapseSeconds) =>
+            (_waitTime += realElapseSeconds) >= task.Timeout
+                ? $"Timeout: no byte came for {task.Timeout:0.##} s"
+                : null;
     }
 }

@@ -1,11 +1,13 @@
 namespace Foundation;
 
-/// <summary>Polls one web call in every frame, until it ends or its time runs out.</summary>
+/// <summary>
+/// Polls one web call in every frame, until it ends. The call keeps the deadline of its limit itself; an agent adds a
+/// time of its own only where it watches for something else.
+/// </summary>
 internal abstract class TransferAgent<TTask>(string tickSample, string statusErrorPrefix) : ITaskAgent<TTask>
     where TTask : TransferTask
 {
     private WebCall? _webRequest;
-    private float _waitTime;
 
     public TTask? Task { get; private set; }
 
@@ -13,7 +15,7 @@ internal abstract class TransferAgent<TTask>(string tickSample, string statusErr
 
     public void Boot(TTask task)
     {
-        (Task, _waitTime) = (task, 0);
+        Task = task;
         _webRequest = Begin(task)?.Send();
     }
 
@@ -22,9 +24,8 @@ internal abstract class TransferAgent<TTask>(string tickSample, string statusErr
         if (Task is not { Status: TaskStatus.Doing } task)
             return;
         Profiler.BeginSample(tickSample);
-        _waitTime += realElapseSeconds;
-        if (_waitTime >= task.Timeout)
-            Fail(task, TimedOut(task));
+        if (Overdue(task, realElapseSeconds) is { } late)
+            Fail(task, late);
         else if (_webRequest is { Error: { } error })
             Fail(task, _webRequest.IsStatusError ? $"{statusErrorPrefix}{_webRequest.Status}" : error);
         else if (_webRequest is not null)
@@ -48,10 +49,8 @@ internal abstract class TransferAgent<TTask>(string tickSample, string statusErr
 
     protected abstract void ReportFailure(TTask task, string message);
 
-    /// <summary>Why the task's time ran out, with its length.</summary>
-    protected virtual string TimedOut(TTask task) => $"Timeout after {task.Timeout:0.##} s";
-
-    protected void RestartTimeout() => _waitTime = 0;
+    /// <summary>Why the task has run out of time, after a frame of this many real seconds; null while it has not.</summary>
+    protected virtual string? Overdue(TTask task, float realElapseSeconds) => null;
 
     protected void Fail(TTask task, string message)
     {

@@ -51,7 +51,7 @@ public sealed partial class WebRequestMod() : TransferMod<WebRequestMod.WebReque
             };
             if (call is null)
             {
-                Log.Warning("The post data is invalid.");
+                Fail(task, "The post data is invalid.");
                 return null;
             }
             return call.SetHeader("Cache-Control", "max-age=0, no-cache, no-store").SetHeader("Pragma", "no-cache");
