@@ -24,7 +24,7 @@ public sealed class UpdateTests : ResourceTest
 
     private string NewAddress => AddressOf("sub/changing", _latest.Listed[1].Crc);
 
-    private static string DownloadedFile => Path.Combine(App.DataFolder, "sub/changing.dat");
+    private string DownloadedFile => Path.Combine(App.DataFolder, $"sub/changing.{_latest.Listed[1].Crc:x8}.dat");
 
     public override void Dispose()
     {
