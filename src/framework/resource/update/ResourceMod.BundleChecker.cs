@@ -162,8 +162,8 @@ public sealed partial class ResourceMod
                     ContentFile.Delete(owner.PathOf(name, info.ReadWrite!.Value.Crc, readOnly: false));
                     owner.ReadWriteBundleInfos.Remove(name);
                 }
-                if (info is { Status: CheckStatus.NeedUpdate or CheckStatus.NeedUpdateDelay, Remote: { } missing }
-                    && IsDownloaded(missing))
+                // One that came for a list before this one took effect; a level's own are recorded as they come.
+                if (info is { Status: CheckStatus.NeedUpdate, Remote: { } missing } && IsDownloaded(missing))
                 {
                     adoptedCount++;
                     info.Adopt(new StoredBundle(name, missing.Length, missing.Crc));
