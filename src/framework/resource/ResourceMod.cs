@@ -79,7 +79,9 @@ public sealed partial class ResourceMod : ModBase
 
     private string BuildFolderUri => $"{_remoteHostRoot}downloadFile/{RemoteResourceFolder}/{ApplicableVersion}";
 
-    public void SetUriPrefix(int internalVersion) => UriPrefix = Device.Platform switch
+    public void SetUriPrefix(int internalVersion) => UriPrefix = UriPrefixOf(internalVersion);
+
+    private string UriPrefixOf(int internalVersion) => Device.Platform switch
     {
         DevicePlatform.AndroidPlayer => $"{BuildFolderUri}/{internalVersion}/android/",
         DevicePlatform.IPhonePlayer => $"{BuildFolderUri}/{internalVersion}/ios/",
@@ -160,6 +162,14 @@ public sealed partial class ResourceMod : ModBase
 
     internal string PathOf(string fileName, bool readOnly) =>
         PathUtility.GetCombinePath(readOnly ? ReadOnlyPath : ReadWritePath, fileName)!;
+
+    /// <summary>
+    /// Where a bundle lies. A downloaded one carries its CRC-32 in its file name, so that the copy in use is never
+    /// written over by a download of another version of it.
+    /// </summary>
+    internal string PathOf(BundleName name, uint crc, bool readOnly) => readOnly
+        ? PathOf(name.FileName, readOnly: true)
+        : PathOf(PathUtility.GetResourceNameWithCrcAndSuffix(name.ToString(), crc)!, readOnly: false);
 
     private static bool TryGet<T>(Dictionary<ResourceName, T> table, ResourceName assetName, out T info)
         where T : struct

@@ -26,7 +26,7 @@ public sealed class UpdateTests : ResourceTest
 
     private string NewAddress => AddressOf("sub/changing", _latest.Listed[1].Crc);
 
-    private static string DownloadedFile => Path.Combine(App.DataFolder, "sub/changing.dat");
+    private string DownloadedFile => Path.Combine(App.DataFolder, $"sub/changing.{_latest.Listed[1].Crc:x8}.dat");
 
     public override void Dispose()
     {
@@ -56,6 +56,62 @@ public sealed class UpdateTests : ResourceTest
         Assert.Equal((1, 0, 0), CheckBundles());
         Assert.False(File.Exists(DownloadedFile));
         Assert.Equal(8, new FileInfo(Path.Combine(App.DataFolder, "list.dat")).Length);
+    }
+
+    [Fact]
+    public void Newer_content_takes_effect_once_whole_and_a_download_that_came_whole_waits_for_the_next_start()
+    {
+        _latest.Add("extra", ("extra", new TextAsset("more")));
+        string extraAddress = AddressOf("extra", _latest.Listed[2].Crc);
+        _server.Answers[NewAddress] = Answer.Ok(NewFile);
+        _server.Answers[extraAddress] = new Answer(404, []);
+        Assert.Null(FetchVersionList());
+        Assert.Equal((0, 2, NewFile.Length + _latest.Files["extra"].Length), CheckBundles());
+        Assert.Contains("http error: 404", Assert.Single(Update(Mod.Resource.UpdateBundles)));
+        Assert.Equal("old", Load<TextAsset>("changing").Text);
+        Assert.True(File.Exists(DownloadedFile));
+
+        // No server answers: what is installed serves, and nothing is asked for. A part of a download goes.
+        Relaunch();
+        Start();
+        int asked = _server.Requests.Count;
+        string extraFile = Path.Combine(App.DataFolder, $"extra.{_latest.Listed[2].Crc:x8}.dat");
+        File.WriteAllBytes(extraFile, _latest.Files["extra"][..^1]);
+        Assert.Equal((0, 0, 0), CheckBundles());
+        Assert.False(File.Exists(extraFile));
+        Assert.Equal("old", Load<TextAsset>("changing").Text);
+        Assert.Equal(asked, _server.Requests.Count);
+
+        Relaunch();
+        Start();
+        _server.Answers[extraAddress] = Answer.Ok(_latest.Files["extra"]);
+        Assert.False(Mod.Resource.VersionListCheck(Latest, Verifier.GetCheckValue(_latest.VersionList.ToBytes())));
+        Assert.Equal((0, 1, _latest.Files["extra"].Length), CheckBundles());
+        Assert.Empty(Update(Mod.Resource.UpdateBundles));
+        Assert.Equal(("new", "more"), (Load<TextAsset>("changing").Text, Load<TextAsset>("extra").Text));
+        Assert.Single(_server.Requests, request => request.Path == NewAddress);
+        Assert.Equal(_latest.VersionList.ToBytes(), File.ReadAllBytes(Path.Combine(App.DataFolder, "version.dat")));
+    }
+
+    [Fact]
+    public void A_start_cut_short_once_all_had_come_puts_the_newer_content_in_force_at_the_next_start_without_a_server()
+    {
+        _latest.Add("extra", ("extra", new TextAsset("more")));
+        _server.Answers[NewAddress] = Answer.Ok(NewFile);
+        Assert.Null(FetchVersionList());
+        CheckBundles();
+        Assert.Single(Update(Mod.Resource.UpdateBundles));
+        // As if the last download had come whole just before the process was ended.
+        File.WriteAllBytes(
+            Path.Combine(App.DataFolder, $"extra.{_latest.Listed[2].Crc:x8}.dat"), _latest.Files["extra"]);
+
+        Relaunch();
+        Start();
+        Assert.Equal((0, 0, 0), CheckBundles());
+        Assert.Equal(("new", "more"), (Load<TextAsset>("changing").Text, Load<TextAsset>("extra").Text));
+        Assert.Equal(["extra", "sub/changing"], Mod.Resource.ReadWriteBundleInfos.Keys.Select(name => $"{name}"));
+        Assert.Equal(_latest.VersionList.ToBytes(), File.ReadAllBytes(Path.Combine(App.DataFolder, "version.dat")));
+        Assert.False(File.Exists(Path.Combine(App.DataFolder, ResourceMod.PendingVersionListFilename)));
     }
 
     [Theory]

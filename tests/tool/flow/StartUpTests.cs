@@ -269,10 +269,8 @@ public sealed class StartUpTests : GameTest
         Expect(reason);
         Assert.InRange(memory, 0, 1L << 30);
         Assert.InRange(folder, 0, 64L << 20);
-        if (asked == "bundle")
-            Assert.Contains(ShownTexts(), text => text.Contains(address) && text.Contains(reason));
-        else
-            Assert.Null(game.Procedure!.Missing);
+        // Even a bundle that the newer content lacks leaves the installed content to play.
+        Assert.Null(game.Procedure!.Missing);
         Assert.Equal(!trouble.StartsWith("listed"), server.Requests.Any(request => request.Path == path));
         Assert.DoesNotContain(ShownTexts(), text => text.Contains("secret"));
         Assert.DoesNotContain(server.Requests, request => request.Head.Contains("secret"));
@@ -281,6 +279,83 @@ public sealed class StartUpTests : GameTest
             File.ReadLines(_data["log.txt"]), line => line.Contains(refused) && line.Contains(reason));
         Assert.DoesNotContain("secret", File.ReadAllText(_data["log.txt"]));
         ForgiveComplaints();
+    }
+
+    [Theory]
+    [InlineData("500", "http error: 500")]
+    [InlineData("drip", "bytes a second are the least after the first 5 s")]
+    [InlineData("wrong check value", "Downloaded bundle crc error")]
+    [InlineData("listed past its cap", "past the cap of 268435456 bytes for a bundle, and is not asked for.")]
+    public void An_update_that_cannot_finish_leaves_the_installed_content_in_play_until_a_later_start_finishes_it(
+        string trouble, string reason)
+    {
+        // The newer content is the shipped content with one bundle more, which the start needs.
+        var packed = BundleWriter.Pack([("Assets/Newer.txt", new TextAsset("newer"))]);
+        var newer = ListedBundle.Of(new BundleName("newer"), packed);
+        var shipped = VersionList.FromBytes(File.ReadAllBytes(Path.Combine(BakedPackage(), VersionList.FileName)));
+        byte[] ListWith(ListedBundle bundle) =>
+            (shipped with { InternalVersion = 2, Bundles = [.. shipped.Bundles, bundle] }).ToBytes();
+        string bundlePath = BuildInfoPath.Replace("buildinfo.json", $"2/android/newer.{newer.Crc:x8}.dat");
+        string downloaded = _data[$"newer.{newer.Crc:x8}.dat"];
+
+        byte[] firstList =
+            ListWith(trouble.StartsWith("listed") ? newer with { Length = AnswerLimits.MostBundleBytes + 1 } : newer);
+        var failing = Listing(firstList, out string listPath);
+        using (failing)
+        {
+            failing.Answers[listPath] = Answer.Ok(firstList);
+            failing.Answers[bundlePath] = trouble switch
+            {
+                "500" => new Answer(500, "Internal Server Error"u8.ToArray()),
+                "drip" => Answer.Drip(packed.Bytes),
+                "wrong check value" => Answer.Ok([.. packed.Bytes[..^1], (byte)~packed.Bytes[^1]]),
+                _ => Answer.Ok(packed.Bytes),
+            };
+            string log = PlayALevel(Using(failing));
+            Assert.Contains(log.Split('\n'), line => line.Contains("Warning")
+                && line.Contains($"The bundle 'newer' from '{failing.Url + bundlePath}' is refused")
+                && line.Contains(reason));
+            Expect(reason);
+        }
+
+        // The server has gone, and the installed content is all there is.
+        string offline = PlayALevel(Using(failing), () =>
+            Assert.False(File.Exists(downloaded) || Mod.Resource.TryGetBundleInfo(newer.Name, out _)));
+        Assert.Contains($"Check version web request failure, address: '{failing.Url + BuildInfoPath}'", offline);
+        Expect("Check version web request failure");
+
+        using var sound = Listing(ListWith(newer), out string soundListPath);
+        sound.Answers[soundListPath] = Answer.Ok(ListWith(newer));
+        sound.Answers[bundlePath] = Answer.Ok(packed.Bytes);
+        PlayALevel(Using(sound), () =>
+        {
+            Assert.True(Mod.Resource.TryGetBundleInfo(newer.Name, out var info));
+            Assert.Equal((newer.Crc, false), (info.Crc, info.StorageInReadOnly));
+            Assert.True(Mod.Resource.TryGetAssetInfo(new ResourceName("Assets/Newer.txt"), out _));
+        });
+        Assert.Contains(sound.Requests, request => request.Path == bundlePath);
+        // The newer list was kept aside from the first start, unless the server has since mended it.
+        Assert.Equal(trouble.StartsWith("listed"), sound.Requests.Any(request => request.Path == soundListPath));
+        Assert.True(File.Exists(downloaded));
+        Assert.Equal(ListWith(newer), File.ReadAllBytes(_data[VersionList.FileName]));
+        Assert.False(File.Exists(_data[ResourceMod.PendingVersionListFilename]));
+
+        // A level of this start plays; returns what the start added to log.txt.
+        string PlayALevel(SessionOptions options, Action? meanwhile = null)
+        {
+            string logFile = _data["log.txt"];
+            long before = File.Exists(logFile) ? new FileInfo(logFile).Length : 0;
+            var game = Start(options with { DataFolder = _data.Path });
+            game.StepUntil<LevelProcedure>();
+            game.RunFor(1);
+            Assert.Null(game.Procedure!.Missing);
+            Assert.False(App.State.IsLoading);
+            meanwhile?.Invoke();
+            Stop();
+            using var reader = new StreamReader(logFile);
+            reader.BaseStream.Seek(before, SeekOrigin.Begin);
+            return reader.ReadToEnd();
+        }
     }
 
     [Fact]

@@ -36,6 +36,17 @@ public sealed record VersionList(string ApplicableVersion, int InternalVersion, 
             writer.WriteAll(Bundles, bundle => WriteBundle(writer, bundle));
         });
 
+    /// <exception cref="InvalidDataException">The bytes are not a whole version list.</exception>
+    /// <exception cref="EndOfStreamException">The bytes end early.</exception>
+    public static VersionList FromBytes(byte[] bytes)
+    {
+        using var reader = ListEncoding.Open(bytes);
+        var (fault, applicableVersion, internalVersion) = ReadHeader(reader);
+        return fault == HeaderFault.None
+            ? new VersionList(applicableVersion, internalVersion, ReadBundles(reader))
+            : throw new InvalidDataException($"The header of the version list is wrong: {fault}.");
+    }
+
     internal static Header ReadHeader(BinaryReader reader) =>
         !reader.ReadHeader(ResourceMod.VersionListHeader) ? new(HeaderFault.Letters)
         : reader.ReadByte() != ResourceMod.VersionListVersion ? new(HeaderFault.ListVersion)

@@ -63,12 +63,17 @@ public sealed class BundleUpdateFailureEventArgs : EventArgs<BundleUpdateFailure
     public int TotalRetryCount { get; set; }
     public string Message { get; set; } = "";
 
+    /// <summary>
+    /// The bundle belongs to newer content that waits for it: the installed content stays in use as it is.
+    /// </summary>
+    public bool OfPendingContent { get; set; }
+
     public static BundleUpdateFailureEventArgs Make(
-        string name, string uri, int retryCount, int totalRetryCount, string message)
+        string name, string uri, int retryCount, int totalRetryCount, string message, bool ofPendingContent = false)
     {
         var args = Make();
         (args.Name, args.Uri, args.RetryCount) = (name, uri, retryCount);
-        (args.TotalRetryCount, args.Message) = (totalRetryCount, message);
+        (args.TotalRetryCount, args.Message, args.OfPendingContent) = (totalRetryCount, message, ofPendingContent);
         return args;
     }
 }

@@ -26,6 +26,10 @@ internal sealed class CheckInfo(BundleName bundleName)
 
     public ListedBundle? Remote => _remoteInfo;
 
+    public StoredBundle? ReadOnly => _readOnlyInfo;
+
+    public StoredBundle? ReadWrite => _readWriteInfo;
+
     public CheckStatus Status { get; private set; }
 
     /// <summary>The downloaded copy must be deleted.</summary>
@@ -48,6 +52,13 @@ internal sealed class CheckInfo(BundleName bundleName)
             : isDownloaded ? CheckStatus.StorageInReadWrite
             : _remoteInfo.UpdateType == ResourceMod.BundleUpdateType.LevelOnly ? CheckStatus.NeedUpdateDelay
             : CheckStatus.NeedUpdate;
+    }
+
+    /// <summary>Takes a whole download of the listed bundle in place of the copy that the list names.</summary>
+    public void Adopt(StoredBundle download)
+    {
+        _readWriteInfo = download;
+        (Status, NeedRemove) = (CheckStatus.StorageInReadWrite, false);
     }
 
     private bool IsCurrent(StoredBundle? copy) => _remoteInfo is not null && copy?.Crc == _remoteInfo.Crc;

@@ -26,6 +26,24 @@ public sealed partial class ResourceMod
         // Nothing is recorded until the whole list has proved sound, so that the other list can still take its place.
         private bool ParseVersionListBody(BinaryReader reader)
         {
+            if (ReadCatalogue(reader) is not { } catalogue)
+                return false;
+            foreach (var bundle in catalogue.Bundles)
+                GetOrAddCheckInfo(bundle.Name).SetRemoteInfo(bundle);
+            foreach (var (name, (bundle, asset)) in catalogue.Assets)
+            {
+                var isListed = asset.Dependencies.Select(path => new ResourceName(path))
+                    .ToLookup(catalogue.Assets.ContainsKey);
+                owner.AssetInfos[name] = new AssetInfo(name, bundle);
+                owner.AssetDependencyInfos[name] =
+                    new AssetDependencyInfo(name, [.. isListed[true]], [.. isListed[false]]);
+            }
+            return true;
+        }
+
+        /// <summary>The bundles of a version list and the assets of those that fit; null when it is unsound.</summary>
+        private Catalogue? ReadCatalogue(BinaryReader reader)
+        {
             var bundles = VersionList.ReadBundles(reader);
             var assets =
                 new Dictionary<ResourceName, (BundleName Bundle, ListedAsset Asset)>(ResourceNameComparer.Default);
@@ -33,21 +51,13 @@ public sealed partial class ResourceMod
             {
                 foreach (var asset in bundle.Assets)
                 {
-                    if (!assets.TryAdd(new ResourceName(asset.Path), (bundle.Name, asset)))
-                        return Accept($"Version list names asset '{asset.Path}' twice.");
+                    if (assets.TryAdd(new ResourceName(asset.Path), (bundle.Name, asset)))
+                        continue;
+                    Log.Warning($"Version list names asset '{asset.Path}' twice.");
+                    return null;
                 }
             }
-
-            foreach (var bundle in bundles)
-                GetOrAddCheckInfo(bundle.Name).SetRemoteInfo(bundle);
-            foreach (var (name, (bundle, asset)) in assets)
-            {
-                var isListed = asset.Dependencies.Select(path => new ResourceName(path)).ToLookup(assets.ContainsKey);
-                owner.AssetInfos[name] = new AssetInfo(name, bundle);
-                owner.AssetDependencyInfos[name] =
-                    new AssetDependencyInfo(name, [.. isListed[true]], [.. isListed[false]]);
-            }
-            return true;
+            return new Catalogue(bundles, assets);
         }
 
         private bool ParseResourceList(byte[] bytes, bool readOnly)
@@ -85,5 +95,8 @@ public sealed partial class ResourceMod
 
         private CheckInfo GetOrAddCheckInfo(BundleName name) =>
             _checkInfos.TryGetValue(name, out var info) ? info : _checkInfos[name] = new CheckInfo(name);
+
+        private sealed record Catalogue(
+            ListedBundle[] Bundles, Dictionary<ResourceName, (BundleName Bundle, ListedAsset Asset)> Assets);
     }
 }

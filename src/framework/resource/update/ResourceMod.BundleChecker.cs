@@ -5,7 +5,9 @@ namespace Foundation;
 public sealed partial class ResourceMod
 {
     /// <summary>
-    /// Sets the version list against the two resource lists, and decides what to do with each bundle.
+    /// Sets the version list in force against the two resource lists, and decides what to do with each bundle. A newer
+    /// list that waits beside it takes its place once all of its bundles that the start needs are whole on the device;
+    /// until then the check queues those it lacks.
     /// </summary>
     private sealed partial class BundleChecker(ResourceMod owner)
     {
@@ -14,6 +16,8 @@ public sealed partial class ResourceMod
         private BinaryReader? _roReader;
         private bool _roResourceListReady;
         private bool _rwResourceListReady;
+        private int _shippedVersion;
+        private (int Version, Catalogue Catalogue)? _pending;
 
         private string RwVersionListPath => owner.PathOf(VersionList.FileName, readOnly: false);
 
@@ -58,7 +62,7 @@ public sealed partial class ResourceMod
                 Abort("Read only version list is invalid.");
                 return;
             }
-            owner.InternalVersion = version;
+            owner.InternalVersion = _shippedVersion = version;
             if (File.Exists(RwVersionListPath))
                 Load(RwVersionListPath, ParseReadWriteVersionList);
             else
@@ -102,6 +106,7 @@ public sealed partial class ResourceMod
 
         private void LoadResourceLists()
         {
+            _pending = ReadPendingVersionList();
             _rwResourceListReady = !File.Exists(RwResourceListPath);
             if (!_rwResourceListReady)
                 Load(RwResourceListPath, ParseReadWriteResourceList);
@@ -143,22 +148,91 @@ public sealed partial class ResourceMod
         {
             if (!_roResourceListReady || !_rwResourceListReady)
                 return;
-            int removedCount = 0, updateCount = 0, updateTotalLength = 0;
+            var lacking = _pending is { } pending ? LackingOf(pending.Catalogue) : [];
+            if (_pending is not null && lacking.Count == 0 && owner.PutPendingVersionListInForce(afterUpdate: false))
+                return;
+
+            int removedCount = 0, adoptedCount = 0, updateCount = 0, updateTotalLength = 0;
             foreach (var (name, info) in _checkInfos)
             {
                 info.RefreshStatus(owner.Variant);
+                if (info.NeedRemove)
+                {
+                    removedCount++;
+                    ContentFile.Delete(owner.PathOf(name, info.ReadWrite!.Value.Crc, readOnly: false));
+                    owner.ReadWriteBundleInfos.Remove(name);
+                }
+                // One that came for a list before this one took effect; a level's own are recorded as they come.
+                if (info is { Status: CheckStatus.NeedUpdate, Remote: { } missing } && IsDownloaded(missing))
+                {
+                    adoptedCount++;
+                    info.Adopt(new StoredBundle(name, missing.Length, missing.Crc));
+                    owner.ReadWriteBundleInfos[name] = new BundleRwInfo(missing.Length, missing.Crc);
+                }
                 if (info.Remote is { } listed)
                     Act(info.Status, listed);
                 if (info is { Status: CheckStatus.NeedUpdate, Remote.Length: var length })
                     (updateCount, updateTotalLength) =
                         (updateCount + 1, int.CreateSaturating((long)updateTotalLength + length));
-                if (!info.NeedRemove)
-                    continue;
-                removedCount++;
-                ContentFile.Delete(owner.PathOf(name.FileName, readOnly: false));
-                owner.ReadWriteBundleInfos.Remove(name);
             }
-            owner.OnBundleCheckComplete(removedCount, updateCount, updateTotalLength);
+
+            // A download that the list in force asks for serves the newer list as well.
+            foreach (var bundle in owner._pendingAnnounced ? lacking : [])
+            {
+                if (_checkInfos.GetValueOrDefault(bundle.Name) is { Status: CheckStatus.NeedUpdate, Remote: var listed }
+                    && listed!.Crc == bundle.Crc)
+                {
+                    continue;
+                }
+                owner.OnPendingBundleNeedUpdate(new StoredBundle(bundle.Name, bundle.Length, bundle.Crc),
+                    _pending!.Value.Version);
+                (updateCount, updateTotalLength) =
+                    (updateCount + 1, int.CreateSaturating((long)updateTotalLength + bundle.Length));
+            }
+            owner.OnBundleCheckComplete(removedCount, removedCount + adoptedCount > 0, updateCount, updateTotalLength);
+        }
+
+        /// <summary>The newer version list if it is sound, for this game and not older than the shipped one.</summary>
+        private (int Version, Catalogue Catalogue)? ReadPendingVersionList()
+        {
+            string path = owner.PendingVersionListPath;
+            if (ContentFile.Read(path) is not { } bytes)
+                return null;
+            using var reader = ListEncoding.Open(bytes);
+            int version = 0;
+            Catalogue? catalogue = null;
+            if (Succeeds(() => ParseVersionListHeader(reader, out version) && version >= _shippedVersion
+                && (catalogue = ReadCatalogue(reader)) is not null))
+            {
+                return (version, catalogue!);
+            }
+            Log.Warning("The newer version list is invalid, and is given up.");
+            ContentFile.Delete(path);
+            return null;
+        }
+
+        // The bundles of the newer list that the start needs and that are neither stored nor downloaded whole.
+        private List<ListedBundle> LackingOf(Catalogue pending) =>
+        [
+            .. from bundle in pending.Bundles
+               where bundle.Name.Fits(owner.Variant) && bundle.UpdateType != BundleUpdateType.LevelOnly
+               let stored = _checkInfos.GetValueOrDefault(bundle.Name)
+               where stored?.ReadOnly?.Crc != bundle.Crc && stored?.ReadWrite?.Crc != bundle.Crc
+                   && !IsDownloaded(bundle)
+               select bundle,
+        ];
+
+        /// <summary>Whether a whole download of the bundle waits in its file; one that is not whole goes.</summary>
+        private bool IsDownloaded(ListedBundle bundle)
+        {
+            string path = owner.PathOf(bundle.Name, bundle.Crc, readOnly: false);
+            if (!File.Exists(path))
+                return false;
+            if (BundleUpdater.MismatchOf(path, bundle.Length, bundle.Crc) is not { } mismatch)
+                return true;
+            Log.Info($"The download of '{bundle.Name}' in '{path}' is given up: {mismatch}");
+            ContentFile.Delete(path);
+            return false;
         }
 
         private void Act(CheckStatus status, ListedBundle listed)

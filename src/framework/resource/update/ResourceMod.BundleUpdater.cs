@@ -32,7 +32,17 @@ public sealed partial class ResourceMod
 
         public int UpdatingCount => _updating.Count;
 
-        public void AddBundleToUpdate(UpdateInfo info) => _updateWaitingInfo.Enqueue(info);
+        /// <summary>Whether bundles of the version list that waits to take effect were queued.</summary>
+        public bool HasPendingList { get; private set; }
+
+        /// <summary>Whether one of them failed for good, so that the list must wait for another start.</summary>
+        public bool PendingListFailed { get; private set; }
+
+        public void AddBundleToUpdate(UpdateInfo info)
+        {
+            HasPendingList |= info.ForPendingList;
+            _updateWaitingInfo.Enqueue(info);
+        }
 
         public void BundleCheckComplete(bool needGenerateRwResourceList)
         {
@@ -76,18 +86,19 @@ public sealed partial class ResourceMod
             _updating.Clear();
         }
 
+        /// <summary>What is wrong with a downloaded bundle file; null when it is whole.</summary>
         // Read as it is checked, never whole: a bundle may run to the cap.
-        private static string? MismatchOf(UpdateInfo info)
+        public static string? MismatchOf(string path, int listedLength, uint listedCrc)
         {
             try
             {
-                long length = new FileInfo(info.Path).Length;
-                if (length != info.Length)
-                    return $"Downloaded bundle length error, need '{info.Length}', file length is '{length}'.";
-                uint crc = BinaryPrimitives.ReadUInt32BigEndian(Verifier.GetCrc32(info.Path));
-                return crc == info.Crc
+                long length = new FileInfo(path).Length;
+                if (length != listedLength)
+                    return $"Downloaded bundle length error, need '{listedLength}', file length is '{length}'.";
+                uint crc = BinaryPrimitives.ReadUInt32BigEndian(Verifier.GetCrc32(path));
+                return crc == listedCrc
                     ? null
-                    : $"Downloaded bundle crc error, need '{info.Crc:X8}', file hash is '{crc:X8}'.";
+                    : $"Downloaded bundle crc error, need '{listedCrc:X8}', file hash is '{crc:X8}'.";
             }
             catch (Exception error) when (FileFault.Is(error))
             {
@@ -100,9 +111,8 @@ public sealed partial class ResourceMod
             // No answer could make it good, so it is neither asked for nor tried again.
             if (info.Length > AnswerLimits.MostBundleBytes)
             {
-                _owner.Fire(BundleUpdateFailureEventArgs.Make(info.Name, info.Uri, info.RetryCount,
-                    _owner._bundleUpdateRetryCount, $"It is listed at {info.Length} bytes, past the cap of "
-                    + $"{AnswerLimits.MostBundleBytes} bytes for a bundle, and is not asked for."));
+                GiveUp(info, $"It is listed at {info.Length} bytes, past the cap of {AnswerLimits.MostBundleBytes} "
+                    + "bytes for a bundle, and is not asked for.");
                 return;
             }
             int taskId = Mod.Download.AddTask(info.Path, info.Uri, AnswerLimits.Bundle(info.Length), info);
@@ -131,8 +141,11 @@ public sealed partial class ResourceMod
         {
             if (!_updating.Remove(args.TaskId, out var info))
                 return;
-            if (MismatchOf(info) is { } mismatch)
+            if (MismatchOf(info.Path, info.Length, info.Crc) is { } mismatch)
                 RetryOrGiveUp(info, mismatch);
+            else if (info.ForPendingList)
+                _owner.Fire(
+                    BundleUpdateSuccessEventArgs.Make(info.Name, info.Path, info.Uri, info.Length, info.Length));
             else
                 Record(info);
         }
@@ -146,11 +159,17 @@ public sealed partial class ResourceMod
         private void RetryOrGiveUp(UpdateInfo info, string message)
         {
             ContentFile.Delete(info.Path);
-            int limit = _owner._bundleUpdateRetryCount;
-            if (info.RetryCount < limit)
+            if (info.RetryCount < _owner._bundleUpdateRetryCount)
                 AddBundleToUpdate(info with { RetryCount = info.RetryCount + 1 });
             else
-                _owner.Fire(BundleUpdateFailureEventArgs.Make(info.Name, info.Uri, info.RetryCount, limit, message));
+                GiveUp(info, message);
+        }
+
+        private void GiveUp(UpdateInfo info, string message)
+        {
+            PendingListFailed |= info.ForPendingList;
+            _owner.Fire(BundleUpdateFailureEventArgs.Make(
+                info.Name, info.Uri, info.RetryCount, _owner._bundleUpdateRetryCount, message, info.ForPendingList));
         }
 
         private void Record(UpdateInfo info)
@@ -190,6 +209,12 @@ public sealed partial class ResourceMod
             BundleName BundleName, int Length, uint Crc, string Path, string Uri, int RetryCount)
         {
             public string Name => BundleName.ToString();
+
+            /// <summary>
+            /// Of the version list that waits to take effect: the download is kept in its file, and is not used
+            /// before that list is in force.
+            /// </summary>
+            public bool ForPendingList { get; init; }
         }
     }
 }

@@ -43,10 +43,12 @@ public sealed partial class ResourceMod
 
         private List<BundleUpdater.UpdateInfo> MissingOf(int level) => _levelBundleInfos.GetValueOrDefault(level) ?? [];
 
+        // The file names the version too, so that a download of another version of the bundle, for newer content,
+        // is not taken for the one that the level lacks.
         private void OnBundleUpdateSuccess(BundleUpdateSuccessEventArgs args)
         {
             foreach (var missing in _levelBundleInfos.Values)
-                missing.RemoveAll(bundle => bundle.Name == args.Name);
+                missing.RemoveAll(bundle => bundle.Name == args.Name && bundle.Path == args.Path);
         }
     }
 }

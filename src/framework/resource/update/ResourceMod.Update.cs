@@ -1,13 +1,28 @@
+using System.IO;
+
 namespace Foundation;
 
 // The road of an update: VersionListCheck, VersionListUpdate if that says so, BundleCheck, and UpdateBundles if the
 // check found any. Each step but the first answers through an event.
+//
+// A downloaded version list waits beside the one in force until every bundle of it that the start needs is whole on
+// the device, and then takes its place at once; until then the installed content is used as it is. So an update that
+// is cut short, by the network or by the end of the process, leaves the game as it was and is taken up again at the
+// next start. Downloaded bundles carry their CRC-32 in their file names, and are not written over in the meantime.
 public sealed partial class ResourceMod
 {
+    public const string PendingVersionListFilename = VersionListFilename + ".pending";
+
     private VersionListChecker? _versionListChecker;
     private BundleChecker? _bundleChecker;
     private BundleUpdater? _bundleUpdater;
     private LevelBundleChecker? _levelBundleChecker;
+
+    // The server has announced the waiting version list as its latest at this start, so its bundles may be fetched.
+    private bool _pendingAnnounced;
+
+    // The newer list has just taken effect, and its check is to end the update.
+    private bool _settlingUpdate;
 
     public int BundleUpdateRetryCount => _bundleUpdateRetryCount;
     public int BundleUpdateWaitingCount => _bundleUpdater?.WaitingUpdateCount ?? 0;
@@ -48,6 +63,8 @@ public sealed partial class ResourceMod
             DropUpdater();
     }
 
+    internal string PendingVersionListPath => PathOf(PendingVersionListFilename, readOnly: false);
+
     private static T? Active<T>(T? helper) where T : class => IsEditorMode ? null : helper;
 
     private void CreateUpdateHelpers()
@@ -81,27 +98,78 @@ public sealed partial class ResourceMod
 
     private void OnBundleNeedUpdate(StoredBundle bundle) => _bundleUpdater?.AddBundleToUpdate(DownloadOf(bundle));
 
+    private void OnPendingBundleNeedUpdate(StoredBundle bundle, int internalVersion) =>
+        _bundleUpdater?.AddBundleToUpdate(
+            DownloadOf(bundle, UriPrefixOf(internalVersion)) with { ForPendingList = true });
+
     private void OnBundleNeedUpdateDelay(StoredBundle bundle, int[] levels) =>
         _levelBundleChecker?.AddLevelBundleInfo(levels, DownloadOf(bundle));
 
-    private void OnBundleCheckComplete(int removedCount, int updateCount, int updateTotalLength)
+    /// <param name="listChanged">Whether the downloads in use differ from those that the read-write list names.</param>
+    private void OnBundleCheckComplete(int removedCount, bool listChanged, int updateCount, int updateTotalLength)
     {
         DropCheckers();
-        _bundleUpdater?.BundleCheckComplete(needGenerateRwResourceList: removedCount > 0);
+        _bundleUpdater?.BundleCheckComplete(needGenerateRwResourceList: listChanged);
         if (updateCount < 1)
             DropUpdater();
-        Fire(BundleCheckCompleteEventArgs.Make(removedCount, updateCount, updateTotalLength));
+        if (!_settlingUpdate)
+        {
+            Fire(BundleCheckCompleteEventArgs.Make(removedCount, updateCount, updateTotalLength));
+            return;
+        }
+        _settlingUpdate = false;
+        if (updateCount < 1)
+            Fire(BunldeUpdateAllCompleteEventArgs.Make());
+        else
+            _bundleUpdater!.DoUpdate();
     }
 
     private void OnBundleUpdateAllComplete()
     {
+        bool isPendingWhole = _bundleUpdater is { HasPendingList: true, PendingListFailed: false };
         DropUpdater();
-        Fire(BunldeUpdateAllCompleteEventArgs.Make());
+        if (!isPendingWhole || !PutPendingVersionListInForce(afterUpdate: true))
+            Fire(BunldeUpdateAllCompleteEventArgs.Make());
     }
 
-    private BundleUpdater.UpdateInfo DownloadOf(StoredBundle bundle) => new(
-        bundle.Name, bundle.Length, bundle.Crc, PathOf(bundle.Name.FileName, readOnly: false),
-        UriOf(bundle.Name.ToString(), bundle.Crc), RetryCount: 0);
+    /// <summary>
+    /// Puts the waiting version list in force and checks the bundles again by it, which takes the downloads in and
+    /// removes what it no longer names. False when the list cannot be moved, and the one in force stays.
+    /// </summary>
+    /// <param name="afterUpdate">Whether the update is under way, and is to end with this check.</param>
+    private bool PutPendingVersionListInForce(bool afterUpdate)
+    {
+        try
+        {
+            File.Move(PendingVersionListPath, PathOf(VersionList.FileName, readOnly: false), overwrite: true);
+        }
+        catch (Exception error) when (FileFault.Is(error))
+        {
+            Log.Warning($"The newer version list can not take effect: {error.Message}");
+            return false;
+        }
+        Log.Info("The newer version list is in force.");
+        DropCheckers();
+        DropUpdater();
+        _levelBundleChecker?.Destroy();
+        BundleInfos.Clear();
+        AssetInfos.Clear();
+        AssetDependencyInfos.Clear();
+        ReadWriteBundleInfos.Clear();
+        ShippedListError = null;
+        _bundleChecker = new BundleChecker(this);
+        _bundleUpdater = new BundleUpdater(this);
+        _levelBundleChecker = new LevelBundleChecker(this);
+        _settlingUpdate = afterUpdate;
+        _bundleChecker.DoCheck();
+        return true;
+    }
+
+    private BundleUpdater.UpdateInfo DownloadOf(StoredBundle bundle, string? uriPrefix = null) => new(
+        bundle.Name, bundle.Length, bundle.Crc, PathOf(bundle.Name, bundle.Crc, readOnly: false),
+        PathUtility.GetRemoteResourcePath(uriPrefix ?? UriPrefix,
+            PathUtility.GetResourceNameWithCrcAndSuffix(bundle.Name.ToString(), bundle.Crc)),
+        RetryCount: 0);
 
     private string UriOf(string name, uint crc) =>
         PathUtility.GetRemoteResourcePath(UriPrefix, PathUtility.GetResourceNameWithCrcAndSuffix(name, crc));

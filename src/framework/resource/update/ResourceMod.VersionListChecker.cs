@@ -2,7 +2,10 @@ namespace Foundation;
 
 public sealed partial class ResourceMod
 {
-    /// <summary>Keeps the downloaded version list the same as the one that the server announces.</summary>
+    /// <summary>
+    /// Fetches the version list that the server announces. It waits beside the list in force until the bundle check
+    /// finds all that it needs for the start whole on the device, and only then takes that list's place.
+    /// </summary>
     private sealed class VersionListChecker
     {
         private readonly ResourceMod _owner;
@@ -18,16 +21,29 @@ public sealed partial class ResourceMod
 
         private string LocalPath => _owner.PathOf(VersionList.FileName, readOnly: false);
 
+        private string PendingPath => _owner.PendingVersionListPath;
+
         public void Destroy() => _subscriptions.Clear();
 
+        // The list in force is left as it is: it serves until the announced one can take its place.
         public bool DoCheck(int latestVersion, uint latestVersionListCrc)
         {
             _owner.InternalVersion = latestVersion;
             var (isCurrent, finding) = Judge(ContentFile.Read(LocalPath), latestVersion, latestVersionListCrc);
             Log.Info(finding);
-            if (!isCurrent)
-                ContentFile.Delete(LocalPath);
-            return !isCurrent;
+            if (isCurrent)
+            {
+                ContentFile.Delete(PendingPath);
+                return false;
+            }
+            if (Judge(ContentFile.Read(PendingPath), latestVersion, latestVersionListCrc).IsCurrent)
+            {
+                Log.Info("The latest version list is at hand and waits for its bundles.");
+                _owner._pendingAnnounced = true;
+                return false;
+            }
+            ContentFile.Delete(PendingPath);
+            return true;
         }
 
         public void DoUpdate(uint crc, int length)
@@ -42,7 +58,7 @@ public sealed partial class ResourceMod
                 return;
             }
 
-            if (Mod.Download.AddTask(LocalPath, uri, AnswerLimits.VersionList(length), this) == Task.InvalidId)
+            if (Mod.Download.AddTask(PendingPath, uri, AnswerLimits.VersionList(length), this) == Task.InvalidId)
                 _owner.Fire(VersionListUpdateFailureEventArgs.Make(uri, BundleUpdater.Refused));
         }
 
@@ -108,7 +124,10 @@ public sealed partial class ResourceMod
             else if (FaultOf(bytes) is { } fault)
                 Reject($"Latest version list is invalid. {fault}");
             else
+            {
+                _owner._pendingAnnounced = true;
                 _owner.Fire(VersionListUpdateSuccessEventArgs.Make(args.Path, args.Uri));
+            }
 
             void Reject(string message)
             {

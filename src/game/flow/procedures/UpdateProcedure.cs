@@ -154,12 +154,19 @@ public sealed class UpdateProcedure : BaseProcedure
         CheckResources();
     }
 
-    // The game cannot go on without the bundle, so the player is told where it was sought and what came back.
+    // Newer content waits for another start, and the installed content is played as it is. A bundle that the
+    // installed content lacks leaves nothing to play, so the player is told where it was sought and what came back.
     private void OnBundleRefused(BundleUpdateFailureEventArgs e)
     {
         // One that is refused before its last try was not asked for at all.
         string tries = e.RetryCount < e.TotalRetryCount ? "" : $" after {e.RetryCount + 1} tries";
-        Log.Warning($"The bundle '{e.Name}' from '{e.Uri}' is refused{tries}: {e.Message}");
+        string refusal = $"The bundle '{e.Name}' from '{e.Uri}' is refused{tries}: {e.Message}";
+        if (e.OfPendingContent)
+        {
+            Log.Warning($"{refusal}; the installed content is played, and the update is tried again at the next start.");
+            return;
+        }
+        Log.Warning(refusal);
         GiveUp(e.Name, Mod.Localization.Get("DownloadFailure.Message", Path.GetFileName(e.Name), e.Uri, e.Message));
     }
 
