@@ -1,3 +1,5 @@
+using System.IO;
+
 namespace Foundation;
 
 /// <summary>The module through which the game reaches all its content, and keeps it in step with the server.</summary>
@@ -170,6 +172,19 @@ public sealed partial class ResourceMod : ModBase
     internal string PathOf(BundleName name, uint crc, bool readOnly) => readOnly
         ? PathOf(name.FileName, readOnly: true)
         : PathOf(PathUtility.GetResourceNameWithCrcAndSuffix(name.ToString(), crc)!, readOnly: false);
+
+    /// <summary>
+    /// Where a downloaded bundle is read from. Games before names carried the CRC-32 kept a download under its plain
+    /// name, and their players' content is still whole there; the load checks the CRC either way.
+    /// </summary>
+    internal string StoredPathOf(BundleName name, uint crc, bool readOnly)
+    {
+        string path = PathOf(name, crc, readOnly);
+        if (readOnly || File.Exists(path))
+            return path;
+        string plain = PathOf(name.FileName, readOnly: false);
+        return File.Exists(plain) ? plain : path;
+    }
 
     private static bool TryGet<T>(Dictionary<ResourceName, T> table, ResourceName assetName, out T info)
         where T : struct

@@ -59,6 +59,21 @@ public sealed class UpdateTests : ResourceTest
     }
 
     [Fact]
+    public void A_bundle_that_an_earlier_game_downloaded_under_its_plain_name_is_still_played()
+    {
+        _server.Answers[NewAddress] = Answer.Ok(NewFile);
+        Assert.Null(FetchVersionList());
+        CheckBundles();
+        Assert.Empty(Update(Mod.Resource.UpdateBundles));
+
+        Relaunch();
+        File.Move(DownloadedFile, Path.Combine(App.DataFolder, "sub/changing.dat"));
+        Start();
+        Assert.Equal((0, 0, 0), CheckBundles());
+        Assert.Equal("new", Load<TextAsset>("changing").Text);
+    }
+
+    [Fact]
     public void Newer_content_takes_effect_once_whole_and_a_download_that_came_whole_waits_for_the_next_start()
     {
         _latest.Add("extra", ("extra", new TextAsset("more")));

@@ -70,7 +70,7 @@ internal sealed class ResourceLoadAgent(ResourceMod owner) : ITaskAgent<Resource
             return;
         }
         owner.LoadingBundleNames.Add(name);
-        _request = BundleFile.OpenAsync(owner.PathOf(name, crc, isShipped), crc);
+        _request = BundleFile.OpenAsync(owner.StoredPathOf(name, crc, isShipped), crc);
     }
 
     private void UpdateLoadFile(ResourceLoadTask task, Operation<BundleFile> opening)

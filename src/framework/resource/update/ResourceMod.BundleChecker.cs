@@ -159,7 +159,7 @@ public sealed partial class ResourceMod
                 if (info.NeedRemove)
                 {
                     removedCount++;
-                    ContentFile.Delete(owner.PathOf(name, info.ReadWrite!.Value.Crc, readOnly: false));
+                    ContentFile.Delete(owner.StoredPathOf(name, info.ReadWrite!.Value.Crc, readOnly: false));
                     owner.ReadWriteBundleInfos.Remove(name);
                 }
                 // One that came for a list before this one took effect; a level's own are recorded as they come.
