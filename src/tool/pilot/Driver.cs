@@ -13,7 +13,7 @@ internal readonly record struct Handicap(float LateSeconds = 0, float OffLanes =
 /// </summary>
 internal sealed class Driver(GameSession game, LevelRoute route, Handicap handicap)
 {
-    // The role is aimed at where the route will be this soon. Any sooner and it overshoots at 30 frames a second.
+    // The role closes on its aim as fast as if it were this far behind it, and is aimed this far ahead on the route.
     private const float AimSeconds = 0.07f;
 
     // The game reads a target of exactly 0 as a finger that has not moved yet.
@@ -40,12 +40,20 @@ internal sealed class Driver(GameSession game, LevelRoute route, Handicap handic
             return;
         }
 
+        // A hand draws the role to the route the same way in time at any frame rate: each frame closes the share of the
+        // gap that the aim's pull closes in the frame's time.
         var at = role.Transform.Position;
-        float seconds = MathF.Max(AimSeconds, game.FrameSeconds);
-        float wanted = route.XAt(at.Z + route.Speed * (seconds - handicap.LateSeconds)) + handicap.OffLanes;
+        float frame = MathF.Min(game.FrameSeconds, World.LongestStep);
+        float share = 1 - MathF.Exp(-frame / AimSeconds);
 
-        // The role closes on its target at SlideSpeed times the gap a second, so the target lies beyond the aim.
-        Hold(role.BallMoveOffset() + (wanted - at.X) / (role.SlideSpeed * seconds));
+        // The aim holds through the frame while the route moves on, so it is taken a little past the middle of the frame:
+        // frame / share is AimSeconds and just over half a frame.
+        float aimedAhead = frame / share;
+        float wanted = route.XAt(at.Z + route.Speed * (aimedAhead - handicap.LateSeconds)) + handicap.OffLanes;
+
+        // The role closes on the finger's target only by its own share of the gap, so the target lies beyond the aim.
+        float roleShare = 1 - MathF.Exp(-role.SlideSpeed * frame);
+        Hold(role.BallMoveOffset() + (wanted - at.X) * share / roleShare);
     }
 
     /// <summary>Plays one frame heading for the side of the screen: -1 the left, 1 the right.</summary>

@@ -15,6 +15,10 @@ public sealed class LateFingerTests
     // At 30 frames a second the finger moves only every 33 ms, so its timing falls differently on the beat than at 60.
     private static readonly int[] FrameRates = [60, 30];
 
+    // At 144 the frames are finest. Crystal Keys' icicles stand in the lane that an early finger turns into, where
+    // anything that still moves by the frame rather than by the second would show first.
+    private const int FinestFrameRate = 144, FinestLevel = 133101;
+
     private const int AllDiamonds = 10, AllCrowns = 3;
 
     private static readonly int[] Levels =
@@ -35,6 +39,8 @@ public sealed class LateFingerTests
                 {
                     foreach (int fps in FrameRates)
                         cases.Add(level, lag, fps);
+                    if (level == FinestLevel)
+                        cases.Add(level, lag, FinestFrameRate);
                 }
             }
 

@@ -13,8 +13,8 @@ public sealed class SteeringTests : RoleTest
         Touch(540);
         Step(14);
 
-        // A fifteenth of what is left, each frame.
-        Assert.Equal(2.75f * (1 - MathF.Pow(14f / 15, 15)), Offset, 1e-3f);
+        // A quarter of a second at 4 a second closes all but 1/e of the gap.
+        Assert.Equal(2.75f * (1 - MathF.Exp(-1)), Offset, 1e-3f);
         Assert.True(Role.ballModelObj.Transform.Forward.X > 0.5f);
 
         var reached = Offset;
@@ -24,6 +24,30 @@ public sealed class SteeringTests : RoleTest
         RunFor(1);
         Assert.Equal(reached, Offset);
         AssertNear(Vector3.Forward, Role.ballModelObj.Transform.Forward);
+    }
+
+    /// <summary>
+    /// A step of the speed times the frame's length would close more of the gap in fewer, longer frames: at 30 frames a
+    /// second the role would come nine tenths of the way 30 ms sooner than at 144.
+    /// </summary>
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void The_role_closes_as_much_of_the_gap_in_the_same_time_at_any_frame_rate(int fps)
+    {
+        // The frame time that steering reads is smoothed, and must settle at the new rate first.
+        for (int frame = 0; frame < fps; frame++)
+            World.Step(1f / fps);
+        World.Input.MovePointer(new(360, 300));
+        World.Input.SetPointerDown(true);
+        World.Step(1f / fps);
+        World.Input.MovePointer(new(540, 300));
+        for (int frame = 0; frame < fps / 2; frame++)
+            World.Step(1f / fps);
+
+        // Half a second at 4 a second closes all but 1/e² of the gap of 2.75 units.
+        Assert.Equal(2.75f * (1 - MathF.Exp(-2)), Offset, 2e-3f);
     }
 
     [Theory]
@@ -55,16 +79,19 @@ public sealed class SteeringTests : RoleTest
         Assert.True(Offset * side < 2);
     }
 
+    /// <param name="rate">
+    /// How fast the role closes on its target: 4 a second without wind, twice that with it, a quarter against it.
+    /// </param>
     [Theory]
-    [InlineData(true, 3, 0.4f)]
-    [InlineData(true, -3, -0.05f)]
-    [InlineData(false, 3, 0.05f)]
-    [InlineData(false, -3, -0.4f)]
-    public void Wind_helps_steering_with_it_and_hinders_steering_against_it(bool blowsRight, float target, float step)
+    [InlineData(true, 3, 8)]
+    [InlineData(true, -3, 1)]
+    [InlineData(false, 3, 1)]
+    [InlineData(false, -3, 8)]
+    public void Wind_helps_steering_with_it_and_hinders_steering_against_it(bool blowsRight, float target, float rate)
     {
         Blow(new() { m_isRightWind = blowsRight, m_windIntensity = 2, m_windResistance = 4 });
         Assert.Equal(target * 4, Role.MoveX(target));
-        Assert.Equal(step, Offset, 1e-4f);
+        Assert.Equal(target * (1 - MathF.Exp(-rate * FrameSeconds)), Offset, 1e-4f);
     }
 
     [Fact]

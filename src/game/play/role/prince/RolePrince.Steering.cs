@@ -31,7 +31,7 @@ public sealed partial class RolePrince
         var speed = GetMoveXParam(targetX);
         ResetTurning(Scalar.Clamp(speed * RealRotateSpeed, -MaxRotateEuler, MaxRotateEuler));
         if (MathF.Sign(speed) * GridOffset() <= LaneLimit)
-            Slide(InfluencedByWind(speed));
+            CloseOn(targetX - BallMoveOffset(), InfluencedByWind(speed));
         return speed;
     }
 
@@ -100,6 +100,18 @@ public sealed partial class RolePrince
     {
         if (IsSteered)
             FlyMove(InputController.FreeOffset);
+    }
+
+    /// <summary>
+    /// Closes on a gap as a role that runs at <paramref name="speed"/> in proportion to the gap does in the frame's time,
+    /// so that the same time closes the same share of it at any frame rate. A step of the speed times the frame's length
+    /// would close more of it in fewer, longer frames.
+    /// </summary>
+    private void CloseOn(float gap, float speed)
+    {
+        float rate = gap == 0 ? 0 : speed / gap;
+        float step = rate > 0 ? gap * (1 - MathF.Exp(-rate * Clock.SmoothDelta)) : speed * Clock.SmoothDelta;
+        Transform.Position += Transform.Right * step;
     }
 
     private void Slide(float speed) => Transform.Position += Transform.Right * (speed * Clock.SmoothDelta);
