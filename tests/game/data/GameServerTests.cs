@@ -290,6 +290,9 @@ public sealed class GameServerTests : PlayerDataTest
     [InlineData("keys 500000", "goods 3 counts 1E+308")]
     [InlineData("level", "level 131100 holds progress -90 %")]
     [InlineData("ranks", "rank level -5 lies beyond the table of levels")]
+    [InlineData("levels 4 MiB of zeros", "its levelDataList lists 2095471 levels, where a player has 5 at most")]
+    [InlineData("levels a million {}", "its levelDataList lists 1000000 levels")]
+    [InlineData("purchases a million {}", "its giftData.m_giftPackageBuyList lists 1000000 purchases")]
     [InlineData("data not JSON", "sent player data that is not the JSON of a record")]
     [InlineData("reply not JSON", "The reply is not a JSON record")]
     [InlineData("reply too long", "Too long")]
@@ -324,13 +327,22 @@ public sealed class GameServerTests : PlayerDataTest
                  "levelDataList": [{"levelId": 131100, "maxProgress": -90, "maxDiamondNum": -3}]}
                 """),
             "ranks" => Reply(0, """{"propertyData": {"level": -5, "starLevel": 2147483647, "hideLevel": 1}}"""),
+            "levels 4 MiB of zeros" => Reply(0, $$"""{"levelDataList":[{{Repeat("0", 2_095_471)}}]}"""),
+            "levels a million {}" => Reply(0, $$"""{"levelDataList":[{{Repeat("{}", 1_000_000)}}]}"""),
+            "purchases a million {}" =>
+                Reply(0, $$$"""{"giftData":{"m_giftPackageBuyList":[{{{Repeat("{}", 1_000_000)}}}]}}"""),
             "data not JSON" => Reply(0, "{"),
             "reply not JSON" => "<html>Bad gateway</html>",
             _ => $$"""{"code": 0, "data": "{}", "message": "{{new string('x', 8 << 20)}}"}""",
         };
+        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         BeginStart(TimeSpan.FromSeconds(1));
         bool asksAgain = answer.StartsWith("reply");
         WaitUntil(() => Player.IsInited || asksAgain && Player.ServerStatus != "Fetching");
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+
+        // The reply is read here; it cost a record for every item of a list, over a gigabyte at the cap.
+        Assert.InRange(allocated, 0, 48 << 20);
 
         Assert.Equal(before, SaveTwiceAndRead());
         // Asked again, the start has not yet read the goods that it plays on.
@@ -358,6 +370,8 @@ public sealed class GameServerTests : PlayerDataTest
 
         Assert.Equal(lead, local.CompareWithServerData(server));
     }
+
+    private static string Repeat(string item, int count) => string.Join(',', Enumerable.Repeat(item, count));
 
     private void StartWithServerCopy(string json)
     {

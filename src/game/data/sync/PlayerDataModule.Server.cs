@@ -121,6 +121,11 @@ public sealed partial class PlayerDataModule
         {
             PlayOffline($"sent no player data (code {reply.code})");
         }
+        else if (ServerCopyLists.Fault(reply.data, this) is { } tooLong)
+        {
+            // Measured before it is read: reading it would cost a record for every item.
+            PlayOffline($"sent player data that no play can reach ({tooLong}), and none of it was read");
+        }
         else if (NetWorkManager.ReadRecord<PlayerAllServerData>(reply.data) is not { } server)
         {
             PlayOffline("sent player data that is not the JSON of a record");
