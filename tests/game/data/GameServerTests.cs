@@ -253,6 +253,55 @@ public sealed class GameServerTests : PlayerDataTest
     }
 
     [Fact]
+    public void The_log_names_the_server_and_what_each_part_taken_from_its_copy_replaced()
+    {
+        var server = _server.Address.Replace("http://", "http://player:secret@");
+        SettingsJson = $$"""{"gameServer": "{{server}}", "gameId": 42}""";
+        StartGame();
+        Give(Gold, 878 - Owned(Gold), NetWorkSynType.NONE);
+        Give(RedKey, 100, NetWorkSynType.NONE);
+        Player.SetLevelMaxProgressData(Easy, 100, 4, 3);
+        Player.SetLevelMaxProgressData(Hard, 40, 2, 1);
+        var device = new PlayerAllServerData().InitFromLocalData(Player);
+        var copy = new PlayerAllServerData
+        {
+            assertDataList = [.. device.assertDataList.Where(goods => goods.goodsId != Gold)],
+            levelDataList = [.. device.levelDataList.Where(level => level.levelId != Easy)],
+            propertyData = { level = 4, hideLevel = 4 },
+        };
+        copy.assertDataList.Find(goods => goods.goodsId == RedKey)!.num = 101;
+        copy.levelDataList.Find(level => level.levelId == Hard)!.maxProgress = 70;
+        StartWithServerCopy(RecordJson.Write(copy));
+
+        Assert.Equal((101, 0, 0), (Owned(RedKey), Owned(Gold), Player.GetLevelMaxProgress(Easy)));
+        Assert.Contains(Logged, entry => entry.Kind == LogKind.Warning && entry.Message == $"The game server "
+            + $"{_server.Address}/veloria2/operation holds a copy of the player that is ahead of the device's, so it "
+            + "replaced the device's goods and levels (gold 878 → none, keys 100 → 101, level 131100's best 100 % → "
+            + "none, level 131101's best 40 % → 70 %); ranks (star level 0 → 0, level 1 → 4).");
+        Assert.DoesNotContain(Logged, entry => entry.Message.Contains("secret"));
+    }
+
+    [Fact]
+    public void A_copy_that_differs_everywhere_is_told_in_a_line_of_its_first_changes()
+    {
+        var local = new PlayerLocalGoodsAndLevelData
+        {
+            assertDataList =
+                [.. Enumerable.Range(100, 500).Select(id => new PlayerLocalGoodsData { goodsId = id, num = 2 })],
+        };
+        var server = new PlayerAllServerData
+        {
+            assertDataList = [new() { goodsId = 100, num = 2 }, new() { goodsId = 6, num = 1 }],
+        };
+
+        Assert.Equal(
+            "goods 101 2 → none, goods 102 2 → none, goods 103 2 → none, goods 104 2 → none, goods 105 2 → none, "
+            + "goods 106 2 → none, goods 107 2 → none, goods 108 2 → none, goods 109 2 → none, goods 110 2 → none, "
+            + "goods 111 2 → none, goods 112 2 → none and 488 more",
+            local.ChangesFromServerData(server));
+    }
+
+    [Fact]
     public void A_device_that_is_ahead_in_every_part_posts_all_its_data()
     {
         StartGame();
@@ -282,6 +331,10 @@ public sealed class GameServerTests : PlayerDataTest
         StartWithServerCopy("""{"assertDataList": [{"goodsId": 6, "num": 1000000}]}""");
 
         Assert.Equal((0, 0), (Owned(RedKey), Owned(Gold)));
+        Assert.Contains(Logged, entry => entry.Kind == LogKind.Warning
+            && entry.Message.Contains(
+                "lists 1000000 keys or more, which no play reaches, so the device's goods and levels were cleared (")
+            && entry.Message.Contains("gold 10 → none"));
     }
 
     [Theory]
