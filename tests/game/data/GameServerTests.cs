@@ -266,7 +266,8 @@ public sealed class GameServerTests : PlayerDataTest
         var copy = new PlayerAllServerData
         {
             assertDataList = [.. device.assertDataList.Where(goods => goods.goodsId != Gold)],
-            levelDataList = [.. device.levelDataList.Where(level => level.levelId != Easy)],
+            // A level never played is no loss: that one is not told.
+            levelDataList = [.. device.levelDataList.Where(level => level.levelId is not (Easy or Locked))],
             propertyData = { level = 4, hideLevel = 4 },
         };
         copy.assertDataList.Find(goods => goods.goodsId == RedKey)!.num = 101;

@@ -199,7 +199,8 @@ public static class Reconciliation
 
     private static int FirstDifference(int first, int second) => first != 0 ? first : second;
 
-    // Every goods whose amount differs and every level whose best differs, in the device's order and then the server's.
+    // Every goods whose amount differs and every level whose best differs, in the device's order and then the server's;
+    // none counts as 0.
     private static string Changes(
         IEnumerable<(int Id, double Amount)> localGoods, IEnumerable<(int Id, double Amount)> serverGoods,
         IEnumerable<(int Id, int Best)> localLevels, IEnumerable<(int Id, int Best)> serverLevels)
@@ -229,7 +230,8 @@ public static class Reconciliation
         {
             T? before = was.TryGetValue(id, out var one) ? one : null;
             T? after = becomes.TryGetValue(id, out var other) ? other : null;
-            if (!Equals(before, after))
+            // A record of nothing, such as a level unlocked and never played, is no loss and no gain.
+            if (!Equals(before ?? default(T), after ?? default(T)))
                 yield return (id, before, after);
         }
     }
