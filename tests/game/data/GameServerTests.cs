@@ -347,6 +347,9 @@ public sealed class GameServerTests : PlayerDataTest
     [InlineData("levels 4 MiB of zeros", "its levelDataList lists 2095471 levels, where a player has 5 at most")]
     [InlineData("levels a million {}", "its levelDataList lists 1000000 levels")]
     [InlineData("purchases a million {}", "its giftData.m_giftPackageBuyList lists 1000000 purchases")]
+    [InlineData("crowns 4 MiB of zeros", "its levelDataList.crownCollect lists 2095000 crowns, where a player has 3")]
+    [InlineData("other list 4 MiB of zeros", "its other lists 2095000 items, where a player has 5 at most")]
+    [InlineData("sound beside 4 MiB of other values", "")]
     [InlineData("data not JSON", "sent player data that is not the JSON of a record")]
     [InlineData("reply not JSON", "The reply is not a JSON record")]
     [InlineData("reply too long", "Too long")]
@@ -368,6 +371,12 @@ public sealed class GameServerTests : PlayerDataTest
         _server.Answer = _ => answer switch
         {
             "sound" => Reply(0, sound),
+            "sound beside 4 MiB of other values" =>
+                Reply(0, sound)[..^1] + $$$""","other":[{{{Repeat("0", 2_000_000)}}}]}""",
+            "crowns 4 MiB of zeros" => Reply(0, $$"""
+                {"levelDataList":[{"levelId":131100,"crownCollect":[{{Repeat("0", 2_095_000)}}]}]}
+                """),
+            "other list 4 MiB of zeros" => Reply(0, $$"""{"other":[{{Repeat("0", 2_095_000)}}]}"""),
             "keys 1e308" => Reply(0, """
                 {"assertDataList": [{"goodsId": 6, "num": 1e308}, {"goodsId": 3, "num": 1e308},
                  {"goodsId": 32, "num": "1e400"}, {"goodsId": 1, "num": -1e308}]}
@@ -402,11 +411,11 @@ public sealed class GameServerTests : PlayerDataTest
         // Asked again, the start has not yet read the goods that it plays on.
         if (!asksAgain)
             Assert.Equal((878, 100, 100), (Owned(Gold), Owned(RedKey), Player.GetLevelMaxProgress(Hard)));
-        Assert.Equal(answer == "sound" || asksAgain, NetWorkManager.Instacne.IsSynNetwork);
+        Assert.Equal(answer.StartsWith("sound") || asksAgain, NetWorkManager.Instacne.IsSynNetwork);
         Assert.Empty(_server.BodiesOf(PostAll));
         Assert.DoesNotContain(Logged, entry => entry.Message.Contains("secret"));
         var named = Logged.Where(entry => entry.Message.StartsWith($"The game server {_server.Address}/veloria2/"));
-        if (answer == "sound")
+        if (answer.StartsWith("sound"))
             Assert.Empty(named);
         else
             Assert.Contains(named, entry => entry.Kind == LogKind.Warning && entry.Message.Contains(reason));
@@ -423,6 +432,33 @@ public sealed class GameServerTests : PlayerDataTest
         var server = new PlayerAllServerData { propertyData = { starLevel = 3, level = 10 } };
 
         Assert.Equal(lead, local.CompareWithServerData(server));
+    }
+
+    [Theory]
+    [InlineData("""{"code": 5, "data": "{\"a\": [1]}", "message": "m"}""")]
+    [InlineData("\uFEFF{\"co\\u0064e\": \"7\", \"other\": [1, 2, {\"code\": 9}], \"data\": 12, \"message\": null}")]
+    [InlineData("""{"data": {"a": 1}, "message": ["m"], "code": 1e3}""")]
+    [InlineData("""{"code": 1, "code": 2}""")]
+    [InlineData("""{}""")]
+    [InlineData("""{"code": 1} {"code": 2}""")]
+    [InlineData("""{"code": 1""")]
+    [InlineData("""[{"code": 1}]""")]
+    [InlineData("""<html>""")]
+    public void A_reply_is_read_as_its_whole_text_would_be(string text)
+    {
+        var whole = NetWorkManager.ReadRecord<NetMessageResultData>(text);
+
+        Assert.Equal(whole?.ToString(), NetWorkManager.ReadReply(text)?.ToString());
+    }
+
+    [Fact]
+    public void A_reply_costs_no_more_than_its_text_whatever_else_it_holds()
+    {
+        string text = Reply(0, "{}")[..^1] + $$$""","other":[{{{Repeat("{\"a\":[0]}", 400_000)}}}]}""";
+
+        // A document of the whole would cost a dozen bytes for every value, kept in a pool after it.
+        Assert.InRange(
+            Garbage.Of(() => NetWorkManager.ReadReply(text)), 0, Encoding.UTF8.GetByteCount(text) + (1 << 20));
     }
 
     private static string Repeat(string item, int count) => string.Join(',', Enumerable.Repeat(item, count));
