@@ -250,6 +250,11 @@ public sealed class GameServerTests : PlayerDataTest
         Assert.True(Player.MessionData.IsFinishMession(8));
         Assert.InRange(Player.ServerTime, 5_000_000, 5_100_000);
         Assert.Empty(_server.BodiesOf(PostAll));
+        // The missions, where the device is ahead, are kept and not told.
+        Assert.Contains(Logged, entry => entry.Message == $"The game server {_server.Address}/veloria2/operation holds "
+            + "a copy of the player that is ahead of the device's, so it replaced the device's goods and levels (power "
+            + "15 → none, goods 20 3 → none, keys 10 → 12, level 131100's best 0 % → 70 %); login awards (days taken 0 "
+            + "→ 3); ranks (star level 0 → 0, level 1 → 4); instruments (instrument 1's level 1 → 6).");
     }
 
     [Fact]

@@ -73,7 +73,7 @@ public static class Reconciliation
             server?.sequenceLoginData is { } login ? DaysTaken(local) - DaysTaken(login) : DeviceAhead;
 
         public string ChangesFromServerData(PlayerAllServerData server) =>
-            $"login awards taken {DaysTaken(local)} → {DaysTaken(server.sequenceLoginData)}";
+            $"days taken {DaysTaken(local)} → {DaysTaken(server.sequenceLoginData)}";
 
         public void ResetFromServerData(PlayerAllServerData? server)
         {
@@ -138,7 +138,7 @@ public static class Reconciliation
             : DeviceAhead;
 
         public string ChangesFromServerData(PlayerAllServerData server) =>
-            $"missions finished {local.missionLocalData.Count} → {server.messionDataList.Count}";
+            $"finished {local.missionLocalData.Count} → {server.messionDataList.Count}";
 
         public void ResetFromServerData(PlayerAllServerData? server)
         {
