@@ -250,6 +250,61 @@ public sealed class GameServerTests : PlayerDataTest
         Assert.True(Player.MessionData.IsFinishMession(8));
         Assert.InRange(Player.ServerTime, 5_000_000, 5_100_000);
         Assert.Empty(_server.BodiesOf(PostAll));
+        // The missions, where the device is ahead, are kept and not told.
+        Assert.Contains(Logged, entry => entry.Message == $"The game server {_server.Address}/veloria2/operation holds "
+            + "a copy of the player that is ahead of the device's, so it replaced the device's goods and levels (power "
+            + "15 → none, goods 20 3 → none, keys 10 → 12, level 131100's best 0 % → 70 %); login awards (days taken 0 "
+            + "→ 3); ranks (star level 0 → 0, level 1 → 4); instruments (instrument 1's level 1 → 6).");
+    }
+
+    [Fact]
+    public void The_log_names_the_server_and_what_each_part_taken_from_its_copy_replaced()
+    {
+        var server = _server.Address.Replace("http://", "http://player:secret@");
+        SettingsJson = $$"""{"gameServer": "{{server}}", "gameId": 42}""";
+        StartGame();
+        Give(Gold, 878 - Owned(Gold), NetWorkSynType.NONE);
+        Give(RedKey, 100, NetWorkSynType.NONE);
+        Player.SetLevelMaxProgressData(Easy, 100, 4, 3);
+        Player.SetLevelMaxProgressData(Hard, 40, 2, 1);
+        var device = new PlayerAllServerData().InitFromLocalData(Player);
+        var copy = new PlayerAllServerData
+        {
+            assertDataList = [.. device.assertDataList.Where(goods => goods.goodsId != Gold)],
+            // A level never played is no loss: that one is not told.
+            levelDataList = [.. device.levelDataList.Where(level => level.levelId is not (Easy or Locked))],
+            propertyData = { level = 4, hideLevel = 4 },
+        };
+        copy.assertDataList.Find(goods => goods.goodsId == RedKey)!.num = 101;
+        copy.levelDataList.Find(level => level.levelId == Hard)!.maxProgress = 70;
+        StartWithServerCopy(RecordJson.Write(copy));
+
+        Assert.Equal((101, 0, 0), (Owned(RedKey), Owned(Gold), Player.GetLevelMaxProgress(Easy)));
+        Assert.Contains(Logged, entry => entry.Kind == LogKind.Warning && entry.Message == $"The game server "
+            + $"{_server.Address}/veloria2/operation holds a copy of the player that is ahead of the device's, so it "
+            + "replaced the device's goods and levels (gold 878 → none, keys 100 → 101, level 131100's best 100 % → "
+            + "none, level 131101's best 40 % → 70 %); ranks (star level 0 → 0, level 1 → 4).");
+        Assert.DoesNotContain(Logged, entry => entry.Message.Contains("secret"));
+    }
+
+    [Fact]
+    public void A_copy_that_differs_everywhere_is_told_in_a_line_of_its_first_changes()
+    {
+        var local = new PlayerLocalGoodsAndLevelData
+        {
+            assertDataList =
+                [.. Enumerable.Range(100, 500).Select(id => new PlayerLocalGoodsData { goodsId = id, num = 2 })],
+        };
+        var server = new PlayerAllServerData
+        {
+            assertDataList = [new() { goodsId = 100, num = 2 }, new() { goodsId = 6, num = 1 }],
+        };
+
+        Assert.Equal(
+            "goods 101 2 → none, goods 102 2 → none, goods 103 2 → none, goods 104 2 → none, goods 105 2 → none, "
+            + "goods 106 2 → none, goods 107 2 → none, goods 108 2 → none, goods 109 2 → none, goods 110 2 → none, "
+            + "goods 111 2 → none, goods 112 2 → none and 488 more",
+            local.ChangesFromServerData(server));
     }
 
     [Fact]
@@ -282,6 +337,10 @@ public sealed class GameServerTests : PlayerDataTest
         StartWithServerCopy("""{"assertDataList": [{"goodsId": 6, "num": 1000000}]}""");
 
         Assert.Equal((0, 0), (Owned(RedKey), Owned(Gold)));
+        Assert.Contains(Logged, entry => entry.Kind == LogKind.Warning
+            && entry.Message.Contains(
+                "lists 1000000 keys or more, which no play reaches, so the device's goods and levels were cleared (")
+            && entry.Message.Contains("gold 10 → none"));
     }
 
     [Theory]
@@ -290,6 +349,12 @@ public sealed class GameServerTests : PlayerDataTest
     [InlineData("keys 500000", "goods 3 counts 1E+308")]
     [InlineData("level", "level 131100 holds progress -90 %")]
     [InlineData("ranks", "rank level -5 lies beyond the table of levels")]
+    [InlineData("levels 4 MiB of zeros", "its levelDataList lists 2095471 levels, where a player has 5 at most")]
+    [InlineData("levels a million {}", "its levelDataList lists 1000000 levels")]
+    [InlineData("purchases a million {}", "its giftData.m_giftPackageBuyList lists 1000000 purchases")]
+    [InlineData("crowns 4 MiB of zeros", "its levelDataList.crownCollect lists 2095000 crowns, where a player has 3")]
+    [InlineData("other list 4 MiB of zeros", "its other lists 2095000 items, where a player has 5 at most")]
+    [InlineData("sound beside 4 MiB of other values", "")]
     [InlineData("data not JSON", "sent player data that is not the JSON of a record")]
     [InlineData("reply not JSON", "The reply is not a JSON record")]
     [InlineData("reply too long", "Too long")]
@@ -311,6 +376,12 @@ public sealed class GameServerTests : PlayerDataTest
         _server.Answer = _ => answer switch
         {
             "sound" => Reply(0, sound),
+            "sound beside 4 MiB of other values" =>
+                Reply(0, sound)[..^1] + $$$""","other":[{{{Repeat("0", 2_000_000)}}}]}""",
+            "crowns 4 MiB of zeros" => Reply(0, $$"""
+                {"levelDataList":[{"levelId":131100,"crownCollect":[{{Repeat("0", 2_095_000)}}]}]}
+                """),
+            "other list 4 MiB of zeros" => Reply(0, $$"""{"other":[{{Repeat("0", 2_095_000)}}]}"""),
             "keys 1e308" => Reply(0, """
                 {"assertDataList": [{"goodsId": 6, "num": 1e308}, {"goodsId": 3, "num": 1e308},
                  {"goodsId": 32, "num": "1e400"}, {"goodsId": 1, "num": -1e308}]}
@@ -324,23 +395,32 @@ public sealed class GameServerTests : PlayerDataTest
                  "levelDataList": [{"levelId": 131100, "maxProgress": -90, "maxDiamondNum": -3}]}
                 """),
             "ranks" => Reply(0, """{"propertyData": {"level": -5, "starLevel": 2147483647, "hideLevel": 1}}"""),
+            "levels 4 MiB of zeros" => Reply(0, $$"""{"levelDataList":[{{Repeat("0", 2_095_471)}}]}"""),
+            "levels a million {}" => Reply(0, $$"""{"levelDataList":[{{Repeat("{}", 1_000_000)}}]}"""),
+            "purchases a million {}" =>
+                Reply(0, $$$"""{"giftData":{"m_giftPackageBuyList":[{{{Repeat("{}", 1_000_000)}}}]}}"""),
             "data not JSON" => Reply(0, "{"),
             "reply not JSON" => "<html>Bad gateway</html>",
             _ => $$"""{"code": 0, "data": "{}", "message": "{{new string('x', 8 << 20)}}"}""",
         };
+        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         BeginStart(TimeSpan.FromSeconds(1));
         bool asksAgain = answer.StartsWith("reply");
         WaitUntil(() => Player.IsInited || asksAgain && Player.ServerStatus != "Fetching");
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+
+        // The reply is read here; it cost a record for every item of a list, over a gigabyte at the cap.
+        Assert.InRange(allocated, 0, 48 << 20);
 
         Assert.Equal(before, SaveTwiceAndRead());
         // Asked again, the start has not yet read the goods that it plays on.
         if (!asksAgain)
             Assert.Equal((878, 100, 100), (Owned(Gold), Owned(RedKey), Player.GetLevelMaxProgress(Hard)));
-        Assert.Equal(answer == "sound" || asksAgain, NetWorkManager.Instacne.IsSynNetwork);
+        Assert.Equal(answer.StartsWith("sound") || asksAgain, NetWorkManager.Instacne.IsSynNetwork);
         Assert.Empty(_server.BodiesOf(PostAll));
         Assert.DoesNotContain(Logged, entry => entry.Message.Contains("secret"));
         var named = Logged.Where(entry => entry.Message.StartsWith($"The game server {_server.Address}/veloria2/"));
-        if (answer == "sound")
+        if (answer.StartsWith("sound"))
             Assert.Empty(named);
         else
             Assert.Contains(named, entry => entry.Kind == LogKind.Warning && entry.Message.Contains(reason));
@@ -358,6 +438,35 @@ public sealed class GameServerTests : PlayerDataTest
 
         Assert.Equal(lead, local.CompareWithServerData(server));
     }
+
+    [Theory]
+    [InlineData("""{"code": 5, "data": "{\"a\": [1]}", "message": "m"}""")]
+    [InlineData("\uFEFF{\"co\\u0064e\": \"7\", \"other\": [1, 2, {\"code\": 9}], \"data\": 12, \"message\": null}")]
+    [InlineData("""{"data": {"a": 1}, "message": ["m"], "code": 1e3}""")]
+    [InlineData("""{"code": 1, "code": 2}""")]
+    [InlineData("""{}""")]
+    [InlineData("""{"code": 1} {"code": 2}""")]
+    [InlineData("""{"code": 1""")]
+    [InlineData("""[{"code": 1}]""")]
+    [InlineData("""<html>""")]
+    public void A_reply_is_read_as_its_whole_text_would_be(string text)
+    {
+        var whole = NetWorkManager.ReadRecord<NetMessageResultData>(text);
+
+        Assert.Equal(whole?.ToString(), NetWorkManager.ReadReply(text)?.ToString());
+    }
+
+    [Fact]
+    public void A_reply_costs_no_more_than_its_text_whatever_else_it_holds()
+    {
+        string text = Reply(0, "{}")[..^1] + $$$""","other":[{{{Repeat("{\"a\":[0]}", 400_000)}}}]}""";
+
+        // A document of the whole would cost a dozen bytes for every value, kept in a pool after it.
+        Assert.InRange(
+            Garbage.Of(() => NetWorkManager.ReadReply(text)), 0, Encoding.UTF8.GetByteCount(text) + (1 << 20));
+    }
+
+    private static string Repeat(string item, int count) => string.Join(',', Enumerable.Repeat(item, count));
 
     private void StartWithServerCopy(string json)
     {

@@ -252,6 +252,32 @@ public sealed class SavedGameTests : GameTest
         Expect(told);
     }
 
+    [Theory]
+    [InlineData("a key ahead", "holds a copy of the player that is ahead of the device's, so it replaced the device's "
+        + "goods and levels (")]
+    [InlineData("4 MiB of levels", "sent player data that no play can reach (its levelDataList lists 2095471 levels")]
+    public void A_copy_of_the_game_server_that_is_taken_or_refused_is_told_in_the_log(string copy, string told)
+    {
+        using var server = new LoopbackServer();
+        string data = copy == "a key ahead"
+            ? $$"""{"assertDataList": [{"goodsId": {{KEY_ID}}, "num": {{Player.GetPlayGoodsNum(KEY_ID) + 1}}}]}"""
+            : $$"""{"levelDataList": [{{string.Join(',', Enumerable.Repeat('0', 2_095_471))}}]}""";
+        server.Answers["/veloria2/operation"] =
+            Answer.Ok(System.Text.Json.JsonSerializer.SerializeToUtf8Bytes(new { code = 0, data }));
+        var game = Start(After(TimeSpan.Zero) with { Settings = new($$"""{"gameServer": "{{server.Url}}"}""") });
+        game.StepUntil<MenuProcedure>();
+
+        bool taken = copy == "a key ahead";
+        Assert.Equal(
+            taken ? (0, 0) : (Gold, 60), (Player.GetPlayGoodsNum(GOLD_ID), Player.GetLevelMaxProgress(FIRST_LEVEL)));
+        string named = $"The game server {server.Url.TrimEnd('/')}/veloria2/operation {told}";
+        string[] replaced =
+            taken ? ["gold 123456 → none", "keys none → 1", $"level {FIRST_LEVEL}'s best 60 % → none"] : [];
+        Assert.Single(game.Complaints, entry => entry.Kind == LogKind.Warning && entry.Message.StartsWith(named)
+            && replaced.All(entry.Message.Contains));
+        Expect(named);
+    }
+
     [Fact]
     public void The_risk_reset_wipes_the_goods_and_leaves_no_choice_but_to_quit()
     {

@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Text;
 using System.Text.Json;
 
 namespace VL2;
@@ -7,6 +9,8 @@ public sealed partial class NetWorkManager : MonoSingleton<NetWorkManager>
 {
     private const string OperationPath = "/veloria2/operation";
     private const string JsonContentType = "application/json; charset=utf-8";
+
+    private static readonly string[] ReplyKeys = ["code", "data", "message"];
 
     /// <summary>The sync gate: while it is closed, requests are dropped without a word.</summary>
     public bool IsSynNetwork { get; set; }
@@ -56,6 +60,53 @@ public sealed partial class NetWorkManager : MonoSingleton<NetWorkManager>
         }
     }
 
+    /// <summary>Reads the reply record of a reply's text; null when the text is not the JSON of a record.</summary>
+    /// <remarks>
+    /// Only the record's own keys are taken from the text, and read as any record is. Whatever else a reply holds is
+    /// passed over as it is met: held in a document, it would cost a dozen bytes for every value of it.
+    /// </remarks>
+    public static NetMessageResultData? ReadReply(string text)
+    {
+        var utf8 = Encoding.UTF8.GetBytes(text.TrimStart('\uFEFF'));
+        var known = new ArrayBufferWriter<byte>();
+        try
+        {
+            var reader = new Utf8JsonReader(utf8);
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+                return null;
+            using (var json = new Utf8JsonWriter(known))
+            {
+                json.WriteStartObject();
+                while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+                {
+                    string? key = null;
+                    foreach (string name in ReplyKeys)
+                        key ??= reader.ValueTextEquals(name) ? name : null;
+                    reader.Read();
+                    if (key is null || reader.TokenType is JsonTokenType.StartObject or JsonTokenType.StartArray)
+                    {
+                        // A value of the wrong kind is passed over by the reading as well.
+                        reader.Skip();
+                        continue;
+                    }
+                    json.WritePropertyName(key);
+                    int start = (int)reader.TokenStartIndex;
+                    json.WriteRawValue(
+                        utf8.AsSpan(start, (int)reader.BytesConsumed - start), skipInputValidation: true);
+                }
+                json.WriteEndObject();
+            }
+            // Whatever follows the record is refused, as by the reading of a whole text.
+            if (reader.TokenType != JsonTokenType.EndObject || reader.Read())
+                return null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+        return ReadRecord<NetMessageResultData>(Encoding.UTF8.GetString(known.WrittenSpan));
+    }
+
     private IEnumerator Exchange(NetMessageData request)
     {
         using var call = WebCall.Post(URL, request.content, AnswerLimits.GameServerReply,
@@ -72,7 +123,7 @@ public sealed partial class NetWorkManager : MonoSingleton<NetWorkManager>
         {
             if (call.Error is { } error)
                 Fail(request, call.Status, error);
-            else if (ReadRecord<NetMessageResultData>(call.Text) is { } reply)
+            else if (ReadReply(call.Text) is { } reply)
                 request.succesHandler?.Invoke(reply);
             else
                 Fail(request, call.Status, "The reply is not a JSON record");

@@ -121,6 +121,11 @@ public sealed partial class PlayerDataModule
         {
             PlayOffline($"sent no player data (code {reply.code})");
         }
+        else if (ServerCopyLists.Fault(reply.data, this) is { } tooLong)
+        {
+            // Measured before it is read: reading it would cost a record for every item.
+            PlayOffline($"sent player data that no play can reach ({tooLong}), and none of it was read");
+        }
         else if (NetWorkManager.ReadRecord<PlayerAllServerData>(reply.data) is not { } server)
         {
             PlayOffline("sent player data that is not the JSON of a record");
@@ -148,27 +153,47 @@ public sealed partial class PlayerDataModule
 
     private void Reconcile(PlayerAllServerData server)
     {
-        (double Lead, Action<PlayerAllServerData> Reset, SynBuffer[] Queues)[] parts =
+        if (PlayerAllLocalData.ClearedForServerData(server) is { } cleared)
+        {
+            Log.Warning($"The game server {GameServer} lists {PlayerLocalGoodsAndLevelData.CHEAT_THRESHOLD} keys or "
+                + $"more, which no play reaches, so the device's goods and levels were cleared ({cleared}).");
+        }
+        (double Lead, Action<PlayerAllServerData> Reset, Func<PlayerAllServerData, string> Changes, string Name,
+            SynBuffer[] Queues)[] parts =
         [
             (PlayerAllLocalData.CompareWithServerData(server), PlayerAllLocalData.ResetFromServerData,
+                PlayerAllLocalData.ChangesFromServerData, "goods and levels",
                 [changeDataBuffer, changeLevelDataBuffer]),
-            (SequenceLoginData.CompareWithServerData(server), SequenceLoginData.ResetFromServerData, []),
+            (SequenceLoginData.CompareWithServerData(server), SequenceLoginData.ResetFromServerData,
+                SequenceLoginData.ChangesFromServerData, "login awards", []),
             (PlayerLocalLevelSeriesData.CompareWithServerData(server), PlayerLocalLevelSeriesData.ResetFromServerData,
-                []),
-            (PlayerGiftPackageData.CompareWithServerData(server), PlayerGiftPackageData.ResetFromServerData, []),
-            (MessionData.CompareWithServerData(server), MessionData.ResetFromServerData, [m_MessionBuffer]),
-            (PropertyLocalData.CompareWithServerData(server), ResetFromServerData, [m_PropertySynBuffer]),
+                PlayerLocalLevelSeriesData.ChangesFromServerData, "level series", []),
+            (PlayerGiftPackageData.CompareWithServerData(server), PlayerGiftPackageData.ResetFromServerData,
+                PlayerGiftPackageData.ChangesFromServerData, "offers", []),
+            (MessionData.CompareWithServerData(server), MessionData.ResetFromServerData,
+                MessionData.ChangesFromServerData, "missions", [m_MessionBuffer]),
+            (PropertyLocalData.CompareWithServerData(server), ResetFromServerData,
+                PropertyLocalData.ChangesFromServerData, "ranks", [m_PropertySynBuffer]),
             (PlayerInstrumentLocalData.CompareWithServerData(server), PlayerInstrumentLocalData.ResetFromServerData,
-                [m_SynInstrumentBuffer]),
+                PlayerInstrumentLocalData.ChangesFromServerData, "instruments", [m_SynInstrumentBuffer]),
         ];
         if (parts.All(part => part.Lead > 0))
             OverwriteServerData();
-        foreach (var (_, reset, queues) in parts.Where(part => part.Lead < 0))
+        List<string> taken = [];
+        foreach (var (_, reset, changes, name, queues) in parts.Where(part => part.Lead < 0))
         {
+            // Told before it is taken, for the device's side is gone afterwards.
+            taken.Add($"{name} ({changes(server)})");
             reset(server);
             // Whatever still waits describes a state that the device has just given up.
             foreach (var queue in queues)
                 queue.Clear();
+        }
+        if (taken.Count > 0)
+        {
+            // A player who finds progress gone can read here why.
+            Log.Warning($"The game server {GameServer} holds a copy of the player that is ahead of the device's, so "
+                + $"it replaced the device's {string.Join("; ", taken)}.");
         }
     }
 
