@@ -260,13 +260,7 @@ public sealed class GameServerTests : PlayerDataTest
     [Fact]
     public void The_log_names_the_server_and_what_each_part_taken_from_its_copy_replaced()
     {
-        var server = _server.Address.Replace("http://", "http://player:secret@");
-        SettingsJson = $$"""{"gameServer": "{{server}}", "gameId": 42}""";
-        StartGame();
-        Give(Gold, 878 - Owned(Gold), NetWorkSynType.NONE);
-        Give(RedKey, 100, NetWorkSynType.NONE);
-        Player.SetLevelMaxProgressData(Easy, 100, 4, 3);
-        Player.SetLevelMaxProgressData(Hard, 40, 2, 1);
+        StartWithProgress(hardProgress: 40);
         var device = new PlayerAllServerData().InitFromLocalData(Player);
         var copy = new PlayerAllServerData
         {
@@ -361,13 +355,7 @@ public sealed class GameServerTests : PlayerDataTest
     public void A_copy_that_no_play_can_reach_changes_nothing_saved_and_the_log_names_the_server(
         string answer, string reason)
     {
-        var server = _server.Address.Replace("http://", "http://player:secret@");
-        SettingsJson = $$"""{"gameServer": "{{server}}", "gameId": 42}""";
-        StartGame();
-        Give(Gold, 878 - Owned(Gold), NetWorkSynType.NONE);
-        Give(RedKey, 100, NetWorkSynType.NONE);
-        Player.SetLevelMaxProgressData(Easy, 100, 4, 3);
-        Player.SetLevelMaxProgressData(Hard, 100, 2, 1);
+        StartWithProgress(hardProgress: 100);
         var sound = RecordJson.Write(new PlayerAllServerData().InitFromLocalData(Player));
         StartGame(TimeSpan.FromSeconds(1));
         var before = SaveTwiceAndRead();
@@ -518,5 +506,17 @@ public sealed class GameServerTests : PlayerDataTest
         var body = JsonNode.Parse(Assert.Single(_server.BodiesOf(messageId)))!.AsObject();
         Assert.Equal(keys.Split(' '), body.Select(pair => pair.Key));
         return body;
+    }
+
+    // A player with 878 gold, 100 keys and two levels played, whose server's address carries a password.
+    private void StartWithProgress(int hardProgress)
+    {
+        var server = _server.Address.Replace("http://", "http://player:secret@");
+        SettingsJson = $$"""{"gameServer": "{{server}}", "gameId": 42}""";
+        StartGame();
+        Give(Gold, 878 - Owned(Gold), NetWorkSynType.NONE);
+        Give(RedKey, 100, NetWorkSynType.NONE);
+        Player.SetLevelMaxProgressData(Easy, 100, 4, 3);
+        Player.SetLevelMaxProgressData(Hard, hardProgress, 2, 1);
     }
 }
