@@ -163,7 +163,8 @@ public sealed class UpdateProcedure : BaseProcedure
         string refusal = $"The bundle '{e.Name}' from '{e.Uri}' is refused{tries}: {e.Message}";
         if (e.OfPendingContent)
         {
-            Log.Warning($"{refusal}; the installed content is played, and the update is tried again at the next start.");
+            Log.Warning($"{refusal.TrimEnd('.')}; the installed content is played, and the update is tried again at "
+                + "the next start.");
             return;
         }
         Log.Warning(refusal);
