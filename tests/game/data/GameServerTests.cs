@@ -339,15 +339,18 @@ public sealed class GameServerTests : PlayerDataTest
 
     [Theory]
     [InlineData("sound", "")]
+    [InlineData("sound with levels of retired versions", "")]
     [InlineData("keys 1e308", "goods 6 counts 1E+308")]
     [InlineData("keys 500000", "goods 3 counts 1E+308")]
     [InlineData("level", "level 131100 holds progress -90 %")]
     [InlineData("ranks", "rank level -5 lies beyond the table of levels")]
-    [InlineData("levels 4 MiB of zeros", "its levelDataList lists 2095471 levels, where a player has 5 at most")]
+    [InlineData("levels 4 MiB of zeros", "its levelDataList lists 2095471 levels, where a player has 1029 at most")]
     [InlineData("levels a million {}", "its levelDataList lists 1000000 levels")]
     [InlineData("purchases a million {}", "its giftData.m_giftPackageBuyList lists 1000000 purchases")]
-    [InlineData("crowns 4 MiB of zeros", "its levelDataList.crownCollect lists 2095000 crowns, where a player has 3")]
-    [InlineData("other list 4 MiB of zeros", "its other lists 2095000 items, where a player has 5 at most")]
+    [InlineData("crowns 4 MiB of zeros", "its levelDataList.crownCollect lists 2095000 crowns, where a player has 67")]
+    [InlineData("other list 4 MiB of zeros", "its other lists 2095000 items, where a player has 1029 at most")]
+    [InlineData("other list under a key of its own lines", "its a\\u000ab lists 2000000 items")]
+    [InlineData("other lists under a key of 2,000 letters", "a list in it lists 1100 items")]
     [InlineData("sound beside 4 MiB of other values", "")]
     [InlineData("data not JSON", "sent player data that is not the JSON of a record")]
     [InlineData("reply not JSON", "The reply is not a JSON record")]
@@ -357,6 +360,10 @@ public sealed class GameServerTests : PlayerDataTest
     {
         StartWithProgress(hardProgress: 100);
         var sound = RecordJson.Write(new PlayerAllServerData().InitFromLocalData(Player));
+        var withRetired = new PlayerAllServerData().InitFromLocalData(Player);
+        // The server keeps the levels of versions gone by, and a newer build's levels with more crowns.
+        withRetired.levelDataList.AddRange(Enumerable.Range(1, 40).Select(id =>
+            new PlayerServerLevelData { levelId = id, maxProgress = 100, crownCollect = [1, 2, 3, 4, 5] }));
         StartGame(TimeSpan.FromSeconds(1));
         var before = SaveTwiceAndRead();
 
@@ -364,12 +371,18 @@ public sealed class GameServerTests : PlayerDataTest
         _server.Answer = _ => answer switch
         {
             "sound" => Reply(0, sound),
+            "sound with levels of retired versions" => Reply(0, RecordJson.Write(withRetired)),
             "sound beside 4 MiB of other values" =>
                 Reply(0, sound)[..^1] + $$$""","other":[{{{Repeat("0", 2_000_000)}}}]}""",
             "crowns 4 MiB of zeros" => Reply(0, $$"""
                 {"levelDataList":[{"levelId":131100,"crownCollect":[{{Repeat("0", 2_095_000)}}]}]}
                 """),
             "other list 4 MiB of zeros" => Reply(0, $$"""{"other":[{{Repeat("0", 2_095_000)}}]}"""),
+            "other list under a key of its own lines" => Reply(0, $$"""{"a\nb":[{{Repeat("0", 2_000_000)}}]}"""),
+            // Each of the lists under it is one item more to count, and must not cost the key's length.
+            "other lists under a key of 2,000 letters" => Reply(0, $$$"""
+                {"{{{new string('x', 2000)}}}":{{{{Repeat("\"a\":[]", 200_000)}}},"b":[{{{Repeat("0", 1100)}}}]}}
+                """),
             "keys 1e308" => Reply(0, """
                 {"assertDataList": [{"goodsId": 6, "num": 1e308}, {"goodsId": 3, "num": 1e308},
                  {"goodsId": 32, "num": "1e400"}, {"goodsId": 1, "num": -1e308}]}
