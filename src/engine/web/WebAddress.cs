@@ -6,7 +6,8 @@ public static class WebAddress
     /// <summary>
     /// The address without its user part (<c>user:secret@</c>), which the game never sends and must not show. The rest
     /// stays as it was written. An address that does not parse loses all from its scheme to its last @: its password
-    /// may hold the very #, / or ? that kept it from parsing, and nothing tells where it ends.
+    /// may hold the very #, / or ? that kept it from parsing, and nothing tells where it ends. So does one whose port
+    /// may be the digits of a password that such a sign cut short.
     /// </summary>
     public static string WithoutUserInfo(string? address)
     {
@@ -28,5 +29,18 @@ public static class WebAddress
     private static bool IsWhole(string address) =>
         address.Contains("://", StringComparison.Ordinal)
         && Uri.TryCreate(address, UriKind.Absolute, out var uri)
-        && address.StartsWith(uri.Scheme + "://", StringComparison.OrdinalIgnoreCase);
+        && address.StartsWith(uri.Scheme + "://", StringComparison.OrdinalIgnoreCase)
+        && !MayHidePassword(address, uri.Scheme.Length + "://".Length);
+
+    // "user:1234#ss@host" parses as the host "user" on port 1234, with the rest of a password and the real host
+    // behind it: a port with an @ later on cannot be told from a user part with a password of digits, or none. A
+    // host in brackets is no user's name.
+    private static bool MayHidePassword(string address, int start)
+    {
+        var rest = address.AsSpan(start);
+        int end = rest.IndexOfAny('/', '?', '#') is var found and >= 0 ? found : rest.Length;
+        var hostPart = rest[..end];
+        return !hostPart.StartsWith('[') && !hostPart.Contains('@') && hostPart.Contains(':')
+            && rest[end..].Contains('@');
+    }
 }

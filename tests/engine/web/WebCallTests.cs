@@ -236,6 +236,11 @@ public sealed class WebCallTests : WorldTest
     [InlineData("user:p#ss@127.0.0.1:8080/", "127.0.0.1:8080/")]
     [InlineData("ftp:user:p/ss@host", "host")]
     [InlineData("http://user:p#ss@", "http://")]
+    [InlineData("http://user:1234#ss@127.0.0.1:8080/", "http://127.0.0.1:8080/")]
+    [InlineData("http://user:12/34@127.0.0.1/", "http://127.0.0.1/")]
+    [InlineData("http://user:?ss@127.0.0.1/", "http://127.0.0.1/")]
+    [InlineData("http://[::1]:8080/x?to=a@b", "http://[::1]:8080/x?to=a@b")]
+    [InlineData("http://example.org:8080/x", "http://example.org:8080/x")]
     public void An_address_is_shown_without_its_user_part(string address, string shown) =>
         Assert.Equal(shown, WebAddress.WithoutUserInfo(address));
 
