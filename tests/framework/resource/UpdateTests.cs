@@ -129,6 +129,42 @@ public sealed class UpdateTests : ResourceTest
         Assert.False(File.Exists(Path.Combine(App.DataFolder, ResourceMod.PendingVersionListFilename)));
     }
 
+    [Fact]
+    public void A_download_that_newer_content_counts_on_stays_while_the_shipped_list_is_in_force()
+    {
+        _server.Answers[NewAddress] = Answer.Ok(NewFile);
+        Assert.Null(FetchVersionList());
+        CheckBundles();
+        Assert.Empty(Update(Mod.Resource.UpdateBundles));
+
+        // As after an app update: the stored version list is refused, and the shipped one is in force, while the
+        // download is still listed. The newer content has that very bundle, and one more.
+        Relaunch();
+        File.Delete(Path.Combine(App.DataFolder, "version.dat"));
+        Start();
+        var next = Package(3, "new").Add("extra", ("extra", new TextAsset("more")));
+        byte[] list = next.VersionList.ToBytes();
+        uint crc = Verifier.GetCheckValue(list);
+        string prefix = $"/downloadFile/f/{App.Version}/3/android/";
+        _server.Answers[$"{prefix}version.{crc:x8}.dat"] = Answer.Ok(list);
+        _server.Answers[$"{prefix}extra.{next.Listed[2].Crc:x8}.dat"] = Answer.Ok(next.Files["extra"]);
+        // Fetched again, it would fail.
+        _server.Answers[$"{prefix}sub/changing.{next.Listed[1].Crc:x8}.dat"] = new Answer(500, []);
+        var ok = Listen((VersionListUpdateSuccessEventArgs args) => args.Path);
+        Assert.True(Mod.Resource.VersionListCheck(3, crc));
+        Mod.Resource.VersionListUpdate(crc, list.Length);
+        WaitUntil(() => ok.Count > 0);
+        Assert.Equal((0, 1, next.Files["extra"].Length), CheckBundles());
+        Assert.Empty(Update(Mod.Resource.UpdateBundles));
+        Assert.Equal(("new", "more"), (Load<TextAsset>("changing").Text, Load<TextAsset>("extra").Text));
+
+        // A start without the server: nothing is left to fetch.
+        Relaunch();
+        Start();
+        Assert.Equal((0, 0, 0), CheckBundles());
+        Assert.Equal("new", Load<TextAsset>("changing").Text);
+    }
+
     [Theory]
     [InlineData("missing", "http error: 404")]
     [InlineData("stall", "Timeout")]

@@ -152,11 +152,12 @@ public sealed partial class ResourceMod
             if (_pending is not null && lacking.Count == 0 && owner.PutPendingVersionListInForce(afterUpdate: false))
                 return;
 
+            var isAwaited = AwaitedBy(_pending);
             int removedCount = 0, adoptedCount = 0, updateCount = 0, updateTotalLength = 0;
             foreach (var (name, info) in _checkInfos)
             {
                 info.RefreshStatus(owner.Variant);
-                if (info.NeedRemove)
+                if (info.NeedRemove && !isAwaited(info.ReadWrite!.Value))
                 {
                     removedCount++;
                     ContentFile.Delete(owner.StoredPathOf(name, info.ReadWrite!.Value.Crc, readOnly: false));
@@ -221,6 +222,15 @@ public sealed partial class ResourceMod
                    && !IsDownloaded(bundle)
                select bundle,
         ];
+
+        // A downloaded copy that the newer list counts on stays until that list takes effect.
+        private static Func<StoredBundle, bool> AwaitedBy((int Version, Catalogue Catalogue)? pending)
+        {
+            var crcs = new Dictionary<BundleName, uint>(BundleNameComparer.Default);
+            foreach (var bundle in pending?.Catalogue.Bundles ?? [])
+                crcs.TryAdd(bundle.Name, bundle.Crc);
+            return copy => crcs.TryGetValue(copy.Name, out uint crc) && crc == copy.Crc;
+        }
 
         /// <summary>Whether a whole download of the bundle waits in its file; one that is not whole goes.</summary>
         private bool IsDownloaded(ListedBundle bundle)
