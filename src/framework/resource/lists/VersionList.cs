@@ -42,7 +42,7 @@ public sealed record VersionList(string ApplicableVersion, int InternalVersion, 
         : new(HeaderFault.None, reader.ReadShortString(), reader.ReadInt32());
 
     /// <summary>Reads what follows the header.</summary>
-    internal static ListedBundle[] ReadBundles(BinaryReader reader) => [.. reader.ReadAll(ReadBundle)];
+    internal static ListedBundle[] ReadBundles(BinaryReader reader) => reader.ReadArray(ReadBundle);
 
     private static void WriteBundle(BinaryWriter writer, ListedBundle bundle)
     {
@@ -62,8 +62,8 @@ public sealed record VersionList(string ApplicableVersion, int InternalVersion, 
     {
         var name = reader.ReadBundleName();
         var updateType = (ResourceMod.BundleUpdateType)reader.ReadByte();
-        int[] levels = [.. reader.ReadAll(static input => input.ReadInt32())];
-        return new ListedBundle(name, reader.ReadInt32(), reader.ReadUInt32(), [.. reader.ReadAll(ReadAsset)])
+        int[] levels = reader.ReadArray(static input => input.ReadInt32());
+        return new ListedBundle(name, reader.ReadInt32(), reader.ReadUInt32(), reader.ReadArray(ReadAsset))
         {
             UpdateType = updateType,
             Levels = levels,
@@ -71,7 +71,7 @@ public sealed record VersionList(string ApplicableVersion, int InternalVersion, 
     }
 
     private static ListedAsset ReadAsset(BinaryReader reader) =>
-        new(reader.ReadName(), [.. reader.ReadAll(ListEncoding.ReadName)]);
+        new(reader.ReadName(), reader.ReadArray(ListEncoding.ReadName));
 
     internal enum HeaderFault { None, Letters, ListVersion }
 
