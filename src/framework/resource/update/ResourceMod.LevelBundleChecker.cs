@@ -7,7 +7,10 @@ public sealed partial class ResourceMod
     {
         private readonly ResourceMod _owner;
         private readonly EventSubscriptions _subscriptions = new();
-        private readonly Dictionary<int, List<BundleUpdater.UpdateInfo>> _levelBundleInfos = [];
+        private readonly Dictionary<int, List<StoredBundle>> _levelBundleInfos = [];
+
+        // Apart from the levels' lists, which a version list may fill with a hundred thousand bundles.
+        private readonly HashSet<BundleName> _updated = new(BundleNameComparer.Default);
 
         public LevelBundleChecker(ResourceMod owner)
         {
@@ -15,7 +18,7 @@ public sealed partial class ResourceMod
             _subscriptions.Listen<BundleUpdateSuccessEventArgs>(OnBundleUpdateSuccess);
         }
 
-        public void AddLevelBundleInfo(int[] levels, BundleUpdater.UpdateInfo bundle)
+        public void AddLevelBundleInfo(int[] levels, StoredBundle bundle)
         {
             foreach (int level in levels)
                 _levelBundleInfos.GetOrAdd(level).Add(bundle);
@@ -31,22 +34,21 @@ public sealed partial class ResourceMod
         public void ReadyToUpdate(int level, BundleUpdater updater)
         {
             // Two downloads of one bundle would write the same file at once.
-            foreach (var bundle in MissingOf(level).Distinct())
-                updater.AddBundleToUpdate(bundle);
+            foreach (var bundle in MissingOf(level).DistinctBy(bundle => bundle.Name))
+                updater.AddBundleToUpdate(_owner.DownloadOf(bundle));
         }
 
         public void Destroy()
         {
             _subscriptions.Clear();
             _levelBundleInfos.Clear();
+            _updated.Clear();
         }
 
-        private List<BundleUpdater.UpdateInfo> MissingOf(int level) => _levelBundleInfos.GetValueOrDefault(level) ?? [];
+        private List<StoredBundle> MissingOf(int level) =>
+            [.. (_levelBundleInfos.GetValueOrDefault(level) ?? []).Where(bundle => !_updated.Contains(bundle.Name))];
 
-        private void OnBundleUpdateSuccess(BundleUpdateSuccessEventArgs args)
-        {
-            foreach (var missing in _levelBundleInfos.Values)
-                missing.RemoveAll(bundle => bundle.Name == args.Name);
-        }
+        private void OnBundleUpdateSuccess(BundleUpdateSuccessEventArgs args) =>
+            _updated.Add(new BundleName(args.Name));
     }
 }

@@ -82,7 +82,7 @@ public sealed partial class ResourceMod
     private void OnBundleNeedUpdate(StoredBundle bundle) => _bundleUpdater?.AddBundleToUpdate(DownloadOf(bundle));
 
     private void OnBundleNeedUpdateDelay(StoredBundle bundle, int[] levels) =>
-        _levelBundleChecker?.AddLevelBundleInfo(levels, DownloadOf(bundle));
+        _levelBundleChecker?.AddLevelBundleInfo(levels, bundle);
 
     private void OnBundleCheckComplete(int removedCount, int updateCount, int updateTotalLength)
     {
