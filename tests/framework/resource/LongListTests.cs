@@ -51,6 +51,19 @@ public sealed class LongListTests : ResourceTest
             ExpectLogged($"The list holds more than {AnswerLimits.MostListEntries} entries");
     }
 
+    // Each would otherwise be warned of, and the log, which keeps its last megabyte, would hold nothing else.
+    [Fact]
+    public void A_list_that_names_one_bundle_over_and_over_is_refused_in_one_line()
+    {
+        StoreVersionList([.. Enumerable.Repeat(_shipped.Listed[0], 100_000)]);
+
+        LaunchWith(_shipped);
+
+        Assert.Equal((1, "shipped"), (Mod.Resource.InternalVersion, Load<TextAsset>("a").Text));
+        Assert.Single(Logged, entry => entry.Message.Contains("'texts'"));
+        ExpectLogged("Bundle 'texts' is listed twice.");
+    }
+
     private static void StoreVersionList(ListedBundle[] bundles) => File.WriteAllBytes(
         Path.Combine(App.DataFolder, VersionList.FileName), new VersionList(App.Version, 2, bundles).ToBytes());
 }

@@ -42,7 +42,19 @@ public sealed record VersionList(string ApplicableVersion, int InternalVersion, 
         : new(HeaderFault.None, reader.ReadShortString(), reader.ReadInt32());
 
     /// <summary>Reads what follows the header.</summary>
-    internal static ListedBundle[] ReadBundles(BinaryReader reader) => reader.ReadArray(ReadBundle);
+    /// <exception cref="InvalidDataException">A bundle is listed twice, and which of its records holds is not told.
+    /// </exception>
+    internal static ListedBundle[] ReadBundles(BinaryReader reader)
+    {
+        var bundles = reader.ReadArray(ReadBundle);
+        var names = new HashSet<BundleName>(bundles.Length, BundleNameComparer.Default);
+        foreach (var bundle in bundles)
+        {
+            if (!names.Add(bundle.Name))
+                throw new InvalidDataException($"Bundle '{bundle.Name}' is listed twice.");
+        }
+        return bundles;
+    }
 
     private static void WriteBundle(BinaryWriter writer, ListedBundle bundle)
     {
