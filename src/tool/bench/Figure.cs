@@ -22,7 +22,9 @@ internal sealed record Figure(string Key, double Target, string Meaning)
         TileDrawCalls = new("tileDrawCalls", 1, "700 tiles of one mesh and material in one camera"),
         Crowd10 = new("crowd10xMs", 8, "a headless step and draw list with 10 times a dense level's elements in view"),
         Crowd100 = new("crowd100xMs", 80, "the same with 100 times as many"),
-        Crowd1000 = new("crowd1000xMs", 800, "the same with 1,000 times as many");
+        Crowd1000 = new("crowd1000xMs", 800, "the same with 1,000 times as many"),
+        LongListStart = new("longListStartMs", 1000, "a headless start to home with 100,000 more level bundles listed"),
+        LongListFrame = new("longListFrameMs", 300, "the longest frame of that start, which a window close waits for");
 
     /// <summary>The crowd figures, each with how many times a dense level's elements it shows.</summary>
     public static IReadOnlyList<(Figure Figure, int Times)> Crowds { get; } =
@@ -33,5 +35,6 @@ internal sealed record Figure(string Key, double Target, string Meaning)
         StepP99, StepMax, BytesPerFrame, FullCollections, LongLevelRatio, DrawCalls,
         WindowP99, Start, LevelLoad, Revive, PeakMemory, Leak,
         WorldStep, WorldStepP99, WorldBytesPerStep, TileDrawCalls, Crowd10, Crowd100, Crowd1000,
+        LongListStart, LongListFrame,
     ];
 }

@@ -13,6 +13,8 @@ internal sealed class FrameMeter
 
     public double MeanMs => _milliseconds.Average();
 
+    public double TotalMs => _milliseconds.Sum();
+
     public double MaxMs => _milliseconds.Max();
 
     public double P99Ms => _milliseconds.Order().ElementAt((int)Math.Ceiling(0.99 * _milliseconds.Count) - 1);

@@ -3,7 +3,7 @@ using System.CommandLine;
 namespace Veloria.Tool;
 
 /// <summary>The parts of the benchmark, each of which has a process to itself.</summary>
-internal enum Probe { FirstPlay, Revive, Window, Length, Leak, World }
+internal enum Probe { FirstPlay, Revive, Window, Length, Leak, World, List }
 
 /// <summary>`probe`, which the benchmark runs: takes some of its figures and prints them as a line of JSON.</summary>
 internal static class ProbeCommand
@@ -29,6 +29,7 @@ internal static class ProbeCommand
             new() { ShowsWindow = true, UncappedHeight = WindowHeight }, id, probes => probes.Window(launched)),
         Probe.Length => CompareLengths(id),
         Probe.World => WorldProbe.Run(),
+        Probe.List => ListProbe.Run(),
         _ => Play(new(), id, probes => probes.Leak()),
     };
 

@@ -10,7 +10,8 @@ internal static class ListEncoding
 {
     public static bool IsFault(Exception error) => error is EndOfStreamException or InvalidDataException;
 
-    public static BinaryReader Open(byte[] bytes) => new(new MemoryStream(bytes));
+    /// <summary>A reader that holds the list to <see cref="AnswerLimits.MostListEntries"/> entries.</summary>
+    public static BinaryReader Open(byte[] bytes) => new ListReader(bytes);
 
     public static byte[] Compose(string header, byte version, Action<BinaryWriter> writeRest)
     {
@@ -59,25 +60,78 @@ internal static class ListEncoding
             : throw new InvalidDataException($"Bundle name '{name}' is not allowed.");
     }
 
-    /// <summary>Reads lazily, so that a wild count runs into the end of the file instead of taking memory.</summary>
+    /// <summary>Reads lazily, so that what comes before a fault has been read.</summary>
     public static IEnumerable<T> ReadAll<T>(this BinaryReader reader, Func<BinaryReader, T> readOne)
     {
-        int count = reader.ReadInt32();
-        if (count < 0)
-            throw new InvalidDataException("A count is negative.");
+        int count = reader.ReadCount();
         for (int index = 0; index < count; index++)
             yield return readOne(reader);
     }
 
-    private static string ReadText(this BinaryReader reader, int length) =>
-        reader.ReadBytes(length) is var bytes && bytes.Length == length
-            ? Encoding.UTF8.GetString(bytes)
+    public static T[] ReadArray<T>(this BinaryReader reader, Func<BinaryReader, T> readOne)
+    {
+        int count = reader.ReadCount();
+        // Each entry takes a byte at least: a wild count runs into the end of the file instead of taking memory.
+        if (count > reader.BaseStream.Length - reader.BaseStream.Position)
+            throw new EndOfStreamException();
+        var items = count == 0 ? [] : new T[count];
+        for (int index = 0; index < count; index++)
+            items[index] = readOne(reader);
+        return items;
+    }
+
+    private static int ReadCount(this BinaryReader reader)
+    {
+        int count = reader.ReadInt32();
+        if (count < 0)
+            throw new InvalidDataException("A count is negative.");
+        (reader as ListReader)?.Take(count);
+        return count;
+    }
+
+    // A list holds a text for each of its entries: read through the stack, they cost only the string itself.
+    private static string ReadText(this BinaryReader reader, int length)
+    {
+        Span<byte> bytes = stackalloc byte[byte.MaxValue];
+        return reader.Read(bytes[..length]) == length
+            ? Encoding.UTF8.GetString(bytes[..length])
             : throw new EndOfStreamException();
+    }
 
     // The name comes from the network and becomes a file that is written, opened and deleted. It must stay
-    // inside the content folder on every system, and must not take the place of a list.
-    private static bool IsSafeAsPath(string fullName) =>
-        !fullName.Any(letter => letter == ':' || char.IsControl(letter))
-        && !fullName.Split('/', '\\').Any(step => step is "" or "." or "..")
-        && fullName.ToLowerInvariant() is not (ResourceMod.VersionListFilename or ResourceMod.ResourceListFilename);
+    // inside the content folder on every system, and must not take the place of a list. It is looked at without
+    // making anything, as a list may name a hundred thousand bundles.
+    private static bool IsSafeAsPath(string fullName)
+    {
+        foreach (char letter in fullName)
+        {
+            if (letter == ':' || char.IsControl(letter))
+                return false;
+        }
+        foreach (var step in fullName.AsSpan().SplitAny('/', '\\'))
+        {
+            if (fullName.AsSpan(step) is "" or "." or "..")
+                return false;
+        }
+        // The longer list name is the version list's, and no longer name can be either.
+        return fullName.Length > ResourceMod.VersionListFilename.Length
+            || fullName.ToLowerInvariant() is not (ResourceMod.VersionListFilename or ResourceMod.ResourceListFilename);
+    }
+
+    /// <summary>
+    /// Counts the entries of one list as it is read: bundles, levels, assets and dependencies alike. Each costs the
+    /// start some work, however few bytes it takes.
+    /// </summary>
+    private sealed class ListReader(byte[] bytes) : BinaryReader(new MemoryStream(bytes))
+    {
+        private int _left = AnswerLimits.MostListEntries;
+
+        public void Take(int count)
+        {
+            if (count > _left)
+                throw new InvalidDataException($"The list holds more than {AnswerLimits.MostListEntries} entries: "
+                    + "bundles, their levels, assets and dependencies in all.");
+            _left -= count;
+        }
+    }
 }

@@ -53,7 +53,19 @@ public sealed record VersionList(string ApplicableVersion, int InternalVersion, 
         : new(HeaderFault.None, reader.ReadShortString(), reader.ReadInt32());
 
     /// <summary>Reads what follows the header.</summary>
-    internal static ListedBundle[] ReadBundles(BinaryReader reader) => [.. reader.ReadAll(ReadBundle)];
+    /// <exception cref="InvalidDataException">A bundle is listed twice, and which of its records holds is not told.
+    /// </exception>
+    internal static ListedBundle[] ReadBundles(BinaryReader reader)
+    {
+        var bundles = reader.ReadArray(ReadBundle);
+        var names = new HashSet<BundleName>(bundles.Length, BundleNameComparer.Default);
+        foreach (var bundle in bundles)
+        {
+            if (!names.Add(bundle.Name))
+                throw new InvalidDataException($"Bundle '{bundle.Name}' is listed twice.");
+        }
+        return bundles;
+    }
 
     private static void WriteBundle(BinaryWriter writer, ListedBundle bundle)
     {
@@ -73,8 +85,8 @@ public sealed record VersionList(string ApplicableVersion, int InternalVersion, 
     {
         var name = reader.ReadBundleName();
         var updateType = (ResourceMod.BundleUpdateType)reader.ReadByte();
-        int[] levels = [.. reader.ReadAll(static input => input.ReadInt32())];
-        return new ListedBundle(name, reader.ReadInt32(), reader.ReadUInt32(), [.. reader.ReadAll(ReadAsset)])
+        int[] levels = reader.ReadArray(static input => input.ReadInt32());
+        return new ListedBundle(name, reader.ReadInt32(), reader.ReadUInt32(), reader.ReadArray(ReadAsset))
         {
             UpdateType = updateType,
             Levels = levels,
@@ -82,7 +94,7 @@ public sealed record VersionList(string ApplicableVersion, int InternalVersion, 
     }
 
     private static ListedAsset ReadAsset(BinaryReader reader) =>
-        new(reader.ReadName(), [.. reader.ReadAll(ListEncoding.ReadName)]);
+        new(reader.ReadName(), reader.ReadArray(ListEncoding.ReadName));
 
     internal enum HeaderFault { None, Letters, ListVersion }
 

@@ -32,11 +32,14 @@ public readonly struct BundleName : IEquatable<BundleName>, IComparable<BundleNa
     public bool Fits(string? variant) =>
         !IsVariant || string.Equals(Variant, variant, StringComparison.OrdinalIgnoreCase);
 
-    public bool Equals(BundleName other) => CompareTo(other) == 0;
+    public bool Equals(BundleName other) =>
+        string.Equals(_fullName, other._fullName, StringComparison.OrdinalIgnoreCase);
 
     public override bool Equals(object? obj) => obj is BundleName other && Equals(other);
 
-    public override int GetHashCode() => _fullName?.Length ?? 0;
+    // Agrees with the equality, and spreads names of one length, which a version list may hold by the hundred thousand.
+    public override int GetHashCode() =>
+        _fullName is null ? 0 : StringComparer.OrdinalIgnoreCase.GetHashCode(_fullName);
 
     public int CompareTo(BundleName other) =>
         string.Compare(_fullName, other._fullName, StringComparison.OrdinalIgnoreCase);

@@ -22,7 +22,8 @@ public readonly struct ResourceName : IEquatable<ResourceName>, IComparable<Reso
 
     public override bool Equals(object? obj) => obj is ResourceName other && Equals(other);
 
-    public override int GetHashCode() => _name?.Length ?? 0;
+    // Agrees with the equality, and spreads paths of one length.
+    public override int GetHashCode() => _name is null ? 0 : StringComparer.OrdinalIgnoreCase.GetHashCode(_name);
 
     public int CompareTo(ResourceName other) => string.Compare(_name, other._name, StringComparison.OrdinalIgnoreCase);
 

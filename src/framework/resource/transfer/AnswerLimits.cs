@@ -9,6 +9,12 @@ public static class AnswerLimits
     /// <summary>A list of every bundle of a game runs to tens of kilobytes; more is something else.</summary>
     public const int MostVersionListBytes = 16 << 20;
 
+    /// <summary>
+    /// The most entries of a list: bundles, their levels, assets and dependencies in all. Ours has about a thousand;
+    /// this many are still read and checked in a fraction of a second, and a list of more is refused.
+    /// </summary>
+    public const int MostListEntries = 1 << 18;
+
     /// <summary>The largest bundle that we ship is some 15 MB; one listed at more is refused unasked.</summary>
     public const int MostBundleBytes = 256 << 20;
 

@@ -32,11 +32,8 @@ public sealed partial class ResourceMod
                 GetOrAddCheckInfo(bundle.Name).SetRemoteInfo(bundle);
             foreach (var (name, (bundle, asset)) in catalogue.Assets)
             {
-                var isListed = asset.Dependencies.Select(path => new ResourceName(path))
-                    .ToLookup(catalogue.Assets.ContainsKey);
                 owner.AssetInfos[name] = new AssetInfo(name, bundle);
-                owner.AssetDependencyInfos[name] =
-                    new AssetDependencyInfo(name, [.. isListed[true]], [.. isListed[false]]);
+                owner.AssetDependencyInfos[name] = DependenciesOf(name, asset, catalogue.Assets);
             }
             return true;
         }
@@ -58,6 +55,21 @@ public sealed partial class ResourceMod
                 }
             }
             return new Catalogue(bundles, assets);
+        }
+
+        // In one pass and with nothing made for an asset that needs none: a list may hold a hundred thousand assets.
+        private static AssetDependencyInfo DependenciesOf<T>(
+            ResourceName name, ListedAsset asset, Dictionary<ResourceName, T> assets)
+        {
+            if (asset.Dependencies.Count == 0)
+                return new AssetDependencyInfo(name, [], []);
+            List<ResourceName> listed = [], scattered = [];
+            foreach (string path in asset.Dependencies)
+            {
+                var dependency = new ResourceName(path);
+                (assets.ContainsKey(dependency) ? listed : scattered).Add(dependency);
+            }
+            return new AssetDependencyInfo(name, listed, scattered);
         }
 
         private bool ParseResourceList(byte[] bytes, bool readOnly)

@@ -7,7 +7,12 @@ public sealed partial class ResourceMod
     {
         private readonly ResourceMod _owner;
         private readonly EventSubscriptions _subscriptions = new();
-        private readonly Dictionary<int, List<BundleUpdater.UpdateInfo>> _levelBundleInfos = [];
+        private readonly Dictionary<int, List<StoredBundle>> _levelBundleInfos = [];
+
+        // The files downloaded, apart from the levels' lists, which a version list may fill with a hundred thousand
+        // bundles. A file names the version too, so that a download of another version of the bundle, for newer
+        // content, is not taken for the one that a level lacks.
+        private readonly HashSet<string> _updated = [];
 
         public LevelBundleChecker(ResourceMod owner)
         {
@@ -15,7 +20,7 @@ public sealed partial class ResourceMod
             _subscriptions.Listen<BundleUpdateSuccessEventArgs>(OnBundleUpdateSuccess);
         }
 
-        public void AddLevelBundleInfo(int[] levels, BundleUpdater.UpdateInfo bundle)
+        public void AddLevelBundleInfo(int[] levels, StoredBundle bundle)
         {
             foreach (int level in levels)
                 _levelBundleInfos.GetOrAdd(level).Add(bundle);
@@ -31,24 +36,22 @@ public sealed partial class ResourceMod
         public void ReadyToUpdate(int level, BundleUpdater updater)
         {
             // Two downloads of one bundle would write the same file at once.
-            foreach (var bundle in MissingOf(level).Distinct())
-                updater.AddBundleToUpdate(bundle);
+            foreach (var bundle in MissingOf(level).DistinctBy(bundle => bundle.Name))
+                updater.AddBundleToUpdate(_owner.DownloadOf(bundle));
         }
 
         public void Destroy()
         {
             _subscriptions.Clear();
             _levelBundleInfos.Clear();
+            _updated.Clear();
         }
 
-        private List<BundleUpdater.UpdateInfo> MissingOf(int level) => _levelBundleInfos.GetValueOrDefault(level) ?? [];
+        private List<StoredBundle> MissingOf(int level) =>
+            [.. (_levelBundleInfos.GetValueOrDefault(level) ?? []).Where(bundle => !_updated.Contains(PathOf(bundle)))];
 
-        // The file names the version too, so that a download of another version of the bundle, for newer content,
-        // is not taken for the one that the level lacks.
-        private void OnBundleUpdateSuccess(BundleUpdateSuccessEventArgs args)
-        {
-            foreach (var missing in _levelBundleInfos.Values)
-                missing.RemoveAll(bundle => bundle.Name == args.Name && bundle.Path == args.Path);
-        }
+        private void OnBundleUpdateSuccess(BundleUpdateSuccessEventArgs args) => _updated.Add(args.Path);
+
+        private string PathOf(StoredBundle bundle) => _owner.PathOf(bundle.Name, bundle.Crc, readOnly: false);
     }
 }

@@ -103,7 +103,7 @@ public sealed partial class ResourceMod
             DownloadOf(bundle, UriPrefixOf(internalVersion)) with { ForPendingList = true });
 
     private void OnBundleNeedUpdateDelay(StoredBundle bundle, int[] levels) =>
-        _levelBundleChecker?.AddLevelBundleInfo(levels, DownloadOf(bundle));
+        _levelBundleChecker?.AddLevelBundleInfo(levels, bundle);
 
     /// <param name="listChanged">Whether the downloads in use differ from those that the read-write list names.</param>
     private void OnBundleCheckComplete(int removedCount, bool listChanged, int updateCount, int updateTotalLength)
