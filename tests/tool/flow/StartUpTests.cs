@@ -210,9 +210,9 @@ public sealed class StartUpTests : GameTest
     [InlineData("bundle", "endless", "bytes came past the cap of 1000 bytes")]
     [InlineData("bundle", "drip", "bytes a second are the least after the first 5 s")]
     [InlineData("bundle", "listed at 1500000000",
-        "It is listed at 1500000000 bytes, past the cap of 268435456 bytes for a bundle, and is not asked for.")]
+        "It is listed at 1500000000 bytes, past the cap of 268435456 bytes for a bundle, and is not asked for")]
     [InlineData("bundle", "listed at 2147483647",
-        "It is listed at 2147483647 bytes, past the cap of 268435456 bytes for a bundle, and is not asked for.")]
+        "It is listed at 2147483647 bytes, past the cap of 268435456 bytes for a bundle, and is not asked for")]
     public void A_content_server_answer_that_is_refused_is_named_by_its_address_and_reason_and_kept_small(
         string asked, string trouble, string reason)
     {
@@ -285,7 +285,7 @@ public sealed class StartUpTests : GameTest
     [InlineData("500", "http error: 500")]
     [InlineData("drip", "bytes a second are the least after the first 5 s")]
     [InlineData("wrong check value", "Downloaded bundle crc error")]
-    [InlineData("listed past its cap", "past the cap of 268435456 bytes for a bundle, and is not asked for.")]
+    [InlineData("listed past its cap", "past the cap of 268435456 bytes for a bundle, and is not asked for")]
     public void An_update_that_cannot_finish_leaves_the_installed_content_in_play_until_a_later_start_finishes_it(
         string trouble, string reason)
     {
