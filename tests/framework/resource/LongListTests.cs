@@ -53,15 +53,16 @@ public sealed class LongListTests : ResourceTest
 
     // Each would otherwise be warned of, and the log, which keeps its last megabyte, would hold nothing else.
     [Fact]
-    public void A_list_that_names_one_bundle_over_and_over_is_refused_in_one_line()
+    public void A_list_that_names_one_bundle_over_and_over_keeps_its_first_record_and_says_so_in_one_line()
     {
-        StoreVersionList([.. Enumerable.Repeat(_shipped.Listed[0], 100_000)]);
+        var first = _shipped.Listed[0];
+        StoreVersionList([first, .. Enumerable.Repeat(first with { Crc = first.Crc + 1 }, 100_000)]);
 
         LaunchWith(_shipped);
 
-        Assert.Equal((1, "shipped"), (Mod.Resource.InternalVersion, Load<TextAsset>("a").Text));
+        Assert.Equal((2, "shipped"), (Mod.Resource.InternalVersion, Load<TextAsset>("a").Text));
         Assert.Single(Logged, entry => entry.Message.Contains("'texts'"));
-        ExpectLogged("Bundle 'texts' is listed twice.");
+        ExpectLogged("You must set version info of 'texts' only once. The version list repeats bundles 100000 times");
     }
 
     private static void StoreVersionList(ListedBundle[] bundles) => File.WriteAllBytes(

@@ -52,19 +52,34 @@ public sealed record VersionList(string ApplicableVersion, int InternalVersion, 
         : reader.ReadByte() != ResourceMod.VersionListVersion ? new(HeaderFault.ListVersion)
         : new(HeaderFault.None, reader.ReadShortString(), reader.ReadInt32());
 
-    /// <summary>Reads what follows the header.</summary>
-    /// <exception cref="InvalidDataException">A bundle is listed twice, and which of its records holds is not told.
-    /// </exception>
+    /// <summary>
+    /// Reads what follows the header. Of a bundle listed more than once the first record is kept, and the repeats are
+    /// told in one line, however many they are.
+    /// </summary>
     internal static ListedBundle[] ReadBundles(BinaryReader reader)
     {
         var bundles = reader.ReadArray(ReadBundle);
         var names = new HashSet<BundleName>(bundles.Length, BundleNameComparer.Default);
-        foreach (var bundle in bundles)
+        List<ListedBundle>? kept = null;
+        BundleName firstRepeat = default;
+        int repeats = 0;
+        for (int index = 0; index < bundles.Length; index++)
         {
-            if (!names.Add(bundle.Name))
-                throw new InvalidDataException($"Bundle '{bundle.Name}' is listed twice.");
+            var bundle = bundles[index];
+            if (names.Add(bundle.Name))
+            {
+                kept?.Add(bundle);
+                continue;
+            }
+            kept ??= [.. bundles[..index]];
+            if (repeats++ == 0)
+                firstRepeat = bundle.Name;
         }
-        return bundles;
+        if (kept is null)
+            return bundles;
+        Log.Warning($"You must set version info of '{firstRepeat}' only once."
+            + (repeats > 1 ? $" The version list repeats bundles {repeats} times; the first record of each is kept." : ""));
+        return [.. kept];
     }
 
     private static void WriteBundle(BinaryWriter writer, ListedBundle bundle)
