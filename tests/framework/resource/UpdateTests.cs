@@ -8,6 +8,9 @@ public sealed class UpdateTests : ResourceTest
 {
     private const int Latest = 2;
 
+    // The most downloads that the updater takes in before it writes the read-write list down.
+    private const int BundleWritesApart = 16;
+
     private readonly LoopbackServer _server;
     private readonly TestPackage _shipped = Package(1, "old");
     private readonly TestPackage _latest = Package(Latest, "new");
@@ -241,6 +244,43 @@ public sealed class UpdateTests : ResourceTest
         Assert.Equal((0, 0, 0), CheckBundles());
         Assert.True(File.Exists(DownloadedFile));
         Assert.Equal("new", Load<TextAsset>("changing").Text);
+    }
+
+    [Fact]
+    public void Downloads_are_written_down_a_few_at_a_time_and_a_start_cut_short_takes_in_those_that_were_not()
+    {
+        // The content in force lacks forty bundles, as when it took effect and the shipped copies went.
+        const int Count = 40;
+        var shipped = Package(1, "old");
+        var inForce = Package(Latest, "new");
+        for (int i = 0; i < Count; i++)
+        {
+            shipped.Add($"many/{i}", ($"many{i}", new TextAsset("old")));
+            inForce.Add($"many/{i}", ($"many{i}", new TextAsset($"new {i}")));
+        }
+        Relaunch();
+        shipped.WriteTo(App.PackageFolder);
+        File.WriteAllBytes(Path.Combine(App.DataFolder, "version.dat"), inForce.VersionList.ToBytes());
+        foreach (var bundle in inForce.Listed.Skip(1))
+            _server.Answers[AddressOf($"{bundle.Name}", bundle.Crc)] = Answer.Ok(inForce.Files[$"{bundle.Name}"]);
+        Start();
+        // Each writing of the list is seen, for it cannot be swapped in.
+        string spare = Path.Combine(App.DataFolder, "list.dat.bak");
+        File.WriteAllBytes(Path.Combine(Directory.CreateDirectory(spare).FullName, "in the way"), []);
+        Assert.Equal(Count + 1, CheckBundles().ToUpdate);
+        Assert.Empty(Update(Mod.Resource.UpdateBundles));
+        int writes = Logged.Count(entry => entry.Message.StartsWith("Pack save exception"));
+        Assert.InRange(writes, 1, Count / BundleWritesApart + 1);
+
+        // Cut short before any was written down.
+        ExpectLogged("Pack save exception");
+        Directory.Delete(spare, recursive: true);
+        Relaunch();
+        Start();
+        Assert.Equal((0, 0, 0), CheckBundles());
+        Assert.Equal(Count + 1, Mod.Resource.ReadWriteBundleInfos.Count);
+        Assert.Equal(("new", "new 7"), (Load<TextAsset>("changing").Text, Load<TextAsset>("many7").Text));
+        Assert.Equal(Count + 1, _server.Requests.Count(request => !request.Path.Contains("/version.")));
     }
 
     [Theory]

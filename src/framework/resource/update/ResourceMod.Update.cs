@@ -54,7 +54,7 @@ public sealed partial class ResourceMod
         if (Active(_levelBundleChecker) is not { } checker)
             return;
         DropUpdater();
-        _bundleUpdater = new BundleUpdater(this);
+        _bundleUpdater = new BundleUpdater(this, recordEach: true);
         checker.ReadyToUpdate(level, _bundleUpdater);
         _bundleUpdater.BundleCheckComplete(needGenerateRwResourceList: false);
         _bundleUpdater.DoUpdate();
