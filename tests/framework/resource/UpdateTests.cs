@@ -8,6 +8,9 @@ public sealed class UpdateTests : ResourceTest
 {
     private const int Latest = 2;
 
+    // The most downloads that the updater takes in before it writes the read-write list down.
+    private const int BundleWritesApart = 16;
+
     private readonly LoopbackServer _server;
     private readonly TestPackage _shipped = Package(1, "old");
     private readonly TestPackage _latest = Package(Latest, "new");
@@ -163,6 +166,121 @@ public sealed class UpdateTests : ResourceTest
         Start();
         Assert.Equal((0, 0, 0), CheckBundles());
         Assert.Equal("new", Load<TextAsset>("changing").Text);
+    }
+
+    [Theory]
+    [InlineData("the server moves on")]
+    [InlineData("an app update ships newer content")]
+    public void Downloads_for_newer_content_that_is_given_up_go_unless_another_list_uses_them(string how)
+    {
+        // Content that the server moves on to has the shared bundle too; shipped content needs no download of it.
+        bool sharedStays = how == "the server moves on";
+        // Half of the newer content came: one bundle whole, one in part, and one whole that the next content has too.
+        _latest.Add("extra", ("extra", new TextAsset("more")));
+        _latest.Add("shared", ("shared", new TextAsset("both")));
+        _server.Answers[NewAddress] = Answer.Ok(NewFile);
+        _server.Answers[AddressOf("shared", _latest.Listed[3].Crc)] = Answer.Ok(_latest.Files["shared"]);
+        Assert.Null(FetchVersionList());
+        CheckBundles();
+        Assert.Single(Update(Mod.Resource.UpdateBundles));
+        string part = Path.Combine(App.DataFolder, $"extra.{_latest.Listed[2].Crc:x8}.dat.part");
+        string shared = Path.Combine(App.DataFolder, $"shared.{_latest.Listed[3].Crc:x8}.dat");
+        File.WriteAllBytes(part, _latest.Files["extra"][..1]);
+        Assert.True(File.Exists(DownloadedFile) && File.Exists(shared));
+
+        Relaunch();
+        var next = Package(3, "newer").Add("shared", ("shared", new TextAsset("both")));
+        if (sharedStays)
+        {
+            Start();
+            FetchVersionListOf(next, 3);
+        }
+        else
+        {
+            next.WriteTo(App.PackageFolder);
+            Start();
+        }
+        CheckBundles();
+
+        Assert.False(File.Exists(DownloadedFile));
+        Assert.False(File.Exists(part));
+        Assert.Equal(sharedStays, File.Exists(shared));
+        Assert.False(File.Exists(Path.Combine(App.DataFolder, ResourceMod.DroppedVersionListFilename)));
+        if (!sharedStays)
+        {
+            Assert.Equal("newer", Load<TextAsset>("changing").Text);
+            return;
+        }
+        // The next content takes in what came for the one before, and asks only for what it lacks.
+        _server.Answers[$"{PrefixOf(3)}sub/changing.{next.Listed[1].Crc:x8}.dat"] =
+            Answer.Ok(next.Files["sub/changing"]);
+        Assert.Empty(Update(Mod.Resource.UpdateBundles));
+        Assert.Equal(("newer", "both"), (Load<TextAsset>("changing").Text, Load<TextAsset>("shared").Text));
+        Assert.DoesNotContain(_server.Requests, request => request.Path.StartsWith($"{PrefixOf(3)}shared"));
+    }
+
+    [Fact]
+    public void Downloads_the_content_in_force_uses_stay_when_newer_content_that_names_them_is_given_up()
+    {
+        _server.Answers[NewAddress] = Answer.Ok(NewFile);
+        Assert.Null(FetchVersionList());
+        CheckBundles();
+        Assert.Empty(Update(Mod.Resource.UpdateBundles));
+
+        // Content 3 keeps the downloaded bundle, and lacks one that never comes; then the server moves on to 4.
+        var next = Package(3, "new").Add("extra", ("extra", new TextAsset("more")));
+        Relaunch();
+        Start();
+        FetchVersionListOf(next, 3);
+        CheckBundles();
+        Assert.Single(Update(Mod.Resource.UpdateBundles));
+        Relaunch();
+        Start();
+        FetchVersionListOf(Package(4, "newest"), 4);
+        CheckBundles();
+
+        Relaunch();
+        Start();
+        Assert.Equal((0, 0, 0), CheckBundles());
+        Assert.True(File.Exists(DownloadedFile));
+        Assert.Equal("new", Load<TextAsset>("changing").Text);
+    }
+
+    [Fact]
+    public void Downloads_are_written_down_a_few_at_a_time_and_a_start_cut_short_takes_in_those_that_were_not()
+    {
+        // The content in force lacks forty bundles, as when it took effect and the shipped copies went.
+        const int Count = 40;
+        var shipped = Package(1, "old");
+        var inForce = Package(Latest, "new");
+        for (int i = 0; i < Count; i++)
+        {
+            shipped.Add($"many/{i}", ($"many{i}", new TextAsset("old")));
+            inForce.Add($"many/{i}", ($"many{i}", new TextAsset($"new {i}")));
+        }
+        Relaunch();
+        shipped.WriteTo(App.PackageFolder);
+        File.WriteAllBytes(Path.Combine(App.DataFolder, "version.dat"), inForce.VersionList.ToBytes());
+        foreach (var bundle in inForce.Listed.Skip(1))
+            _server.Answers[AddressOf($"{bundle.Name}", bundle.Crc)] = Answer.Ok(inForce.Files[$"{bundle.Name}"]);
+        Start();
+        // Each writing of the list is seen, for it cannot be swapped in.
+        string spare = Path.Combine(App.DataFolder, "list.dat.bak");
+        File.WriteAllBytes(Path.Combine(Directory.CreateDirectory(spare).FullName, "in the way"), []);
+        Assert.Equal(Count + 1, CheckBundles().ToUpdate);
+        Assert.Empty(Update(Mod.Resource.UpdateBundles));
+        int writes = Logged.Count(entry => entry.Message.StartsWith("Pack save exception"));
+        Assert.InRange(writes, 1, Count / BundleWritesApart + 1);
+
+        // Cut short before any was written down.
+        ExpectLogged("Pack save exception");
+        Directory.Delete(spare, recursive: true);
+        Relaunch();
+        Start();
+        Assert.Equal((0, 0, 0), CheckBundles());
+        Assert.Equal(Count + 1, Mod.Resource.ReadWriteBundleInfos.Count);
+        Assert.Equal(("new", "new 7"), (Load<TextAsset>("changing").Text, Load<TextAsset>("many7").Text));
+        Assert.Equal(Count + 1, _server.Requests.Count(request => !request.Path.Contains("/version.")));
     }
 
     [Theory]
@@ -351,6 +469,20 @@ public sealed class UpdateTests : ResourceTest
             Assert.Equal(2, failures.Count);
         WaitUntil(() => failures.Count > 2);
         Assert.Equal(["Web request http error: 404", "The post data is invalid.", "Timeout after 3 s"], failures);
+    }
+
+    private static string PrefixOf(int version) => $"/downloadFile/f/{App.Version}/{version}/android/";
+
+    /// <summary>Announces the package's version list, and fetches it as a start does.</summary>
+    private void FetchVersionListOf(TestPackage package, int version)
+    {
+        byte[] list = package.VersionList.ToBytes();
+        uint crc = Verifier.GetCheckValue(list);
+        _server.Answers[$"{PrefixOf(version)}version.{crc:x8}.dat"] = Answer.Ok(list);
+        var fetched = Listen((VersionListUpdateSuccessEventArgs args) => args.Path);
+        Assert.True(Mod.Resource.VersionListCheck(version, crc));
+        Mod.Resource.VersionListUpdate(crc, list.Length);
+        WaitUntil(() => fetched.Count > 0);
     }
 
     private static TestPackage Package(int version, string text) => new TestPackage(version)

@@ -148,11 +148,12 @@ public sealed partial class ResourceMod
         {
             if (!_roResourceListReady || !_rwResourceListReady)
                 return;
+            var isAwaited = AwaitedBy(_pending);
+            RemoveDroppedDownloads(isAwaited);
             var lacking = _pending is { } pending ? LackingOf(pending.Catalogue) : [];
             if (_pending is not null && lacking.Count == 0 && owner.PutPendingVersionListInForce(afterUpdate: false))
                 return;
 
-            var isAwaited = AwaitedBy(_pending);
             int removedCount = 0, adoptedCount = 0, updateCount = 0, updateTotalLength = 0;
             foreach (var (name, info) in _checkInfos)
             {
@@ -208,7 +209,7 @@ public sealed partial class ResourceMod
                 return (version, catalogue!);
             }
             Log.Warning("The newer version list is invalid, and is given up.");
-            ContentFile.Delete(path);
+            owner.DropPendingVersionList();
             return null;
         }
 
@@ -230,6 +231,55 @@ public sealed partial class ResourceMod
             foreach (var bundle in pending?.Catalogue.Bundles ?? [])
                 crcs.TryAdd(bundle.Name, bundle.Crc);
             return copy => crcs.TryGetValue(copy.Name, out uint crc) && crc == copy.Crc;
+        }
+
+        /// <summary>
+        /// Removes what was downloaded for a waiting list that was given up, and what is left of its downloads, unless
+        /// the list in force or the one waiting now uses that very copy.
+        /// </summary>
+        // One pass over the list given up: a list may hold a hundred thousand bundles.
+        private void RemoveDroppedDownloads(Func<StoredBundle, bool> isAwaited)
+        {
+            string path = owner.DroppedVersionListPath;
+            if (ContentFile.Read(path) is not { } bytes)
+                return;
+            int removed = 0;
+            foreach (var bundle in BundlesOf(bytes))
+            {
+                var stored = _checkInfos.GetValueOrDefault(bundle.Name);
+                // One that the list in force lists and does not ship is taken in, or written over when it is fetched.
+                if (stored?.ReadWrite?.Crc == bundle.Crc
+                    || (stored?.Remote?.Crc == bundle.Crc && stored.ReadOnly?.Crc != bundle.Crc)
+                    || isAwaited(new StoredBundle(bundle.Name, bundle.Length, bundle.Crc)))
+                {
+                    continue;
+                }
+                string file = owner.PathOf(bundle.Name, bundle.Crc, readOnly: false);
+                removed += File.Exists(file) ? 1 : 0;
+                ContentFile.Delete(file);
+                ContentFile.Delete(file + ".part");
+            }
+            if (removed > 0)
+                Log.Info($"{removed} downloads of a version list that was given up are removed.");
+            ContentFile.Delete(path);
+        }
+
+        // A list given up may be of another game or be damaged; what can be read of it is all there is to remove.
+        private static ListedBundle[] BundlesOf(byte[] bytes)
+        {
+            try
+            {
+                using var reader = ListEncoding.Open(bytes);
+                return VersionList.ReadHeader(reader).Fault == VersionList.HeaderFault.None
+                    ? VersionList.ReadBundles(reader)
+                    : [];
+            }
+            catch (Exception error) when (ListEncoding.IsFault(error))
+            {
+                Log.Warning($"A version list that was given up can not be read, and its downloads stay. "
+                    + error.Message);
+                return [];
+            }
         }
 
         /// <summary>Whether a whole download of the bundle waits in its file; one that is not whole goes.</summary>

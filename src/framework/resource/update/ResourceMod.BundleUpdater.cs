@@ -6,22 +6,35 @@ namespace Foundation;
 public sealed partial class ResourceMod
 {
     /// <summary>Downloads queued bundles, starting one a frame, and records each once it has proved whole.</summary>
+    /// <remarks>
+    /// The read-write list on the device is written at most once per <see cref="RecordsPerWrite"/> downloads, and
+    /// when all have come or the updater ends, for it grows with each one. A download of the start that came
+    /// whole and was not yet written down is taken in by the next start's bundle check, which finds it under its CRC;
+    /// a level's own bundles are not looked for there, so each of them is written down as it comes.
+    /// </remarks>
     private sealed class BundleUpdater
     {
         public const string Refused = "The download module refused the task.";
 
+        public const int RecordsPerWrite = 16;
+
         private readonly ResourceMod _owner;
         private readonly EventSubscriptions _subscriptions = new();
         private readonly Queue<UpdateInfo> _updateWaitingInfo = new();
+        private readonly bool _recordEach;
 
         // By task id, so that late events of an abandoned update are not taken for ours.
         private readonly Dictionary<int, UpdateInfo> _updating = [];
         private bool _bundleCheckComplete;
         private bool _updateAllowed;
 
-        public BundleUpdater(ResourceMod owner)
+        // Downloads recorded since the read-write list was last written.
+        private int _unwritten;
+
+        /// <param name="recordEach">Whether the read-write list is written after each download.</param>
+        public BundleUpdater(ResourceMod owner, bool recordEach = false)
         {
-            _owner = owner;
+            (_owner, _recordEach) = (owner, recordEach);
             _subscriptions.Listen<DownloadMod.StartEventArgs>(OnDownloadStart);
             _subscriptions.Listen<DownloadMod.UpdateEventArgs>(OnDownloadUpdate);
             _subscriptions.Listen<DownloadMod.SuccessEventArgs>(OnDownloadSuccess);
@@ -66,6 +79,7 @@ public sealed partial class ResourceMod
             Profiler.BeginSample("ResourceMod.BundleUpdater.Tick");
             if (WaitingUpdateCount + UpdatingCount == 0)
             {
+                WriteRecords();
                 PathUtility.RemoveEmptyDirectory(_owner.ReadWritePath);
                 _owner.OnBundleUpdateAllComplete();
             }
@@ -78,6 +92,7 @@ public sealed partial class ResourceMod
 
         public void Destroy()
         {
+            WriteRecords();
             _subscriptions.Clear();
             _updateWaitingInfo.Clear();
             // When the modules end, the download module goes first.
@@ -181,8 +196,15 @@ public sealed partial class ResourceMod
                 Log.Warning($"Read-write resource info '{name}' is already exist.");
             _owner.BundleInfos[name] = new BundleInfo(name, info.Length, info.Crc, StorageInReadOnly: false);
             _owner.ReadWriteBundleInfos[name] = new BundleRwInfo(info.Length, info.Crc);
-            GenerateReadWriteResourceList();
+            if (++_unwritten >= RecordsPerWrite || _recordEach)
+                WriteRecords();
             _owner.Fire(BundleUpdateSuccessEventArgs.Make(info.Name, info.Path, info.Uri, info.Length, info.Length));
+        }
+
+        private void WriteRecords()
+        {
+            if (_unwritten > 0)
+                GenerateReadWriteResourceList();
         }
 
         // Written beside the old list and then swapped in, so that a whole list is there at every moment.
@@ -192,6 +214,7 @@ public sealed partial class ResourceMod
             string spare = path + ".bak";
             var stored = _owner.ReadWriteBundleInfos
                 .Select(entry => new StoredBundle(entry.Key, entry.Value.Length, entry.Value.Crc));
+            _unwritten = 0;
             try
             {
                 File.WriteAllBytes(spare, new ResourceList([.. stored]).ToBytes());

@@ -13,6 +13,9 @@ public sealed partial class ResourceMod
 {
     public const string PendingVersionListFilename = VersionListFilename + ".pending";
 
+    /// <summary>A waiting list that was given up, kept until the bundle check has removed its downloads.</summary>
+    public const string DroppedVersionListFilename = VersionListFilename + ".dropped";
+
     private VersionListChecker? _versionListChecker;
     private BundleChecker? _bundleChecker;
     private BundleUpdater? _bundleUpdater;
@@ -51,7 +54,7 @@ public sealed partial class ResourceMod
         if (Active(_levelBundleChecker) is not { } checker)
             return;
         DropUpdater();
-        _bundleUpdater = new BundleUpdater(this);
+        _bundleUpdater = new BundleUpdater(this, recordEach: true);
         checker.ReadyToUpdate(level, _bundleUpdater);
         _bundleUpdater.BundleCheckComplete(needGenerateRwResourceList: false);
         _bundleUpdater.DoUpdate();
@@ -64,6 +67,32 @@ public sealed partial class ResourceMod
     }
 
     internal string PendingVersionListPath => PathOf(PendingVersionListFilename, readOnly: false);
+
+    internal string DroppedVersionListPath => PathOf(DroppedVersionListFilename, readOnly: false);
+
+    /// <summary>
+    /// Gives up the waiting version list. It is set aside for the next bundle check, which knows what the list in force
+    /// and a newer waiting list use, and removes the downloads made for it that neither does.
+    /// </summary>
+    // One set aside already has not been checked since, so no bundle of the waiting list can have been fetched.
+    private void DropPendingVersionList()
+    {
+        string path = PendingVersionListPath;
+        try
+        {
+            if (!File.Exists(path))
+                return;
+            if (File.Exists(DroppedVersionListPath))
+                File.Delete(path);
+            else
+                File.Move(path, DroppedVersionListPath);
+        }
+        catch (Exception error) when (FileFault.Is(error))
+        {
+            Log.Warning($"The waiting version list can not be set aside: {error.Message}");
+            ContentFile.Delete(path);
+        }
+    }
 
     private static T? Active<T>(T? helper) where T : class => IsEditorMode ? null : helper;
 

@@ -33,7 +33,7 @@ public sealed partial class ResourceMod
             Log.Info(finding);
             if (isCurrent)
             {
-                ContentFile.Delete(PendingPath);
+                _owner.DropPendingVersionList();
                 return false;
             }
             if (Judge(ContentFile.Read(PendingPath), latestVersion, latestVersionListCrc).IsCurrent)
@@ -42,7 +42,7 @@ public sealed partial class ResourceMod
                 _owner._pendingAnnounced = true;
                 return false;
             }
-            ContentFile.Delete(PendingPath);
+            _owner.DropPendingVersionList();
             return true;
         }
 
