@@ -84,7 +84,8 @@ public sealed partial class DownloadMod() : TransferMod<DownloadMod.DownloadTask
         protected override void ReportFailure(DownloadTask task, string message) =>
             owner.OnDownloadFailure(task, message);
 
-        // A frame that took longer than the time-out (the game was paused) fails the download at the next one.
+        // Counted in frame time, which a stall of the game does not add to beyond 1/30 s a frame: a download that a
+        // paused game kept waiting is not failed for it.
         protected override string? Overdue(DownloadTask task, float realElapseSeconds) =>
             (_waitTime += realElapseSeconds) >= task.Timeout
                 ? $"Timeout: no byte came for {task.Timeout:0.##} s"
