@@ -56,8 +56,11 @@ public sealed class ListTests : ResourceTest
             newer with { ApplicableVersion = App.Version + "0" },
             newer with { Bundles = [newer.Bundles[0], newer.Bundles[0] with { Name = new("twin") }] },
         ];
+        // A name that is no text would read longer than it was, and could not be written back to the resource list.
+        byte[] notText = newer.ToBytes();
+        notText.AsSpan().Slice(notText.AsSpan().IndexOf("other"u8), 5).Fill(0xff);
         string path = Path.Combine(App.DataFolder, "version.dat");
-        foreach (byte[] bytes in refused.Select(list => list.ToBytes()).Append(newer.ToBytes()[..^1]))
+        foreach (byte[] bytes in refused.Select(list => list.ToBytes()).Append(newer.ToBytes()[..^1]).Append(notText))
         {
             Relaunch();
             File.WriteAllBytes(path, bytes);

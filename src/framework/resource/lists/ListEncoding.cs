@@ -89,13 +89,24 @@ internal static class ListEncoding
         return count;
     }
 
+    // Bytes that are no text would each read as a replacement letter of three bytes, and a name that reads longer
+    // than it was could no longer be written to the resource list.
+    private static readonly UTF8Encoding Strict = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     // A list holds a text for each of its entries: read through the stack, they cost only the string itself.
     private static string ReadText(this BinaryReader reader, int length)
     {
         Span<byte> bytes = stackalloc byte[byte.MaxValue];
-        return reader.Read(bytes[..length]) == length
-            ? Encoding.UTF8.GetString(bytes[..length])
-            : throw new EndOfStreamException();
+        if (reader.Read(bytes[..length]) != length)
+            throw new EndOfStreamException();
+        try
+        {
+            return Strict.GetString(bytes[..length]);
+        }
+        catch (DecoderFallbackException)
+        {
+            throw new InvalidDataException("A text of the list is not UTF-8.");
+        }
     }
 
     // The name comes from the network and becomes a file that is written, opened and deleted. It must stay
