@@ -196,12 +196,11 @@ public sealed partial class ResourceMod
 
     private BundleUpdater.UpdateInfo DownloadOf(StoredBundle bundle, string? uriPrefix = null) => new(
         bundle.Name, bundle.Length, bundle.Crc, PathOf(bundle.Name, bundle.Crc, readOnly: false),
-        PathUtility.GetRemoteResourcePath(uriPrefix ?? UriPrefix,
-            PathUtility.GetResourceNameWithCrcAndSuffix(bundle.Name.ToString(), bundle.Crc)),
-        RetryCount: 0);
+        UriOf(bundle.Name.ToString(), bundle.Crc, uriPrefix), RetryCount: 0);
 
-    private string UriOf(string name, uint crc) =>
-        PathUtility.GetRemoteResourcePath(UriPrefix, PathUtility.GetResourceNameWithCrcAndSuffix(name, crc));
+    /// <param name="uriPrefix">The content folder of another version than the one in force.</param>
+    private string UriOf(string name, uint crc, string? uriPrefix = null) => PathUtility.GetRemoteResourcePath(
+        uriPrefix ?? UriPrefix, PathUtility.GetResourceNameWithCrcAndSuffix(name, crc));
 
     private void Fire(EventArgs args) => Mod.Event.Fire(this, args);
 }
