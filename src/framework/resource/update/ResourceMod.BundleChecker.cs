@@ -288,8 +288,13 @@ public sealed partial class ResourceMod
             string path = owner.PathOf(bundle.Name, bundle.Crc, readOnly: false);
             if (!File.Exists(path))
                 return false;
-            if (BundleUpdater.MismatchOf(path, bundle.Length, bundle.Crc) is not { } mismatch)
+            if (owner._wholeDownloads.Contains(path))
                 return true;
+            if (BundleUpdater.MismatchOf(path, bundle.Length, bundle.Crc) is not { } mismatch)
+            {
+                owner._wholeDownloads.Add(path);
+                return true;
+            }
             Log.Info($"The download of '{bundle.Name}' in '{path}' is given up: {mismatch}");
             ContentFile.Delete(path);
             return false;

@@ -157,8 +157,12 @@ public sealed partial class ResourceMod
             if (!_updating.Remove(args.TaskId, out var info))
                 return;
             if (MismatchOf(info.Path, info.Length, info.Crc) is { } mismatch)
+            {
                 RetryOrGiveUp(info, mismatch);
-            else if (info.ForPendingList)
+                return;
+            }
+            _owner._wholeDownloads.Add(info.Path);
+            if (info.ForPendingList)
                 _owner.Fire(
                     BundleUpdateSuccessEventArgs.Make(info.Name, info.Path, info.Uri, info.Length, info.Length));
             else

@@ -27,6 +27,10 @@ public sealed partial class ResourceMod
     // The newer list has just taken effect, and its check is to end the update.
     private bool _settlingUpdate;
 
+    // The downloads found whole in this process, by file, which names the CRC too. A newer list that takes effect just
+    // after its bundles came takes them in without reading each of them once more.
+    private readonly HashSet<string> _wholeDownloads = [];
+
     public int BundleUpdateRetryCount => _bundleUpdateRetryCount;
     public int BundleUpdateWaitingCount => _bundleUpdater?.WaitingUpdateCount ?? 0;
     public int BundleUpdatingCount => _bundleUpdater?.UpdatingCount ?? 0;
