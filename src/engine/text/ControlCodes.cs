@@ -13,4 +13,8 @@ public static class ControlCodes
         text is null || !text.Any(char.IsControl)
             ? text
             : string.Concat(text.Select(c => char.IsControl(c) ? $"\\u{(int)c:x4}" : $"{c}"));
+
+    /// <summary>The escaped start of a text that may run long: its first <paramref name="length"/> letters.</summary>
+    public static string EscapeStart(string text, int length) =>
+        Escape(text.Length > length ? $"{text[..length]}…" : text);
 }

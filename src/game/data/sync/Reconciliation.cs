@@ -14,6 +14,10 @@ public static class Reconciliation
 
     private const int MostChangesShown = 12;
 
+    // A count of keys that no play reaches, for which the device's goods and levels are cleared.
+    private static bool HasImpossibleKeys(PlayerAllServerData server) =>
+        AmountOf(server, GameCommon.KEY_ID) >= PlayerLocalGoodsAndLevelData.CHEAT_THRESHOLD;
+
     extension(PlayerLocalGoodsAndLevelData local)
     {
         /// <summary>An impossible amount of keys on the server also wipes the local record.</summary>
@@ -21,7 +25,7 @@ public static class Reconciliation
         {
             if (server is null)
                 return DeviceAhead;
-            if (AmountOf(server, GameCommon.KEY_ID) >= PlayerLocalGoodsAndLevelData.CHEAT_THRESHOLD)
+            if (HasImpossibleKeys(server))
             {
                 local.ClearData();
                 return DeviceAhead;
@@ -47,7 +51,7 @@ public static class Reconciliation
 
         /// <summary>What the clearing for an impossible amount of keys takes; null when it takes nothing.</summary>
         public string? ClearedForServerData(PlayerAllServerData server) =>
-            AmountOf(server, GameCommon.KEY_ID) >= PlayerLocalGoodsAndLevelData.CHEAT_THRESHOLD && local.IsHadDatas()
+            HasImpossibleKeys(server) && local.IsHadDatas()
                 ? Changes(
                     local.assertDataList.Select(goods => (goods.goodsId, goods.num)), [],
                     local.levelDataList.Select(level => (level.levelId, level.MaxProgress)), [])

@@ -23,7 +23,8 @@ public static class ServerCopyLists
     // and deeper values are not followed.
     private const char Separator = '.';
 
-    // In characters: enough of a path to find it in the copy.
+    // In characters: enough of a path to find it in the copy. A path is made of the server's own keys, which may be
+    // long or hold line breaks of their own.
     private const int ShownPathLength = 64;
 
     private static (string Path, string Items, int Most)[] ListsOf(PlayerDataModule device)
@@ -90,7 +91,9 @@ public static class ServerCopyLists
                     var (_, _, count) = open.Pop();
                     if (isOver && over is { } list)
                     {
-                        string name = list.Path.Length > 0 ? $"its {Shown(list.Path)}" : "a list in it";
+                        string name = list.Path.Length > 0
+                            ? $"its {ControlCodes.EscapeStart(list.Path, ShownPathLength)}"
+                            : "a list in it";
                         return $"{name} lists {count} {list.Items}, where a player has {list.Most} at most";
                     }
                     continue;
@@ -134,10 +137,6 @@ public static class ServerCopyLists
                 ? named
                 : (path ?? "", "items", mostOther);
     }
-
-    // A list's path is made of the server's own keys, which may be long or hold line breaks of their own.
-    private static string Shown(string path) =>
-        ControlCodes.Escape(path.Length > ShownPathLength ? $"{path[..ShownPathLength]}…" : path);
 
     private static int Most<TRow>(int held) where TRow : class, IRecord =>
         UnknownRows + Math.Max(Tables.Rows<TRow>().Length, held);

@@ -81,11 +81,7 @@ public sealed class UpdateProcedure : BaseProcedure
     }
 
     // What the server sent is escaped, so that it cannot pass for lines of the log of its own.
-    private static string Quoted(string text)
-    {
-        var start = text.Length > QuotedLength ? $"{text[..QuotedLength]}…" : text;
-        return $"\"{ControlCodes.Escape(start)}\"";
-    }
+    private static string Quoted(string text) => $"\"{ControlCodes.EscapeStart(text, QuotedLength)}\"";
 
     private static void ActOn(BuildInfo build, string uri)
     {
