@@ -34,17 +34,19 @@ internal static class ListProbe
     }
 
     /// <summary>The shipped list, one version newer, with the bundles for levels only after its own.</summary>
-    private static byte[] LongList(string packageFolder)
+    public static byte[] LongList(string packageFolder)
     {
-        using var reader = ListEncoding.Open(File.ReadAllBytes(Path.Combine(packageFolder, VersionList.FileName)));
-        var (_, applicableVersion, internalVersion) = VersionList.ReadHeader(reader);
+        var shipped = VersionList.FromBytes(File.ReadAllBytes(Path.Combine(packageFolder, VersionList.FileName)));
         var levelBundles = Enumerable.Range(0, LevelBundles).Select(index =>
             new ListedBundle(new BundleName($"x{index:D7}"), 1000, 1, [])
             {
                 UpdateType = ResourceMod.BundleUpdateType.LevelOnly,
                 Levels = [index % Levels],
             });
-        ListedBundle[] bundles = [.. VersionList.ReadBundles(reader), .. levelBundles];
-        return new VersionList(applicableVersion, internalVersion + 1, bundles).ToBytes();
+        return (shipped with
+        {
+            InternalVersion = shipped.InternalVersion + 1,
+            Bundles = [.. shipped.Bundles, .. levelBundles],
+        }).ToBytes();
     }
 }

@@ -1,16 +1,14 @@
-using System.Buffers.Binary;
 using System.Diagnostics;
 using System.Text;
 using System.Threading;
 using Foundation;
+using Veloria.Tool;
 
 namespace Veloria.Tests.Desktop;
 
 /// <summary>The whole game, told to stop while it starts.</summary>
 public sealed class CloseTests : IDisposable
 {
-    private const int LevelBundles = 100_000;
-
     private static readonly TimeSpan s_patience = TimeSpan.FromSeconds(60);
 
     private readonly TempFolder _data = new();
@@ -26,7 +24,8 @@ public sealed class CloseTests : IDisposable
     public void A_termination_signal_amid_the_check_of_a_long_version_list_ends_the_game_within_two_seconds()
     {
         string folder = $"/downloadFile/Veloria2Android/{App.Version}";
-        byte[] list = ShippedListWithLevelBundles();
+        // The shipped list with 100,000 more bundles, for levels only, whose names have one length.
+        byte[] list = ListProbe.LongList(Repository.Package);
         uint crc = Verifier.GetCheckValue(list);
         _server.Answers[$"{folder}/buildinfo.json"] = Answer.Ok(Encoding.UTF8.GetBytes($$$"""
             {"ApplicableGameVersion": "{{{App.Version}}}", "InternalResourceVersion": 2, "VersionInfos": [
@@ -42,6 +41,9 @@ public sealed class CloseTests : IDisposable
             RedirectStandardError = true,
         };
         using var game = Process.Start(start)!;
+        // Read as it comes, so that a full pipe never holds the game up.
+        game.BeginOutputReadLine();
+        game.BeginErrorReadLine();
         try
         {
             bool asked = SpinWait.SpinUntil(() => _server.Requests.Any(request => request.Path == listPath), s_patience);
@@ -62,31 +64,4 @@ public sealed class CloseTests : IDisposable
     }
 
     private static string Program => Path.Combine(AppContext.BaseDirectory, "Veloria.Desktop.dll");
-
-    /// <summary>The baked version list with many more bundles, for levels only, whose names have one length.</summary>
-    private static byte[] ShippedListWithLevelBundles()
-    {
-        byte[] shipped = File.ReadAllBytes(
-            Path.Combine(AppContext.BaseDirectory, "../../../content", VersionList.FileName));
-        var levelOnly = Enumerable.Range(0, LevelBundles).Select(index =>
-            new ListedBundle(new BundleName($"x{index:D7}"), 1000, 1, [])
-            {
-                UpdateType = ResourceMod.BundleUpdateType.LevelOnly,
-                Levels = [index % 4],
-            });
-        byte[] extra = new VersionList("", 0, [.. levelOnly]).ToBytes();
-
-        // After the header letters and the list version come the applicable version as a short string, the internal
-        // version, the number of bundles, and the bundles.
-        int header = ResourceMod.VersionListHeader.Length + 1;
-        int versionAt = header + 1 + shipped[header];
-        int extraBundlesAt = header + 1 + 2 * sizeof(int);
-        var list = new byte[shipped.Length + extra.Length - extraBundlesAt];
-        shipped.CopyTo(list, 0);
-        int count = BinaryPrimitives.ReadInt32LittleEndian(shipped.AsSpan(versionAt + sizeof(int)));
-        BinaryPrimitives.WriteInt32LittleEndian(list.AsSpan(versionAt), 2);
-        BinaryPrimitives.WriteInt32LittleEndian(list.AsSpan(versionAt + sizeof(int)), count + LevelBundles);
-        extra.AsSpan(extraBundlesAt).CopyTo(list.AsSpan(shipped.Length));
-        return list;
-    }
 }
