@@ -75,6 +75,9 @@ public sealed class DeviceFacts
     /// <summary>Puts a text on the system's clipboard. By default nothing does.</summary>
     public Action<string>? ClipboardWriter { get; set; }
 
+    /// <summary>The bytes free on the disk of a folder. By default the system is asked.</summary>
+    public Func<string, long>? FreeDiskBytes { get; set; }
+
     /// <summary>The facts of this machine, as far as they can be known without a window.</summary>
     public static DeviceFacts OfThisMachine() => new()
     {
