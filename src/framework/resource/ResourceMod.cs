@@ -143,7 +143,7 @@ public sealed partial class ResourceMod : ModBase
             _editorLoader?.Tick(elapseSeconds, realElapseSeconds);
             return;
         }
-        _bundleUpdater?.Tick();
+        TickUpdate();
         _loadPool.Tick(elapseSeconds, realElapseSeconds);
         TickUnloadUnusedAssets();
     }

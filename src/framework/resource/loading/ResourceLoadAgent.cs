@@ -81,6 +81,8 @@ internal sealed class ResourceLoadAgent(ResourceMod owner) : ITaskAgent<Resource
         owner.LoadingBundleNames.Remove(name);
         if (opening.Result is not { } bundle)
         {
+            if (!task.BundleInfo.StorageInReadOnly)
+                owner.DropDamagedDownload(task.BundleInfo);
             OnLoadError(task, ResourceLoadStatus.BundleNotExist, $"Can not load asset bundle from file '{name}'.");
             return;
         }

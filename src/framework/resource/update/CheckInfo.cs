@@ -61,6 +61,21 @@ internal sealed class CheckInfo(BundleName bundleName)
         (Status, NeedRemove) = (CheckStatus.StorageInReadWrite, false);
     }
 
+    /// <summary>Forgets the downloaded copy, which proved missing or damaged, and decides again without it.</summary>
+    public void Lose(string? variant)
+    {
+        _readWriteInfo = null;
+        RefreshStatus(variant);
+    }
+
+    /// <summary>The copy that is played, as its own list spells it: the disk's names may not be case-free.</summary>
+    public StoredBundle? InUse => Status switch
+    {
+        CheckStatus.StorageInReadOnly => _readOnlyInfo,
+        CheckStatus.StorageInReadWrite => _readWriteInfo,
+        _ => null,
+    };
+
     private bool IsCurrent(StoredBundle? copy) => _remoteInfo is not null && copy?.Crc == _remoteInfo.Crc;
 
     private void SetOnce<T>(ref T part, T value, string source)
@@ -71,3 +86,8 @@ internal sealed class CheckInfo(BundleName bundleName)
             Log.Warning($"You must set {source} info of '{bundleName}' only once.");
     }
 }
+
+/// <summary>What the bundle check found: every bundle in the order of the version list in force, then the others.</summary>
+/// <param name="IsListInForceDownloaded">Whether the list in force came from the server, not with the game.</param>
+internal sealed record BundleCheckFindings(
+    IReadOnlyList<CheckInfo> Bundles, bool IsListInForceDownloaded, int ShippedVersion);

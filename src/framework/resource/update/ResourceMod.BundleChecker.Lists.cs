@@ -13,20 +13,13 @@ public sealed partial class ResourceMod
             return warning is null;
         }
 
-        private bool ParseVersionListHeader(BinaryReader reader, out int internalVersion)
-        {
-            (var fault, string applicableVersion, internalVersion) = VersionList.ReadHeader(reader);
-            return Accept(
-                fault == VersionList.HeaderFault.Letters ? "Version list header is invalid."
-                : fault == VersionList.HeaderFault.ListVersion ? "Version list version is invalid."
-                : applicableVersion != owner.ApplicableVersion ? "Version list applicable version is invalid."
-                : null);
-        }
+        private bool ParseVersionListHeader(BinaryReader reader, out int internalVersion) =>
+            Accept(owner.HeaderWarningOf(reader, out internalVersion));
 
         // Nothing is recorded until the whole list has proved sound, so that the other list can still take its place.
         private bool ParseVersionListBody(BinaryReader reader)
         {
-            if (ReadCatalogue(reader) is not { } catalogue)
+            if (Catalogue.Read(reader, owner.Variant) is not { } catalogue)
                 return false;
             foreach (var bundle in catalogue.Bundles)
                 GetOrAddCheckInfo(bundle.Name).SetRemoteInfo(bundle);
@@ -36,25 +29,6 @@ public sealed partial class ResourceMod
                 owner.AssetDependencyInfos[name] = DependenciesOf(name, asset, catalogue.Assets);
             }
             return true;
-        }
-
-        /// <summary>The bundles of a version list and the assets of those that fit; null when it is unsound.</summary>
-        private Catalogue? ReadCatalogue(BinaryReader reader)
-        {
-            var bundles = VersionList.ReadBundles(reader);
-            var assets =
-                new Dictionary<ResourceName, (BundleName Bundle, ListedAsset Asset)>(ResourceNameComparer.Default);
-            foreach (var bundle in bundles.Where(bundle => bundle.Name.Fits(owner.Variant)))
-            {
-                foreach (var asset in bundle.Assets)
-                {
-                    if (assets.TryAdd(new ResourceName(asset.Path), (bundle.Name, asset)))
-                        continue;
-                    Log.Warning($"Version list names asset '{asset.Path}' twice.");
-                    return null;
-                }
-            }
-            return new Catalogue(bundles, assets);
         }
 
         // In one pass and with nothing made for an asset that needs none: a list may hold a hundred thousand assets.
@@ -107,8 +81,5 @@ public sealed partial class ResourceMod
 
         private CheckInfo GetOrAddCheckInfo(BundleName name) =>
             _checkInfos.TryGetValue(name, out var info) ? info : _checkInfos[name] = new CheckInfo(name);
-
-        private sealed record Catalogue(
-            ListedBundle[] Bundles, Dictionary<ResourceName, (BundleName Bundle, ListedAsset Asset)> Assets);
     }
 }

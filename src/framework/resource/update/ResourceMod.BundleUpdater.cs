@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using System.IO;
 
 namespace Foundation;
@@ -20,7 +19,7 @@ public sealed partial class ResourceMod
 
         private readonly ResourceMod _owner;
         private readonly EventSubscriptions _subscriptions = new();
-        private readonly Queue<UpdateInfo> _updateWaitingInfo = new();
+        private readonly LinkedList<UpdateInfo> _updateWaitingInfo = new();
         private readonly bool _recordEach;
 
         // By task id, so that late events of an abandoned update are not taken for ours.
@@ -45,16 +44,25 @@ public sealed partial class ResourceMod
 
         public int UpdatingCount => _updating.Count;
 
-        /// <summary>Whether bundles of the version list that waits to take effect were queued.</summary>
-        public bool HasPendingList { get; private set; }
+        public void AddBundleToUpdate(UpdateInfo info) => _updateWaitingInfo.AddLast(info);
 
-        /// <summary>Whether one of them failed for good, so that the list must wait for another start.</summary>
-        public bool PendingListFailed { get; private set; }
-
-        public void AddBundleToUpdate(UpdateInfo info)
+        /// <summary>Drops the downloads of content that can wait, queued or running; those that came whole stay.</summary>
+        public void DropGivingWay()
         {
-            HasPendingList |= info.ForPendingList;
-            _updateWaitingInfo.Enqueue(info);
+            for (var node = _updateWaitingInfo.First; node is not null;)
+            {
+                var next = node.Next;
+                if (node.Value.Purpose != DownloadPurpose.Needed)
+                    _updateWaitingInfo.Remove(node);
+                node = next;
+            }
+            foreach (var (taskId, info) in _updating.Where(entry => entry.Value.Purpose != DownloadPurpose.Needed)
+                .ToArray())
+            {
+                Mod.Download?.RemoveTask(taskId);
+                _updating.Remove(taskId);
+                ContentFile.Delete(info.Path + DownloadFolder.PartSuffix);
+            }
         }
 
         public void BundleCheckComplete(bool needGenerateRwResourceList)
@@ -85,7 +93,9 @@ public sealed partial class ResourceMod
             }
             else if (WaitingUpdateCount > 0 && Mod.Download is { FreeAgentCount: > 0 } or { TotalAgentCount: 0 })
             {
-                Start(_updateWaitingInfo.Dequeue());
+                var info = _updateWaitingInfo.First!.Value;
+                _updateWaitingInfo.RemoveFirst();
+                Start(info);
             }
             Profiler.EndSample();
         }
@@ -101,26 +111,6 @@ public sealed partial class ResourceMod
             _updating.Clear();
         }
 
-        /// <summary>What is wrong with a downloaded bundle file; null when it is whole.</summary>
-        // Read as it is checked, never whole: a bundle may run to the cap.
-        public static string? MismatchOf(string path, int listedLength, uint listedCrc)
-        {
-            try
-            {
-                long length = new FileInfo(path).Length;
-                if (length != listedLength)
-                    return $"Downloaded bundle length error, need '{listedLength}', file length is '{length}'.";
-                uint crc = BinaryPrimitives.ReadUInt32BigEndian(Verifier.GetCrc32(path));
-                return crc == listedCrc
-                    ? null
-                    : $"Downloaded bundle crc error, need '{listedCrc:X8}', file hash is '{crc:X8}'.";
-            }
-            catch (Exception error) when (FileFault.Is(error))
-            {
-                return $"Downloaded bundle can not be read: {error.Message}";
-            }
-        }
-
         private void Start(UpdateInfo info)
         {
             // No answer could make it good, so it is neither asked for nor tried again.
@@ -130,12 +120,23 @@ public sealed partial class ResourceMod
                     + "bytes for a bundle, and is not asked for.");
                 return;
             }
+            // The player's progress comes first: what would leave too little room for it waits for a start with more.
+            long free = DiskRoom.FreeBytes(_owner.ReadWritePath);
+            if (free - Reserved - info.Length < DiskRoom.Margin)
+            {
+                GiveUp(info, $"It needs {info.Length} bytes, and the disk has {Math.Max(free - Reserved, 0)} to "
+                    + $"spare, of which {DiskRoom.Margin} stay free for the player's progress.");
+                return;
+            }
             int taskId = Mod.Download.AddTask(info.Path, info.Uri, AnswerLimits.Bundle(info.Length), info);
             if (taskId == Task.InvalidId)
                 RetryOrGiveUp(info, Refused);
             else
                 _updating.Add(taskId, info);
         }
+
+        // The bytes that the running downloads will still write, which the disk must hold as well.
+        private long Reserved => _updating.Values.Sum(info => (long)info.Length);
 
         private void OnDownloadStart(DownloadMod.StartEventArgs args)
         {
@@ -156,17 +157,19 @@ public sealed partial class ResourceMod
         {
             if (!_updating.Remove(args.TaskId, out var info))
                 return;
-            if (MismatchOf(info.Path, info.Length, info.Crc) is { } mismatch)
+            if (DownloadFolder.Check(info.Path, info.Length, info.Crc) is { } mismatch)
             {
                 RetryOrGiveUp(info, mismatch);
                 return;
             }
-            _owner._wholeDownloads.Add(info.Path);
-            if (info.ForPendingList)
-                _owner.Fire(
-                    BundleUpdateSuccessEventArgs.Make(info.Name, info.Path, info.Uri, info.Length, info.Length));
-            else
+            _owner.Downloads.Add(info.BundleName, info.Crc, info.Path);
+            if (info.Purpose != DownloadPurpose.Newer)
+            {
                 Record(info);
+                return;
+            }
+            _owner.KeepGivingWay(info.Path);
+            _owner.Fire(BundleUpdateSuccessEventArgs.Make(info.Name, info.Path, info.Uri, info.Length, info.Length));
         }
 
         private void OnDownloadFailure(DownloadMod.FailureEventArgs args)
@@ -178,17 +181,24 @@ public sealed partial class ResourceMod
         private void RetryOrGiveUp(UpdateInfo info, string message)
         {
             ContentFile.Delete(info.Path);
-            if (info.RetryCount < _owner._bundleUpdateRetryCount)
-                AddBundleToUpdate(info with { RetryCount = info.RetryCount + 1 });
-            else
+            var retry = info with { RetryCount = info.RetryCount + 1 };
+            if (info.RetryCount >= _owner._bundleUpdateRetryCount)
                 GiveUp(info, message);
+            // Content that can wait is tried again first, so that a server that never answers is known for what it
+            // is after one bundle's tries, not after every bundle's: then it waits for a later start.
+            else if (info.Purpose != DownloadPurpose.Needed)
+                _updateWaitingInfo.AddFirst(retry);
+            else
+                AddBundleToUpdate(retry);
         }
 
         private void GiveUp(UpdateInfo info, string message)
         {
-            PendingListFailed |= info.ForPendingList;
+            bool canWait = info.Purpose != DownloadPurpose.Needed;
             _owner.Fire(BundleUpdateFailureEventArgs.Make(
-                info.Name, info.Uri, info.RetryCount, _owner._bundleUpdateRetryCount, message, info.ForPendingList));
+                info.Name, info.Uri, info.RetryCount, _owner._bundleUpdateRetryCount, message, canWait));
+            if (canWait)
+                _owner.OnGivingWay(info, message);
         }
 
         private void Record(UpdateInfo info)
@@ -221,7 +231,12 @@ public sealed partial class ResourceMod
             _unwritten = 0;
             try
             {
-                File.WriteAllBytes(spare, new ResourceList([.. stored]).ToBytes());
+                using (var file = new FileStream(spare, FileMode.Create, FileAccess.Write))
+                {
+                    file.Write(new ResourceList([.. stored]).ToBytes());
+                    // On the disk before it takes the name, so that a power cut leaves one whole list or the other.
+                    file.Flush(flushToDisk: true);
+                }
                 File.Move(spare, path, overwrite: true);
             }
             catch (Exception error) when (FileFault.Is(error) || ListEncoding.IsFault(error))
@@ -237,11 +252,7 @@ public sealed partial class ResourceMod
         {
             public string Name => BundleName.ToString();
 
-            /// <summary>
-            /// Of the version list that waits to take effect: the download is kept in its file, and is not used
-            /// before that list is in force.
-            /// </summary>
-            public bool ForPendingList { get; init; }
+            public DownloadPurpose Purpose { get; init; }
         }
     }
 }

@@ -37,7 +37,7 @@ public sealed partial class ResourceMod
         {
             // Two downloads of one bundle would write the same file at once.
             foreach (var bundle in MissingOf(level).DistinctBy(bundle => bundle.Name))
-                updater.AddBundleToUpdate(_owner.DownloadOf(bundle));
+                updater.AddBundleToUpdate(_owner.DownloadOf(bundle.Name, bundle.Length, bundle.Crc));
         }
 
         public void Destroy()

@@ -1,42 +1,59 @@
 using System.IO;
+using System.Threading;
 
 namespace Foundation;
 
 // The road of an update: VersionListCheck, VersionListUpdate if that says so, BundleCheck, and UpdateBundles if the
 // check found any. Each step but the first answers through an event.
 //
-// A downloaded version list waits beside the one in force until every bundle of it that the start needs is whole on
-// the device, and then takes its place at once; until then the installed content is used as it is. So an update that
-// is cut short, by the network or by the end of the process, leaves the game as it was and is taken up again at the
-// next start. Downloaded bundles carry their CRC-32 in their file names, and are not written over in the meantime.
+// The bundle check reads the lists and tells what it found; Settle decides what follows, for the content in force and
+// for newer content (NewerContent), which waits beside it until whole and then takes its place. Downloads carry their
+// CRC-32 in their file names (DownloadFolder), are checked whole before they are used, and are never written over.
+// Whatever cannot be had at a start, the game plays what is whole on the device, and takes the update up again at a
+// later start; and an update gives way to the player's progress when the disk runs out of room.
 public sealed partial class ResourceMod
 {
-    public const string PendingVersionListFilename = VersionListFilename + ".pending";
+    public const string PendingVersionListFilename = NewerContent.FileName;
 
-    /// <summary>A waiting list that was given up, kept until the bundle check has removed its downloads.</summary>
+    /// <summary>A list given up by earlier games, removed at the check with the downloads that no list names.</summary>
     public const string DroppedVersionListFilename = VersionListFilename + ".dropped";
 
     private VersionListChecker? _versionListChecker;
     private BundleChecker? _bundleChecker;
     private BundleUpdater? _bundleUpdater;
     private LevelBundleChecker? _levelBundleChecker;
+    private NewerContent? _newer;
+    private DownloadFolder? _downloads;
+    private IDisposable? _roomRegistration;
 
-    // The server has announced the waiting version list as its latest at this start, so its bundles may be fetched.
-    private bool _pendingAnnounced;
+    // A save found the disk full, on its own thread: the update gives way for the rest of the start.
+    private volatile bool _roomWanted;
 
-    // The newer list has just taken effect, and its check is to end the update.
-    private bool _settlingUpdate;
+    // The whole downloads that only newer content uses, which a save that wants room may remove from its thread.
+    private string[] _givingWay = [];
 
-    // The downloads found whole in this process, by file, which names the CRC too. A newer list that takes effect just
-    // after its bundles came takes them in without reading each of them once more.
-    private readonly HashSet<string> _wholeDownloads = [];
+    // Why the downloaded list in force is to be set aside at the next tick, for a bundle it needs failed for good.
+    private string? _setAsideReason;
 
     public int BundleUpdateRetryCount => _bundleUpdateRetryCount;
     public int BundleUpdateWaitingCount => _bundleUpdater?.WaitingUpdateCount ?? 0;
     public int BundleUpdatingCount => _bundleUpdater?.UpdatingCount ?? 0;
 
+    /// <summary>Where newer content stands at this start.</summary>
+    public NewerContentState NewerContentState => _newer?.State ?? NewerContentState.None;
+
+    /// <summary>
+    /// Whether a download in use could not be opened at this start. It has been removed, so that the next start
+    /// fetches it again or plays the shipped content: starting again mends what installing again would not.
+    /// </summary>
+    public bool MendsOnRestart { get; private set; }
+
     /// <summary>What the bundle check found wrong with either shipped list; null when both were sound.</summary>
     public string? ShippedListError { get; private set; }
+
+    private NewerContent Newer => _newer!;
+
+    private DownloadFolder Downloads => _downloads!;
 
     /// <summary>Whether the version list that the server announces has yet to be downloaded.</summary>
     public bool VersionListCheck(int latestVersion, uint versionListCrc) =>
@@ -70,50 +87,55 @@ public sealed partial class ResourceMod
             DropUpdater();
     }
 
-    internal string PendingVersionListPath => PathOf(PendingVersionListFilename, readOnly: false);
-
-    internal string DroppedVersionListPath => PathOf(DroppedVersionListFilename, readOnly: false);
-
-    /// <summary>
-    /// Gives up the waiting version list. It is set aside for the next bundle check, which knows what the list in force
-    /// and a newer waiting list use, and removes the downloads made for it that neither does.
-    /// </summary>
-    // One set aside already has not been checked since, so no bundle of the waiting list can have been fetched.
-    private void DropPendingVersionList()
+    /// <summary>Removes a download in use that proved damaged when it was opened, for the next check to find it lacking.</summary>
+    internal void DropDamagedDownload(BundleInfo bundle)
     {
-        string path = PendingVersionListPath;
-        try
-        {
-            if (!File.Exists(path))
-                return;
-            if (File.Exists(DroppedVersionListPath))
-                File.Delete(path);
-            else
-                File.Move(path, DroppedVersionListPath);
-        }
-        catch (Exception error) when (FileFault.Is(error))
-        {
-            Log.Warning($"The waiting version list can not be set aside: {error.Message}");
-            ContentFile.Delete(path);
-        }
+        string path = StoredPathOf(bundle.BundleName, bundle.Crc, readOnly: false);
+        Log.Warning($"The download '{path}' can not be opened, and is fetched again at the next start.");
+        ContentFile.Delete(path);
+        _downloads?.Remove(bundle.BundleName, bundle.Crc);
+        MendsOnRestart = true;
     }
 
     private static T? Active<T>(T? helper) where T : class => IsEditorMode ? null : helper;
 
     private void CreateUpdateHelpers()
     {
-        _versionListChecker = new VersionListChecker(this);
+        _newer = new NewerContent(ReadWritePath);
+        _downloads = new DownloadFolder(ReadWritePath);
+        _versionListChecker = new VersionListChecker(this, Newer);
         _bundleChecker = new BundleChecker(this);
         _bundleUpdater = new BundleUpdater(this);
         _levelBundleChecker = new LevelBundleChecker(this);
+        _roomRegistration = DiskRoom.OnRoomWanted(MakeRoomForSaves);
     }
 
     private void DestroyUpdateHelpers()
     {
+        _roomRegistration?.Dispose();
+        _roomRegistration = null;
         DropCheckers();
         DropUpdater();
         _levelBundleChecker?.Destroy();
         _levelBundleChecker = null;
+    }
+
+    private void TickUpdate()
+    {
+        if (_roomWanted)
+            GiveWayToSaves();
+        if (_setAsideReason is { } reason)
+        {
+            _setAsideReason = null;
+            Newer.SetAside(reason, duringUpdate: true);
+            CheckAgain();
+        }
+        if (_bundleChecker?.Findings is { } findings)
+        {
+            DropCheckers();
+            Settle(findings);
+        }
+        _bundleUpdater?.Tick();
     }
 
     private void DropCheckers()
@@ -123,34 +145,210 @@ public sealed partial class ResourceMod
         (_versionListChecker, _bundleChecker) = (null, null);
     }
 
-    private void DropUpdater()
+    /// <param name="isComplete">Whether its downloads have all ended; else those of newer content are cut short.</param>
+    private void DropUpdater(bool isComplete = false)
     {
-        _bundleUpdater?.Destroy();
+        if (_bundleUpdater is null)
+            return;
+        if (!isComplete && Newer.State == NewerContentState.Fetching)
+            Newer.Defer("its downloads were abandoned.");
+        _bundleUpdater.Destroy();
         _bundleUpdater = null;
     }
 
-    private void OnBundleNeedUpdate(StoredBundle bundle) => _bundleUpdater?.AddBundleToUpdate(DownloadOf(bundle));
+    /// <summary>Decides, from what the bundle check found, what each bundle and newer content come to.</summary>
+    private void Settle(BundleCheckFindings findings)
+    {
+        Downloads.Refresh();
+        bool listChanged = TakeWholeDownloads(findings);
+        bool duringUpdate = Newer.IsSettling;
+        var lacking = findings.Bundles.Where(info => info.Status == CheckStatus.NeedUpdate).ToList();
+        if (findings.IsListInForceDownloaded && lacking.Count > 0 && !HasContentServer)
+        {
+            Newer.SetAside($"it lacks {lacking.Count} bundles, such as '{lacking[0].Remote!.Name}', and there is no "
+                + "content server to fetch them from.", duringUpdate);
+            CheckAgain();
+            return;
+        }
 
-    private void OnPendingBundleNeedUpdate(StoredBundle bundle, int internalVersion) =>
-        _bundleUpdater?.AddBundleToUpdate(
-            DownloadOf(bundle, UriPrefixOf(internalVersion)) with { ForPendingList = true });
+        Newer.Read(reader => (HeaderWarningOf(reader, out int version) is null && version >= findings.ShippedVersion,
+            version), Variant);
+        var newerLacks = Newer.Catalogue is { } newer ? LackingOf(newer, findings) : [];
+        if (Newer.Catalogue is not null && newerLacks.Count == 0 && !_roomWanted)
+        {
+            Volatile.Write(ref _givingWay, []);
+            if (Newer.TakeEffect(duringUpdate))
+            {
+                CheckAgain();
+                return;
+            }
+        }
+        if (DiskRoom.FreeBytes(ReadWritePath) < DiskRoom.Margin)
+            _roomWanted = true;
 
-    private void OnBundleNeedUpdateDelay(StoredBundle bundle, int[] levels) =>
-        _levelBundleChecker?.AddLevelBundleInfo(levels, bundle);
+        var awaited = DownloadFolder.SetOf(Newer.Catalogue?.Bundles.Select(bundle => (bundle.Name, bundle.Crc)) ?? []);
+        int removedCount = 0, updateCount = 0, updateTotalLength = 0;
+        var purpose = findings.IsListInForceDownloaded ? DownloadPurpose.InForceUpdate : DownloadPurpose.Needed;
+        foreach (var info in findings.Bundles)
+        {
+            if (info is { NeedRemove: true, ReadWrite: { } old }
+                && !awaited.Contains(DownloadFolder.KeyOf($"{old.Name}", old.Crc)))
+            {
+                removedCount++;
+                ContentFile.Delete(StoredPathOf(old.Name, old.Crc, readOnly: false));
+                Downloads.Remove(old.Name, old.Crc);
+                ReadWriteBundleInfos.Remove(old.Name);
+            }
+            if (info.Remote is not { } listed)
+                continue;
+            Act(info, listed, purpose);
+            if (info.Status == CheckStatus.NeedUpdate)
+                (updateCount, updateTotalLength) = (updateCount + 1, Add(updateTotalLength, listed.Length));
+        }
+
+        if (newerLacks.Count > 0 && !_roomWanted && Newer.Fetch())
+        {
+            var byName = findings.Bundles.Where(info => info.Remote is not null)
+                .ToDictionary(info => info.Remote!.Name, BundleNameComparer.Default);
+            foreach (var bundle in newerLacks)
+            {
+                // A download that the list in force asks for serves the newer list as well.
+                if (byName.GetValueOrDefault(bundle.Name) is { Status: CheckStatus.NeedUpdate, Remote.Crc: var crc }
+                    && crc == bundle.Crc)
+                {
+                    continue;
+                }
+                _bundleUpdater?.AddBundleToUpdate(
+                    DownloadOf(bundle.Name, bundle.Length, bundle.Crc, DownloadPurpose.Newer, Newer.Version));
+                (updateCount, updateTotalLength) = (updateCount + 1, Add(updateTotalLength, bundle.Length));
+            }
+        }
+        RemoveUnnamedDownloads(findings, awaited);
+        KeepGivingWay();
+        if (_roomWanted)
+            GiveWayToSaves();
+        OnBundleCheckComplete(removedCount, listChanged || removedCount > 0, updateCount, updateTotalLength);
+
+        static int Add(int total, int length) => int.CreateSaturating((long)total + length);
+    }
+
+    /// <summary>
+    /// Drops each download in force that is missing, cut short or damaged, so that it is fetched again; and takes in
+    /// each whole download of a bundle in force that the device's list does not name, as one that came for a list
+    /// before this one took effect, or at a start cut short before it was written down.
+    /// </summary>
+    /// <returns>Whether the device's list changed.</returns>
+    private bool TakeWholeDownloads(BundleCheckFindings findings)
+    {
+        bool changed = false;
+        foreach (var info in findings.Bundles)
+        {
+            if (info is { Status: CheckStatus.StorageInReadWrite, ReadWrite: { } copy, Remote: { } inForce })
+            {
+                var spelled = Downloads.Find(copy.Name, copy.Crc) ?? copy.Name;
+                string path = StoredPathOf(spelled, copy.Crc, readOnly: false);
+                if (Downloads.MismatchOf(path, inForce.Length, copy.Crc) is { } mismatch)
+                {
+                    Log.Warning($"The download of '{copy.Name}' in '{path}' is dropped, to be fetched again: {mismatch}");
+                    ContentFile.Delete(path);
+                    Downloads.Remove(spelled, copy.Crc);
+                    ReadWriteBundleInfos.Remove(copy.Name);
+                    info.Lose(Variant);
+                    changed = true;
+                }
+                else if (spelled.ToString() != copy.Name.ToString())
+                {
+                    changed |= Take(info, spelled, inForce);
+                }
+            }
+            if (info is { Status: CheckStatus.NeedUpdate, Remote: { } listed } && WholeDownloadOf(listed) is { } found)
+                changed |= Take(info, found, listed);
+        }
+        return changed;
+
+        bool Take(CheckInfo info, BundleName spelled, ListedBundle listed)
+        {
+            info.Adopt(new StoredBundle(spelled, listed.Length, listed.Crc));
+            ReadWriteBundleInfos.Remove(spelled);
+            ReadWriteBundleInfos[spelled] = new BundleRwInfo(listed.Length, listed.Crc);
+            return true;
+        }
+    }
+
+    /// <summary>The name of a whole download of the bundle, as its file spells it; one that is not whole goes.</summary>
+    private BundleName? WholeDownloadOf(ListedBundle bundle)
+    {
+        if (Downloads.Find(bundle.Name, bundle.Crc) is not { } spelled)
+            return null;
+        string path = PathOf(spelled, bundle.Crc, readOnly: false);
+        if (Downloads.MismatchOf(path, bundle.Length, bundle.Crc) is not { } mismatch)
+            return spelled;
+        Log.Info($"The download of '{bundle.Name}' in '{path}' is given up: {mismatch}");
+        Downloads.Remove(spelled, bundle.Crc);
+        return null;
+    }
+
+    // The bundles of the newer list that the start needs and that are neither stored nor downloaded whole.
+    private List<ListedBundle> LackingOf(Catalogue newer, BundleCheckFindings findings)
+    {
+        var stored = DownloadFolder.SetOf(findings.Bundles.SelectMany(info =>
+            new[] { info.ReadOnly, info.ReadWrite }.OfType<StoredBundle>().Select(copy => (copy.Name, copy.Crc))));
+        return [.. newer.StartBundles(Variant).Where(bundle =>
+            !stored.Contains(DownloadFolder.KeyOf($"{bundle.Name}", bundle.Crc)) && WholeDownloadOf(bundle) is null)];
+    }
+
+    private void Act(CheckInfo info, ListedBundle listed, DownloadPurpose purpose)
+    {
+        switch (info.Status)
+        {
+            case CheckStatus.NeedUpdate:
+                _bundleUpdater?.AddBundleToUpdate(DownloadOf(listed.Name, listed.Length, listed.Crc, purpose));
+                break;
+            case CheckStatus.NeedUpdateDelay:
+                _levelBundleChecker?.AddLevelBundleInfo(
+                    listed.Levels, new StoredBundle(listed.Name, listed.Length, listed.Crc));
+                break;
+            case CheckStatus.StorageInReadOnly or CheckStatus.StorageInReadWrite:
+                // By the name of the copy that was checked: the list may spell it otherwise, and the disk tells.
+                var copy = info.InUse!.Value.Name;
+                if (!BundleInfos.TryAdd(copy, new(copy, listed.Length, listed.Crc,
+                    info.Status == CheckStatus.StorageInReadOnly)))
+                {
+                    Log.Warning($"BundleInfo '{copy}' is already exist.");
+                }
+                break;
+        }
+    }
+
+    /// <summary>
+    /// Removes the downloads that no list at hand names, and what is left of any download: their lists are damaged,
+    /// gone or given up, and nothing else would ever use or remove them.
+    /// </summary>
+    private void RemoveUnnamedDownloads(BundleCheckFindings findings, HashSet<string> awaited)
+    {
+        // What the list in force lists and the game ships needs no download.
+        var named = DownloadFolder.SetOf(findings.Bundles
+            .Where(info => info.Remote is { } listed && info.ReadOnly?.Crc != listed.Crc)
+            .Select(info => (info.Remote!.Name, info.Remote.Crc))
+            .Concat(ReadWriteBundleInfos.Select(entry => (entry.Key, entry.Value.Crc))));
+        int removed = Downloads.RemoveUnnamed((name, crc) =>
+            named.Contains(DownloadFolder.KeyOf(name, crc)) || awaited.Contains(DownloadFolder.KeyOf(name, crc)));
+        if (removed > 0)
+            Log.Info($"{removed} downloads that no version list names are removed.");
+    }
 
     /// <param name="listChanged">Whether the downloads in use differ from those that the read-write list names.</param>
     private void OnBundleCheckComplete(int removedCount, bool listChanged, int updateCount, int updateTotalLength)
     {
-        DropCheckers();
         _bundleUpdater?.BundleCheckComplete(needGenerateRwResourceList: listChanged);
         if (updateCount < 1)
-            DropUpdater();
-        if (!_settlingUpdate)
+            DropUpdater(isComplete: true);
+        if (!Newer.IsSettling)
         {
             Fire(BundleCheckCompleteEventArgs.Make(removedCount, updateCount, updateTotalLength));
             return;
         }
-        _settlingUpdate = false;
+        Newer.Settled();
         if (updateCount < 1)
             Fire(BunldeUpdateAllCompleteEventArgs.Make());
         else
@@ -159,31 +357,30 @@ public sealed partial class ResourceMod
 
     private void OnBundleUpdateAllComplete()
     {
-        bool isPendingWhole = _bundleUpdater is { HasPendingList: true, PendingListFailed: false };
-        DropUpdater();
-        if (!isPendingWhole || !PutPendingVersionListInForce(afterUpdate: true))
+        bool isNewerWhole = Newer.State == NewerContentState.Fetching;
+        DropUpdater(isComplete: true);
+        Volatile.Write(ref _givingWay, []);
+        if (isNewerWhole && Newer.TakeEffect(duringUpdate: true))
+            CheckAgain();
+        else
             Fire(BunldeUpdateAllCompleteEventArgs.Make());
     }
 
-    /// <summary>
-    /// Puts the waiting version list in force and checks the bundles again by it, which takes the downloads in and
-    /// removes what it no longer names. False when the list cannot be moved, and the one in force stays.
-    /// </summary>
-    /// <param name="afterUpdate">Whether the update is under way, and is to end with this check.</param>
-    private bool PutPendingVersionListInForce(bool afterUpdate)
+    /// <summary>A download of content that can wait has failed for good at this start.</summary>
+    private void OnGivingWay(BundleUpdater.UpdateInfo info, string message)
     {
-        try
-        {
-            File.Move(PendingVersionListPath, PathOf(VersionList.FileName, readOnly: false), overwrite: true);
-        }
-        catch (Exception error) when (FileFault.Is(error))
-        {
-            Log.Warning($"The newer version list can not take effect: {error.Message}");
-            return false;
-        }
-        Log.Info("The newer version list is in force.");
+        string reason = $"'{info.Name}' could not be had: {message}";
+        if (info.Purpose == DownloadPurpose.InForceUpdate)
+            _setAsideReason ??= reason;
+        else if (Newer.Defer(reason))
+            _bundleUpdater?.DropGivingWay();
+    }
+
+    /// <summary>Checks the bundles again, by a version list that has just taken effect or been set aside.</summary>
+    private void CheckAgain()
+    {
         DropCheckers();
-        DropUpdater();
+        DropUpdater(isComplete: true);
         _levelBundleChecker?.Destroy();
         BundleInfos.Clear();
         AssetInfos.Clear();
@@ -193,18 +390,108 @@ public sealed partial class ResourceMod
         _bundleChecker = new BundleChecker(this);
         _bundleUpdater = new BundleUpdater(this);
         _levelBundleChecker = new LevelBundleChecker(this);
-        _settlingUpdate = afterUpdate;
         _bundleChecker.DoCheck();
-        return true;
     }
 
-    private BundleUpdater.UpdateInfo DownloadOf(StoredBundle bundle, string? uriPrefix = null) => new(
-        bundle.Name, bundle.Length, bundle.Crc, PathOf(bundle.Name, bundle.Crc, readOnly: false),
-        UriOf(bundle.Name.ToString(), bundle.Crc, uriPrefix), RetryCount: 0);
+    /// <summary>Names the whole downloads that only newer content uses, for a save that wants room.</summary>
+    private void KeepGivingWay()
+    {
+        if (Newer.Catalogue is not { } newer)
+        {
+            Volatile.Write(ref _givingWay, []);
+            return;
+        }
+        var inForce = DownloadFolder.SetOf(ReadWriteBundleInfos.Select(entry => (entry.Key, entry.Value.Crc)));
+        Volatile.Write(ref _givingWay, [
+            .. from bundle in newer.Bundles
+               where !inForce.Contains(DownloadFolder.KeyOf($"{bundle.Name}", bundle.Crc))
+               let spelled = Downloads.Find(bundle.Name, bundle.Crc)
+               where spelled is not null
+               select PathOf(spelled.Value, bundle.Crc, readOnly: false),
+        ]);
+    }
+
+    /// <summary>A whole download that only newer content uses has come.</summary>
+    private void KeepGivingWay(string path)
+    {
+        string[] kept, grown;
+        do
+        {
+            kept = Volatile.Read(ref _givingWay);
+            grown = [.. kept, path];
+        }
+        while (Interlocked.CompareExchange(ref _givingWay, grown, kept) != kept);
+    }
+
+    // On a save's thread, which found the disk full: what can be fetched again goes, and the update gives way.
+    private bool MakeRoomForSaves()
+    {
+        _roomWanted = true;
+        int freed = 0;
+        foreach (string path in Interlocked.Exchange(ref _givingWay, []))
+        {
+            try
+            {
+                if (!File.Exists(path))
+                    continue;
+                File.Delete(path);
+                freed++;
+            }
+            catch (Exception error) when (FileFault.Is(error))
+            {
+                // The next check removes what a locked file kept here.
+            }
+        }
+        return freed > 0;
+    }
+
+    /// <summary>Newer content waits for a start with room; what only it uses goes, and no more of it is fetched.</summary>
+    private void GiveWayToSaves()
+    {
+        if (Newer.Defer("the disk has no room to spare for it, and the player's progress comes first."))
+            _bundleUpdater?.DropGivingWay();
+        MakeRoomForSaves();
+    }
+
+    /// <summary>Why a version list's header is not that of a list for this game; null when it is.</summary>
+    private string? HeaderWarningOf(BinaryReader reader, out int internalVersion)
+    {
+        (var fault, string applicableVersion, internalVersion) = VersionList.ReadHeader(reader);
+        return fault == VersionList.HeaderFault.Letters ? "Version list header is invalid."
+            : fault == VersionList.HeaderFault.ListVersion ? "Version list version is invalid."
+            : applicableVersion != ApplicableVersion ? "Version list applicable version is invalid."
+            : null;
+    }
+
+    /// <param name="internalVersion">That of another version than the one in force, whose content folder it is in.</param>
+    private BundleUpdater.UpdateInfo DownloadOf(
+        BundleName name, int length, uint crc, DownloadPurpose purpose = DownloadPurpose.Needed,
+        int? internalVersion = null) =>
+        new(name, length, crc, PathOf(name, crc, readOnly: false),
+            UriOf(name.ToString(), crc, internalVersion is { } version ? UriPrefixOf(version) : null), RetryCount: 0)
+        {
+            Purpose = purpose,
+        };
 
     /// <param name="uriPrefix">The content folder of another version than the one in force.</param>
     private string UriOf(string name, uint crc, string? uriPrefix = null) => PathUtility.GetRemoteResourcePath(
         uriPrefix ?? UriPrefix, PathUtility.GetResourceNameWithCrcAndSuffix(name, crc));
 
     private void Fire(EventArgs args) => Mod.Event.Fire(this, args);
+}
+
+/// <summary>What a download serves, which decides what its arrival and its failure lead to.</summary>
+internal enum DownloadPurpose
+{
+    /// <summary>The content in force needs it, with nothing to fall back on: a failure is the player's to hear of.</summary>
+    Needed,
+
+    /// <summary>
+    /// The downloaded list in force needs it: it is used as it comes, and its failure sets that list aside for the
+    /// shipped content until a later start.
+    /// </summary>
+    InForceUpdate,
+
+    /// <summary>Newer content waits for it: it is kept in its file, and is not used before that content takes effect.</summary>
+    Newer,
 }

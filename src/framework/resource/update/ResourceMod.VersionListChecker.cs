@@ -9,19 +9,20 @@ public sealed partial class ResourceMod
     private sealed class VersionListChecker
     {
         private readonly ResourceMod _owner;
+        private readonly NewerContent _newer;
         private readonly EventSubscriptions _subscriptions = new();
         private uint _crc;
 
-        public VersionListChecker(ResourceMod owner)
+        public VersionListChecker(ResourceMod owner, NewerContent newer)
         {
-            _owner = owner;
+            (_owner, _newer) = (owner, newer);
             _subscriptions.Listen<DownloadMod.SuccessEventArgs>(OnDownloadSuccess);
             _subscriptions.Listen<DownloadMod.FailureEventArgs>(OnDownloadFailure);
         }
 
         private string LocalPath => _owner.PathOf(VersionList.FileName, readOnly: false);
 
-        private string PendingPath => _owner.PendingVersionListPath;
+        private string PendingPath => _newer.Path;
 
         public void Destroy() => _subscriptions.Clear();
 
@@ -33,16 +34,16 @@ public sealed partial class ResourceMod
             Log.Info(finding);
             if (isCurrent)
             {
-                _owner.DropPendingVersionList();
+                _newer.GiveUp();
                 return false;
             }
             if (Judge(ContentFile.Read(PendingPath), latestVersion, latestVersionListCrc).IsCurrent)
             {
                 Log.Info("The latest version list is at hand and waits for its bundles.");
-                _owner._pendingAnnounced = true;
+                _newer.Announce();
                 return false;
             }
-            _owner.DropPendingVersionList();
+            _newer.GiveUp();
             return true;
         }
 
@@ -125,7 +126,7 @@ public sealed partial class ResourceMod
                 Reject($"Latest version list is invalid. {fault}");
             else
             {
-                _owner._pendingAnnounced = true;
+                _newer.Announce();
                 _owner.Fire(VersionListUpdateSuccessEventArgs.Make(args.Path, args.Uri));
             }
 

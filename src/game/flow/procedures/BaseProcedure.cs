@@ -41,7 +41,9 @@ public abstract class BaseProcedure : Procedure
         BuiltinDialogForm.OpenDialog(new BuiltinDialogParams
         {
             ShowType = BuiltinDialogShowType.Alert,
-            AlertMessage = message ?? Mod.Localization.Get("LoadFailure.Message", Path.GetFileName(missing)),
+            AlertMessage = message ?? Mod.Localization.Get(
+                Mod.Resource.MendsOnRestart ? "LoadFailure.RestartMessage" : "LoadFailure.Message",
+                Path.GetFileName(missing)),
             ConfirmText = Mod.Localization.Get("ForceUpdate.QuitButton"),
             OnClickConfirm = Quit,
         });

@@ -1,0 +1,149 @@
+using System.Buffers.Binary;
+using System.IO;
+using System.Text.RegularExpressions;
+
+namespace Foundation;
+
+/// <summary>
+/// The downloaded bundle files on the device. A name is found whatever its letter case, since a list may spell it
+/// otherwise than the download that made the file, and a disk may not; and each file is read whole to its check once
+/// in a process at most.
+/// </summary>
+internal sealed partial class DownloadFolder(string root)
+{
+    public const string PartSuffix = ".part";
+
+    // Relative paths of the download name form: the bundle's full name, its CRC-32 in eight digits, and .dat, or .part
+    // behind that while it comes. Plain names are the lists' own and an earlier game's downloads.
+    [GeneratedRegex(@"^(?<name>.+)\.(?<crc>[0-9a-fA-F]{8})\.dat(?<part>\.part)?$", RegexOptions.CultureInvariant)]
+    private static partial Regex DownloadForm();
+
+    // By key of name and CRC, case-free: the relative path of the file as it is on the disk.
+    private readonly Dictionary<string, string> _files = new(StringComparer.OrdinalIgnoreCase);
+    private readonly List<string> _parts = [];
+
+    // The files found whole in this process, by path, which names the CRC too.
+    private readonly HashSet<string> _whole = [];
+
+    /// <summary>Looks at the folder afresh. Until then, what is found is what the last look saw and what came since.</summary>
+    public void Refresh()
+    {
+        _files.Clear();
+        _parts.Clear();
+        if (!Directory.Exists(root))
+            return;
+        try
+        {
+            foreach (string file in Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories))
+            {
+                string relative = Path.GetRelativePath(root, file).Replace('\\', '/');
+                if (DownloadForm().Match(relative) is not { Success: true } form)
+                    continue;
+                if (form.Groups["part"].Success)
+                    _parts.Add(relative);
+                else
+                    _files.TryAdd(KeyOf(form.Groups["name"].Value, Convert.ToUInt32(form.Groups["crc"].Value, 16)),
+                        relative);
+            }
+        }
+        catch (Exception error) when (FileFault.Is(error))
+        {
+            Log.Warning($"The downloads in '{root}' can not be listed: {error.Message}");
+        }
+    }
+
+    /// <summary>The name of the downloaded copy of a bundle as its file spells it; null when there is none.</summary>
+    public BundleName? Find(BundleName name, uint crc)
+    {
+        if (!_files.TryGetValue(KeyOf(name.ToString(), crc), out string? relative))
+            return null;
+        string spelled = relative[..^$".{crc:x8}.dat".Length];
+        return spelled == name.ToString() ? name
+            : name.IsVariant ? new BundleName(spelled[..name.Name.Length], spelled[(name.Name.Length + 1)..])
+            : new BundleName(spelled);
+    }
+
+    /// <summary>Whether a file holds the bundle whole; null when it does, or else what is wrong.</summary>
+    // Read as it is checked, never whole: a bundle may run to the cap.
+    public string? MismatchOf(string path, int length, uint crc)
+    {
+        if (_whole.Contains(path))
+            return null;
+        if (Check(path, length, crc) is { } mismatch)
+            return mismatch;
+        _whole.Add(path);
+        return null;
+    }
+
+    /// <summary>What is wrong with a file that should hold a bundle whole; null when nothing is.</summary>
+    public static string? Check(string path, int length, uint crc)
+    {
+        try
+        {
+            long found = new FileInfo(path).Length;
+            if (found != length)
+                return $"Downloaded bundle length error, need '{length}', file length is '{found}'.";
+            uint actual = BinaryPrimitives.ReadUInt32BigEndian(Verifier.GetCrc32(path));
+            return actual == crc ? null : $"Downloaded bundle crc error, need '{crc:X8}', file hash is '{actual:X8}'.";
+        }
+        catch (Exception error) when (FileFault.Is(error))
+        {
+            return error is FileNotFoundException or DirectoryNotFoundException
+                ? "Downloaded bundle is missing."
+                : $"Downloaded bundle can not be read: {error.Message}";
+        }
+    }
+
+    /// <summary>Takes in a download just checked whole.</summary>
+    public void Add(BundleName name, uint crc, string path)
+    {
+        _whole.Add(path);
+        _files[KeyOf(name.ToString(), crc)] = Path.GetRelativePath(root, path).Replace('\\', '/');
+    }
+
+    /// <summary>Deletes the download of the bundle, and what is left of one that was cut short.</summary>
+    public bool Remove(BundleName name, uint crc)
+    {
+        string key = KeyOf(name.ToString(), crc);
+        string relative = _files.GetValueOrDefault(key) ?? $"{name}.{crc:x8}.dat";
+        _files.Remove(key);
+        string path = Path.Combine(root, relative);
+        _whole.Remove(path);
+        bool existed = File.Exists(path);
+        ContentFile.Delete(path);
+        ContentFile.Delete(path + PartSuffix);
+        return existed;
+    }
+
+    /// <summary>
+    /// Removes every download that <paramref name="isNamed"/> does not name, and every part of one, since no download
+    /// runs while the content is checked. Their lists are gone or damaged, or gave them up: nothing would ever use
+    /// them, or remove them.
+    /// </summary>
+    /// <returns>How many whole downloads went.</returns>
+    public int RemoveUnnamed(Func<string, uint, bool> isNamed)
+    {
+        foreach (string part in _parts)
+            ContentFile.Delete(Path.Combine(root, part));
+        _parts.Clear();
+        int removed = 0;
+        foreach (var (key, relative) in _files.ToArray())
+        {
+            int dot = key.LastIndexOf('.');
+            if (isNamed(key[..dot], Convert.ToUInt32(key[(dot + 1)..], 16)))
+                continue;
+            string path = Path.Combine(root, relative);
+            ContentFile.Delete(path);
+            _whole.Remove(path);
+            _files.Remove(key);
+            removed++;
+        }
+        return removed;
+    }
+
+    /// <summary>A set of bundles by name and CRC, whatever the letter case of the names.</summary>
+    public static HashSet<string> SetOf(IEnumerable<(BundleName Name, uint Crc)> bundles) =>
+        new(bundles.Select(bundle => KeyOf(bundle.Name.ToString(), bundle.Crc)), StringComparer.OrdinalIgnoreCase);
+
+    public static string KeyOf(string fullName, uint crc) => $"{fullName}.{crc:x8}";
+}
