@@ -4,7 +4,7 @@ using System.Threading;
 
 namespace Veloria.Tests.Framework;
 
-public sealed class UpdateTests : ResourceTest
+public sealed partial class UpdateTests : ResourceTest
 {
     private const int Latest = 2;
 

@@ -1,0 +1,213 @@
+namespace Veloria.Tests.Framework;
+
+// What the device holds is used only as far as it was checked, and an update gives way to the player.
+public sealed partial class UpdateTests
+{
+    [Theory]
+    [InlineData("a byte flipped")]
+    [InlineData("cut to half")]
+    [InlineData("deleted")]
+    public void A_download_in_force_that_is_damaged_is_fetched_again_or_gives_way_to_the_shipped_content(string harm)
+    {
+        TakeTheUpdate();
+        uint listCrc = Verifier.GetCheckValue(_latest.VersionList.ToBytes());
+
+        // The server still has the good copy: it is fetched again at this very start.
+        Harm(harm);
+        Relaunch();
+        Start();
+        Assert.False(Mod.Resource.VersionListCheck(Latest, listCrc));
+        Assert.Equal((0, 1, NewFile.Length), CheckBundles());
+        Assert.Empty(Update(Mod.Resource.UpdateBundles));
+        Assert.Equal("new", Load<TextAsset>("changing").Text);
+        Assert.Equal(NewFile, File.ReadAllBytes(DownloadedFile));
+
+        // It has none: the shipped content plays, and a later start with a server finishes the update.
+        Harm(harm);
+        Relaunch();
+        _server.Answers[NewAddress] = new Answer(503, []);
+        Start();
+        Assert.Equal(1, CheckBundles().ToUpdate);
+        var failure = Assert.Single(Update(Mod.Resource.UpdateBundles));
+        Assert.Contains("http error: 503", failure);
+        Assert.Equal(("same", "old"), (Load<TextAsset>("steady").Text, Load<TextAsset>("changing").Text));
+        Assert.Equal(NewerContentState.Deferred, Mod.Resource.NewerContentState);
+
+        Relaunch();
+        Start();
+        Assert.Equal((0, 0, 0), CheckBundles());
+        Assert.Equal("old", Load<TextAsset>("changing").Text);
+
+        Relaunch();
+        _server.Answers[NewAddress] = Answer.Ok(NewFile);
+        Start();
+        Assert.False(Mod.Resource.VersionListCheck(Latest, listCrc));
+        Assert.Equal((0, 1, NewFile.Length), CheckBundles());
+        Assert.Empty(Update(Mod.Resource.UpdateBundles));
+        Assert.Equal("new", Load<TextAsset>("changing").Text);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_bundle_is_opened_by_the_name_of_its_checked_copy_whatever_the_list_spells(bool downloaded)
+    {
+        const string Other = "Sub/Changing";
+        if (downloaded)
+        {
+            // Downloaded under one spelling; a later list spells it the other way, with the same bytes.
+            _latest.Listed[1] = _latest.Listed[1] with { Name = new(Other) };
+            _server.Answers[AddressOf(Other, _latest.Listed[1].Crc)] = Answer.Ok(NewFile);
+            TakeTheUpdate();
+            _latest.Listed[1] = _latest.Listed[1] with { Name = new("sub/changing") };
+        }
+        else
+        {
+            // The newer list differs from the shipped one by the spelling of a name alone.
+            _latest.Listed[1] = _shipped.Listed[1] with { Name = new(Other) };
+        }
+        string expected = downloaded ? "new" : "old";
+        var next = new TestPackage(3);
+        next.Listed.AddRange(_latest.Listed);
+        Relaunch();
+        Start();
+        FetchVersionListOf(next, 3);
+        int asked = _server.Requests.Count;
+
+        Assert.Equal((0, 0, 0), CheckBundles());
+        Assert.Equal(expected, Load<TextAsset>("changing").Text);
+        Assert.Equal(asked, _server.Requests.Count);
+        Relaunch();
+        Start();
+        Assert.Equal((0, 0, 0), CheckBundles());
+        Assert.Equal(expected, Load<TextAsset>("changing").Text);
+    }
+
+    [Fact]
+    public void Newer_content_stops_at_its_first_bundle_that_fails_for_good_and_keeps_what_came_whole()
+    {
+        const int Count = 24;
+        for (int i = 0; i < Count; i++)
+        {
+            _latest.Add($"many/{i}", ($"many{i}", new TextAsset($"{i}")));
+            _server.Answers[AddressOf($"many/{i}", _latest.Listed[^1].Crc)] = new Answer(500, []);
+        }
+        _server.Answers[NewAddress] = Answer.Ok(NewFile);
+        Assert.Null(FetchVersionList());
+        Assert.Equal(Count + 1, CheckBundles().ToUpdate);
+
+        var failure = Assert.Single(Update(Mod.Resource.UpdateBundles));
+
+        Assert.Contains("http error: 500", failure);
+        // Tried again first, one bundle's four tries end it, long before every bundle has had its four.
+        Assert.InRange(_server.Requests.Count(request => request.Path.Contains("/many/")), 4, 2 * Count);
+        Assert.Equal(NewerContentState.Deferred, Mod.Resource.NewerContentState);
+        Assert.Equal("old", Load<TextAsset>("changing").Text);
+        Assert.Equal(NewFile, File.ReadAllBytes(DownloadedFile));
+        Assert.Empty(Directory.GetFiles(App.DataFolder, "*.part", SearchOption.AllDirectories));
+    }
+
+    [Fact]
+    public void A_download_that_would_leave_too_little_room_for_the_saves_waits_for_a_start_with_room()
+    {
+        _server.Answers[NewAddress] = Answer.Ok(NewFile);
+        uint listCrc = Verifier.GetCheckValue(_latest.VersionList.ToBytes());
+        // Room for the bundle with a few bytes to spare, and far less than the saves need.
+        long tight = NewFile.Length + 8192;
+        World.Current.Device.FreeDiskBytes = _ => tight;
+        Assert.Null(FetchVersionList());
+        Assert.Equal((0, 0, 0), CheckBundles());
+        Assert.Equal(NewerContentState.Deferred, Mod.Resource.NewerContentState);
+
+        // The room goes between the check and the download.
+        Relaunch();
+        Start();
+        Assert.False(Mod.Resource.VersionListCheck(Latest, listCrc));
+        Assert.Equal(1, CheckBundles().ToUpdate);
+        World.Current.Device.FreeDiskBytes = _ => tight;
+        Assert.Contains("stay free for the player's progress", Assert.Single(Update(Mod.Resource.UpdateBundles)));
+        Assert.DoesNotContain(_server.Requests, request => request.Path == NewAddress);
+        Assert.Equal("old", Load<TextAsset>("changing").Text);
+
+        Relaunch();
+        Start();
+        World.Current.Device.FreeDiskBytes = _ => DiskRoom.Margin + NewFile.Length;
+        Assert.False(Mod.Resource.VersionListCheck(Latest, listCrc));
+        CheckBundles();
+        Assert.Empty(Update(Mod.Resource.UpdateBundles));
+        Assert.Equal("new", Load<TextAsset>("changing").Text);
+    }
+
+    [Fact]
+    public void A_save_that_wants_room_removes_what_only_newer_content_uses_and_stops_its_downloads()
+    {
+        _latest.Add("extra", ("extra", new TextAsset("more")));
+        _server.Answers[NewAddress] = Answer.Ok(NewFile);
+        _server.Answers[AddressOf("extra", _latest.Listed[2].Crc)] = Answer.Stall(_latest.Files["extra"]);
+        Assert.Null(FetchVersionList());
+        CheckBundles();
+        var came = Listen((BundleUpdateSuccessEventArgs args) => args.Name);
+
+        Update(Mod.Resource.UpdateBundles, meanwhile: () =>
+        {
+            if (came.Count == 0 || !File.Exists(DownloadedFile))
+                return;
+            came.Clear();
+            // As the thread of the saves does when the disk is full.
+            Assert.True(DiskRoom.MakeRoom());
+        });
+
+        Assert.False(File.Exists(DownloadedFile));
+        Assert.Equal(NewerContentState.Deferred, Mod.Resource.NewerContentState);
+        Assert.Empty(Directory.GetFiles(App.DataFolder, "*.part", SearchOption.AllDirectories));
+        Assert.Equal("old", Load<TextAsset>("changing").Text);
+    }
+
+    [Fact]
+    public void Downloads_that_no_list_names_and_parts_of_downloads_are_removed_at_the_check()
+    {
+        string[] strays = ["gone.0badcafe.dat", "sub/gone.12345678.dat", "cut.0badcafe.dat.part"];
+        foreach (string stray in strays)
+        {
+            var file = new FileInfo(Path.Combine(App.DataFolder, stray));
+            file.Directory!.Create();
+            File.WriteAllBytes(file.FullName, [1, 2, 3]);
+        }
+        string kept = Path.Combine(App.DataFolder, "notes.dat");
+        File.WriteAllBytes(kept, [1]);
+
+        CheckBundles();
+
+        Assert.All(strays, stray => Assert.False(File.Exists(Path.Combine(App.DataFolder, stray))));
+        Assert.True(File.Exists(kept));
+    }
+
+    /// <summary>Downloads the newer content and plays it.</summary>
+    private void TakeTheUpdate()
+    {
+        _server.Answers.TryAdd(NewAddress, Answer.Ok(NewFile));
+        Assert.Null(FetchVersionList());
+        CheckBundles();
+        Assert.Empty(Update(Mod.Resource.UpdateBundles));
+    }
+
+    private void Harm(string how)
+    {
+        string file = Directory.GetFiles(App.DataFolder, "*.dat", SearchOption.AllDirectories)
+            .Single(path => Path.GetFileName(path).StartsWith("changing.", StringComparison.OrdinalIgnoreCase));
+        byte[] bytes = File.ReadAllBytes(file);
+        switch (how)
+        {
+            case "a byte flipped":
+                bytes[bytes.Length / 2] ^= 0x20;
+                File.WriteAllBytes(file, bytes);
+                break;
+            case "cut to half":
+                File.WriteAllBytes(file, bytes[..(bytes.Length / 2)]);
+                break;
+            default:
+                File.Delete(file);
+                break;
+        }
+    }
+}
