@@ -174,7 +174,10 @@ public sealed partial class ResourceMod
         Newer.Read(reader => (HeaderWarningOf(reader, out int version) is null && version >= findings.ShippedVersion,
             version), Variant);
         var newerLacks = Newer.Catalogue is { } newer ? LackingOf(newer, findings) : [];
-        if (Newer.Catalogue is not null && newerLacks.Count == 0 && !_roomWanted)
+        // Deferred content cannot take effect at this start, however whole: the list in force was just set aside, or
+        // its files may be going to make room.
+        if (Newer is { Catalogue: not null, State: not NewerContentState.Deferred } && newerLacks.Count == 0
+            && !_roomWanted)
         {
             Volatile.Write(ref _givingWay, []);
             if (Newer.TakeEffect(duringUpdate))
@@ -288,13 +291,14 @@ public sealed partial class ResourceMod
         return null;
     }
 
-    // The bundles of the newer list that the start needs and that are neither stored nor downloaded whole.
+    // The bundles of the newer list that the start needs and that are neither shipped nor downloaded whole. What the
+    // device's list says of a download counts for nothing here: the file itself is checked.
     private List<ListedBundle> LackingOf(Catalogue newer, BundleCheckFindings findings)
     {
-        var stored = DownloadFolder.SetOf(findings.Bundles.SelectMany(info =>
-            new[] { info.ReadOnly, info.ReadWrite }.OfType<StoredBundle>().Select(copy => (copy.Name, copy.Crc))));
+        var shipped = DownloadFolder.SetOf(findings.Bundles
+            .Select(info => info.ReadOnly).OfType<StoredBundle>().Select(copy => (copy.Name, copy.Crc)));
         return [.. newer.StartBundles(Variant).Where(bundle =>
-            !stored.Contains(DownloadFolder.KeyOf($"{bundle.Name}", bundle.Crc)) && WholeDownloadOf(bundle) is null)];
+            !shipped.Contains(DownloadFolder.KeyOf($"{bundle.Name}", bundle.Crc)) && WholeDownloadOf(bundle) is null)];
     }
 
     private void Act(CheckInfo info, ListedBundle listed, DownloadPurpose purpose)
