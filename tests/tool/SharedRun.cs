@@ -27,15 +27,16 @@ public sealed class SharedRun(IMessageSink diagnostics) : XunitTestFramework(dia
     protected override ITestFrameworkExecutor CreateExecutor(AssemblyName assemblyName) =>
         new Executor(assemblyName, SourceInformationProvider, DiagnosticMessageSink);
 
+    /// <summary>Claims a collection of test classes in the folder of a run.</summary>
     /// <returns>The claim's file, or null where another process of the run has it.</returns>
-    private static string? Claim(ITestCollection collection, IEnumerable<IXunitTestCase> testCases)
+    internal static string? Claim(string runFolder, string collection, IEnumerable<string> classes)
     {
         string claim = Path.Combine(
-            Directory.CreateDirectory(ClaimsFolder!).FullName, string.Concat(collection.DisplayName.Select(Safe)));
+            Directory.CreateDirectory(runFolder).FullName, string.Concat(collection.Select(Safe)));
         try
         {
             using var writer = new StreamWriter(File.Open(claim, FileMode.CreateNew));
-            foreach (var name in testCases.Select(test => test.TestMethod.TestClass.Class.Name).Distinct())
+            foreach (var name in classes.Distinct())
                 writer.WriteLine(name);
             return claim;
         }
@@ -45,7 +46,11 @@ public sealed class SharedRun(IMessageSink diagnostics) : XunitTestFramework(dia
         }
     }
 
-    private static string? RunFolder(string? claims, string? run) =>
+    /// <summary>Marks a claim whose collection has run.</summary>
+    internal static Task Finish(string claim) => File.AppendAllTextAsync(claim, Finished + "\n");
+
+    /// <summary>The folder of a run's claims in the folder of all claims; null where either is not given.</summary>
+    internal static string? RunFolder(string? claims, string? run) =>
         string.IsNullOrEmpty(claims) || string.IsNullOrEmpty(run)
             ? null
             : Path.Combine(claims, string.Concat(run.Select(Safe)));
@@ -85,10 +90,11 @@ public sealed class SharedRun(IMessageSink diagnostics) : XunitTestFramework(dia
         {
             if (ClaimsFolder is null)
                 return await base.RunTestCollectionAsync(bus, collection, testCases, cancellation);
-            if (Claim(collection, testCases) is not { } claim)
+            var classes = testCases.Select(test => test.TestMethod.TestClass.Class.Name);
+            if (Claim(ClaimsFolder, collection.DisplayName, classes) is not { } claim)
                 return new RunSummary();
             var summary = await base.RunTestCollectionAsync(bus, collection, testCases, cancellation);
-            await File.AppendAllTextAsync(claim, Finished + "\n");
+            await Finish(claim);
             return summary;
         }
     }

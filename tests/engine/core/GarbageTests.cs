@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Threading;
 using Xunit.Sdk;
 
@@ -22,5 +23,16 @@ public sealed class GarbageTests
             elsewhere.Join();
         }));
         Assert.Contains("Collections came amid the code", refusal.Message);
+    }
+
+    [Fact]
+    public void An_array_that_a_pool_lends_counts_as_much_as_a_new_one()
+    {
+        var pool = ArrayPool<byte>.Shared;
+        pool.Return(pool.Rent(1 << 20));
+
+        long lent = Garbage.WithPoolsOf(() => pool.Return(pool.Rent(1 << 20)));
+
+        Assert.InRange(lent, 1 << 20, (1 << 20) + (64 << 10));
     }
 }

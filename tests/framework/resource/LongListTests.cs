@@ -5,8 +5,32 @@ public sealed class LongListTests : ResourceTest
 {
     private readonly TestPackage _shipped = new TestPackage().Add("texts", ("a", new TextAsset("shipped")));
 
+    // A list of this length is read and checked in under a second. Names that fell into few hashes would make each map
+    // of them one long chain, and take hours.
+    private static readonly TimeSpan s_bound = TimeSpan.FromSeconds(30);
+
     [Fact]
-    public void A_hundred_thousand_level_bundles_whose_names_have_one_length_wait_for_their_levels()
+    public async System.Threading.Tasks.Task
+        A_hundred_thousand_level_bundles_whose_names_have_one_length_wait_for_their_levels()
+    {
+        // In a process of its own, which can be ended at the bound, wherever its work has got to.
+        var start = ChildProcess.Calling(LevelBundlesWaitForTheirLevels);
+        start.RedirectStandardError = true;
+        using var child = new ChildProcess(start);
+        var output = child.Process.StandardOutput.ReadToEndAsync();
+        var errors = child.Process.StandardError.ReadToEndAsync();
+
+        Assert.True(child.Process.WaitForExit(s_bound), $"Not done after {s_bound.TotalSeconds} s.");
+        Assert.True(child.Process.ExitCode == 0, $"{await output}\n{await errors}");
+    }
+
+    private static void LevelBundlesWaitForTheirLevels()
+    {
+        using var test = new LongListTests();
+        test.CheckLevelBundles();
+    }
+
+    private void CheckLevelBundles()
     {
         const int Count = 100_000, Levels = 4;
         var levelBundles = Enumerable.Range(0, Count).Select(index =>

@@ -459,16 +459,20 @@ public sealed partial class UpdateTests : ResourceTest
         Mod.WebRequest.AddTask(address, postData: 5, isBytes: true, limit, userData: null);
         Step(2);
         Assert.Equal(["Web request http error: 404", "The post data is invalid."], failures);
-        // Frames that pass sooner than the real seconds they tell set no deadline of their own: the call's is the one.
+        // The call keeps its deadline on the real clock. Frames that tell more seconds than it, each the longest that
+        // counts, in far fewer real ones, end nothing: a timer of frames would have failed the request within them.
         _server.Answers["/stall"] = Answer.Stall(new byte[100]);
         var stalled = new AnswerLimit(1000, TimeSpan.FromSeconds(3));
-        Mod.WebRequest.AddTask(_server.Url + "/stall", null, isBytes: true, stalled, userData: null);
         var clock = Stopwatch.StartNew();
-        RunFor(4);
-        if (clock.Elapsed < TimeSpan.FromSeconds(2.5))
-            Assert.Equal(2, failures.Count);
+        var failedAt = Listen((WebRequestMod.FailureEventArgs _) => clock.Elapsed);
+        Mod.WebRequest.AddTask(_server.Url + "/stall", null, isBytes: true, stalled, userData: null);
+        for (int frame = 0; frame < 3.5f / World.LongestStep; frame++)
+            World.Step(World.LongestStep);
+        Assert.Equal(2, failures.Count);
         WaitUntil(() => failures.Count > 2);
         Assert.Equal(["Web request http error: 404", "The post data is invalid.", "Timeout after 3 s"], failures);
+        // A little early for the timer's grain, but never as early as the frames that tell the deadline.
+        Assert.True(failedAt[0] > stalled.Deadline * 0.9, $"Timed out {failedAt[0].TotalSeconds:0.##} s in.");
     }
 
     private static string PrefixOf(int version) => $"/downloadFile/f/{App.Version}/{version}/android/";

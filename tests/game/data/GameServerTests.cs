@@ -462,9 +462,9 @@ public sealed class GameServerTests : PlayerDataTest
     {
         string text = Reply(0, "{}")[..^1] + $$$""","other":[{{{Repeat("{\"a\":[0]}", 400_000)}}}]}""";
 
-        // A document of the whole would cost a dozen bytes for every value, kept in a pool after it.
-        Assert.InRange(
-            Garbage.Of(() => NetWorkManager.ReadReply(text)), 0, Encoding.UTF8.GetByteCount(text) + (1 << 20));
+        // A document of the whole would cost a dozen bytes for every value, in arrays that a pool may lend it.
+        Assert.InRange(Garbage.WithPoolsOf(() => NetWorkManager.ReadReply(text)), 0,
+            Encoding.UTF8.GetByteCount(text) + (1 << 20));
     }
 
     private static string Repeat(string item, int count) => string.Join(',', Enumerable.Repeat(item, count));

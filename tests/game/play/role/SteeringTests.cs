@@ -79,19 +79,21 @@ public sealed class SteeringTests : RoleTest
         Assert.True(Offset * side < 2);
     }
 
-    /// <param name="rate">
-    /// How fast the role closes on its target: 4 a second without wind, twice that with it, a quarter against it.
+    /// <param name="offset">
+    /// Where the role is after one frame of 1/60 s: it closes on its target at 4 a second without wind, twice that with
+    /// it, a quarter against it, so the frame closes 1 - e^(-8/60) = 0.12483 of the gap with the wind and
+    /// 1 - e^(-1/60) = 0.016528 against it.
     /// </param>
     [Theory]
-    [InlineData(true, 3, 8)]
-    [InlineData(true, -3, 1)]
-    [InlineData(false, 3, 1)]
-    [InlineData(false, -3, 8)]
-    public void Wind_helps_steering_with_it_and_hinders_steering_against_it(bool blowsRight, float target, float rate)
+    [InlineData(true, 3, 0.37448f)]
+    [InlineData(true, -3, -0.049586f)]
+    [InlineData(false, 3, 0.049586f)]
+    [InlineData(false, -3, -0.37448f)]
+    public void Wind_helps_steering_with_it_and_hinders_steering_against_it(bool blowsRight, float target, float offset)
     {
         Blow(new() { m_isRightWind = blowsRight, m_windIntensity = 2, m_windResistance = 4 });
         Assert.Equal(target * 4, Role.MoveX(target));
-        Assert.Equal(target * (1 - MathF.Exp(-rate * FrameSeconds)), Offset, 1e-4f);
+        Assert.Equal(offset, Offset, 1e-4f);
     }
 
     [Fact]
