@@ -48,7 +48,8 @@ public sealed class SmallDisk : IDisposable
 
     public void Dispose()
     {
-        Run("umount", Path);
+        // Lazily, so that a file that a failed test left open cannot keep the disk mounted.
+        Run("umount", "--lazy", Path);
         _mountPoint.Dispose();
     }
 

@@ -15,8 +15,8 @@ public sealed class FullDiskTests : WorldTest
 
     public override void Dispose()
     {
-        base.Dispose();
-        _disk.Dispose();
+        using (_disk)
+            base.Dispose();
     }
 
     [Fact]
