@@ -18,6 +18,9 @@ public sealed partial class World
 
     internal Roster<WebCall> WebCalls { get; } = new();
 
+    /// <summary>What gives way on the disk to a save that finds it full; see <see cref="DiskRoom"/>.</summary>
+    internal RoomMakers RoomMakers { get; } = new();
+
     internal TweenSystem Tweens { get; } = new();
 
     internal AudioSystem Audio { get; } = new();
@@ -68,7 +71,8 @@ public sealed partial class World
             WriteToLogFile(new LogEntry(LogKind.Error, refusal.Message, "", null));
             throw;
         }
-        Preferences = new PreferenceStore(new PreferenceFile(folder["prefs.json"]));
+        Preferences = new PreferenceStore(
+            new PreferenceFile(folder["prefs.json"]), RoomMakers, folder.Fault, mayWrite: folder.IsClaimed);
         if (Device.Id == "")
             Device.Id = folder.ReadDeviceId();
     }

@@ -1,5 +1,4 @@
 using System.IO;
-using System.Threading;
 
 namespace Veloria.Engine;
 
@@ -14,9 +13,6 @@ public static class DiskRoom
     /// written long after it.
     /// </summary>
     public const long Margin = 8L << 20;
-
-    private static readonly Lock s_makers = new();
-    private static Func<bool>[] s_roomMakers = [];
 
     /// <summary>The bytes free on the disk that holds the folder; the most a long holds when it cannot be told.</summary>
     public static long FreeBytes(string folder)
@@ -35,40 +31,13 @@ public static class DiskRoom
 
     /// <summary>
     /// Names a way to free room, which a save that finds the disk full calls on its own thread before it tries again
-    /// at once. It answers whether it freed anything, and must be safe to call from any thread.
+    /// at once. It answers whether it freed anything, and must be safe to call from any thread. It belongs to the
+    /// current world, and ends with it.
     /// </summary>
-    /// <returns>What ends the registration.</returns>
-    public static IDisposable OnRoomWanted(Func<bool> makeRoom)
-    {
-        lock (s_makers)
-            s_roomMakers = [.. s_roomMakers, makeRoom];
-        return new Registration(makeRoom);
-    }
+    /// <returns>What ends the registration sooner.</returns>
+    /// <exception cref="InvalidOperationException">There is no world.</exception>
+    public static IDisposable OnRoomWanted(Func<bool> makeRoom) => World.Current.RoomMakers.Add(makeRoom);
 
-    /// <summary>Asks every registered way to free room; true when one of them freed something.</summary>
-    internal static bool MakeRoom()
-    {
-        bool freed = false;
-        foreach (var makeRoom in Volatile.Read(ref s_roomMakers))
-        {
-            try
-            {
-                freed |= makeRoom();
-            }
-            catch (Exception error) when (FileFault.Is(error))
-            {
-                EngineLog.Warning($"Cannot free room on the disk: {error.Message}");
-            }
-        }
-        return freed;
-    }
-
-    private sealed class Registration(Func<bool> makeRoom) : IDisposable
-    {
-        public void Dispose()
-        {
-            lock (s_makers)
-                s_roomMakers = [.. s_roomMakers.Where(maker => maker != makeRoom)];
-        }
-    }
+    /// <summary>Asks every way to free room that the current world knows; true when one of them freed something.</summary>
+    internal static bool MakeRoom() => World.CurrentOrNull?.RoomMakers.MakeRoom() ?? false;
 }

@@ -8,6 +8,9 @@ internal sealed class PreferenceStore : IDisposable
     private readonly PreferenceFile? _file;
     private PreferenceWriter? _writer;
 
+    // Why nothing is written to the file that the values were read from, while nothing is; see the constructor.
+    private readonly SaveFault? _unwritten;
+
     // Immutable, so that the state between two frames can go to another thread without being copied.
     private PreferenceValues _values;
     private PreferenceValues _handedOver;
@@ -17,11 +20,22 @@ internal sealed class PreferenceStore : IDisposable
     private bool _awaitingRecovery;
 
     /// <param name="file">Where the values are kept; without one they live in memory only.</param>
-    public PreferenceStore(PreferenceFile? file)
+    /// <param name="roomMakers">What may give way on the disk to a save that finds it full.</param>
+    /// <param name="fault">Why saving is known to fail as the store opens; it stays until a write works.</param>
+    /// <param name="mayWrite">
+    /// False to read the file and never write it, for a folder that this game does not hold; the fault then stays.
+    /// </param>
+    public PreferenceStore(
+        PreferenceFile? file, RoomMakers? roomMakers = null, SaveFault? fault = null, bool mayWrite = true)
     {
         _file = file;
         _values = _handedOver = file?.Load() ?? PreferenceValues.Empty;
-        _writer = file is null ? null : new PreferenceWriter(file, _values);
+        if (file is null)
+            return;
+        if (mayWrite)
+            _writer = new PreferenceWriter(file, _values, roomMakers ?? new RoomMakers(), fault);
+        else
+            _unwritten = fault ?? new SaveFault($"{file.Path} is not written by this game.", SaveFaultCause.Other);
     }
 
     public object? Find(string key) => _values.GetValueOrDefault(key);
@@ -63,10 +77,10 @@ internal sealed class PreferenceStore : IDisposable
     /// <summary>Why the store cannot be saved at the moment; null while it can.</summary>
     public string? SaveFault => IsHeldApart
         ? $"{_file!.Path} was written under other settings of the store, and is left as it is."
-        : _writer?.Fault;
+        : _unwritten?.Message ?? _writer?.Fault;
 
     public SaveFaultCause SaveFaultCause =>
-        IsHeldApart ? SaveFaultCause.ForeignStore : _writer?.Cause ?? SaveFaultCause.None;
+        IsHeldApart ? SaveFaultCause.ForeignStore : _unwritten?.Cause ?? _writer?.Cause ?? SaveFaultCause.None;
 
     public void Hurry() => _urgent = true;
 
@@ -86,7 +100,7 @@ internal sealed class PreferenceStore : IDisposable
     {
         EndFrame();
         _writer?.Dispose();
-        if (!_awaitingRecovery || _values == _handedOver)
+        if (!_awaitingRecovery || _values == _handedOver || _unwritten is not null)
             return;
         try
         {

@@ -10,6 +10,7 @@ internal sealed class PreferenceWriter : IDisposable
     private static readonly TimeSpan s_rest = TimeSpan.FromSeconds(0.4);
 
     private readonly PreferenceFile _file;
+    private readonly RoomMakers _roomMakers;
     private readonly Thread _thread;
     private readonly AutoResetEvent _submitted = new(false);
     private readonly AutoResetEvent _hurried = new(false);
@@ -21,10 +22,15 @@ internal sealed class PreferenceWriter : IDisposable
     private volatile string? _fault;
     private volatile SaveFaultCause _cause;
 
-    public PreferenceWriter(PreferenceFile file, PreferenceValues stored)
+    /// <param name="roomMakers">What may give way on the disk to a save that finds it full.</param>
+    /// <param name="fault">Why saving is known to fail already, as the store is opened; it stays until a write works.</param>
+    public PreferenceWriter(
+        PreferenceFile file, PreferenceValues stored, RoomMakers roomMakers, SaveFault? fault = null)
     {
         _file = file;
+        _roomMakers = roomMakers;
         _latest = _written = stored;
+        (_fault, _cause) = fault is { } known ? (known.Message, known.Cause) : (null, SaveFaultCause.None);
         PosixSignal[] endings = [PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP];
         _signals = [.. endings.Select(signal => PosixSignalRegistration.Create(signal, _ => Flush()))];
         AppDomain.CurrentDomain.ProcessExit += OnProcessEnd;
@@ -89,7 +95,7 @@ internal sealed class PreferenceWriter : IDisposable
                 return true;
             try
             {
-                _file.Write(values);
+                WriteMakingRoom(values);
                 _written = values;
                 if (_fault is not null)
                     EngineLog.Info($"{_file.Path} is saved again.");
@@ -105,6 +111,23 @@ internal sealed class PreferenceWriter : IDisposable
                 _fault = error.Message;
             }
             return _fault is null;
+        }
+    }
+
+    private void WriteMakingRoom(PreferenceValues values)
+    {
+        try
+        {
+            _file.Write(values);
+        }
+        catch (Exception error) when (FileFault.CauseOf(error) == SaveFaultCause.DiskFull)
+        {
+            // The progress comes before anything that can be fetched again. One more try, not a loop: a way that
+            // answers that it freed room, but not enough, must not hold the save; the writer tries again in a moment.
+            if (!_roomMakers.MakeRoom())
+                throw;
+            _file.Write(values);
+            EngineLog.Info($"{_file.Path} found the disk full, and is saved in the room that was made.");
         }
     }
 }

@@ -170,6 +170,40 @@ public sealed class WebCallTests : WorldTest
         Assert.InRange(allocated, 0, large.Length / 8);
     }
 
+    [Theory]
+    [InlineData("a file, short", 3 << 10)]
+    [InlineData("a file, long", 300 << 10)]
+    [InlineData("the web, in pieces", 20 << 10)]
+    public void A_download_that_finds_the_disk_full_fails_and_leaves_no_part_of_itself(string from, int length)
+    {
+        // Short enough to wait in the file's buffer until it closes, long enough to fail as it is written, or in
+        // pieces that fill the buffer and leave it full when its write is refused.
+        using var disk = new SmallDisk();
+        disk.Fill("kept");
+        WebCall call;
+        if (from.StartsWith("a file"))
+        {
+            File.WriteAllBytes(_folder["bundle"], new byte[length]);
+            call = WebCall.Download("file:///" + _folder["bundle"], disk["bundle"], Roomy).Send();
+        }
+        else
+        {
+            call = WebCall.Download(
+                Serve($"HTTP/1.1 200 OK\r\nContent-Length: {length}\r\n\r\n"), disk["bundle"], Roomy).Send();
+            WaitUntil(() => call.Status != 0 || call.IsDone);
+            for (int sent = 0; sent < length && !call.IsDone; sent += 1000)
+            {
+                _client!.Send(new byte[1000]);
+                WaitUntil(() => call.BytesReceived > sent || call.IsDone);
+            }
+        }
+        WaitUntil(() => call.IsDone);
+
+        Assert.True(call.IsTransportError);
+        Assert.Contains("No space left", call.Error);
+        Assert.Equal([disk["kept"]], Directory.GetFiles(disk.Path));
+    }
+
     [Fact]
     public void An_answer_that_keeps_coming_is_cut_at_its_deadline_for_the_whole()
     {

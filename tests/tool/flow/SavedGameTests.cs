@@ -193,6 +193,26 @@ public sealed class SavedGameTests : GameTest
     }
 
     [Fact]
+    public void A_start_on_a_full_disk_plays_the_saved_game_and_tells_the_player_that_progress_is_not_kept()
+    {
+        Stop();
+        using var disk = new SmallDisk(kib: 4096);
+        foreach (var file in Directory.GetFiles(_data.Path))
+            File.Copy(file, disk[Path.GetFileName(file)]);
+        disk.Fill("kept.bundle");
+
+        var game = Start(After(TimeSpan.FromMinutes(1)) with { DataFolder = disk.Path });
+        game.StepUntil<MenuProcedure>();
+
+        Assert.Equal(Gold, Player.GetPlayGoodsNum(GOLD_ID));
+        var notice = Shown(game.AwaitScreen(UIFormId.SaveFaultForm));
+        Assert.Contains(Localised.Format(TextId.ProgressUnsavedDiskFull, disk.Path), notice);
+        Stop();
+        Expect("is full: progress is not saved until room is made");
+        Expect("Cannot save");
+    }
+
+    [Fact]
     public void Progress_under_another_store_key_is_told_on_screen_and_comes_back_with_the_key()
     {
         Stop();
