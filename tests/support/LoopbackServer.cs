@@ -12,6 +12,7 @@ public sealed class LoopbackServer : IDisposable
 {
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly ConcurrentBag<TcpClient> _clients = [];
+    private readonly ManualResetEventSlim _disposed = new();
 
     public LoopbackServer()
     {
@@ -27,8 +28,13 @@ public sealed class LoopbackServer : IDisposable
 
     public ConcurrentQueue<(string Path, string Head, string Body)> Requests { get; } = new();
 
+    /// <summary>Each request is answered on a thread of its own, so that slow answers go side by side; by default
+    /// they go one after another.</summary>
+    public bool RepliesAtOnce { get; init; }
+
     public void Dispose()
     {
+        _disposed.Set();
         _listener.Dispose();
         foreach (var client in _clients)
             client.Dispose();
@@ -39,7 +45,13 @@ public sealed class LoopbackServer : IDisposable
         try
         {
             while (true)
-                Reply(_listener.AcceptTcpClient());
+            {
+                var client = _listener.AcceptTcpClient();
+                if (RepliesAtOnce)
+                    new Thread(() => Reply(client)) { IsBackground = true }.Start();
+                else
+                    Reply(client);
+            }
         }
         catch (Exception error) when (error is SocketException or InvalidOperationException)
         {
@@ -54,6 +66,12 @@ public sealed class LoopbackServer : IDisposable
         {
             var stream = client.GetStream();
             var answer = Answers.GetValueOrDefault(ReadRequest(stream)) ?? new Answer(404, []);
+            if (answer.Unanswered)
+            {
+                _disposed.Wait(Answer.FloodTime);
+                client.Dispose();
+                return;
+            }
             long announced = answer.Announced ?? answer.Body.Length;
             string length = announced < 0 ? "" : $"Content-Length: {announced}\r\n";
             string location = answer.Location is null ? "" : $"Location: {answer.Location}\r\n";
@@ -67,9 +85,9 @@ public sealed class LoopbackServer : IDisposable
             if (!answer.StaysOpen)
                 client.Dispose();
         }
-        catch (IOException)
+        catch (Exception error) when (error is IOException or ObjectDisposedException)
         {
-            // The caller gave up.
+            // The caller gave up, or the server was disposed of.
         }
     }
 
@@ -134,6 +152,10 @@ public sealed record Answer(int Status, byte[] Body, int? SentLength = null, boo
     /// <see cref="FloodTime"/>.</summary>
     public TimeSpan? DripPause { get; init; }
 
+    /// <summary>The request is read and then nothing is sent, until <see cref="FloodTime"/> has passed or the server is
+    /// disposed of, when the connection closes.</summary>
+    public bool Unanswered { get; init; }
+
     /// <summary>When set, the rest of the body after <see cref="SentLength"/> follows once this is set, within
     /// <see cref="FloodTime"/>.</summary>
     public ManualResetEventSlim? RestWhen { get; init; }
@@ -160,8 +182,12 @@ public sealed record Answer(int Status, byte[] Body, int? SentLength = null, boo
         Flood = 2L << 30,
     };
 
-    /// <summary>The whole body, announced in the head, one byte every two seconds.</summary>
-    public static Answer Drip(byte[] body) => new(200, body) { DripPause = TimeSpan.FromSeconds(2) };
+    /// <summary>The whole body, announced in the head, one byte every <paramref name="pauseSeconds"/>.</summary>
+    public static Answer Drip(byte[] body, double pauseSeconds = 2) =>
+        new(200, body) { DripPause = TimeSpan.FromSeconds(pauseSeconds) };
+
+    /// <summary>A request that is taken and never answered.</summary>
+    public static Answer Silence() => new(200, []) { Unanswered = true };
 
     public static Answer Redirect(string location) => new(302, []) { Location = location };
 

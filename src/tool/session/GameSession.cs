@@ -165,6 +165,7 @@ internal sealed partial class GameSession : IDisposable
             DataFolder = _options.DataFolder ?? _scratchFolder!.FullName,
             PackageFolder = _options.PackageFolder,
             Settings = _options.Settings,
+            Device = _options.FreeDiskBytes is { } free ? new DeviceFacts { FreeDiskBytes = free } : null,
             IsDevelopmentBuild = _options.DevelopmentMode,
         });
         world.Log.Received += Note;

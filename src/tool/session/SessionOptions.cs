@@ -39,6 +39,10 @@ internal sealed record SessionOptions
     /// <summary>In place of the data folder's settings.</summary>
     public SettingsFile? Settings { get; init; }
 
+    /// <summary>In place of the system's count of the bytes free on the disk of a folder, for a disk that is nearly
+    /// full.</summary>
+    public Func<string, long>? FreeDiskBytes { get; init; }
+
     /// <summary>Development mode, in which the in-game debugger shows.</summary>
     public bool DevelopmentMode { get; init; }
 

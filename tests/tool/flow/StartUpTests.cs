@@ -1,30 +1,11 @@
-using System.Text;
 using Foundation;
 using Veloria.Tool;
 using VL2;
 
 namespace Veloria.Tests.Tool;
 
-public sealed class StartUpTests : GameTest
+public sealed class StartUpTests : ContentServerTest
 {
-    private static readonly string BuildInfoPath = $"/downloadFile/Veloria2Android/{App.Version}/buildinfo.json";
-
-    private readonly TempFolder _data = new();
-    private readonly TempFolder _package = new();
-
-    public override void Dispose()
-    {
-        try
-        {
-            base.Dispose();
-        }
-        finally
-        {
-            _data.Dispose();
-            _package.Dispose();
-        }
-    }
-
     [Fact]
     public void A_reboot_starts_over_with_new_modules()
     {
@@ -292,10 +273,10 @@ public sealed class StartUpTests : GameTest
         // The newer content is the shipped content with one bundle more, which the start needs.
         var packed = BundleWriter.Pack([("Assets/Newer.txt", new TextAsset("newer"))]);
         var newer = ListedBundle.Of(new BundleName("newer"), packed);
-        var shipped = VersionList.FromBytes(File.ReadAllBytes(Path.Combine(BakedPackage(), VersionList.FileName)));
+        var shipped = ShippedList();
         byte[] ListWith(ListedBundle bundle) =>
             (shipped with { InternalVersion = 2, Bundles = [.. shipped.Bundles, bundle] }).ToBytes();
-        string bundlePath = BuildInfoPath.Replace("buildinfo.json", $"2/android/newer.{newer.Crc:x8}.dat");
+        string bundlePath = BundlePath(2, newer);
         string downloaded = _data[$"newer.{newer.Crc:x8}.dat"];
 
         byte[] firstList =
@@ -339,23 +320,6 @@ public sealed class StartUpTests : GameTest
         Assert.True(File.Exists(downloaded));
         Assert.Equal(ListWith(newer), File.ReadAllBytes(_data[VersionList.FileName]));
         Assert.False(File.Exists(_data[ResourceMod.PendingVersionListFilename]));
-
-        // A level of this start plays; returns what the start added to log.txt.
-        string PlayALevel(SessionOptions options, Action? meanwhile = null)
-        {
-            string logFile = _data["log.txt"];
-            long before = File.Exists(logFile) ? new FileInfo(logFile).Length : 0;
-            var game = Start(options with { DataFolder = _data.Path });
-            game.StepUntil<LevelProcedure>();
-            game.RunFor(1);
-            Assert.Null(game.Procedure!.Missing);
-            Assert.False(App.State.IsLoading);
-            meanwhile?.Invoke();
-            Stop();
-            using var reader = new StreamReader(logFile);
-            reader.BaseStream.Seek(before, SeekOrigin.Begin);
-            return reader.ReadToEnd();
-        }
     }
 
     [Fact]
@@ -390,45 +354,4 @@ public sealed class StartUpTests : GameTest
             """,
             output.ToString().TrimEnd());
     }
-
-    private void CopyPackage()
-    {
-        foreach (var file in PackageFiles())
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(_package[file])!);
-            File.Copy(Path.Combine(BakedPackage(), file), _package[file]);
-        }
-    }
-
-    private static IEnumerable<string> PackageFiles() =>
-        from file in Directory.GetFiles(BakedPackage(), "*.dat", SearchOption.AllDirectories)
-        select Path.GetRelativePath(BakedPackage(), file);
-
-    private static IEnumerable<string> ShownTexts() => Scenes.FindAll<Text>().Select(text => text.Content ?? "");
-
-    private static SceneObject ButtonLabelled(string key) => Scenes.FindAll<Button>()
-        .Single(button => button.GetComponentInChildren<Text>()?.Content == Mod.Localization.Get(key)).SceneObject;
-
-    private static LoopbackServer Answering(string buildInfo) => new()
-    {
-        Answers = { [BuildInfoPath] = Answer.Ok(Encoding.UTF8.GetBytes(buildInfo.Replace("VERSION", App.Version))) },
-    };
-
-    /// <summary>A server whose build information names a version list by its check value and length.</summary>
-    /// <param name="listPath">Where the game asks for that list, which the server does not yet answer.</param>
-    private static LoopbackServer Listing(byte[] list, out string listPath)
-    {
-        uint crc = Verifier.GetCheckValue(list);
-        listPath = BuildInfoPath.Replace("buildinfo.json", $"2/android/version.{crc:x8}.dat");
-        return Answering($$$"""
-            {"ApplicableGameVersion": "VERSION", "InternalResourceVersion": 2, "VersionInfos": [
-             {"Platform": "Android", "Version": {"VersionListCrc": {{{crc}}}, "VersionListLength": {{{list.Length}}}}}]}
-            """);
-    }
-
-    /// <param name="userPart">Written into the address before its host, as "user:secret@".</param>
-    private static SessionOptions Using(LoopbackServer server, string userPart = "") => new()
-    {
-        Settings = new SettingsFile($$"""{"contentServer": "{{server.Url.Replace("://", "://" + userPart)}}"}"""),
-    };
 }
