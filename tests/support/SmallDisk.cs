@@ -30,14 +30,21 @@ public sealed class SmallDisk : IDisposable
 
     public string this[string relativePath] => _mountPoint[relativePath];
 
-    /// <summary>Writes a file of that name until the disk has no room left for a byte more.</summary>
-    public void Fill(string name)
+    /// <summary>The bytes that the system says are free on the disk.</summary>
+    public long FreeBytes => new DriveInfo(Path).AvailableFreeSpace;
+
+    /// <summary>
+    /// Writes a file of that name until the disk has no room left for a byte more, or, where some bytes are to be left
+    /// free, until no more than a page more than those are.
+    /// </summary>
+    public void Fill(string name, long leaving = 0)
     {
         var page = new byte[Page];
+        long pages = leaving == 0 ? long.MaxValue : (FreeBytes - leaving) / Page;
         using var stream = new FileStream(this[name], FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
         try
         {
-            while (true)
+            for (long written = 0; written < pages; written++)
                 stream.Write(page);
         }
         catch (IOException error) when (error.HResult == 28)

@@ -92,14 +92,18 @@ public abstract class ContentServerTest : GameTest
         Settings = new SettingsFile($$"""{"contentServer": "{{server.Url.Replace("://", "://" + userPart)}}"}"""),
     };
 
-    /// <summary>Starts the game on the test's data folder, takes it to a level and starts a run there.</summary>
+    /// <summary>
+    /// Starts the game on the data folder that the options name, or else on the test's, takes it to a level and starts
+    /// a run there.
+    /// </summary>
     /// <param name="meanwhile">Asked while the run goes on.</param>
     /// <returns>What the start added to log.txt.</returns>
     private protected string PlayALevel(SessionOptions options, Action? meanwhile = null)
     {
-        string logFile = _data["log.txt"];
+        string folder = options.DataFolder ?? _data.Path;
+        string logFile = Path.Combine(folder, "log.txt");
         long before = File.Exists(logFile) ? new FileInfo(logFile).Length : 0;
-        var game = Start(options with { DataFolder = _data.Path });
+        var game = Start(options with { DataFolder = folder });
         game.StepUntil<LevelProcedure>();
         game.RunFor(1);
         Assert.Null(game.Procedure!.Missing);

@@ -125,19 +125,30 @@ public sealed class NewerContentTests : ContentServerTest
         ForgiveComplaints();
     }
 
-    [Fact]
-    public void An_update_that_would_leave_the_disk_too_full_waits_for_room_and_every_start_plays_and_saves()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_update_that_would_leave_the_disk_too_full_waits_for_room_and_every_start_plays_and_saves(
+        bool realDisk)
     {
-        // The data folder's disk has 2 MiB free, less what the game writes there.
+        // The data folder's disk has 2 MiB free, less what the game writes there. A real one, whose room the game
+        // measures for itself, holds a filler besides, and once that goes, room for the bundle and the margin.
         const long Free = 2L << 20, Spare = 8L << 10;
+        const int DiskKib = 16 << 10;
+        const string Filler = "filler";
+        using var disk = realDisk ? new SmallDisk(DiskKib) : null;
+        string folder = disk?.Path ?? _data.Path;
         long room = Free;
         var packed = PackedAt(Free - Spare);
         var bundle = ListedBundle.Of(new BundleName("newer"), packed);
         var shipped = ShippedList();
         var list = shipped with { InternalVersion = 2, Bundles = [.. shipped.Bundles, bundle] };
-        string bundleFile = _data[$"newer.{bundle.Crc:x8}.dat"];
+        string bundleFile = Path.Combine(folder, $"newer.{bundle.Crc:x8}.dat");
         using var server = Offering(list, (bundle, packed.Bytes));
-        var options = Using(server) with { FreeDiskBytes = _ => room - FolderBytes() };
+        var options = disk is null
+            ? Using(server) with { FreeDiskBytes = _ => room - FolderBytes(folder) }
+            : Using(server) with { DataFolder = folder };
+        disk?.Fill(Filler, leaving: Free);
 
         for (int start = 1; start <= 2; start++)
         {
@@ -153,7 +164,10 @@ public sealed class NewerContentTests : ContentServerTest
             ForgiveComplaints();
         }
 
-        room = 1L << 30;
+        if (disk is null)
+            room = 1L << 30;
+        else
+            File.Delete(disk[Filler]);
         PlayALevel(options, () =>
         {
             Assert.Equal(20, Player.GetLevelMaxProgress(GameCommon.TUTORIAL_LEVEL));
@@ -161,7 +175,7 @@ public sealed class NewerContentTests : ContentServerTest
             Assert.Equal((bundle.Crc, false), (info.Crc, info.StorageInReadOnly));
         });
         Assert.Equal(packed.Bytes, File.ReadAllBytes(bundleFile));
-        Assert.Equal(list.ToBytes(), File.ReadAllBytes(_data[VersionList.FileName]));
+        Assert.Equal(list.ToBytes(), File.ReadAllBytes(Path.Combine(folder, VersionList.FileName)));
         ForgiveComplaints();
     }
 
@@ -218,8 +232,8 @@ public sealed class NewerContentTests : ContentServerTest
     }
 
     // The game writes and replaces its files meanwhile, and one that has just gone takes no room.
-    private long FolderBytes() =>
-        new DirectoryInfo(_data.Path).EnumerateFiles("*", SearchOption.AllDirectories).Sum(file =>
+    private static long FolderBytes(string folder) =>
+        new DirectoryInfo(folder).EnumerateFiles("*", SearchOption.AllDirectories).Sum(file =>
         {
             try
             {
