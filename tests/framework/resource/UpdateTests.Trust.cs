@@ -1,3 +1,5 @@
+using System.Threading;
+
 namespace Veloria.Tests.Framework;
 
 // What the device holds is used only as far as it was checked, and an update gives way to the player.
@@ -45,6 +47,32 @@ public sealed partial class UpdateTests
         Assert.Equal((0, 1, NewFile.Length), CheckBundles());
         Assert.Empty(Update(Mod.Resource.UpdateBundles));
         Assert.Equal("new", Load<TextAsset>("changing").Text);
+    }
+
+    [Fact]
+    public void Newer_content_that_fails_leaves_the_download_that_the_content_in_force_lacks_to_come()
+    {
+        TakeTheUpdate();
+        Harm("deleted");
+        Relaunch();
+        Start();
+        // The content in force fetches its lost bundle slowly, while newer content fails at once.
+        using var rest = new ManualResetEventSlim();
+        _server.Answers[NewAddress] = Answer.HeldBack(NewFile, NewFile.Length / 2, rest);
+        var next = Package(3, "new").Add("extra", ("extra", new TextAsset("more")));
+        _server.Answers[$"{PrefixOf(3)}extra.{next.Listed[2].Crc:x8}.dat"] = new Answer(500, []);
+        FetchVersionListOf(next, 3);
+        CheckBundles();
+
+        var failure = Assert.Single(Update(Mod.Resource.UpdateBundles, meanwhile: () =>
+        {
+            if (Mod.Resource.NewerContentState == NewerContentState.Deferred)
+                rest.Set();
+        }));
+
+        Assert.Contains("http error: 500", failure);
+        Assert.Equal("new", Load<TextAsset>("changing").Text);
+        Assert.Equal(NewFile, File.ReadAllBytes(DownloadedFile));
     }
 
     [Theory]

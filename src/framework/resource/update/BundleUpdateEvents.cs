@@ -36,7 +36,9 @@ public sealed class BundleUpdateChangedEventArgs : EventArgs<BundleUpdateChanged
     }
 }
 
-/// <summary>A bundle has been downloaded, verified and recorded.</summary>
+/// <summary>
+/// A bundle has been downloaded and verified; it is recorded as in use unless it is newer content's, which waits.
+/// </summary>
 public sealed class BundleUpdateSuccessEventArgs : EventArgs<BundleUpdateSuccessEventArgs>
 {
     public string Name { get; set; } = "";
@@ -64,7 +66,8 @@ public sealed class BundleUpdateFailureEventArgs : EventArgs<BundleUpdateFailure
     public string Message { get; set; } = "";
 
     /// <summary>
-    /// The bundle belongs to newer content that waits for it: the installed content stays in use as it is.
+    /// The bundle belongs to content that can wait: newer content, or a downloaded list in force that then gives way
+    /// to the shipped content. What is installed stays playable, and the update is taken up at a later start.
     /// </summary>
     public bool OfPendingContent { get; set; }
 

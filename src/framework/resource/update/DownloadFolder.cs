@@ -1,5 +1,5 @@
-using System.Buffers.Binary;
 using System.IO;
+using System.IO.Hashing;
 using System.Text.RegularExpressions;
 
 namespace Foundation;
@@ -25,7 +25,10 @@ internal sealed partial class DownloadFolder(string root)
     // The files found whole in this process, by path, which names the CRC too.
     private readonly HashSet<string> _whole = [];
 
-    /// <summary>Looks at the folder afresh. Until then, what is found is what the last look saw and what came since.</summary>
+    /// <summary>
+    /// Looks at the folder afresh. Until then, what is found is what the last look saw and what came since; a file once
+    /// found whole is not read again while it keeps its length.
+    /// </summary>
     public void Refresh()
     {
         _files.Clear();
@@ -67,7 +70,7 @@ internal sealed partial class DownloadFolder(string root)
     // Read as it is checked, never whole: a bundle may run to the cap.
     public string? MismatchOf(string path, int length, uint crc)
     {
-        if (_whole.Contains(path))
+        if (_whole.Contains(path) && File.Exists(path) && new FileInfo(path).Length == length)
             return null;
         if (Check(path, length, crc) is { } mismatch)
             return mismatch;
@@ -83,7 +86,11 @@ internal sealed partial class DownloadFolder(string root)
             long found = new FileInfo(path).Length;
             if (found != length)
                 return $"Downloaded bundle length error, need '{length}', file length is '{found}'.";
-            uint actual = BinaryPrimitives.ReadUInt32BigEndian(Verifier.GetCrc32(path));
+            // The standard CRC-32, as the lists give it, and fast enough to read every download in force at a start.
+            var hash = new Crc32();
+            using (var file = File.OpenRead(path))
+                hash.Append(file);
+            uint actual = hash.GetCurrentHashAsUInt32();
             return actual == crc ? null : $"Downloaded bundle crc error, need '{crc:X8}', file hash is '{actual:X8}'.";
         }
         catch (Exception error) when (FileFault.Is(error))

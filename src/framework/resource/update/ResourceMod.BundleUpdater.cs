@@ -46,17 +46,21 @@ public sealed partial class ResourceMod
 
         public void AddBundleToUpdate(UpdateInfo info) => _updateWaitingInfo.AddLast(info);
 
-        /// <summary>Drops the downloads of content that can wait, queued or running; those that came whole stay.</summary>
-        public void DropGivingWay()
+        /// <summary>Whether downloads that the downloaded list in force needs are queued or running.</summary>
+        public bool HasInForceUpdate =>
+            _updateWaitingInfo.Concat(_updating.Values).Any(info => info.Purpose == DownloadPurpose.InForceUpdate);
+
+        /// <summary>Drops the downloads of newer content, queued or running; those that came whole stay.</summary>
+        public void DropNewer()
         {
             for (var node = _updateWaitingInfo.First; node is not null;)
             {
                 var next = node.Next;
-                if (node.Value.Purpose != DownloadPurpose.Needed)
+                if (node.Value.Purpose == DownloadPurpose.Newer)
                     _updateWaitingInfo.Remove(node);
                 node = next;
             }
-            foreach (var (taskId, info) in _updating.Where(entry => entry.Value.Purpose != DownloadPurpose.Needed)
+            foreach (var (taskId, info) in _updating.Where(entry => entry.Value.Purpose == DownloadPurpose.Newer)
                 .ToArray())
             {
                 Mod.Download?.RemoveTask(taskId);

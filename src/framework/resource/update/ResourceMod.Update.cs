@@ -42,11 +42,16 @@ public sealed partial class ResourceMod
     /// <summary>Where newer content stands at this start.</summary>
     public NewerContentState NewerContentState => _newer?.State ?? NewerContentState.None;
 
+    // The downloads in use that could not be opened at this start.
+    private readonly HashSet<BundleName> _droppedDownloads = new(BundleNameComparer.Default);
+
     /// <summary>
-    /// Whether a download in use could not be opened at this start. It has been removed, so that the next start
-    /// fetches it again or plays the shipped content: starting again mends what installing again would not.
+    /// Whether an asset could not be loaded for a download in use that failed when it was opened. That was removed, so
+    /// that the next start fetches it again or plays the shipped content: starting again mends what installing again
+    /// would not.
     /// </summary>
-    public bool MendsOnRestart { get; private set; }
+    public bool MendsOnRestart(string assetName) =>
+        AssetInfos.TryGetValue(new ResourceName(assetName), out var asset) && _droppedDownloads.Contains(asset.BundleName);
 
     /// <summary>What the bundle check found wrong with either shipped list; null when both were sound.</summary>
     public string? ShippedListError { get; private set; }
@@ -94,13 +99,17 @@ public sealed partial class ResourceMod
         Log.Warning($"The download '{path}' can not be opened, and is fetched again at the next start.");
         ContentFile.Delete(path);
         _downloads?.Remove(bundle.BundleName, bundle.Crc);
-        MendsOnRestart = true;
+        ReadWriteBundleInfos.Remove(bundle.BundleName);
+        _droppedDownloads.Add(bundle.BundleName);
     }
 
     private static T? Active<T>(T? helper) where T : class => IsEditorMode ? null : helper;
 
     private void CreateUpdateHelpers()
     {
+        (_roomWanted, _setAsideReason, _givingWay) = (false, null, []);
+        _droppedDownloads.Clear();
+        ShippedListError = null;
         _newer = new NewerContent(ReadWritePath);
         _downloads = new DownloadFolder(ReadWritePath);
         _versionListChecker = new VersionListChecker(this, Newer);
@@ -177,17 +186,11 @@ public sealed partial class ResourceMod
         // Deferred content cannot take effect at this start, however whole: the list in force was just set aside, or
         // its files may be going to make room.
         if (Newer is { Catalogue: not null, State: not NewerContentState.Deferred } && newerLacks.Count == 0
-            && !_roomWanted)
+            && MayTakeEffect() && Newer.TakeEffect(duringUpdate))
         {
-            Volatile.Write(ref _givingWay, []);
-            if (Newer.TakeEffect(duringUpdate))
-            {
-                CheckAgain();
-                return;
-            }
+            CheckAgain();
+            return;
         }
-        if (DiskRoom.FreeBytes(ReadWritePath) < DiskRoom.Margin)
-            _roomWanted = true;
 
         var awaited = DownloadFolder.SetOf(Newer.Catalogue?.Bundles.Select(bundle => (bundle.Name, bundle.Crc)) ?? []);
         int removedCount = 0, updateCount = 0, updateTotalLength = 0;
@@ -209,7 +212,11 @@ public sealed partial class ResourceMod
                 (updateCount, updateTotalLength) = (updateCount + 1, Add(updateTotalLength, listed.Length));
         }
 
-        if (newerLacks.Count > 0 && !_roomWanted && Newer.Fetch())
+        // What a download would not leave room for is not fetched at this start; what came whole stays.
+        long free = DiskRoom.FreeBytes(ReadWritePath);
+        if (newerLacks.Count > 0 && (_roomWanted || free < DiskRoom.Margin))
+            Newer.Defer($"the disk has {free} bytes free, and {DiskRoom.Margin} stay free for the player's progress.");
+        if (newerLacks.Count > 0 && Newer.Fetch())
         {
             var byName = findings.Bundles.Where(info => info.Remote is not null)
                 .ToDictionary(info => info.Remote!.Name, BundleNameComparer.Default);
@@ -363,11 +370,27 @@ public sealed partial class ResourceMod
     {
         bool isNewerWhole = Newer.State == NewerContentState.Fetching;
         DropUpdater(isComplete: true);
-        Volatile.Write(ref _givingWay, []);
-        if (isNewerWhole && Newer.TakeEffect(duringUpdate: true))
+        if (isNewerWhole && MayTakeEffect() && Newer.TakeEffect(duringUpdate: true))
             CheckAgain();
         else
             Fire(BunldeUpdateAllCompleteEventArgs.Make());
+    }
+
+    /// <summary>
+    /// Whether whole newer content may take effect now: not while a save wants room, for its files may be going. The
+    /// save's thread can no longer remove them once this has said yes.
+    /// </summary>
+    private bool MayTakeEffect()
+    {
+        if (_roomWanted)
+            return false;
+        string[] none = [];
+        string[] kept = Interlocked.Exchange(ref _givingWay, none);
+        if (!_roomWanted)
+            return true;
+        // A save came between: what it did not take is left for the next tick to remove.
+        Interlocked.CompareExchange(ref _givingWay, kept, none);
+        return false;
     }
 
     /// <summary>A download of content that can wait has failed for good at this start.</summary>
@@ -377,7 +400,7 @@ public sealed partial class ResourceMod
         if (info.Purpose == DownloadPurpose.InForceUpdate)
             _setAsideReason ??= reason;
         else if (Newer.Defer(reason))
-            _bundleUpdater?.DropGivingWay();
+            _bundleUpdater?.DropNewer();
     }
 
     /// <summary>Checks the bundles again, by a version list that has just taken effect or been set aside.</summary>
@@ -449,11 +472,17 @@ public sealed partial class ResourceMod
         return freed > 0;
     }
 
-    /// <summary>Newer content waits for a start with room; what only it uses goes, and no more of it is fetched.</summary>
+    /// <summary>
+    /// The update waits for a start with room: what only newer content uses goes, no more of it is fetched, and a
+    /// downloaded list in force that still lacks bundles gives way to the shipped content.
+    /// </summary>
     private void GiveWayToSaves()
     {
-        if (Newer.Defer("the disk has no room to spare for it, and the player's progress comes first."))
-            _bundleUpdater?.DropGivingWay();
+        const string Reason = "the disk has no room to spare, and the player's progress comes first.";
+        if (Newer.Defer(Reason))
+            _bundleUpdater?.DropNewer();
+        if (_bundleUpdater is { HasInForceUpdate: true })
+            _setAsideReason ??= Reason;
         MakeRoomForSaves();
     }
 

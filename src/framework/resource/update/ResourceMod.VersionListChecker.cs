@@ -132,7 +132,7 @@ public sealed partial class ResourceMod
 
             void Reject(string message)
             {
-                ContentFile.Delete(args.Path);
+                _newer.GiveUp();
                 Mod.Event.Fire(
                     this, DownloadMod.FailureEventArgs.Make(args.TaskId, args.Path, args.Uri, message, this));
             }
@@ -142,7 +142,7 @@ public sealed partial class ResourceMod
         {
             if (args.UserData != this)
                 return;
-            ContentFile.Delete(args.Path);
+            _newer.GiveUp();
             _owner.Fire(VersionListUpdateFailureEventArgs.Make(args.Uri, args.Message));
         }
     }

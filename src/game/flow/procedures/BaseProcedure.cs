@@ -42,7 +42,7 @@ public abstract class BaseProcedure : Procedure
         {
             ShowType = BuiltinDialogShowType.Alert,
             AlertMessage = message ?? Mod.Localization.Get(
-                Mod.Resource.MendsOnRestart ? "LoadFailure.RestartMessage" : "LoadFailure.Message",
+                Mod.Resource.MendsOnRestart(missing) ? "LoadFailure.RestartMessage" : "LoadFailure.Message",
                 Path.GetFileName(missing)),
             ConfirmText = Mod.Localization.Get("ForceUpdate.QuitButton"),
             OnClickConfirm = Quit,
