@@ -7,8 +7,8 @@ public sealed class DataFolder : IDisposable
 {
     internal const string LogName = "log.txt";
 
-    // What a download is written to until it is whole.
-    internal const string PartialExtension = ".part";
+    /// <summary>Behind a download's own file name, the file that it is written to until it is whole.</summary>
+    public const string PartialExtension = ".part";
 
     private const string ClaimName = "lock";
 

@@ -11,8 +11,6 @@ namespace Foundation;
 /// </summary>
 internal sealed partial class DownloadFolder(string root)
 {
-    public const string PartSuffix = ".part";
-
     // Relative paths of the download name form: the bundle's full name, its CRC-32 in eight digits, and .dat, or .part
     // behind that while it comes. Plain names are the lists' own and an earlier game's downloads.
     [GeneratedRegex(@"^(?<name>.+)\.(?<crc>[0-9a-fA-F]{8})\.dat(?<part>\.part)?$", RegexOptions.CultureInvariant)]
@@ -45,7 +43,7 @@ internal sealed partial class DownloadFolder(string root)
                 if (form.Groups["part"].Success)
                     _parts.Add(relative);
                 else
-                    _files.TryAdd(KeyOf(form.Groups["name"].Value, Convert.ToUInt32(form.Groups["crc"].Value, 16)),
+                    _files.TryAdd(BundleCopySet.KeyOf(form.Groups["name"].Value, Convert.ToUInt32(form.Groups["crc"].Value, 16)),
                         relative);
             }
         }
@@ -58,7 +56,7 @@ internal sealed partial class DownloadFolder(string root)
     /// <summary>The name of the downloaded copy of a bundle as its file spells it; null when there is none.</summary>
     public BundleName? Find(BundleName name, uint crc)
     {
-        if (!_files.TryGetValue(KeyOf(name.ToString(), crc), out string? relative))
+        if (!_files.TryGetValue(BundleCopySet.KeyOf(name.ToString(), crc), out string? relative))
             return null;
         string spelled = relative[..^$".{crc:x8}.dat".Length];
         return spelled == name.ToString() ? name
@@ -105,20 +103,20 @@ internal sealed partial class DownloadFolder(string root)
     public void Add(BundleName name, uint crc, string path)
     {
         _whole.Add(path);
-        _files[KeyOf(name.ToString(), crc)] = Path.GetRelativePath(root, path).Replace('\\', '/');
+        _files[BundleCopySet.KeyOf(name.ToString(), crc)] = Path.GetRelativePath(root, path).Replace('\\', '/');
     }
 
     /// <summary>Deletes the download of the bundle, and what is left of one that was cut short.</summary>
     public bool Remove(BundleName name, uint crc)
     {
-        string key = KeyOf(name.ToString(), crc);
+        string key = BundleCopySet.KeyOf(name.ToString(), crc);
         string relative = _files.GetValueOrDefault(key) ?? $"{name}.{crc:x8}.dat";
         _files.Remove(key);
         string path = Path.Combine(root, relative);
         _whole.Remove(path);
         bool existed = File.Exists(path);
         ContentFile.Delete(path);
-        ContentFile.Delete(path + PartSuffix);
+        ContentFile.Delete(path + DataFolder.PartialExtension);
         return existed;
     }
 
@@ -147,10 +145,4 @@ internal sealed partial class DownloadFolder(string root)
         }
         return removed;
     }
-
-    /// <summary>A set of bundles by name and CRC, whatever the letter case of the names.</summary>
-    public static HashSet<string> SetOf(IEnumerable<(BundleName Name, uint Crc)> bundles) =>
-        new(bundles.Select(bundle => KeyOf(bundle.Name.ToString(), bundle.Crc)), StringComparer.OrdinalIgnoreCase);
-
-    public static string KeyOf(string fullName, uint crc) => $"{fullName}.{crc:x8}";
 }

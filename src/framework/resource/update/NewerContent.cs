@@ -40,8 +40,11 @@ internal sealed class NewerContent(string folder)
 {
     public const string FileName = ResourceMod.VersionListFilename + ".pending";
 
-    // A list given up by games before downloads of no list were removed at the check; they are removed now.
-    private const string GivenUpFileName = ResourceMod.VersionListFilename + ".dropped";
+    /// <summary>
+    /// A list given up by games before downloads of no list were removed at the check; it goes, and they go with the
+    /// downloads that no list names.
+    /// </summary>
+    public const string GivenUpFileName = ResourceMod.VersionListFilename + ".dropped";
 
     public NewerContentState State { get; private set; }
 
@@ -54,9 +57,6 @@ internal sealed class NewerContent(string folder)
     public string Path => System.IO.Path.Combine(folder, FileName);
 
     private string InForcePath => System.IO.Path.Combine(folder, VersionList.FileName);
-
-    /// <summary>Whether the waiting list's bundles may be queued for download at this start.</summary>
-    public bool MayFetch => State == NewerContentState.Announced;
 
     /// <summary>The server names the waiting list its latest, having just sent it or finding it at hand.</summary>
     public void Announce()
@@ -107,10 +107,13 @@ internal sealed class NewerContent(string folder)
         GiveUp();
     }
 
-    /// <summary>Its lacking bundles are queued. False when they may not be at this start.</summary>
+    /// <summary>
+    /// Its lacking bundles are queued. False when they may not be at this start: only the server's latest list is
+    /// fetched.
+    /// </summary>
     public bool Fetch()
     {
-        if (!MayFetch)
+        if (State != NewerContentState.Announced)
             return false;
         State = NewerContentState.Fetching;
         return true;

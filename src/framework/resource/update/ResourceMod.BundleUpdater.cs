@@ -60,12 +60,12 @@ public sealed partial class ResourceMod
                     _updateWaitingInfo.Remove(node);
                 node = next;
             }
-            foreach (var (taskId, info) in _updating.Where(entry => entry.Value.Purpose == DownloadPurpose.Newer)
+            foreach (var (taskId, _) in _updating.Where(entry => entry.Value.Purpose == DownloadPurpose.Newer)
                 .ToArray())
             {
+                // Its call is aborted, which leaves no part of the file behind.
                 Mod.Download?.RemoveTask(taskId);
                 _updating.Remove(taskId);
-                ContentFile.Delete(info.Path + DownloadFolder.PartSuffix);
             }
         }
 

@@ -16,7 +16,7 @@ public sealed partial class ResourceMod
     public const string PendingVersionListFilename = NewerContent.FileName;
 
     /// <summary>A list given up by earlier games, removed at the check with the downloads that no list names.</summary>
-    public const string DroppedVersionListFilename = VersionListFilename + ".dropped";
+    public const string DroppedVersionListFilename = NewerContent.GivenUpFileName;
 
     private VersionListChecker? _versionListChecker;
     private BundleChecker? _bundleChecker;
@@ -192,13 +192,12 @@ public sealed partial class ResourceMod
             return;
         }
 
-        var awaited = DownloadFolder.SetOf(Newer.Catalogue?.Bundles.Select(bundle => (bundle.Name, bundle.Crc)) ?? []);
+        var awaited = new BundleCopySet(Newer.Catalogue?.Bundles.Select(bundle => (bundle.Name, bundle.Crc)) ?? []);
         int removedCount = 0, updateCount = 0, updateTotalLength = 0;
         var purpose = findings.IsListInForceDownloaded ? DownloadPurpose.InForceUpdate : DownloadPurpose.Needed;
         foreach (var info in findings.Bundles)
         {
-            if (info is { NeedRemove: true, ReadWrite: { } old }
-                && !awaited.Contains(DownloadFolder.KeyOf($"{old.Name}", old.Crc)))
+            if (info is { NeedRemove: true, ReadWrite: { } old } && !awaited.Contains(old.Name, old.Crc))
             {
                 removedCount++;
                 ContentFile.Delete(StoredPathOf(old.Name, old.Crc, readOnly: false));
@@ -302,10 +301,10 @@ public sealed partial class ResourceMod
     // device's list says of a download counts for nothing here: the file itself is checked.
     private List<ListedBundle> LackingOf(Catalogue newer, BundleCheckFindings findings)
     {
-        var shipped = DownloadFolder.SetOf(findings.Bundles
+        var shipped = new BundleCopySet(findings.Bundles
             .Select(info => info.ReadOnly).OfType<StoredBundle>().Select(copy => (copy.Name, copy.Crc)));
         return [.. newer.StartBundles(Variant).Where(bundle =>
-            !shipped.Contains(DownloadFolder.KeyOf($"{bundle.Name}", bundle.Crc)) && WholeDownloadOf(bundle) is null)];
+            !shipped.Contains(bundle.Name, bundle.Crc) && WholeDownloadOf(bundle) is null)];
     }
 
     private void Act(CheckInfo info, ListedBundle listed, DownloadPurpose purpose)
@@ -335,15 +334,14 @@ public sealed partial class ResourceMod
     /// Removes the downloads that no list at hand names, and what is left of any download: their lists are damaged,
     /// gone or given up, and nothing else would ever use or remove them.
     /// </summary>
-    private void RemoveUnnamedDownloads(BundleCheckFindings findings, HashSet<string> awaited)
+    private void RemoveUnnamedDownloads(BundleCheckFindings findings, BundleCopySet awaited)
     {
         // What the list in force lists and the game ships needs no download.
-        var named = DownloadFolder.SetOf(findings.Bundles
+        var named = new BundleCopySet(findings.Bundles
             .Where(info => info.Remote is { } listed && info.ReadOnly?.Crc != listed.Crc)
             .Select(info => (info.Remote!.Name, info.Remote.Crc))
             .Concat(ReadWriteBundleInfos.Select(entry => (entry.Key, entry.Value.Crc))));
-        int removed = Downloads.RemoveUnnamed((name, crc) =>
-            named.Contains(DownloadFolder.KeyOf(name, crc)) || awaited.Contains(DownloadFolder.KeyOf(name, crc)));
+        int removed = Downloads.RemoveUnnamed((name, crc) => named.Contains(name, crc) || awaited.Contains(name, crc));
         if (removed > 0)
             Log.Info($"{removed} downloads that no version list names are removed.");
     }
@@ -428,10 +426,10 @@ public sealed partial class ResourceMod
             Volatile.Write(ref _givingWay, []);
             return;
         }
-        var inForce = DownloadFolder.SetOf(ReadWriteBundleInfos.Select(entry => (entry.Key, entry.Value.Crc)));
+        var inForce = new BundleCopySet(ReadWriteBundleInfos.Select(entry => (entry.Key, entry.Value.Crc)));
         Volatile.Write(ref _givingWay, [
             .. from bundle in newer.Bundles
-               where !inForce.Contains(DownloadFolder.KeyOf($"{bundle.Name}", bundle.Crc))
+               where !inForce.Contains(bundle.Name, bundle.Crc)
                let spelled = Downloads.Find(bundle.Name, bundle.Crc)
                where spelled is not null
                select PathOf(spelled.Value, bundle.Crc, readOnly: false),
