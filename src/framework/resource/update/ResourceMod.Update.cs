@@ -29,6 +29,9 @@ public sealed partial class ResourceMod
     // A save found the disk full, on its own thread: the update gives way for the rest of the start.
     private volatile bool _roomWanted;
 
+    // A save has asked for room since the last tick, which is to stop the downloads that it gives way to.
+    private volatile bool _roomAsked;
+
     // The whole downloads that only newer content uses, which a save that wants room may remove from its thread.
     private string[] _givingWay = [];
 
@@ -107,7 +110,7 @@ public sealed partial class ResourceMod
 
     private void CreateUpdateHelpers()
     {
-        (_roomWanted, _setAsideReason, _givingWay) = (false, null, []);
+        (_roomWanted, _roomAsked, _setAsideReason, _givingWay) = (false, false, null, []);
         _droppedDownloads.Clear();
         ShippedListError = null;
         _newer = new NewerContent(ReadWritePath);
@@ -116,7 +119,7 @@ public sealed partial class ResourceMod
         _bundleChecker = new BundleChecker(this);
         _bundleUpdater = new BundleUpdater(this);
         _levelBundleChecker = new LevelBundleChecker(this);
-        _roomRegistration = DiskRoom.OnRoomWanted(MakeRoomForSaves);
+        _roomRegistration = DiskRoom.OnRoomWanted(OnRoomWanted);
     }
 
     private void DestroyUpdateHelpers()
@@ -131,8 +134,11 @@ public sealed partial class ResourceMod
 
     private void TickUpdate()
     {
-        if (_roomWanted)
+        if (_roomAsked)
+        {
+            _roomAsked = false;
             GiveWayToSaves();
+        }
         if (_setAsideReason is { } reason)
         {
             _setAsideReason = null;
@@ -448,10 +454,18 @@ public sealed partial class ResourceMod
         while (Interlocked.CompareExchange(ref _givingWay, grown, kept) != kept);
     }
 
-    // On a save's thread, which found the disk full: what can be fetched again goes, and the update gives way.
-    private bool MakeRoomForSaves()
+    // On a save's thread, which found the disk full: what can be fetched again goes, and the next tick stops the
+    // downloads that give way.
+    private bool OnRoomWanted()
     {
         _roomWanted = true;
+        _roomAsked = true;
+        return RemoveGivingWay();
+    }
+
+    /// <summary>Removes the whole downloads that only newer content uses; true when one went. Safe on any thread.</summary>
+    private bool RemoveGivingWay()
+    {
         int freed = 0;
         foreach (string path in Interlocked.Exchange(ref _givingWay, []))
         {
@@ -481,7 +495,7 @@ public sealed partial class ResourceMod
             _bundleUpdater?.DropNewer();
         if (_bundleUpdater is { HasInForceUpdate: true })
             _setAsideReason ??= Reason;
-        MakeRoomForSaves();
+        RemoveGivingWay();
     }
 
     /// <summary>Why a version list's header is not that of a list for this game; null when it is.</summary>
