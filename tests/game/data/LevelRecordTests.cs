@@ -29,6 +29,29 @@ public sealed class LevelRecordTests : PlayerDataTest
     }
 
     [Fact]
+    public void A_level_that_a_start_lacks_has_its_progress_again_once_it_is_back()
+    {
+        // Downloaded content that gives way to the shipped content for a start takes its levels with it.
+        Player.SetLevelMaxProgressData(Hard, 70, 3, 2);
+        TableRows.Set<Scenes_sceneTable>(Scenes(Tutorial, Easy, Locked));
+        TableRows.Set<LevelSections_table>(new { Id = 200, Levels = $"{Easy}|{Locked}" });
+        StartGame();
+        Assert.DoesNotContain(Hard, Player.PlayerAllLocalData.levelDataList.Select(record => record.levelId));
+        Player.SetLevelMaxProgressData(Easy, 40, 0, 0);
+
+        TableRows.Set<Scenes_sceneTable>(Scenes(Tutorial, Easy, Hard, Locked));
+        TableRows.Set<LevelSections_table>(new { Id = 200, Levels = $"{Easy}|{Hard}|{Locked}" });
+        StartGame();
+        var hard = Player.GetPlayerLevelData(Hard);
+        Assert.Equal((70, 3, 2), (hard.MaxProgress, hard.MaxDiamondNum, hard.MaxCrownNum));
+        Assert.Equal(40, Player.GetLevelMaxProgress(Easy));
+        Assert.Single(Player.PlayerAllLocalData.levelDataList, record => record.levelId == Hard);
+
+        static object[] Scenes(params int[] levels) =>
+            [.. levels.Select(id => new { Id = id, AssetName = $"Level{id}", IsInVersion = 1 })];
+    }
+
+    [Fact]
     public void Only_the_first_finish_of_a_real_level_earns_a_key_and_counts()
     {
         foreach (var (levelId, progress) in ((int, int)[])[(Tutorial, 100), (Easy, 99), (Hard, 100), (Hard, 100)])

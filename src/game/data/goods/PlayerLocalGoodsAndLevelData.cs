@@ -12,6 +12,11 @@ public sealed class PlayerLocalGoodsAndLevelData
     /// <summary>The server's time at the last reset from its copy.</summary>
     public long serverTime;
 
+    // The records of levels that this version of the game lacks: a level retired, or one of downloaded content that
+    // gives way to the shipped content for a start. They go back to the store as they came, so that the progress in
+    // them is there again once the level is.
+    private List<PlayerLocalLevelData> _otherVersionLevels = [];
+
     /// <summary>A change is held in memory only, until <see cref="CheckNeedSave"/> or any other save.</summary>
     public static bool NeedSave { get; set; }
 
@@ -21,6 +26,7 @@ public sealed class PlayerLocalGoodsAndLevelData
     public void InitFromLocal()
     {
         PlayerStore.Load(PlayerLocalDatakey.PLAYEGOODSDATA, this);
+        _otherVersionLevels = levelDataList.FindAll(level => !GameTools.Instacne.IsLevelInVersion(level.levelId));
         levelDataList.RemoveAll(level => !GameTools.Instacne.IsLevelInVersion(level.levelId));
         int storedLevels = levelDataList.Count;
         foreach (var row in Tables.Rows<Levels_levelTable>().Where(row => GameTools.Instacne.IsLevelInVersion(row.Id)))
@@ -41,7 +47,20 @@ public sealed class PlayerLocalGoodsAndLevelData
     {
         foreach (var level in levelDataList)
             level.SaveToLocal();
-        PlayerStore.Save(PlayerLocalDatakey.PLAYEGOODSDATA, this);
+        var inVersion = levelDataList;
+        if (_otherVersionLevels.Count > 0)
+        {
+            var listed = inVersion.Select(level => level.levelId).ToHashSet();
+            levelDataList = [.. inVersion, .. _otherVersionLevels.Where(level => !listed.Contains(level.levelId))];
+        }
+        try
+        {
+            PlayerStore.Save(PlayerLocalDatakey.PLAYEGOODSDATA, this);
+        }
+        finally
+        {
+            levelDataList = inVersion;
+        }
         NeedSave = false;
     }
 
@@ -57,6 +76,7 @@ public sealed class PlayerLocalGoodsAndLevelData
     {
         assertDataList.Clear();
         levelDataList.Clear();
+        _otherVersionLevels.Clear();
         SaveToLocal();
     }
 
@@ -130,7 +150,17 @@ public sealed class PlayerLocalGoodsAndLevelData
     }
 
     private PlayerLocalLevelData GetOrAddLevel(int levelId) =>
-        FindLevel(levelId) ?? Append(new PlayerLocalLevelData(levelId));
+        FindLevel(levelId) ?? Append(TakeOtherVersionLevel(levelId) ?? new PlayerLocalLevelData(levelId));
+
+    private PlayerLocalLevelData? TakeOtherVersionLevel(int levelId)
+    {
+        int index = _otherVersionLevels.FindIndex(level => level.levelId == levelId);
+        if (index < 0)
+            return null;
+        var level = _otherVersionLevels[index];
+        _otherVersionLevels.RemoveAt(index);
+        return level;
+    }
 
     private PlayerLocalLevelData? FindLevel(int levelId) => levelDataList.Find(level => level.levelId == levelId);
 

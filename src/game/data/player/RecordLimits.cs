@@ -49,7 +49,7 @@ public static class RecordLimits
     {
         foreach (var goods in record.assertDataList.Where(goods => !GoodsLimits.IsPossible(goods.goodsId, goods.num)))
             return $"goods {goods.goodsId} counts {goods.num}, where 0 to {GoodsLimits.Most(goods.goodsId)} can be";
-        // A level of another version is dropped when the record is read, and its numbers are never looked at.
+        // A level of another version is set aside when the record is read; its numbers are looked at once it is back.
         return record.levelDataList.Where(level => GameTools.Instacne.IsLevelInVersion(level.levelId))
             .Select(Fault).FirstOrDefault(fault => fault is not null);
     }
