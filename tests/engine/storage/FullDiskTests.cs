@@ -7,7 +7,19 @@ public sealed class FullDiskTests : WorldTest
 
     private readonly SmallDisk _disk = new();
 
-    public FullDiskTests() => Restart(OnDisk);
+    public FullDiskTests()
+    {
+        try
+        {
+            Restart(OnDisk);
+        }
+        catch
+        {
+            // A test that never began is not disposed, and would leave its disk mounted.
+            _disk.Dispose();
+            throw;
+        }
+    }
 
     private WorldOptions OnDisk => new() { DataFolder = _disk.Path };
 
