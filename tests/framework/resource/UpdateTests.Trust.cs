@@ -192,6 +192,25 @@ public sealed partial class UpdateTests
     }
 
     [Fact]
+    public void Whole_newer_content_whose_list_cannot_take_its_place_still_gives_way_to_a_save_that_wants_room()
+    {
+        // A folder in the way of the list in force, so that the newer one cannot be moved there.
+        string inTheWay = Path.Combine(App.DataFolder, "version.dat");
+        File.WriteAllBytes(Path.Combine(Directory.CreateDirectory(inTheWay).FullName, "in the way"), []);
+        _server.Answers[NewAddress] = Answer.Ok(NewFile);
+        Assert.Null(FetchVersionList());
+        CheckBundles();
+        Assert.Empty(Update(Mod.Resource.UpdateBundles));
+        Assert.Equal(NewerContentState.Deferred, Mod.Resource.NewerContentState);
+        Assert.True(File.Exists(DownloadedFile));
+
+        Assert.True(DiskRoom.MakeRoom());
+
+        Assert.False(File.Exists(DownloadedFile));
+        Assert.Equal("old", Load<TextAsset>("changing").Text);
+    }
+
+    [Fact]
     public void Downloads_that_no_list_names_and_parts_of_downloads_are_removed_at_the_check()
     {
         string[] strays = ["gone.0badcafe.dat", "sub/gone.12345678.dat", "cut.0badcafe.dat.part"];

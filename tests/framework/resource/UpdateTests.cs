@@ -439,6 +439,43 @@ public sealed partial class UpdateTests : ResourceTest
     }
 
     [Fact]
+    public void A_level_bundle_that_newer_content_fetches_at_the_start_is_its_levels_to_play_while_that_content_waits()
+    {
+        // The content in force fetches the bundle only for its level; the next content needs that very copy at the
+        // start, and one more bundle that never comes.
+        _latest.Listed[1] =
+            _latest.Listed[1] with { UpdateType = ResourceMod.BundleUpdateType.LevelOnly, Levels = [3] };
+        FetchVersionList();
+        Assert.Equal((0, 0, 0), CheckBundles());
+        Relaunch();
+        Start();
+        var next = Package(3, "new").Add("extra", ("extra", new TextAsset("more")));
+        _server.Answers[$"{PrefixOf(3)}sub/changing.{next.Listed[1].Crc:x8}.dat"] = Answer.Ok(NewFile);
+        _server.Answers[$"{PrefixOf(3)}extra.{next.Listed[2].Crc:x8}.dat"] = new Answer(500, []);
+        FetchVersionListOf(next, 3);
+        Assert.Equal(2, CheckBundles().ToUpdate);
+        Assert.Contains("http error: 500", Assert.Single(Update(Mod.Resource.UpdateBundles)));
+        Assert.Equal(NewerContentState.Deferred, Mod.Resource.NewerContentState);
+
+        foreach (string start in new[] { "this", "the next" })
+        {
+            if (start == "the next")
+            {
+                Relaunch();
+                Start();
+                Assert.Equal((0, 0, 0), CheckBundles());
+            }
+            var checks = Listen((LevelBundleCheckCompleteEventArgs args) => args.NeedUpdate);
+            Mod.Resource.LevelBundleCheck(3);
+            Assert.Equal("new", Load<TextAsset>("changing").Text);
+            Assert.False(Assert.Single(checks), $"The level lacks its bundle at {start} start.");
+            // The level uses it, so a save that wants room leaves it.
+            Assert.False(DiskRoom.MakeRoom());
+            Assert.True(File.Exists(DownloadedFile));
+        }
+    }
+
+    [Fact]
     public void Web_requests_post_forms_uncached_and_report_answers_and_failures()
     {
         string address = Mod.Resource.BuildInfoUri!;

@@ -8,8 +8,12 @@ internal sealed class BundleCopySet
     public BundleCopySet(IEnumerable<(BundleName Name, uint Crc)> copies)
     {
         foreach (var (name, crc) in copies)
-            _keys.Add(KeyOf(name.ToString(), crc));
+            Add(name, crc);
     }
+
+    public void Add(BundleName name, uint crc) => _keys.Add(KeyOf(name.ToString(), crc));
+
+    public void Clear() => _keys.Clear();
 
     public bool Contains(BundleName name, uint crc) => Contains(name.ToString(), crc);
 

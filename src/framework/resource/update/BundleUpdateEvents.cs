@@ -37,7 +37,7 @@ public sealed class BundleUpdateChangedEventArgs : EventArgs<BundleUpdateChanged
 }
 
 /// <summary>
-/// A bundle has been downloaded and verified; it is recorded as in use unless it is newer content's, which waits.
+/// A bundle has been downloaded and verified; it is recorded as in use unless only newer content uses it, which waits.
 /// </summary>
 public sealed class BundleUpdateSuccessEventArgs : EventArgs<BundleUpdateSuccessEventArgs>
 {

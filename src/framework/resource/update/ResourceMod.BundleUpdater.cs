@@ -9,7 +9,7 @@ public sealed partial class ResourceMod
     /// The read-write list on the device is written at most once per <see cref="RecordsPerWrite"/> downloads, and
     /// when all have come or the updater ends, for it grows with each one. A download of the start that came
     /// whole and was not yet written down is taken in by the next start's bundle check, which finds it under its CRC;
-    /// a level's own bundles are not looked for there, so each of them is written down as it comes.
+    /// a level's bundles are not looked for there, so each of them is written down as it comes, whatever fetched it.
     /// </remarks>
     private sealed class BundleUpdater
     {
@@ -167,9 +167,13 @@ public sealed partial class ResourceMod
                 return;
             }
             _owner.Downloads.Add(info.BundleName, info.Crc, info.Path);
-            if (info.Purpose != DownloadPurpose.Newer)
+            // Newer content may fetch at the start the very copy that a level of the content in force waits for: that
+            // level plays it at once, so it is in use as the level's own download would be, and gives no way.
+            bool isLevelBundle = info.Purpose == DownloadPurpose.Newer
+                && _owner._levelBundleChecker?.IsLevelBundle(info.BundleName, info.Crc) == true;
+            if (info.Purpose != DownloadPurpose.Newer || isLevelBundle)
             {
-                Record(info);
+                Record(info, writeNow: isLevelBundle);
                 return;
             }
             _owner.KeepGivingWay(info.Path);
@@ -205,7 +209,8 @@ public sealed partial class ResourceMod
                 _owner.OnGivingWay(info, message);
         }
 
-        private void Record(UpdateInfo info)
+        /// <param name="writeNow">Whether the read-write list is written at once, as for a level's download.</param>
+        private void Record(UpdateInfo info, bool writeNow = false)
         {
             var name = info.BundleName;
             if (_owner.BundleInfos.ContainsKey(name))
@@ -214,7 +219,7 @@ public sealed partial class ResourceMod
                 Log.Warning($"Read-write resource info '{name}' is already exist.");
             _owner.BundleInfos[name] = new BundleInfo(name, info.Length, info.Crc, StorageInReadOnly: false);
             _owner.ReadWriteBundleInfos[name] = new BundleRwInfo(info.Length, info.Crc);
-            if (++_unwritten >= RecordsPerWrite || _recordEach)
+            if (++_unwritten >= RecordsPerWrite || _recordEach || writeNow)
                 WriteRecords();
             _owner.Fire(BundleUpdateSuccessEventArgs.Make(info.Name, info.Path, info.Uri, info.Length, info.Length));
         }

@@ -14,6 +14,9 @@ public sealed partial class ResourceMod
         // content, is not taken for the one that a level lacks.
         private readonly HashSet<string> _updated = [];
 
+        // Every level's bundles, for a download of newer content to be known as one of them.
+        private readonly BundleCopySet _levelCopies = new([]);
+
         public LevelBundleChecker(ResourceMod owner)
         {
             _owner = owner;
@@ -22,6 +25,7 @@ public sealed partial class ResourceMod
 
         public void AddLevelBundleInfo(int[] levels, StoredBundle bundle)
         {
+            _levelCopies.Add(bundle.Name, bundle.Crc);
             foreach (int level in levels)
                 _levelBundleInfos.GetOrAdd(level).Add(bundle);
         }
@@ -32,6 +36,9 @@ public sealed partial class ResourceMod
             int length = int.CreateSaturating(missing.Sum(bundle => (long)bundle.Length));
             _owner.Fire(LevelBundleCheckCompleteEventArgs.Make(level, missing.Count > 0, missing.Count, length));
         }
+
+        /// <summary>Whether a level of the content in force lacks this very copy of a bundle.</summary>
+        public bool IsLevelBundle(BundleName name, uint crc) => _levelCopies.Contains(name, crc);
 
         public void ReadyToUpdate(int level, BundleUpdater updater)
         {
@@ -44,6 +51,7 @@ public sealed partial class ResourceMod
         {
             _subscriptions.Clear();
             _levelBundleInfos.Clear();
+            _levelCopies.Clear();
             _updated.Clear();
         }
 

@@ -192,7 +192,7 @@ public sealed partial class ResourceMod
         // Deferred content cannot take effect at this start, however whole: the list in force was just set aside, or
         // its files may be going to make room.
         if (Newer is { Catalogue: not null, State: not NewerContentState.Deferred } && newerLacks.Count == 0
-            && MayTakeEffect() && Newer.TakeEffect(duringUpdate))
+            && TakeEffect(duringUpdate))
         {
             CheckAgain();
             return;
@@ -374,7 +374,7 @@ public sealed partial class ResourceMod
     {
         bool isNewerWhole = Newer.State == NewerContentState.Fetching;
         DropUpdater(isComplete: true);
-        if (isNewerWhole && MayTakeEffect() && Newer.TakeEffect(duringUpdate: true))
+        if (isNewerWhole && TakeEffect(duringUpdate: true))
             CheckAgain();
         else
             Fire(BunldeUpdateAllCompleteEventArgs.Make());
@@ -394,6 +394,20 @@ public sealed partial class ResourceMod
             return true;
         // A save came between: what it did not take is left for the next tick to remove.
         Interlocked.CompareExchange(ref _givingWay, kept, none);
+        return false;
+    }
+
+    /// <summary>
+    /// Puts whole newer content in force, if it may. When its list cannot be moved it waits, and its downloads give way
+    /// to a save again.
+    /// </summary>
+    private bool TakeEffect(bool duringUpdate)
+    {
+        if (!MayTakeEffect())
+            return false;
+        if (Newer.TakeEffect(duringUpdate))
+            return true;
+        KeepGivingWay();
         return false;
     }
 
