@@ -16,8 +16,8 @@ internal sealed partial class DownloadFolder(string root)
     [GeneratedRegex(@"^(?<name>.+)\.(?<crc>[0-9a-fA-F]{8})\.dat(?<part>\.part)?$", RegexOptions.CultureInvariant)]
     private static partial Regex DownloadForm();
 
-    // By key of name and CRC, case-free: the relative path of the file as it is on the disk.
-    private readonly Dictionary<string, string> _files = new(StringComparer.OrdinalIgnoreCase);
+    // By name, case-free, and CRC: the relative path of the file as it is on the disk.
+    private readonly Dictionary<(BundleName Name, uint Crc), string> _files = [];
     private readonly List<string> _parts = [];
 
     // The files found whole in this process, by path, which names the CRC too.
@@ -43,7 +43,7 @@ internal sealed partial class DownloadFolder(string root)
                 if (form.Groups["part"].Success)
                     _parts.Add(relative);
                 else
-                    _files.TryAdd(BundleCopySet.KeyOf(form.Groups["name"].Value, Convert.ToUInt32(form.Groups["crc"].Value, 16)),
+                    _files.TryAdd((new(form.Groups["name"].Value), Convert.ToUInt32(form.Groups["crc"].Value, 16)),
                         relative);
             }
         }
@@ -56,7 +56,7 @@ internal sealed partial class DownloadFolder(string root)
     /// <summary>The name of the downloaded copy of a bundle as its file spells it; null when there is none.</summary>
     public BundleName? Find(BundleName name, uint crc)
     {
-        if (!_files.TryGetValue(BundleCopySet.KeyOf(name.ToString(), crc), out string? relative))
+        if (!_files.TryGetValue((name, crc), out string? relative))
             return null;
         string spelled = relative[..^$".{crc:x8}.dat".Length];
         return spelled == name.ToString() ? name
@@ -103,21 +103,18 @@ internal sealed partial class DownloadFolder(string root)
     public void Add(BundleName name, uint crc, string path)
     {
         _whole.Add(path);
-        _files[BundleCopySet.KeyOf(name.ToString(), crc)] = Path.GetRelativePath(root, path).Replace('\\', '/');
+        _files[(name, crc)] = Path.GetRelativePath(root, path).Replace('\\', '/');
     }
 
     /// <summary>Deletes the download of the bundle, and what is left of one that was cut short.</summary>
-    public bool Remove(BundleName name, uint crc)
+    public void Remove(BundleName name, uint crc)
     {
-        string key = BundleCopySet.KeyOf(name.ToString(), crc);
-        string relative = _files.GetValueOrDefault(key) ?? $"{name}.{crc:x8}.dat";
-        _files.Remove(key);
+        _files.Remove((name, crc), out string? relative);
+        relative ??= PathUtility.GetResourceNameWithCrcAndSuffix(name.ToString(), crc)!;
         string path = Path.Combine(root, relative);
         _whole.Remove(path);
-        bool existed = File.Exists(path);
         ContentFile.Delete(path);
         ContentFile.Delete(path + DataFolder.PartialExtension);
-        return existed;
     }
 
     /// <summary>
@@ -126,7 +123,7 @@ internal sealed partial class DownloadFolder(string root)
     /// them, or remove them.
     /// </summary>
     /// <returns>How many whole downloads went.</returns>
-    public int RemoveUnnamed(Func<string, uint, bool> isNamed)
+    public int RemoveUnnamed(Func<BundleName, uint, bool> isNamed)
     {
         foreach (string part in _parts)
             ContentFile.Delete(Path.Combine(root, part));
@@ -134,8 +131,7 @@ internal sealed partial class DownloadFolder(string root)
         int removed = 0;
         foreach (var (key, relative) in _files.ToArray())
         {
-            int dot = key.LastIndexOf('.');
-            if (isNamed(key[..dot], Convert.ToUInt32(key[(dot + 1)..], 16)))
+            if (isNamed(key.Name, key.Crc))
                 continue;
             string path = Path.Combine(root, relative);
             ContentFile.Delete(path);
