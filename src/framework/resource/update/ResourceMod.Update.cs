@@ -100,10 +100,16 @@ public sealed partial class ResourceMod
     {
         string path = StoredPathOf(bundle.BundleName, bundle.Crc, readOnly: false);
         Log.Warning($"The download '{path}' can not be opened, and is fetched again at the next start.");
-        ContentFile.Delete(path);
-        _downloads?.Remove(bundle.BundleName, bundle.Crc);
-        ReadWriteBundleInfos.Remove(bundle.BundleName);
+        ForgetDownload(bundle.BundleName, bundle.Crc);
         _droppedDownloads.Add(bundle.BundleName);
+    }
+
+    /// <summary>Deletes a download, under its file's spelling or an earlier game's plain name, and its record.</summary>
+    private void ForgetDownload(BundleName name, uint crc)
+    {
+        ContentFile.Delete(StoredPathOf(name, crc, readOnly: false));
+        _downloads?.Remove(name, crc);
+        ReadWriteBundleInfos.Remove(name);
     }
 
     private static T? Active<T>(T? helper) where T : class => IsEditorMode ? null : helper;
@@ -206,9 +212,7 @@ public sealed partial class ResourceMod
             if (info is { NeedRemove: true, ReadWrite: { } old } && !awaited.Contains(old.Name, old.Crc))
             {
                 removedCount++;
-                ContentFile.Delete(StoredPathOf(old.Name, old.Crc, readOnly: false));
-                Downloads.Remove(old.Name, old.Crc);
-                ReadWriteBundleInfos.Remove(old.Name);
+                ForgetDownload(old.Name, old.Crc);
             }
             if (info.Remote is not { } listed)
                 continue;
@@ -265,9 +269,7 @@ public sealed partial class ResourceMod
                 if (Downloads.MismatchOf(path, inForce.Length, copy.Crc) is { } mismatch)
                 {
                     Log.Warning($"The download of '{copy.Name}' in '{path}' is dropped, to be fetched again: {mismatch}");
-                    ContentFile.Delete(path);
-                    Downloads.Remove(spelled, copy.Crc);
-                    ReadWriteBundleInfos.Remove(copy.Name);
+                    ForgetDownload(spelled, copy.Crc);
                     info.Lose(Variant);
                     changed = true;
                 }
