@@ -76,8 +76,9 @@ internal sealed class NewerContent(string folder)
     }
 
     /// <summary>Reads the waiting list for a check; one that is unsound, of another game or older is given up.</summary>
-    /// <param name="isSound">Reads a list's header, and tells whether it is for this game and not older than shipped.</param>
-    public void Read(Func<BinaryReader, (bool IsSound, int Version)> isSound, string? variant)
+    /// <param name="applicableVersion">The game's version, which the list must be for.</param>
+    /// <param name="shippedVersion">The shipped content's internal version, which the list may not be under.</param>
+    public void Read(string applicableVersion, int shippedVersion, string? variant)
     {
         ContentFile.Delete(System.IO.Path.Combine(folder, GivenUpFileName));
         Catalogue = null;
@@ -91,7 +92,8 @@ internal sealed class NewerContent(string folder)
         try
         {
             using var reader = ListEncoding.Open(bytes);
-            if (isSound(reader) is (true, var version) && Catalogue.Read(reader, variant) is { } catalogue)
+            if (ResourceMod.HeaderWarningOf(reader, applicableVersion, out int version) is null
+                && version >= shippedVersion && Catalogue.Read(reader, variant) is { } catalogue)
             {
                 (Catalogue, Version) = (catalogue, version);
                 if (State == NewerContentState.None)

@@ -192,8 +192,7 @@ public sealed partial class ResourceMod
             return;
         }
 
-        Newer.Read(reader => (HeaderWarningOf(reader, out int version) is null && version >= findings.ShippedVersion,
-            version), Variant);
+        Newer.Read(ApplicableVersion, findings.ShippedVersion, Variant);
         var newerLacks = Newer.Catalogue is { } newer ? LackingOf(newer, findings) : [];
         // Deferred content cannot take effect at this start, however whole: the list in force was just set aside, or
         // its files may be going to make room.
@@ -515,12 +514,13 @@ public sealed partial class ResourceMod
     }
 
     /// <summary>Why a version list's header is not that of a list for this game; null when it is.</summary>
-    private string? HeaderWarningOf(BinaryReader reader, out int internalVersion)
+    /// <summary>What is wrong with a version list's header for a game of that version; null when nothing is.</summary>
+    internal static string? HeaderWarningOf(BinaryReader reader, string applicableVersion, out int internalVersion)
     {
-        (var fault, string applicableVersion, internalVersion) = VersionList.ReadHeader(reader);
+        (var fault, string listedFor, internalVersion) = VersionList.ReadHeader(reader);
         return fault == VersionList.HeaderFault.Letters ? "Version list header is invalid."
             : fault == VersionList.HeaderFault.ListVersion ? "Version list version is invalid."
-            : applicableVersion != ApplicableVersion ? "Version list applicable version is invalid."
+            : listedFor != applicableVersion ? "Version list applicable version is invalid."
             : null;
     }
 
