@@ -12,7 +12,6 @@ public sealed class LoopbackServer : IDisposable
 {
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly ConcurrentBag<TcpClient> _clients = [];
-    private readonly ManualResetEventSlim _disposed = new();
 
     public LoopbackServer()
     {
@@ -28,13 +27,8 @@ public sealed class LoopbackServer : IDisposable
 
     public ConcurrentQueue<(string Path, string Head, string Body)> Requests { get; } = new();
 
-    /// <summary>Each request is answered on a thread of its own, so that slow answers go side by side; by default
-    /// they go one after another.</summary>
-    public bool RepliesAtOnce { get; init; }
-
     public void Dispose()
     {
-        _disposed.Set();
         _listener.Dispose();
         foreach (var client in _clients)
             client.Dispose();
@@ -46,11 +40,9 @@ public sealed class LoopbackServer : IDisposable
         {
             while (true)
             {
+                // Each on a thread of its own, so that slow answers go side by side.
                 var client = _listener.AcceptTcpClient();
-                if (RepliesAtOnce)
-                    new Thread(() => Reply(client)) { IsBackground = true }.Start();
-                else
-                    Reply(client);
+                new Thread(() => Reply(client)) { IsBackground = true }.Start();
             }
         }
         catch (Exception error) when (error is SocketException or InvalidOperationException)
@@ -67,11 +59,7 @@ public sealed class LoopbackServer : IDisposable
             var stream = client.GetStream();
             var answer = Answers.GetValueOrDefault(ReadRequest(stream)) ?? new Answer(404, []);
             if (answer.Unanswered)
-            {
-                _disposed.Wait(Answer.FloodTime);
-                client.Dispose();
                 return;
-            }
             long announced = answer.Announced ?? answer.Body.Length;
             string length = announced < 0 ? "" : $"Content-Length: {announced}\r\n";
             string location = answer.Location is null ? "" : $"Location: {answer.Location}\r\n";
@@ -152,8 +140,8 @@ public sealed record Answer(int Status, byte[] Body, int? SentLength = null, boo
     /// <see cref="FloodTime"/>.</summary>
     public TimeSpan? DripPause { get; init; }
 
-    /// <summary>The request is read and then nothing is sent, until <see cref="FloodTime"/> has passed or the server is
-    /// disposed of, when the connection closes.</summary>
+    /// <summary>The request is read and then nothing is sent; the connection closes when the server is disposed of.
+    /// </summary>
     public bool Unanswered { get; init; }
 
     /// <summary>When set, the rest of the body after <see cref="SentLength"/> follows once this is set, within

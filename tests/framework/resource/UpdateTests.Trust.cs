@@ -6,9 +6,9 @@ namespace Veloria.Tests.Framework;
 public sealed partial class UpdateTests
 {
     [Theory]
-    [InlineData("a byte flipped")]
-    [InlineData("cut to half")]
-    [InlineData("deleted")]
+    [InlineData(FileHarm.ByteFlipped)]
+    [InlineData(FileHarm.CutToHalf)]
+    [InlineData(FileHarm.Deleted)]
     public void A_download_in_force_that_is_damaged_is_fetched_again_or_gives_way_to_the_shipped_content(string harm)
     {
         TakeTheUpdate();
@@ -53,7 +53,7 @@ public sealed partial class UpdateTests
     public void Newer_content_that_fails_leaves_the_download_that_the_content_in_force_lacks_to_come()
     {
         TakeTheUpdate();
-        Harm("deleted");
+        Harm(FileHarm.Deleted);
         Relaunch();
         Start();
         // The content in force fetches its lost bundle slowly, while newer content fails at once.
@@ -242,19 +242,6 @@ public sealed partial class UpdateTests
     {
         string file = Directory.GetFiles(App.DataFolder, "*.dat", SearchOption.AllDirectories)
             .Single(path => Path.GetFileName(path).StartsWith("changing.", StringComparison.OrdinalIgnoreCase));
-        byte[] bytes = File.ReadAllBytes(file);
-        switch (how)
-        {
-            case "a byte flipped":
-                bytes[bytes.Length / 2] ^= 0x20;
-                File.WriteAllBytes(file, bytes);
-                break;
-            case "cut to half":
-                File.WriteAllBytes(file, bytes[..(bytes.Length / 2)]);
-                break;
-            default:
-                File.Delete(file);
-                break;
-        }
+        FileHarm.Do(file, how);
     }
 }

@@ -15,7 +15,7 @@ public sealed partial class UpdateTests : ResourceTest
     private readonly TestPackage _shipped = Package(1, "old");
     private readonly TestPackage _latest = Package(Latest, "new");
 
-    public UpdateTests() : this(new LoopbackServer { RepliesAtOnce = true }) { }
+    public UpdateTests() : this(new LoopbackServer()) { }
 
     private UpdateTests(LoopbackServer server)
         : base(new WorldOptions { Settings = new SettingsFile($$"""{"contentServer": "{{server.Url}}"}""") })

@@ -33,6 +33,13 @@ public abstract class ContentServerTest : GameTest
         VersionList.FromBytes(File.ReadAllBytes(Path.Combine(BakedPackage(), VersionList.FileName)));
 
     /// <summary>Where the content server keeps a bundle of newer content of this internal version.</summary>
+    /// <summary>The shipped list at that internal version, with these bundles besides.</summary>
+    private protected static VersionList Adding(int version, params ListedBundle[] bundles)
+    {
+        var shipped = ShippedList();
+        return shipped with { InternalVersion = version, Bundles = [.. shipped.Bundles, .. bundles] };
+    }
+
     private protected static string BundlePath(int version, ListedBundle bundle) =>
         BuildInfoPath.Replace("buildinfo.json", $"{version}/android/{bundle.Name}.{bundle.Crc:x8}.dat");
 
@@ -55,31 +62,33 @@ public abstract class ContentServerTest : GameTest
     private protected static SceneObject ButtonLabelled(string key) => Scenes.FindAll<Button>()
         .Single(button => button.GetComponentInChildren<Text>()?.Content == Mod.Localization.Get(key)).SceneObject;
 
-    private protected static LoopbackServer Answering(string buildInfo, bool repliesAtOnce = false) => new()
+    private protected static LoopbackServer Answering(string buildInfo) => new()
     {
-        RepliesAtOnce = repliesAtOnce,
         Answers = { [BuildInfoPath] = Answer.Ok(Encoding.UTF8.GetBytes(buildInfo.Replace("VERSION", App.Version))) },
     };
 
     /// <summary>A server whose build information names a version list by its check value and length.</summary>
     /// <param name="listPath">Where the game asks for that list, which the server does not yet answer.</param>
-    private protected static LoopbackServer Listing(
-        byte[] list, out string listPath, int version = 2, bool repliesAtOnce = false)
+    private protected static LoopbackServer Listing(byte[] list, out string listPath, int version = 2)
     {
         uint crc = Verifier.GetCheckValue(list);
         listPath = BuildInfoPath.Replace("buildinfo.json", $"{version}/android/version.{crc:x8}.dat");
         return Answering($$$"""
             {"ApplicableGameVersion": "VERSION", "InternalResourceVersion": {{{version}}}, "VersionInfos": [
              {"Platform": "Android", "Version": {"VersionListCrc": {{{crc}}}, "VersionListLength": {{{list.Length}}}}}]}
-            """, repliesAtOnce);
+            """);
     }
 
     /// <summary>A server that offers a version list and answers for it and for these bundles of it.</summary>
     private protected static LoopbackServer Offering(
-        VersionList list, params (ListedBundle Bundle, byte[] Bytes)[] bundles)
+        VersionList list, params (ListedBundle Bundle, byte[] Bytes)[] bundles) => Offering(list, out _, bundles);
+
+    /// <param name="listPath">Where the game asks for the list.</param>
+    private protected static LoopbackServer Offering(
+        VersionList list, out string listPath, params (ListedBundle Bundle, byte[] Bytes)[] bundles)
     {
         byte[] bytes = list.ToBytes();
-        var server = Listing(bytes, out string listPath, list.InternalVersion);
+        var server = Listing(bytes, out listPath, list.InternalVersion);
         server.Answers[listPath] = Answer.Ok(bytes);
         foreach (var (bundle, body) in bundles)
             server.Answers[BundlePath(list.InternalVersion, bundle)] = Answer.Ok(body);

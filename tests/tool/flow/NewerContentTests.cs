@@ -18,9 +18,9 @@ public sealed class NewerContentTests : ContentServerTest
     private const double PatientSeconds = 30, TestSeconds = 45;
 
     [Theory]
-    [InlineData("one byte flipped")]
-    [InlineData("cut to half")]
-    [InlineData("deleted")]
+    [InlineData(FileHarm.ByteFlipped)]
+    [InlineData(FileHarm.CutToHalf)]
+    [InlineData(FileHarm.Deleted)]
     public void A_download_in_force_that_is_lost_is_fetched_again_and_until_then_the_shipped_content_plays(
         string damage)
     {
@@ -39,12 +39,12 @@ public sealed class NewerContentTests : ContentServerTest
             Assert.Equal(list.ToBytes(), File.ReadAllBytes(_data[VersionList.FileName]));
 
             // The server still has the good copy.
-            Damage(castFile, damage);
+            FileHarm.Do(castFile, damage);
             PlayALevel(Using(server));
             Assert.Equal(2, server.Requests.Count(request => request.Path == castPath));
             Assert.Equal(cast.Bytes, File.ReadAllBytes(castFile));
             ForgiveComplaints();
-            Damage(castFile, damage);
+            FileHarm.Do(castFile, damage);
         }
 
         // No server is set, and then the one that is set has gone.
@@ -101,14 +101,11 @@ public sealed class NewerContentTests : ContentServerTest
     [InlineData(11, true)]
     public void Newer_bundles_that_never_come_leave_a_level_to_play_within_half_a_minute(int count, bool drip)
     {
-        var shipped = ShippedList();
         var packs = Enumerable.Range(0, count)
             .Select(index => BundleWriter.Pack([($"Assets/Newer{index}.txt", new TextAsset($"newer {index}"))]))
             .ToArray();
         var newer = packs.Select((packed, index) => ListedBundle.Of(new BundleName($"newer{index}"), packed)).ToArray();
-        byte[] list = (shipped with { InternalVersion = 2, Bundles = [.. shipped.Bundles, .. newer] }).ToBytes();
-        using var server = Listing(list, out string listPath, repliesAtOnce: true);
-        server.Answers[listPath] = Answer.Ok(list);
+        using var server = Offering(Adding(2, newer));
         for (int index = 0; index < count; index++)
             server.Answers[BundlePath(2, newer[index])] = drip ? Answer.Drip(packs[index].Bytes, 1) : Answer.Silence();
 
@@ -141,8 +138,7 @@ public sealed class NewerContentTests : ContentServerTest
         long room = Free;
         var packed = PackedAt(Free - Spare);
         var bundle = ListedBundle.Of(new BundleName("newer"), packed);
-        var shipped = ShippedList();
-        var list = shipped with { InternalVersion = 2, Bundles = [.. shipped.Bundles, bundle] };
+        var list = Adding(2, bundle);
         string bundleFile = Path.Combine(folder, $"newer.{bundle.Crc:x8}.dat");
         using var server = Offering(list, (bundle, packed.Bytes));
         var options = disk is null
@@ -183,16 +179,6 @@ public sealed class NewerContentTests : ContentServerTest
     {
         Assert.True(Mod.Resource.TryGetBundleInfo(bundle.Name, out var info), $"'{bundle.Name}' is not in use");
         Assert.Equal(bundle.Crc, info.Crc);
-    }
-
-    private static void Damage(string file, string damage)
-    {
-        byte[] bytes = File.ReadAllBytes(file);
-        File.Delete(file);
-        if (damage == "one byte flipped")
-            bytes[bytes.Length / 2] ^= 0xff;
-        if (damage != "deleted")
-            File.WriteAllBytes(file, damage == "cut to half" ? bytes[..(bytes.Length / 2)] : bytes);
     }
 
     /// <summary>

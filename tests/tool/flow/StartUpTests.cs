@@ -273,18 +273,13 @@ public sealed class StartUpTests : ContentServerTest
         // The newer content is the shipped content with one bundle more, which the start needs.
         var packed = BundleWriter.Pack([("Assets/Newer.txt", new TextAsset("newer"))]);
         var newer = ListedBundle.Of(new BundleName("newer"), packed);
-        var shipped = ShippedList();
-        byte[] ListWith(ListedBundle bundle) =>
-            (shipped with { InternalVersion = 2, Bundles = [.. shipped.Bundles, bundle] }).ToBytes();
         string bundlePath = BundlePath(2, newer);
         string downloaded = _data[$"newer.{newer.Crc:x8}.dat"];
 
-        byte[] firstList =
-            ListWith(trouble.StartsWith("listed") ? newer with { Length = AnswerLimits.MostBundleBytes + 1 } : newer);
-        var failing = Listing(firstList, out string listPath);
+        var failing = Offering(
+            Adding(2, trouble.StartsWith("listed") ? newer with { Length = AnswerLimits.MostBundleBytes + 1 } : newer));
         using (failing)
         {
-            failing.Answers[listPath] = Answer.Ok(firstList);
             failing.Answers[bundlePath] = trouble switch
             {
                 "500" => new Answer(500, "Internal Server Error"u8.ToArray()),
@@ -305,9 +300,8 @@ public sealed class StartUpTests : ContentServerTest
         Assert.Contains($"Check version web request failure, address: '{failing.Url + BuildInfoPath}'", offline);
         Expect("Check version web request failure");
 
-        using var sound = Listing(ListWith(newer), out string soundListPath);
-        sound.Answers[soundListPath] = Answer.Ok(ListWith(newer));
-        sound.Answers[bundlePath] = Answer.Ok(packed.Bytes);
+        var soundList = Adding(2, newer);
+        using var sound = Offering(soundList, out string soundListPath, (newer, packed.Bytes));
         PlayALevel(Using(sound), () =>
         {
             Assert.True(Mod.Resource.TryGetBundleInfo(newer.Name, out var info));
@@ -318,7 +312,7 @@ public sealed class StartUpTests : ContentServerTest
         // The newer list was kept aside from the first start, unless the server has since mended it.
         Assert.Equal(trouble.StartsWith("listed"), sound.Requests.Any(request => request.Path == soundListPath));
         Assert.True(File.Exists(downloaded));
-        Assert.Equal(ListWith(newer), File.ReadAllBytes(_data[VersionList.FileName]));
+        Assert.Equal(soundList.ToBytes(), File.ReadAllBytes(_data[VersionList.FileName]));
         Assert.False(File.Exists(_data[ResourceMod.PendingVersionListFilename]));
     }
 
