@@ -3,7 +3,10 @@ using System.IO;
 namespace Veloria.Engine;
 
 /// <summary>Where an answer's body goes: into memory, or into a file that takes its name only when whole.</summary>
-/// <remarks>A write that fails, for a full disk say, leaves nothing behind: the partial file goes with it.</remarks>
+/// <remarks>
+/// One that fails to write, for a full disk say, is discarded by its call, and leaves nothing behind: the partial file
+/// goes, also when the disk refuses the last bytes of it.
+/// </remarks>
 internal sealed class WebDestination(string? file)
 {
     private Stream? _stream;
@@ -14,22 +17,9 @@ internal sealed class WebDestination(string? file)
 
     private Stream Stream => _stream ??= file is null ? new MemoryStream() : File.Create(PartialFile);
 
-    /// <exception cref="IOException">The file cannot be written; it is gone on return.</exception>
-    public void Write(ReadOnlySpan<byte> bytes)
-    {
-        try
-        {
-            Stream.Write(bytes);
-        }
-        catch (Exception error) when (FileFault.Is(error))
-        {
-            Discard();
-            throw;
-        }
-    }
+    public void Write(ReadOnlySpan<byte> bytes) => Stream.Write(bytes);
 
     /// <param name="isGood">False for an error page, which can be read from memory but never becomes the file.</param>
-    /// <exception cref="IOException">The file cannot be written; it is gone on return.</exception>
     public void Close(bool isGood)
     {
         if (file is null)
@@ -42,19 +32,11 @@ internal sealed class WebDestination(string? file)
             Discard();
             return;
         }
-        try
-        {
-            var stream = (FileStream)Stream;
-            // On the disk before it takes its name: after a power cut, a file by that name is whole.
-            stream.Flush(flushToDisk: true);
-            stream.Dispose();
-            File.Move(PartialFile, file, overwrite: true);
-        }
-        catch (Exception error) when (FileFault.Is(error))
-        {
-            Discard();
-            throw;
-        }
+        var stream = (FileStream)Stream;
+        // On the disk before it takes its name: after a power cut, a file by that name is whole.
+        stream.Flush(flushToDisk: true);
+        stream.Dispose();
+        File.Move(PartialFile, file, overwrite: true);
     }
 
     public void Discard()
