@@ -73,13 +73,13 @@ public sealed class DataFolder : IDisposable
                 EngineLog.Warning($"The disk of the data folder {path} is full: progress is not saved until room is made.");
             return new DataFolder(path, claim, full);
         }
-        catch (Exception error) when (FileFault.Is(error) && error is not HeldElsewhere)
-        {
-            throw new StartupException($"Cannot use the data folder {path}: {error.Message}", error);
-        }
         catch (HeldElsewhere error)
         {
             throw new StartupException($"Another game is already running on the data folder {path}.", error);
+        }
+        catch (Exception error) when (FileFault.Is(error))
+        {
+            throw new StartupException($"Cannot use the data folder {path}: {error.Message}", error);
         }
     }
 

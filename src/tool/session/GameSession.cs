@@ -165,7 +165,7 @@ internal sealed partial class GameSession : IDisposable
             DataFolder = _options.DataFolder ?? _scratchFolder!.FullName,
             PackageFolder = _options.PackageFolder,
             Settings = _options.Settings,
-            Device = _options.FreeDiskBytes is { } free ? new DeviceFacts { FreeDiskBytes = free } : null,
+            Device = new DeviceFacts { FreeDiskBytes = _options.FreeDiskBytes },
             IsDevelopmentBuild = _options.DevelopmentMode,
         });
         world.Log.Received += Note;
