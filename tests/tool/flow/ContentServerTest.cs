@@ -32,7 +32,6 @@ public abstract class ContentServerTest : GameTest
     private protected static VersionList ShippedList() =>
         VersionList.FromBytes(File.ReadAllBytes(Path.Combine(BakedPackage(), VersionList.FileName)));
 
-    /// <summary>Where the content server keeps a bundle of newer content of this internal version.</summary>
     /// <summary>The shipped list at that internal version, with these bundles besides.</summary>
     private protected static VersionList Adding(int version, params ListedBundle[] bundles)
     {
@@ -40,6 +39,7 @@ public abstract class ContentServerTest : GameTest
         return shipped with { InternalVersion = version, Bundles = [.. shipped.Bundles, .. bundles] };
     }
 
+    /// <summary>Where the content server keeps a bundle of newer content of this internal version.</summary>
     private protected static string BundlePath(int version, ListedBundle bundle) =>
         BuildInfoPath.Replace("buildinfo.json", $"{version}/android/{bundle.Name}.{bundle.Crc:x8}.dat");
 
