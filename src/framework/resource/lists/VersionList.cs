@@ -47,6 +47,16 @@ public sealed record VersionList(string ApplicableVersion, int InternalVersion, 
             : throw new InvalidDataException($"The header of the version list is wrong: {fault}.");
     }
 
+    /// <summary>What is wrong with a version list's header for a game of that version; null when nothing is.</summary>
+    internal static string? HeaderWarningOf(BinaryReader reader, string applicableVersion, out int internalVersion)
+    {
+        (var fault, string listedFor, internalVersion) = ReadHeader(reader);
+        return fault == HeaderFault.Letters ? "Version list header is invalid."
+            : fault == HeaderFault.ListVersion ? "Version list version is invalid."
+            : listedFor != applicableVersion ? "Version list applicable version is invalid."
+            : null;
+    }
+
     internal static Header ReadHeader(BinaryReader reader) =>
         !reader.ReadHeader(ResourceMod.VersionListHeader) ? new(HeaderFault.Letters)
         : reader.ReadByte() != ResourceMod.VersionListVersion ? new(HeaderFault.ListVersion)

@@ -21,13 +21,11 @@ public enum NewerContentState
     Fetching,
 
     /// <summary>
-    /// It cannot take effect at this start, for one of its bundles failed for good or there is no room for it: it
-    /// waits for a later start, with what came whole kept.
+    /// It cannot take effect at this start, and waits for a later one with what came whole kept: one of its bundles
+    /// failed for good, its downloads were abandoned, there is no room for it, its list could not be moved, or it is
+    /// the downloaded content that was set aside at this start.
     /// </summary>
     Deferred,
-
-    /// <summary>It has just taken effect, and the check of the bundles by it ends the update.</summary>
-    Settling,
 }
 
 /// <summary>
@@ -75,38 +73,44 @@ internal sealed class NewerContent(string folder)
         ContentFile.Delete(Path);
     }
 
-    /// <summary>Reads the waiting list for a check; one that is unsound, of another game or older is given up.</summary>
+    /// <summary>Reads the waiting list for a check, and changes nothing.</summary>
     /// <param name="applicableVersion">The game's version, which the list must be for.</param>
     /// <param name="shippedVersion">The shipped content's internal version, which the list may not be under.</param>
-    public void Read(string applicableVersion, int shippedVersion, string? variant)
+    public NewerList Read(string applicableVersion, int shippedVersion, string? variant)
     {
-        ContentFile.Delete(System.IO.Path.Combine(folder, GivenUpFileName));
-        Catalogue = null;
         if (ContentFile.Read(Path) is not { } bytes)
-        {
-            // The list that has just taken effect has left its place.
-            if (State != NewerContentState.Settling)
-                State = NewerContentState.None;
-            return;
-        }
+            return NewerList.None;
         try
         {
             using var reader = ListEncoding.Open(bytes);
-            if (ResourceMod.HeaderWarningOf(reader, applicableVersion, out int version) is null
+            if (VersionList.HeaderWarningOf(reader, applicableVersion, out int version) is null
                 && version >= shippedVersion && Catalogue.Read(reader, variant) is { } catalogue)
             {
-                (Catalogue, Version) = (catalogue, version);
-                if (State == NewerContentState.None)
-                    State = NewerContentState.Waiting;
-                return;
+                return new NewerList(catalogue, version, IsUnsound: false);
             }
         }
         catch (Exception error) when (ListEncoding.IsFault(error))
         {
             Log.Warning($"Version list can not be read. {error.Message}");
         }
-        Log.Warning("The newer version list is invalid, and is given up.");
-        GiveUp();
+        return new NewerList(null, 0, IsUnsound: true);
+    }
+
+    /// <summary>Takes what a check read of the waiting list; one that is unsound is given up.</summary>
+    public void Take(NewerList list)
+    {
+        ContentFile.Delete(System.IO.Path.Combine(folder, GivenUpFileName));
+        if (list.IsUnsound)
+        {
+            Log.Warning("The newer version list is invalid, and is given up.");
+            GiveUp();
+            return;
+        }
+        (Catalogue, Version) = (list.Catalogue, list.Version);
+        if (Catalogue is null)
+            State = NewerContentState.None;
+        else if (State == NewerContentState.None)
+            State = NewerContentState.Waiting;
     }
 
     /// <summary>
@@ -136,8 +140,7 @@ internal sealed class NewerContent(string folder)
     /// Puts the waiting list in force, for a check by it. False when the list cannot be moved: the one in force stays,
     /// and the newer content waits for a later start.
     /// </summary>
-    /// <param name="duringUpdate">Whether the update is under way, and is to end with the check.</param>
-    public bool TakeEffect(bool duringUpdate)
+    public bool TakeEffect()
     {
         try
         {
@@ -150,7 +153,7 @@ internal sealed class NewerContent(string folder)
             return false;
         }
         Log.Info("The newer version list is in force.");
-        (State, Catalogue) = (duringUpdate ? NewerContentState.Settling : NewerContentState.None, null);
+        (State, Catalogue) = (NewerContentState.None, null);
         return true;
     }
 
@@ -158,8 +161,7 @@ internal sealed class NewerContent(string folder)
     /// Sets the downloaded list in force aside, for a bundle that it needs cannot be had at this start: it waits as
     /// newer content again, unless a list waits already, and the shipped content is played until a later start.
     /// </summary>
-    /// <param name="duringUpdate">Whether the update is under way, and is to end with the check by the shipped list.</param>
-    public void SetAside(string reason, bool duringUpdate)
+    public void SetAside(string reason)
     {
         Log.Warning($"The downloaded content is set aside until a later start, and the shipped content is played: "
             + reason);
@@ -175,16 +177,6 @@ internal sealed class NewerContent(string folder)
             Log.Warning($"The downloaded version list can not be set aside: {error.Message}");
             ContentFile.Delete(InForcePath);
         }
-        (State, Catalogue) = (duringUpdate ? NewerContentState.Settling : NewerContentState.Deferred, null);
+        (State, Catalogue) = (File.Exists(Path) ? NewerContentState.Deferred : NewerContentState.None, null);
     }
-
-    /// <summary>The check by the list that has just taken effect has ended the update.</summary>
-    public void Settled()
-    {
-        if (State == NewerContentState.Settling)
-            State = File.Exists(Path) ? NewerContentState.Deferred : NewerContentState.None;
-    }
-
-    /// <summary>Whether the check that comes is to end the update.</summary>
-    public bool IsSettling => State == NewerContentState.Settling;
 }

@@ -14,7 +14,7 @@ public sealed partial class ResourceMod
         }
 
         private bool ParseVersionListHeader(BinaryReader reader, out int internalVersion) =>
-            Accept(HeaderWarningOf(reader, owner.ApplicableVersion, out internalVersion));
+            Accept(VersionList.HeaderWarningOf(reader, owner.ApplicableVersion, out internalVersion));
 
         // Nothing is recorded until the whole list has proved sound, so that the other list can still take its place.
         private bool ParseVersionListBody(BinaryReader reader)

@@ -176,7 +176,7 @@ public sealed partial class ResourceMod
                 Record(info, writeNow: isLevelBundle);
                 return;
             }
-            _owner.KeepGivingWay(info.Path);
+            _owner._givingWay.Offer(info.Path);
             _owner.Fire(BundleUpdateSuccessEventArgs.Make(info.Name, info.Path, info.Uri, info.Length, info.Length));
         }
 

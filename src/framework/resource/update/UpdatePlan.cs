@@ -1,0 +1,248 @@
+namespace Foundation;
+
+/// <summary>A download on the device as the check found it: how its file spells the name, and what is wrong with it.</summary>
+/// <param name="Mismatch">What makes it other than the bundle listed; null when it is whole.</param>
+internal readonly record struct CheckedDownload(BundleName Spelled, string? Mismatch)
+{
+    public bool IsWhole => Mismatch is null;
+}
+
+/// <summary>A newer version list as it was read from its file, before anything follows from it.</summary>
+/// <param name="Catalogue">Its bundles; null when there is no such list, or it is unsound.</param>
+/// <param name="IsUnsound">Whether a file is there that is damaged, of another game, or older than the shipped list.</param>
+internal sealed record NewerList(Catalogue? Catalogue, int Version, bool IsUnsound)
+{
+    public static readonly NewerList None = new(null, 0, IsUnsound: false);
+}
+
+/// <summary>What a decision after the bundle check takes in: all of it read from the lists and the disk beforehand.</summary>
+/// <param name="InForce">Each download in force, checked against the list in force; one with no file is missing.</param>
+/// <param name="Found">
+/// The downloads of the form that names their CRC found in the folder for bundles that the list in force or newer content
+/// lacks, each checked against its listed length.
+/// </param>
+/// <param name="Records">The downloads that the device's list names.</param>
+/// <param name="FreeBytes">The room on the disk of the downloads.</param>
+/// <param name="IsRoomWanted">Whether a save has found the disk full at this start.</param>
+internal sealed record UpdateSurvey(
+    BundleCheckFindings Findings,
+    NewerList Newer,
+    NewerContentState NewerState,
+    IReadOnlyDictionary<(BundleName Name, uint Crc), CheckedDownload> InForce,
+    IReadOnlyDictionary<(BundleName Name, uint Crc), CheckedDownload> Found,
+    IReadOnlyDictionary<BundleName, ResourceMod.BundleRwInfo> Records,
+    long FreeBytes,
+    bool IsRoomWanted,
+    bool HasContentServer,
+    string? Variant);
+
+/// <summary>
+/// What follows from a bundle check, for the content in force and for newer content: decided by <see cref="Decide"/>
+/// from what was read, with no disk touched, and carried out in one place by the resource module.
+/// </summary>
+/// <remarks>
+/// Three roads lead out of it. The downloaded list in force may be set aside, for it lacks bundles and there is no
+/// server to fetch them from; whole newer content may take effect; in both the bundles are checked again by the list
+/// that then stands. Otherwise the bundles are used, fetched or left to their levels as the list in force says. The
+/// downloads dropped or given up go on every road.
+/// </remarks>
+internal sealed class UpdatePlan
+{
+    /// <summary>Downloads in force that are missing, cut short or damaged: they go with their records, to come again.</summary>
+    public List<(BundleName Name, BundleName Spelled, uint Crc, string Mismatch)> Dropped { get; } = [];
+
+    /// <summary>Downloads found for a bundle that is lacking that are not whole: their files go.</summary>
+    public List<(BundleName Name, BundleName Spelled, uint Crc, string Mismatch)> GivenUp { get; } = [];
+
+    /// <summary>Whole downloads the device's list is to name as their files spell them.</summary>
+    public List<(BundleName Spelled, ResourceMod.BundleRwInfo Record)> TakenIn { get; } = [];
+
+    /// <summary>Why the downloaded list in force is set aside, for the shipped content; null when it is not.</summary>
+    public string? SetAsideReason { get; private set; }
+
+    /// <summary>Whether newer content is whole, and is put in force if nothing stands in the way.</summary>
+    public bool TakesEffect { get; private set; }
+
+    /// <summary>Whether a newer list is there that is unsound, and is given up.</summary>
+    public bool GivesUpNewerList { get; private set; }
+
+    /// <summary>Downloaded copies that the list in force no longer uses.</summary>
+    public List<StoredBundle> Removed { get; } = [];
+
+    /// <summary>The copies played, shipped or downloaded, by the names that their files spell.</summary>
+    public List<BundleInfo> Used { get; } = [];
+
+    /// <summary>What the list in force lacks and fetches now.</summary>
+    public List<ListedBundle> Fetched { get; } = [];
+
+    /// <summary>What the list in force lacks and fetches once one of its levels is chosen.</summary>
+    public List<ListedBundle> Delayed { get; } = [];
+
+    /// <summary>Why newer content cannot take effect at this start; null when nothing says so here.</summary>
+    public string? DeferReason { get; private set; }
+
+    /// <summary>Whether newer content lacks bundles and fetches them now, the server having named it its latest.</summary>
+    public bool FetchesNewer { get; private set; }
+
+    /// <summary>What newer content fetches, besides what the list in force fetches and it uses as well.</summary>
+    public List<ListedBundle> NewerFetched { get; } = [];
+
+    /// <summary>The downloads that a list at hand names, which stay; all others go, and every part of one.</summary>
+    public BundleCopySet Kept { get; } = new([]);
+
+    /// <summary>Whether the downloads in use differ from those that the device's list names.</summary>
+    public bool ListChanged => Dropped.Count > 0 || TakenIn.Count > 0 || Removed.Count > 0;
+
+    public int UpdateCount => Fetched.Count + NewerFetched.Count;
+
+    public int UpdateTotalLength =>
+        int.CreateSaturating(Fetched.Concat(NewerFetched).Sum(bundle => (long)bundle.Length));
+
+    /// <summary>
+    /// Decides what each bundle and newer content come to. The findings' copies are brought up to date with the
+    /// downloads checked: a lost one is forgotten, and a whole one that the list does not name is adopted.
+    /// </summary>
+    public static UpdatePlan Decide(UpdateSurvey survey)
+    {
+        var plan = new UpdatePlan();
+        var findings = survey.Findings;
+        // What the folder no longer holds once the plan is carried out.
+        var gone = new BundleCopySet([]);
+        var records = new Dictionary<BundleName, uint>(survey.Records.Select(
+            entry => KeyValuePair.Create(entry.Key, entry.Value.Crc)), BundleNameComparer.Default);
+
+        plan.CheckDownloadsInForce(survey, gone, records);
+        var lacking = findings.Bundles.Where(info => info.Status == CheckStatus.NeedUpdate).ToList();
+        if (findings.IsListInForceDownloaded && lacking.Count > 0 && !survey.HasContentServer)
+        {
+            plan.SetAsideReason = $"it lacks {lacking.Count} bundles, such as '{lacking[0].Remote!.Name}', and there "
+                + "is no content server to fetch them from.";
+            return plan;
+        }
+
+        plan.GivesUpNewerList = survey.Newer.IsUnsound;
+        var newer = survey.Newer.Catalogue;
+        var newerLacks = newer is null ? [] : plan.LackingOf(newer, survey, gone);
+        // Deferred content cannot take effect at this start, however whole: the list in force was just set aside, or
+        // its files may be going to make room.
+        plan.TakesEffect = newer is not null && survey.NewerState != NewerContentState.Deferred && newerLacks.Count == 0;
+
+        var awaited = new BundleCopySet(newer?.Bundles.Select(bundle => (bundle.Name, bundle.Crc)) ?? []);
+        foreach (var info in findings.Bundles)
+        {
+            if (info is { NeedRemove: true, ReadWrite: { } old } && !awaited.Contains(old.Name, old.Crc))
+            {
+                plan.Removed.Add(old);
+                records.Remove(old.Name);
+            }
+            if (info.Remote is { } listed)
+                plan.Follow(info, listed);
+        }
+
+        // What a download would not leave room for is not fetched at this start; what came whole stays.
+        if (newerLacks.Count > 0 && (survey.IsRoomWanted || survey.FreeBytes < DiskRoom.Margin))
+        {
+            plan.DeferReason = $"the disk has {survey.FreeBytes} bytes free, and {DiskRoom.Margin} stay free for the "
+                + "player's progress.";
+        }
+        else if (newerLacks.Count > 0 && survey.NewerState == NewerContentState.Announced)
+        {
+            plan.FetchesNewer = true;
+            // A download that the list in force asks for serves the newer list as well.
+            var fetched = new BundleCopySet(plan.Fetched.Select(bundle => (bundle.Name, bundle.Crc)));
+            plan.NewerFetched.AddRange(newerLacks.Where(bundle => !fetched.Contains(bundle.Name, bundle.Crc)));
+        }
+
+        // What the list in force lists and the game ships needs no download.
+        foreach (var info in findings.Bundles)
+        {
+            if (info.Remote is { } listed && info.ReadOnly?.Crc != listed.Crc)
+                plan.Kept.Add(listed.Name, listed.Crc);
+        }
+        foreach (var (name, crc) in records)
+            plan.Kept.Add(name, crc);
+        foreach (var bundle in newer?.Bundles ?? [])
+            plan.Kept.Add(bundle.Name, bundle.Crc);
+        return plan;
+    }
+
+    /// <summary>
+    /// Drops each download in force that is missing, cut short or damaged, so that it is fetched again; and takes in
+    /// each whole download of a bundle in force that the device's list does not name, as one that came for a list
+    /// before this one took effect, or at a start cut short before it was written down.
+    /// </summary>
+    private void CheckDownloadsInForce(UpdateSurvey survey, BundleCopySet gone, Dictionary<BundleName, uint> records)
+    {
+        foreach (var info in survey.Findings.Bundles)
+        {
+            if (info is { Status: CheckStatus.StorageInReadWrite, ReadWrite: { } copy, Remote: { } inForce })
+            {
+                var download = survey.InForce[(copy.Name, copy.Crc)];
+                if (download.Mismatch is { } mismatch)
+                {
+                    Dropped.Add((copy.Name, download.Spelled, copy.Crc, mismatch));
+                    gone.Add(copy.Name, copy.Crc);
+                    records.Remove(download.Spelled);
+                    info.Lose(survey.Variant);
+                }
+                else if (download.Spelled.ToString() != copy.Name.ToString())
+                {
+                    TakeIn(info, download.Spelled, inForce, records);
+                }
+            }
+            if (info is { Status: CheckStatus.NeedUpdate, Remote: { } listed }
+                && WholeDownloadOf(listed, survey, gone) is { } found)
+            {
+                TakeIn(info, found, listed, records);
+            }
+        }
+    }
+
+    private void TakeIn(CheckInfo info, BundleName spelled, ListedBundle listed, Dictionary<BundleName, uint> records)
+    {
+        info.Adopt(new StoredBundle(spelled, listed.Length, listed.Crc));
+        TakenIn.Add((spelled, new ResourceMod.BundleRwInfo(listed.Length, listed.Crc)));
+        records[spelled] = listed.Crc;
+    }
+
+    /// <summary>The name of a whole download of the bundle, as its file spells it; one that is not whole is given up.</summary>
+    private BundleName? WholeDownloadOf(ListedBundle bundle, UpdateSurvey survey, BundleCopySet gone)
+    {
+        if (gone.Contains(bundle.Name, bundle.Crc) || !survey.Found.TryGetValue((bundle.Name, bundle.Crc), out var found))
+            return null;
+        if (found.Mismatch is not { } mismatch)
+            return found.Spelled;
+        GivenUp.Add((bundle.Name, found.Spelled, bundle.Crc, mismatch));
+        gone.Add(bundle.Name, bundle.Crc);
+        return null;
+    }
+
+    // The bundles of the newer list that the start needs and that are neither shipped nor downloaded whole. What the
+    // device's list says of a download counts for nothing here: the file itself is checked.
+    private List<ListedBundle> LackingOf(Catalogue newer, UpdateSurvey survey, BundleCopySet gone)
+    {
+        var shipped = new BundleCopySet(survey.Findings.Bundles
+            .Select(info => info.ReadOnly).OfType<StoredBundle>().Select(copy => (copy.Name, copy.Crc)));
+        return [.. newer.StartBundles(survey.Variant).Where(bundle =>
+            !shipped.Contains(bundle.Name, bundle.Crc) && WholeDownloadOf(bundle, survey, gone) is null)];
+    }
+
+    /// <summary>What the list in force says of a bundle that it lists, by the status that the check gave it.</summary>
+    private void Follow(CheckInfo info, ListedBundle listed)
+    {
+        switch (info.Status)
+        {
+            case CheckStatus.NeedUpdate:
+                Fetched.Add(listed);
+                break;
+            case CheckStatus.NeedUpdateDelay:
+                Delayed.Add(listed);
+                break;
+            case CheckStatus.StorageInReadOnly or CheckStatus.StorageInReadWrite:
+                // By the name of the copy that was checked: the list may spell it otherwise, and the disk tells.
+                Used.Add(new BundleInfo(info.InUse!.Value.Name, listed.Length, listed.Crc,
+                    info.Status == CheckStatus.StorageInReadOnly));
+                break;
+        }
+    }
+}
