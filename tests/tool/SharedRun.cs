@@ -20,9 +20,7 @@ public sealed class SharedRun(IMessageSink diagnostics) : XunitTestFramework(dia
     /// <summary>The last line of a claim whose collection has run.</summary>
     private const string Finished = "finished";
 
-    private static readonly string? ClaimsFolder = RunFolder(
-        Environment.GetEnvironmentVariable("VELORIA_TEST_CLAIMS"),
-        Environment.GetEnvironmentVariable("VELORIA_TEST_RUN"));
+    private static readonly string? ClaimsFolder = ClaimsFolderIn(Environment.GetEnvironmentVariable);
 
     protected override ITestFrameworkExecutor CreateExecutor(AssemblyName assemblyName) =>
         new Executor(assemblyName, SourceInformationProvider, DiagnosticMessageSink);
@@ -48,6 +46,11 @@ public sealed class SharedRun(IMessageSink diagnostics) : XunitTestFramework(dia
 
     /// <summary>Marks a claim whose collection has run.</summary>
     internal static Task Finish(string claim) => File.AppendAllTextAsync(claim, Finished + "\n");
+
+    /// <summary>The folder of the claims of the run that an environment names; null where it names no run.</summary>
+    /// <param name="environment">The value of a variable of the environment, or null where it is not set.</param>
+    internal static string? ClaimsFolderIn(Func<string, string?> environment) =>
+        RunFolder(environment("VELORIA_TEST_CLAIMS"), environment("VELORIA_TEST_RUN"));
 
     /// <summary>The folder of a run's claims in the folder of all claims; null where either is not given.</summary>
     internal static string? RunFolder(string? claims, string? run) =>

@@ -20,17 +20,38 @@ public sealed class SharedRunTests : IDisposable
         string first = SharedRun.RunFolder(_root["claims"], First)!;
         string second = SharedRun.RunFolder(_root["claims"], Second)!;
 
-        string claimed = SharedRun.Claim(first, Journey, [Journey, Journey])!;
+        string? claimed = SharedRun.Claim(first, Journey, [Journey, Journey]);
+        Assert.NotNull(claimed);
         Assert.Null(SharedRun.Claim(first, Journey, [Journey]));
-        string claimedAgain = SharedRun.Claim(second, Journey, [Journey])!;
+        string? claimedAgain = SharedRun.Claim(second, Journey, [Journey]);
+        Assert.NotNull(claimedAgain);
         await SharedRun.Finish(claimedAgain);
 
         Assert.Equal([Journey], File.ReadAllLines(claimed));
         Assert.Equal([Journey, "finished"], File.ReadAllLines(claimedAgain));
         Assert.Equal([claimed], Directory.GetFiles(first));
         Assert.Equal([claimedAgain], Directory.GetFiles(second));
-        Assert.Null(SharedRun.RunFolder(_root["claims"], null));
-        Assert.Null(SharedRun.RunFolder(null, First));
+    }
+
+    [Fact]
+    public void The_environment_names_the_run_whose_folder_among_all_claims_a_process_claims_in()
+    {
+        string claims = _root["claims"];
+        string? Folder(string? allClaims, string? run) => SharedRun.ClaimsFolderIn(variable => variable switch
+        {
+            "VELORIA_TEST_CLAIMS" => allClaims,
+            "VELORIA_TEST_RUN" => run,
+            _ => null,
+        });
+
+        string? first = Folder(claims, First), second = Folder(claims, Second);
+
+        Assert.Equal(claims, Path.GetDirectoryName(first));
+        Assert.Equal(claims, Path.GetDirectoryName(second));
+        // A claim left by an earlier run is never taken for this one's.
+        Assert.NotEqual(first, second);
+        Assert.Null(Folder(claims, null));
+        Assert.Null(Folder(null, First));
     }
 
     /// <param name="unfinished">The claims of the run that are never finished; "ui" is one that names no class.</param>

@@ -13,8 +13,8 @@ public sealed class SteeringTests : RoleTest
         Touch(540);
         Step(14);
 
-        // A quarter of a second at 4 a second closes all but 1/e of the gap.
-        Assert.Equal(2.75f * (1 - MathF.Exp(-1)), Offset, 1e-3f);
+        // A quarter of a second at 4 a second closes all but 1/e of the gap of 2.75 units: 2.75 × (1 − e⁻¹) = 1.7383.
+        Assert.Equal(1.7383f, Offset, 5e-4f);
         Assert.True(Role.ballModelObj.Transform.Forward.X > 0.5f);
 
         var reached = Offset;
@@ -46,8 +46,8 @@ public sealed class SteeringTests : RoleTest
         for (int frame = 0; frame < fps / 2; frame++)
             World.Step(1f / fps);
 
-        // Half a second at 4 a second closes all but 1/e² of the gap of 2.75 units.
-        Assert.Equal(2.75f * (1 - MathF.Exp(-2)), Offset, 2e-3f);
+        // Half a second at 4 a second closes all but 1/e² of the gap of 2.75 units: 2.75 × (1 − e⁻²) = 2.3778.
+        Assert.Equal(2.3778f, Offset, 5e-4f);
     }
 
     [Theory]
