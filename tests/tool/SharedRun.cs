@@ -20,7 +20,8 @@ public sealed class SharedRun(IMessageSink diagnostics) : XunitTestFramework(dia
     /// <summary>The last line of a claim whose collection has run.</summary>
     private const string Finished = "finished";
 
-    private static readonly string? ClaimsFolder = ClaimsFolderIn(Environment.GetEnvironmentVariable);
+    /// <summary>The folder of this run's claims; null where the tests run on their own, not as part of ./test.</summary>
+    internal static readonly string? ClaimsFolder = ClaimsFolderIn(Environment.GetEnvironmentVariable);
 
     protected override ITestFrameworkExecutor CreateExecutor(AssemblyName assemblyName) =>
         new Executor(assemblyName, SourceInformationProvider, DiagnosticMessageSink);

@@ -52,6 +52,11 @@ public sealed class SharedRunTests : IDisposable
         Assert.NotEqual(first, second);
         Assert.Null(Folder(claims, null));
         Assert.Null(Folder(null, First));
+        // And this process claims in the folder of the run that its own environment names, where ./test names one.
+        string? run = Environment.GetEnvironmentVariable("VELORIA_TEST_RUN");
+        string? allClaims = Environment.GetEnvironmentVariable("VELORIA_TEST_CLAIMS");
+        Assert.Equal(string.IsNullOrEmpty(run) || string.IsNullOrEmpty(allClaims) ? null : Path.Combine(allClaims, run),
+            SharedRun.ClaimsFolder);
     }
 
     /// <param name="unfinished">The claims of the run that are never finished; "ui" is one that names no class.</param>
