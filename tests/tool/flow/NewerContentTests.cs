@@ -61,6 +61,41 @@ public sealed class NewerContentTests : ContentServerTest
         ForgiveComplaints();
     }
 
+    [Theory]
+    [MemberData(nameof(FolderLinks.Shapes), MemberType = typeof(FolderLinks))]
+    public void Links_in_the_data_folder_cost_no_download_in_force_nor_a_file_they_lead_to(params string[] links)
+    {
+        var cast = Reworded("cast", "RoleDream.asset");
+        var tables = Reworded("tables", "Scenes_sceneTable.bytes");
+        using var outside = new TempFolder();
+        // Of the download form, as a bundle called "backup/holiday" would be seen through the link.
+        string holiday = outside["holiday.0badf00d.dat"];
+        File.WriteAllText(holiday, "not the game's");
+        FolderLinks.Make(_data.Path, outside.Path, links);
+        var list = Replacing(2, cast.Bundle, tables.Bundle);
+
+        using (var server = Offering(list, cast, tables))
+            PlayInUsualTime(Using(server));
+        PlayInUsualTime(new SessionOptions());
+
+        Assert.Equal(cast.Bytes, File.ReadAllBytes(_data[$"cast.{cast.Bundle.Crc:x8}.dat"]));
+        Assert.Equal(tables.Bytes, File.ReadAllBytes(_data[$"tables.{tables.Bundle.Crc:x8}.dat"]));
+        Assert.Equal("not the game's", File.ReadAllText(holiday));
+        FolderLinks.AssertKept(_data.Path, outside.Path, links);
+
+        void PlayInUsualTime(SessionOptions options)
+        {
+            var clock = Stopwatch.StartNew();
+            PlayALevel(options, () =>
+            {
+                AssertInUse(cast.Bundle);
+                AssertInUse(tables.Bundle);
+            });
+            double took = clock.Elapsed.TotalSeconds;
+            Assert.True(took < PatientSeconds, $"The start took {took:0} s.");
+        }
+    }
+
     [Fact]
     public void A_list_that_spells_a_shipped_bundle_in_other_letters_takes_effect_with_no_download_and_plays_on()
     {

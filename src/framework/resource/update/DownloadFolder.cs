@@ -7,7 +7,7 @@ namespace Foundation;
 /// <summary>
 /// The downloaded bundle files on the device. A name is found whatever its letter case, since a list may spell it
 /// otherwise than the download that made the file, and a disk may not; and each file is read whole to its check once
-/// in a process at most.
+/// in a process at most. A link, to a file or a folder, is no download, and nothing is found or deleted through one.
 /// </summary>
 internal sealed partial class DownloadFolder(string root)
 {
@@ -35,7 +35,7 @@ internal sealed partial class DownloadFolder(string root)
             return;
         try
         {
-            foreach (string file in Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories))
+            foreach (string file in Directory.EnumerateFiles(root, "*", PathUtility.WalkWithin()))
             {
                 string relative = Path.GetRelativePath(root, file).Replace('\\', '/');
                 if (DownloadForm().Match(relative) is not { Success: true } form)
@@ -113,8 +113,8 @@ internal sealed partial class DownloadFolder(string root)
         relative ??= PathUtility.GetResourceNameWithCrcAndSuffix(name.ToString(), crc)!;
         string path = Path.Combine(root, relative);
         _whole.Remove(path);
-        ContentFile.Delete(path);
-        ContentFile.Delete(path + DataFolder.PartialExtension);
+        ContentFile.Delete(path, within: root);
+        ContentFile.Delete(path + DataFolder.PartialExtension, within: root);
     }
 
     /// <summary>
@@ -126,7 +126,7 @@ internal sealed partial class DownloadFolder(string root)
     public int RemoveUnnamed(Func<BundleName, uint, bool> isNamed)
     {
         foreach (string part in _parts)
-            ContentFile.Delete(Path.Combine(root, part));
+            ContentFile.Delete(Path.Combine(root, part), within: root);
         _parts.Clear();
         int removed = 0;
         foreach (var (key, relative) in _files.ToArray())
@@ -134,7 +134,7 @@ internal sealed partial class DownloadFolder(string root)
             if (isNamed(key.Name, key.Crc))
                 continue;
             string path = Path.Combine(root, relative);
-            ContentFile.Delete(path);
+            ContentFile.Delete(path, within: root);
             _whole.Remove(path);
             _files.Remove(key);
             removed++;

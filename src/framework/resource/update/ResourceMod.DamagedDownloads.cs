@@ -25,7 +25,7 @@ public sealed partial class ResourceMod
     /// <summary>Deletes a download, under its file's spelling or an earlier game's plain name, and its record.</summary>
     private void ForgetDownload(BundleName name, uint crc)
     {
-        ContentFile.Delete(StoredPathOf(name, crc, readOnly: false));
+        ContentFile.Delete(StoredPathOf(name, crc, readOnly: false), within: ReadWritePath);
         _downloads?.Remove(name, crc);
         ReadWriteBundleInfos.Remove(name);
     }
