@@ -9,13 +9,14 @@ namespace Veloria.Desktop;
 /// </summary>
 internal sealed class RefusalNotice(string reason)
 {
-    /// <summary>The fill of the button, as 0xRRGGBB, and of nothing else: the button is found among the pixels by it.</summary>
+    /// <summary>The fill of the button, as 0xRRGGBB, and of nothing else: by it the pixels show the button.</summary>
     public const int ButtonFill = 0xffc83d;
 
     // The theme's ink, dusk, coral, paper, amber and cocoa, written out: the theme is content.
-    private static readonly Colour s_backdrop = Opaque(0x0e1236), s_panel = Opaque(0x303d94), s_title = Opaque(0xff6b7a);
-    private static readonly Colour s_text = Opaque(0xfff8ee), s_button = Opaque(ButtonFill);
-    private static readonly Colour s_hovered = Opaque(0xffd86e), s_pressed = Opaque(0xf59a23), s_label = Opaque(0x5c2d05);
+    private static readonly Colour s_backdrop = Opaque(0x0e1236), s_panel = Opaque(0x303d94);
+    private static readonly Colour s_title = Opaque(0xff6b7a), s_text = Opaque(0xfff8ee);
+    private static readonly Colour s_button = Opaque(ButtonFill), s_hovered = Opaque(0xffd86e);
+    private static readonly Colour s_pressed = Opaque(0xf59a23), s_label = Opaque(0x5c2d05);
 
     // The built-in font is a bitmap this many pixels high; drawn at whole multiples of it, it stays sharp.
     private const int FontPixels = 10;
@@ -57,7 +58,7 @@ internal sealed class RefusalNotice(string reason)
                     int fit = 0;
                     while (fit < rest.Length - 1 && measure(before + rest[..(fit + 1)]) <= width)
                         fit++;
-                    int soft = fit == 0 ? 0 : BreakAfter(rest, fit, s_folderBreaks) ?? BreakAfter(rest, fit, s_nameBreaks) ?? 0;
+                    int soft = BreakAfter(rest, fit, s_folderBreaks) ?? BreakAfter(rest, fit, s_nameBreaks) ?? 0;
                     if (!fitsAlone && soft > 0)
                     {
                         lines.Add(before + rest[..soft]);
@@ -83,10 +84,6 @@ internal sealed class RefusalNotice(string reason)
 
         return lines;
     }
-
-    /// <returns>The length of the longest start of the word, no longer than fits, that ends in one of the marks.</returns>
-    private static int? BreakAfter(string word, int fits, char[] marks) =>
-        word.LastIndexOfAny(marks, fits - 1) is > 0 and var at ? at + 1 : null;
 
     /// <summary>Takes the input polled last: the button's clicks and Enter or Escape.</summary>
     /// <param name="clicks">The left button's changes since the poll before, where the system tells them.</param>
@@ -156,7 +153,8 @@ internal sealed class RefusalNotice(string reason)
         var face = pressed ? button with { Y = button.Y + depth } : button;
         var fill = pressed ? s_pressed : _hovered ? s_hovered : s_button;
         Raylib.DrawRectangleRounded(face, Roundness(face, 4 * scale), 8, fill);
-        DrawCentred(QuitLabel, face.X + face.Width / 2, face.Y + (face.Height - FontPixels * scale) / 2, scale, s_label);
+        float labelTop = face.Y + (face.Height - FontPixels * scale) / 2;
+        DrawCentred(QuitLabel, face.X + face.Width / 2, labelTop, scale, s_label);
         Rlgl.DrawRenderBatchActive();
     }
 
@@ -201,6 +199,10 @@ internal sealed class RefusalNotice(string reason)
             return (_layout = new Layout(width, height, scale, padding, title, lines, panel, button)).Value;
         }
     }
+
+    /// <returns>The longest start of the word, no longer than fits, that ends in one of the marks; or null.</returns>
+    private static int? BreakAfter(string word, int fits, char[] marks) =>
+        fits > 1 && word.LastIndexOfAny(marks, fits - 1) is > 0 and var at ? at + 1 : null;
 
     private static Colour Opaque(int rgb) => new((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb, byte.MaxValue);
 

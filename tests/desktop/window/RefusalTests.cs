@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text;
 using System.Threading;
+using CsCheck;
 using Veloria.Desktop;
 
 namespace Veloria.Tests.Desktop;
@@ -60,6 +61,31 @@ public sealed class RefusalTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(
+        20, "Another game is already running on the data folder /home/ana/saved-games/veloria.",
+        "Another game is|already running on|the data folder|/home/ana/|saved-games/veloria.")]
+    [InlineData(12, "data folder /tmp/a-long-name-here/x", "data folder|/tmp/|a-long-name-|here/x")]
+    [InlineData(4, "a toolong", "a|tool|ong")]
+    public void A_long_path_breaks_after_a_folder_and_then_after_a_dash(int width, string text, string lines) =>
+        Assert.Equal(lines.Split('|'), RefusalNotice.Wrap(text, width, line => line.Length));
+
+    [Fact]
+    public void Any_reason_wraps_within_the_window_and_keeps_every_letter_and_every_word_that_fits_a_line()
+    {
+        var words = Gen.String[Gen.Char["ab/-. "], 0, 60];
+        Gen.Select(words, Gen.Int[1, 24]).Sample((text, width) =>
+        {
+            var lines = RefusalNotice.Wrap(text, width, line => line.Length);
+            Assert.All(lines, line => Assert.True(line.Length <= width || line.Length == 1, line));
+            Assert.All(lines, line => Assert.Equal(line.Trim(), line));
+            Assert.Equal(text.Replace(" ", ""), string.Concat(lines).Replace(" ", ""));
+            var whole = lines.SelectMany(line => line.Split(' ')).ToHashSet();
+            foreach (var word in text.Split(' ').Where(word => word.Length > 0 && word.Length <= width))
+                Assert.Contains(word, whole);
+        });
+    }
+
     private static string Program => Path.Combine(AppContext.BaseDirectory, "Veloria.Desktop.dll");
 
     /// <summary>The game's window, once it shows.</summary>
@@ -91,7 +117,7 @@ public sealed class RefusalTests : IDisposable
             for (int x = 0; x < picture.GetLength(1); x++)
             {
                 if (picture[y, x] == colour)
-                    (left, top, right, bottom) = (Math.Min(left, x), Math.Min(top, y), Math.Max(right, x), Math.Max(bottom, y));
+                    (left, top, right, bottom) = (Math.Min(left, x), Math.Min(top, y), Math.Max(right, x), y);
             }
         }
 
