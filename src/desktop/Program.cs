@@ -23,35 +23,37 @@ internal static class Program
             return arguments is ["--help" or "-h"] ? 0 : UsageExitCode;
         }
 
+        return Play(arguments is [_, var folder] ? Path.GetFullPath(folder) : DataFolder.DefaultPath, development);
+    }
+
+    private static int Play(string dataFolder, bool development)
+    {
+        // The window comes first: it may end the process, and it must catch signals until the world has been saved.
+        using var window = new GameWindow();
         try
         {
-            Play(arguments is [_, var folder] ? Path.GetFullPath(folder) : DataFolder.DefaultPath, development);
+            using var world = new World(new WorldOptions
+            {
+                Seed = Random.Shared.Next(),
+                WallClock = TimeProvider.System,
+                DataFolder = dataFolder,
+                PackageFolder = s_packageFolder,
+                Device = window.DescribeDevice(),
+                IsDevelopmentBuild = development,
+            });
+            world.Log.Received += ReportError;
+            if (!Scenes.LoadLaunch())
+                throw new StartupException($"There is no baked content in {s_packageFolder}. Run ./tool bake.");
+            window.Run(world);
             return 0;
         }
         catch (StartupException refusal)
         {
+            // Whoever started the game from a desktop icon sees no error stream: the window says it too, and waits.
             Console.Error.WriteLine(refusal.Message);
+            window.ShowRefusal(refusal.Message);
             return FailureExitCode;
         }
-    }
-
-    private static void Play(string dataFolder, bool development)
-    {
-        // The window comes first: it may end the process, and it must catch signals until the world has been saved.
-        using var window = new GameWindow();
-        using var world = new World(new WorldOptions
-        {
-            Seed = Random.Shared.Next(),
-            WallClock = TimeProvider.System,
-            DataFolder = dataFolder,
-            PackageFolder = s_packageFolder,
-            Device = window.DescribeDevice(),
-            IsDevelopmentBuild = development,
-        });
-        world.Log.Received += ReportError;
-        if (!Scenes.LoadLaunch())
-            throw new StartupException($"There is no baked content in {s_packageFolder}. Run ./tool bake.");
-        window.Run(world);
     }
 
     // The log file may be the very thing that cannot be written.

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using Veloria.Desktop;
 
 namespace Veloria.Tests.Desktop;
@@ -9,12 +8,9 @@ public abstract class WindowTest : WorldTest
 {
     private const float Tolerance = 0.03f;
 
-    // Stays open: a virtual X server restarts, and turns clients away meanwhile, whenever its last one leaves.
-    private static readonly nint s_display = XOpenDisplay(0);
-
     protected static GameWindow OpenWindow(int height = 640, bool takesInput = false, TimeProvider? clock = null)
     {
-        Assert.True(s_display != 0, "There is no display. Run the tests under xvfb-run.");
+        Assert.True(XDisplay.Connection != 0, "There is no display. Run the tests under xvfb-run.");
         return new GameWindow(new()
         {
             Height = height,
@@ -43,7 +39,4 @@ public abstract class WindowTest : WorldTest
 
     protected static void AssertColor(Color expected, Color actual, string? what = null) => Assert.True(
         Vector4.Distance(expected.ToVector(), actual.ToVector()) < Tolerance, $"{what}: {actual}, not {expected}.");
-
-    [DllImport("libX11.so.6")]
-    private static extern nint XOpenDisplay(nint name);
 }

@@ -19,6 +19,9 @@ public sealed class GameWindow : IDisposable
     private long _lastTick;
     private volatile bool _isClosing;
 
+    // A notice that stands still is drawn often enough to follow the pointer and answer a signal at once.
+    private static readonly TimeSpan s_refusalFrame = TimeSpan.FromSeconds(1 / 30.0);
+
     /// <summary>
     /// Opens the window. Without a display or OpenGL 3.3 this ends the process, with one line on why.
     /// </summary>
@@ -88,6 +91,25 @@ public sealed class GameWindow : IDisposable
         _lastTick = _options.Clock.GetTimestamp();
         Step(world, seconds);
         Hear(world);
+    }
+
+    /// <summary>
+    /// Shows why the game cannot start, and waits until the player quits, the window is closed or the process is told
+    /// to stop.
+    /// </summary>
+    public void ShowRefusal(string reason)
+    {
+        var notice = new RefusalNotice(reason);
+        while (!IsClosing)
+        {
+            notice.Draw();
+            Raylib.SwapScreenBuffer();
+            Thread.Sleep(s_refusalFrame);
+            var clicks = X11Clicks.Peek();
+            Raylib.PollInputEvents();
+            if (Raylib.WindowShouldClose() || notice.Heed(clicks))
+                _isClosing = true;
+        }
     }
 
     // The device is opened on the first frame, when there is a world to tell its latency.
