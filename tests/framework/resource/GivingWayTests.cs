@@ -44,6 +44,18 @@ public sealed class GivingWayTests : IDisposable
     }
 
     [Fact]
+    public void What_is_offered_anew_takes_the_place_of_what_was_offered_before()
+    {
+        // The first was newer content's, and may be in force by now.
+        var way = new GivingWay();
+        string[] files = Files("in-force", "newer");
+        way.Offer([files[0]]);
+        way.Offer([files[1]]);
+        Assert.True(way.MakeRoom());
+        Assert.Equal([true, false], files.Select(File.Exists));
+    }
+
+    [Fact]
     public void Newer_content_takes_effect_with_its_files_exactly_when_no_save_came_first()
     {
         // Each round, a save and the update race for the same file: the update may take effect only with it whole.

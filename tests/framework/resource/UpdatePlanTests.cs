@@ -10,7 +10,8 @@ public sealed class UpdatePlanTests
     // download, "disk:A=2" one spelled otherwise and "disk:a=2!" one cut short; "newer:a=3" a bundle of newer content.
     // The words "downloaded" (the list in force came from a server), "no-server", "announced", "deferred", "unsound"
     // (the newer list's file is damaged), "full" (less room than the saves keep) and "wanted" (a save found the disk
-    // full) say the rest. Newer content that is listed waits unless the case says otherwise.
+    // full) say the rest; "hd" runs the game with that variant, and "ui.hd" is a bundle of it. Newer content that is
+    // listed waits unless the case says otherwise.
     //
     // The plan reads back in the order that it is carried out; "keep" names the files on the disk that stay.
     [Theory]
@@ -43,8 +44,31 @@ public sealed class UpdatePlanTests
     [InlineData("a=1 ro:a=1 rw:a=3 disk:a=3 newer:a=3 newer:b=4 announced", "use a=1 shipped; fetch newer b=4; keep a=3")]
     [InlineData("a=1 ro:a=1 unsound", "give up newer; use a=1 shipped")]
     [InlineData("a=1 ro:a=1 disk:a=1 disk:b=2 disk:a=9", "use a=1 shipped")]
+    [InlineData("a=1 ro:a=1 rw:b=2 disk:b=2", "remove b=2; use a=1 shipped")]
+    [InlineData("ui.hd=2 ro:ui.hd=1 rw:ui.hd=2 disk:ui.hd=2! hd", "drop ui.hd=2; fetch ui.hd=2")]
+    [InlineData("ui.hd=2 ro:ui.hd=1 rw:ui.hd=2 disk:ui.hd=2", "keep ui.hd=2")]
+    [InlineData("ui.hd=2 ro:ui.hd=1", "")]
+    [InlineData("a=2 ro:a=1 no-server", "fetch a=2")]
+    [InlineData("a=1 ro:a=1 downloaded no-server", "use a=1 shipped")]
+    [InlineData("a=2 ro:a=1 rw:a=2 downloaded no-server unsound", "drop a=2; set aside")]
+    [InlineData("a=2 ro:a=1 rw:a=2 disk:a=2! newer:a=2 announced", "drop a=2; fetch a=2; fetch newer")]
+    [InlineData("a=1 ro:a=1 rw:a=2 disk:a=2 newer:a=3 announced full", "remove a=2; use a=1 shipped; fetch newer a=3")]
     public void A_check_decides_what_each_bundle_and_newer_content_come_to(string ground, string plan) =>
         Assert.Equal(plan, Describe(ground, UpdatePlan.Decide(Survey(ground))));
+
+    [Theory]
+    [InlineData("a=1 ro:a=1", 0, 0, false)]
+    [InlineData("a=2 ro:a=1 b=3 newer:c=4 announced", 3, 3 * Length, false)]
+    [InlineData("a=2 ro:a=1 rw:a=2 disk:A=2", 0, 0, true)]
+    [InlineData("a=2 ro:a=1 disk:a=2", 0, 0, true)]
+    [InlineData("a=2 ro:a=1 rw:a=2", 1, Length, true)]
+    [InlineData("a=1 ro:a=1 rw:a=2 disk:a=2", 0, 0, true)]
+    public void The_counts_tell_what_is_fetched_and_whether_the_list_of_downloads_changed(
+        string ground, int updates, int bytes, bool changed)
+    {
+        var plan = UpdatePlan.Decide(Survey(ground));
+        Assert.Equal((updates, bytes, changed), (plan.UpdateCount, plan.UpdateTotalLength, plan.ListChanged));
+    }
 
     [Fact]
     public void What_is_fetched_adds_up_to_the_most_that_the_count_holds()
@@ -85,15 +109,18 @@ public sealed class UpdatePlanTests
                     records[name] = new ResourceMod.BundleRwInfo(Length, crc);
                     break;
                 case "disk":
-                    disk[(name, crc)] = new CheckedDownload(name, cut ? "It is cut short." : null);
+                    disk[(name, crc)] = new CheckedDownload(name, cut ? "It is cut short." : null, Length);
                     break;
                 case "newer":
                     newer.Add(Listed(name, crc, levelOnly));
                     break;
             }
         }
+        string? variant = words.Contains("hd") ? "hd" : null;
         foreach (var info in infos.Values)
-            info.RefreshStatus(null);
+            info.RefreshStatus(variant);
+        var unused = infos.Values.Where(info => info.NeedRemove).Select(info => info.ReadWrite!.Value)
+            .ToDictionary(copy => (copy.Name, copy.Crc), copy => disk.ContainsKey((copy.Name, copy.Crc)) ? (long)Length : 0);
 
         // A download in force with no file is missing.
         var inForce = infos.Values
@@ -109,9 +136,9 @@ public sealed class UpdatePlanTests
             : NewerList.None;
         return new UpdateSurvey(
             new BundleCheckFindings([.. infos.Values], words.Contains("downloaded"), ShippedVersion: 1),
-            newerList, state, inForce, disk, records,
+            newerList, state, inForce, disk, records, unused,
             FreeBytes: words.Contains("full") ? DiskRoom.Margin - 1 : 1L << 40,
-            IsRoomWanted: words.Contains("wanted"), HasContentServer: !words.Contains("no-server"), Variant: null);
+            IsRoomWanted: words.Contains("wanted"), HasContentServer: !words.Contains("no-server"), variant);
 
         CheckInfo InfoOf(BundleName name) =>
             infos.TryGetValue(name, out var info) ? info : infos[name] = new CheckInfo(name);
@@ -121,7 +148,9 @@ public sealed class UpdatePlanTests
     {
         string[] parts = copy.Split('=');
         string crc = parts[1].TrimEnd('L', '!');
-        return (new BundleName(parts[0]), uint.Parse(crc), parts[1].EndsWith('L'), parts[1].EndsWith('!'));
+        string[] name = parts[0].Split('.');
+        return (new BundleName(name[0], name.ElementAtOrDefault(1)), uint.Parse(crc), parts[1].EndsWith('L'),
+            parts[1].EndsWith('!'));
     }
 
     private static ListedBundle Listed(BundleName name, uint crc, bool levelOnly) => new(name, Length, crc, [])

@@ -96,16 +96,10 @@ internal sealed class NewerContent(string folder)
         return new NewerList(null, 0, IsUnsound: true);
     }
 
-    /// <summary>Takes what a check read of the waiting list; one that is unsound is given up.</summary>
+    /// <summary>Takes what a check read of the waiting list, once one that is unsound has been given up.</summary>
     public void Take(NewerList list)
     {
         ContentFile.Delete(System.IO.Path.Combine(folder, GivenUpFileName));
-        if (list.IsUnsound)
-        {
-            Log.Warning("The newer version list is invalid, and is given up.");
-            GiveUp();
-            return;
-        }
         (Catalogue, Version) = (list.Catalogue, list.Version);
         if (Catalogue is null)
             State = NewerContentState.None;

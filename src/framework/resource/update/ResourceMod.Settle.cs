@@ -1,3 +1,5 @@
+using System.IO;
+
 namespace Foundation;
 
 public sealed partial class ResourceMod
@@ -36,6 +38,11 @@ public sealed partial class ResourceMod
             return;
         }
 
+        if (plan.GivesUpNewerList)
+        {
+            Log.Warning("The newer version list is invalid, and is given up.");
+            Newer.GiveUp();
+        }
         Newer.Take(survey.Newer);
         if (plan.TakesEffect && TakeEffect())
         {
@@ -79,15 +86,18 @@ public sealed partial class ResourceMod
         var newer = Newer.Read(ApplicableVersion, findings.ShippedVersion, Variant);
         var inForce = new Dictionary<(BundleName Name, uint Crc), CheckedDownload>();
         var found = new Dictionary<(BundleName Name, uint Crc), CheckedDownload>();
+        var unused = new Dictionary<(BundleName Name, uint Crc), long>();
         foreach (var info in findings.Bundles)
         {
+            if (info is { NeedRemove: true, ReadWrite: { } old })
+                unused.TryAdd((old.Name, old.Crc), BytesOf(StoredPathOf(old.Name, old.Crc, readOnly: false)));
             if (info is { Status: CheckStatus.StorageInReadWrite, ReadWrite: { } copy, Remote: { } listed })
             {
                 // Under the spelling of its file, or else where an earlier game kept it.
                 var spelled = Downloads.Find(copy.Name, copy.Crc) ?? copy.Name;
                 string path = StoredPathOf(spelled, copy.Crc, readOnly: false);
                 inForce.TryAdd((copy.Name, copy.Crc),
-                    new CheckedDownload(spelled, Downloads.MismatchOf(path, listed.Length, copy.Crc)));
+                    new CheckedDownload(spelled, Downloads.MismatchOf(path, listed.Length, copy.Crc), BytesOf(path)));
             }
             else if (info is { Status: CheckStatus.NeedUpdate, Remote: { } lacking })
             {
@@ -101,7 +111,7 @@ public sealed partial class ResourceMod
             foreach (var bundle in catalogue.StartBundles(Variant).Where(bundle => !shipped.Contains(bundle.Name, bundle.Crc)))
                 Check(bundle);
         }
-        return new UpdateSurvey(findings, newer, Newer.State, inForce, found, ReadWriteBundleInfos,
+        return new UpdateSurvey(findings, newer, Newer.State, inForce, found, ReadWriteBundleInfos, unused,
             DiskRoom.FreeBytes(ReadWritePath), _givingWay.IsRoomWanted, HasContentServer, Variant);
 
         void Check(ListedBundle bundle)
@@ -110,7 +120,20 @@ public sealed partial class ResourceMod
             {
                 string path = PathOf(spelled, bundle.Crc, readOnly: false);
                 found[(bundle.Name, bundle.Crc)] =
-                    new CheckedDownload(spelled, Downloads.MismatchOf(path, bundle.Length, bundle.Crc));
+                    new CheckedDownload(spelled, Downloads.MismatchOf(path, bundle.Length, bundle.Crc), BytesOf(path));
+            }
+        }
+
+        static long BytesOf(string path)
+        {
+            try
+            {
+                var file = new FileInfo(path);
+                return file.Exists ? file.Length : 0;
+            }
+            catch (Exception error) when (FileFault.Is(error))
+            {
+                return 0;
             }
         }
     }

@@ -2,7 +2,8 @@ namespace Foundation;
 
 /// <summary>A download on the device as the check found it: how its file spells the name, and what is wrong with it.</summary>
 /// <param name="Mismatch">What makes it other than the bundle listed; null when it is whole.</param>
-internal readonly record struct CheckedDownload(BundleName Spelled, string? Mismatch)
+/// <param name="Bytes">What its file holds, which its removal frees; 0 when there is none.</param>
+internal readonly record struct CheckedDownload(BundleName Spelled, string? Mismatch, long Bytes = 0)
 {
     public bool IsWhole => Mismatch is null;
 }
@@ -22,7 +23,11 @@ internal sealed record NewerList(Catalogue? Catalogue, int Version, bool IsUnsou
 /// lacks, each checked against its listed length.
 /// </param>
 /// <param name="Records">The downloads that the device's list names.</param>
-/// <param name="FreeBytes">The room on the disk of the downloads.</param>
+/// <param name="Unused">
+/// What the file of each download holds that the list in force no longer uses, by name and CRC, for the room that its
+/// removal frees.
+/// </param>
+/// <param name="FreeBytes">The room on the disk of the downloads, before anything goes.</param>
 /// <param name="IsRoomWanted">Whether a save has found the disk full at this start.</param>
 internal sealed record UpdateSurvey(
     BundleCheckFindings Findings,
@@ -31,6 +36,7 @@ internal sealed record UpdateSurvey(
     IReadOnlyDictionary<(BundleName Name, uint Crc), CheckedDownload> InForce,
     IReadOnlyDictionary<(BundleName Name, uint Crc), CheckedDownload> Found,
     IReadOnlyDictionary<BundleName, ResourceMod.BundleRwInfo> Records,
+    IReadOnlyDictionary<(BundleName Name, uint Crc), long> Unused,
     long FreeBytes,
     bool IsRoomWanted,
     bool HasContentServer,
@@ -139,11 +145,16 @@ internal sealed class UpdatePlan
                 plan.Follow(info, listed);
         }
 
-        // What a download would not leave room for is not fetched at this start; what came whole stays.
-        if (newerLacks.Count > 0 && (survey.IsRoomWanted || survey.FreeBytes < DiskRoom.Margin))
+        // What a download would not leave room for is not fetched at this start; what came whole stays. The room is
+        // that left once what the plan removes has gone.
+        long free = survey.FreeBytes
+            + plan.Dropped.Sum(drop => survey.InForce[(drop.Name, drop.Crc)].Bytes)
+            + plan.GivenUp.Sum(gone => survey.Found[(gone.Name, gone.Crc)].Bytes)
+            + plan.Removed.Sum(old => survey.Unused.GetValueOrDefault((old.Name, old.Crc)));
+        if (newerLacks.Count > 0 && (survey.IsRoomWanted || free < DiskRoom.Margin))
         {
-            plan.DeferReason = $"the disk has {survey.FreeBytes} bytes free, and {DiskRoom.Margin} stay free for the "
-                + "player's progress.";
+            plan.DeferReason =
+                $"the disk has {free} bytes free, and {DiskRoom.Margin} stay free for the player's progress.";
         }
         else if (newerLacks.Count > 0 && survey.NewerState == NewerContentState.Announced)
         {
