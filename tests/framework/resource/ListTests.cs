@@ -83,6 +83,25 @@ public sealed class ListTests : ResourceTest
     }
 
     [Fact]
+    public void The_bundle_check_tells_what_it_found_in_the_frame_after_it_reads_its_last_list()
+    {
+        // A start waits for the check, so each frame that the check takes past its reads is one more before it plays.
+        _package.WriteTo(App.PackageFolder);
+        Launch();
+        bool read = false;
+        Mod.Resource.LoadBytes(Shipped("version.dat"), (_, _, _) =>
+            Mod.Resource.LoadBytes(Shipped("list.dat"), (_, _, _) => read = true));
+        int reading = FramesUntil(() => read);
+
+        var checks = Listen((BundleCheckCompleteEventArgs args) => args.UpdateCount);
+        Mod.Resource.BundleCheck();
+        // The same two reads, one after the other; what the check found comes with the next frame's events.
+        Assert.Equal(reading + 1, FramesUntil(() => checks.Count > 0));
+
+        string Shipped(string file) => PathUtility.GetRemotePath(App.PackageFolder, file)!;
+    }
+
+    [Fact]
     public void Only_the_chosen_variant_is_registered()
     {
         _package.Add(new BundleName("ui", "sd"), ("b", new TextAsset("low")))
@@ -92,5 +111,17 @@ public sealed class ListTests : ResourceTest
         Mod.Resource.Variant = "HD";
         Assert.Equal((0, 0, 0), CheckBundles());
         Assert.Equal((2, "high"), (Mod.Resource.BundleCount, Load<TextAsset>("b").Text));
+    }
+
+    private int FramesUntil(Func<bool> done)
+    {
+        int frames = 0;
+        StepUntil(() =>
+        {
+            bool over = done();
+            frames += over ? 0 : 1;
+            return over;
+        });
+        return frames;
     }
 }

@@ -155,6 +155,10 @@ public sealed partial class ResourceMod
             Findings = new BundleCheckFindings([.. _checkInfos.Values], _isListInForceDownloaded, _shippedVersion);
             _roReader?.Dispose();
             _roReader = null;
+            // In the frame of the last list, not at the next tick: a start waits for what follows. A check that has
+            // been replaced is not heard.
+            if (owner._bundleChecker == this)
+                owner.SettleFindings();
         }
     }
 }
