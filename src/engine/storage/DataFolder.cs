@@ -167,26 +167,27 @@ public sealed class DataFolder : IDisposable
     /// <summary>Deletes the downloads that were cut short, which are fetched again whole when they are wanted.</summary>
     private static void RemovePartialDownloads(string path)
     {
-        var everywhere = new EnumerationOptions
-        {
-            RecurseSubdirectories = true,
-            IgnoreInaccessible = true,
-            // A link could lead out of the folder, to files that are not the game's.
-            AttributesToSkip = FileAttributes.ReparsePoint,
-        };
         var (count, bytes) = (0, 0L);
-        foreach (var file in new DirectoryInfo(path).EnumerateFiles("*" + PartialExtension, everywhere))
+        try
         {
-            try
+            foreach (var file in new DirectoryInfo(path).EnumerateFiles("*" + PartialExtension, FolderWalk.Options()))
             {
-                var length = file.Length;
-                file.Delete();
-                (count, bytes) = (count + 1, bytes + length);
+                try
+                {
+                    var length = file.Length;
+                    file.Delete();
+                    (count, bytes) = (count + 1, bytes + length);
+                }
+                catch (Exception error) when (FileFault.Is(error))
+                {
+                    EngineLog.Warning($"Cannot remove the download cut short {file.FullName}: {error.Message}");
+                }
             }
-            catch (Exception error) when (FileFault.Is(error))
-            {
-                EngineLog.Warning($"Cannot remove the download cut short {file.FullName}: {error.Message}");
-            }
+        }
+        catch (Exception error) when (FileFault.Is(error))
+        {
+            // The progress is what matters here: it is saved if the downloads already removed made room enough.
+            EngineLog.Warning($"Cannot look for downloads cut short in {path}: {error.Message}");
         }
         if (count > 0)
             EngineLog.Info($"The disk was full: {count} downloads cut short, {bytes} bytes, were removed to make room.");

@@ -15,7 +15,7 @@ internal sealed class WebDestination(string? file)
 
     private string PartialFile => file + DataFolder.PartialExtension;
 
-    private Stream Stream => _stream ??= file is null ? new MemoryStream() : File.Create(PartialFile);
+    private Stream Stream => _stream ??= file is null ? new MemoryStream() : Create(PartialFile);
 
     public void Write(ReadOnlySpan<byte> bytes) => Stream.Write(bytes);
 
@@ -38,6 +38,11 @@ internal sealed class WebDestination(string? file)
         stream.Dispose();
         File.Move(PartialFile, file, overwrite: true);
     }
+
+    // A link by that name would be written through, to wherever it leads: the call fails instead, and leaves it.
+    private static FileStream Create(string path) => FolderWalk.IsLink(path)
+        ? throw new IOException($"'{path}' is a link, which a download writes through nowhere")
+        : File.Create(path);
 
     public void Discard()
     {

@@ -170,6 +170,23 @@ public sealed class WebCallTests : WorldTest
         Assert.InRange(allocated, 0, large.Length / 8);
     }
 
+    [Fact]
+    public void A_download_whose_partial_file_is_a_link_fails_and_writes_nothing_through_it()
+    {
+        File.WriteAllText(_folder["source"], "download");
+        File.WriteAllText(_folder["holiday.jpg"], "holiday");
+        File.CreateSymbolicLink(_folder["copy" + DataFolder.PartialExtension], _folder["holiday.jpg"]);
+
+        var call = WebCall.Download("file:///" + _folder["source"], _folder["copy"], Roomy).Send();
+        WaitUntil(() => call.IsDone);
+
+        Assert.True(call.IsTransportError);
+        Assert.Contains("is a link", call.Error);
+        Assert.Equal("holiday", File.ReadAllText(_folder["holiday.jpg"]));
+        Assert.Equal(_folder["holiday.jpg"], new FileInfo(_folder["copy" + DataFolder.PartialExtension]).LinkTarget);
+        Assert.False(File.Exists(_folder["copy"]));
+    }
+
     [Theory]
     [InlineData("a file, short", 3 << 10)]
     [InlineData("a file, long", 300 << 10)]

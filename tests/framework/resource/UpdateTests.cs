@@ -327,6 +327,31 @@ public sealed partial class UpdateTests : ResourceTest
         AssertShippedContentIntact();
     }
 
+    [Theory]
+    [InlineData($"sub -> {FolderLinks.Outside}")]
+    [InlineData($"sub/changing.{{crc}}.dat.part -> {FolderLinks.Outside}/holiday.jpg")]
+    [InlineData($"sub/changing.{{crc}}.dat -> {FolderLinks.Outside}/holiday.jpg")]
+    public void A_download_is_written_through_no_link_and_the_shipped_bundle_plays(string link)
+    {
+        using var outside = new TempFolder();
+        byte[] holiday = [4, 5, 6];
+        File.WriteAllBytes(outside["holiday.jpg"], holiday);
+        link = link.Replace("{crc}", $"{_latest.Listed[1].Crc:x8}");
+        FolderLinks.Make(App.DataFolder, outside.Path, [link]);
+        _server.Answers[NewAddress] = Answer.Ok(NewFile);
+        Assert.Null(FetchVersionList());
+        CheckBundles();
+
+        var failure = Assert.Single(Update(Mod.Resource.UpdateBundles));
+
+        Assert.Contains("a link that the game follows nowhere", failure);
+        Assert.Equal(["holiday.jpg"], Directory.GetFiles(outside.Path).Select(Path.GetFileName));
+        Assert.Equal(holiday, File.ReadAllBytes(outside["holiday.jpg"]));
+        FolderLinks.AssertKept(App.DataFolder, outside.Path, [link]);
+        Assert.DoesNotContain(_server.Requests, request => request.Path.Contains("changing"));
+        Assert.Equal("old", Load<TextAsset>("changing").Text);
+    }
+
     [Fact]
     public void A_downloaded_bundle_goes_to_its_file_as_it_comes_and_is_checked_without_being_held_whole()
     {

@@ -57,23 +57,8 @@ public static class PathUtility
         }
     }
 
-    /// <summary>
-    /// How the game walks a folder of its own and the folders below it: past every link and other reparse point, to a
-    /// file or a folder, as though it were not there. A link may lead out of the folder, to files that are not the
-    /// game's, or back up into it, so that the walk would never end.
-    /// </summary>
-    public static EnumerationOptions WalkWithin() => new()
-    {
-        RecurseSubdirectories = true,
-        AttributesToSkip = FileAttributes.ReparsePoint,
-        IgnoreInaccessible = true,
-        MaxRecursionDepth = MostFolderDepth,
-    };
-
-    // A second guard, should a disk loop in a way that no attribute shows, as a folder mounted inside itself does. No
-    // file of the game's lies deeper: a bundle's name and its variant are texts of 255 bytes each at most, and each
-    // folder in them takes two bytes at least, a letter and a slash.
-    private const int MostFolderDepth = 255;
+    /// <summary>How the game walks a folder of its own and the folders below it: past every link.</summary>
+    public static EnumerationOptions WalkWithin() => FolderWalk.Options();
 
     private static bool RemoveIfEmpty(string directory)
     {

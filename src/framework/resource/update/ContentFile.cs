@@ -16,7 +16,7 @@ internal static class ContentFile
     /// <summary>Deletes a file, unless the path is a link: the game makes none, and leaves one as it is.</summary>
     public static void Delete(string path) => Attempt(path, () =>
     {
-        if (!IsLink(path))
+        if (!FolderWalk.IsLink(path))
             File.Delete(path);
     });
 
@@ -24,27 +24,11 @@ internal static class ContentFile
     /// Deletes a file of the folder, if it lies there as a plain file and is reached through no link: a link may lead
     /// out of the folder, to files that are not the game's, or back into it, to a file by another name.
     /// </summary>
-    public static void Delete(string path, string within)
+    public static void Delete(string path, string within) => Attempt(path, () =>
     {
-        string relative = Path.GetRelativePath(within, path);
-        if (relative == ".." || relative.StartsWith(".." + Path.DirectorySeparatorChar) || Path.IsPathRooted(relative))
-            return;
-        string reached = within;
-        foreach (string step in relative.Split(Path.DirectorySeparatorChar, Path.AltDirectorySeparatorChar)[..^1])
-        {
-            reached = Path.Combine(reached, step);
-            if (IsLink(reached))
-                return;
-        }
-        Delete(path);
-    }
-
-    // Whether the path itself is a link or another reparse point, whether it leads anywhere or not.
-    private static bool IsLink(string path) =>
-        new FileInfo(path).Attributes is var found && found != Missing && found.HasFlag(FileAttributes.ReparsePoint);
-
-    // The attributes of a path where nothing is.
-    private const FileAttributes Missing = (FileAttributes)(-1);
+        if (FolderWalk.LinkOnTheWay(path, within) is null)
+            File.Delete(path);
+    });
 
     private static void Attempt(string path, Action work)
     {

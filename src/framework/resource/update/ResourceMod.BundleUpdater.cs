@@ -124,6 +124,13 @@ public sealed partial class ResourceMod
                     + "bytes for a bundle, and is not asked for.");
                 return;
             }
+            // Nothing is written through a link: it may lead out of the data folder, to files that are not the game's.
+            if ((FolderWalk.LinkOnTheWay(info.Path, _owner.ReadWritePath)
+                ?? FolderWalk.LinkOnTheWay(info.Path + DataFolder.PartialExtension, _owner.ReadWritePath)) is { } link)
+            {
+                GiveUp(info, $"Its file would be written through '{link}', a link that the game follows nowhere.");
+                return;
+            }
             // The player's progress comes first: what would leave too little room for it waits for a start with more.
             long free = DiskRoom.FreeBytes(_owner.ReadWritePath);
             if (free - Reserved - info.Length < DiskRoom.Margin)
@@ -188,7 +195,7 @@ public sealed partial class ResourceMod
 
         private void RetryOrGiveUp(UpdateInfo info, string message)
         {
-            ContentFile.Delete(info.Path);
+            ContentFile.Delete(info.Path, within: _owner.ReadWritePath);
             var retry = info with { RetryCount = info.RetryCount + 1 };
             if (info.RetryCount >= _owner._bundleUpdateRetryCount)
                 GiveUp(info, message);
