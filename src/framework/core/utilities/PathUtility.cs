@@ -46,7 +46,7 @@ public static class PathUtility
         try
         {
             // A branch's path is longer than its parent's, so a branch is emptied before the one that holds it.
-            var branches = Directory.GetDirectories(directory, "*", WalkWithin());
+            var branches = Directory.GetDirectories(directory, "*", FolderWalk.Options());
             foreach (var branch in branches.OrderByDescending(path => path.Length))
                 RemoveIfEmpty(branch);
             return RemoveIfEmpty(directory);
@@ -56,9 +56,6 @@ public static class PathUtility
             return false;
         }
     }
-
-    /// <summary>How the game walks a folder of its own and the folders below it: past every link.</summary>
-    public static EnumerationOptions WalkWithin() => FolderWalk.Options();
 
     private static bool RemoveIfEmpty(string directory)
     {
@@ -75,8 +72,7 @@ public static class PathUtility
         }
     }
 
-    private static bool IsFault(Exception exception) =>
-        exception is IOException or UnauthorizedAccessException or ArgumentException;
+    private static bool IsFault(Exception exception) => FileFault.Is(exception) || exception is ArgumentException;
 
     private static string? Refuse(string warning)
     {

@@ -35,7 +35,7 @@ internal sealed partial class DownloadFolder(string root)
             return;
         try
         {
-            foreach (string file in Directory.EnumerateFiles(root, "*", PathUtility.WalkWithin()))
+            foreach (string file in Directory.EnumerateFiles(root, "*", FolderWalk.Options()))
             {
                 string relative = Path.GetRelativePath(root, file).Replace('\\', '/');
                 if (DownloadForm().Match(relative) is not { Success: true } form)
