@@ -13,13 +13,6 @@ internal static class ContentFile
         return bytes;
     }
 
-    /// <summary>Deletes a file, unless the path is a link: the game makes none, and leaves one as it is.</summary>
-    public static void Delete(string path) => Attempt(path, () =>
-    {
-        if (!FolderWalk.IsLink(path))
-            File.Delete(path);
-    });
-
     /// <summary>
     /// Deletes a file of the folder, if it lies there as a plain file and is reached through no link: a link may lead
     /// out of the folder, to files that are not the game's, or back into it, to a file by another name.

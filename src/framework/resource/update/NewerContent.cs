@@ -70,7 +70,7 @@ internal sealed class NewerContent(string folder)
     public void GiveUp()
     {
         (State, Catalogue) = (NewerContentState.None, null);
-        ContentFile.Delete(Path);
+        ContentFile.Delete(Path, within: folder);
     }
 
     /// <summary>Reads the waiting list for a check, and changes nothing.</summary>
@@ -99,7 +99,7 @@ internal sealed class NewerContent(string folder)
     /// <summary>Takes what a check read of the waiting list, once one that is unsound has been given up.</summary>
     public void Take(NewerList list)
     {
-        ContentFile.Delete(System.IO.Path.Combine(folder, GivenUpFileName));
+        ContentFile.Delete(System.IO.Path.Combine(folder, GivenUpFileName), within: folder);
         (Catalogue, Version) = (list.Catalogue, list.Version);
         if (Catalogue is null)
             State = NewerContentState.None;
@@ -169,7 +169,7 @@ internal sealed class NewerContent(string folder)
         catch (Exception error) when (FileFault.Is(error))
         {
             Log.Warning($"The downloaded version list can not be set aside: {error.Message}");
-            ContentFile.Delete(InForcePath);
+            ContentFile.Delete(InForcePath, within: folder);
         }
         (State, Catalogue) = (File.Exists(Path) ? NewerContentState.Deferred : NewerContentState.None, null);
     }

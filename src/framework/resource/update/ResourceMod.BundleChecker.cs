@@ -87,7 +87,7 @@ public sealed partial class ResourceMod
             Log.Warning(bytes.Length > 0
                 ? "Read write version list is invalid"
                 : $"Read write version list load error, {message}");
-            ContentFile.Delete(RwVersionListPath);
+            ContentFile.Delete(RwVersionListPath, within: owner.ReadWritePath);
             UseReadOnlyVersionList();
         }
 
@@ -140,7 +140,7 @@ public sealed partial class ResourceMod
             if (bytes.Length > 0 && !ParseResourceList(bytes, readOnly: false))
             {
                 Log.Warning("Read write resources list is invalid.");
-                ContentFile.Delete(RwResourceListPath);
+                ContentFile.Delete(RwResourceListPath, within: owner.ReadWritePath);
             }
             _rwResourceListReady = true;
             RefreshStatus();

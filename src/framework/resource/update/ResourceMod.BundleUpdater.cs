@@ -257,7 +257,7 @@ public sealed partial class ResourceMod
             }
             catch (Exception error) when (FileFault.Is(error) || ListEncoding.IsFault(error))
             {
-                ContentFile.Delete(spare);
+                ContentFile.Delete(spare, within: _owner.ReadWritePath);
                 Log.Error($"Pack save exception '{error.Message}'.");
             }
         }
