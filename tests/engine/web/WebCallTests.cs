@@ -175,7 +175,8 @@ public sealed class WebCallTests : WorldTest
     {
         File.WriteAllText(_folder["source"], "download");
         File.WriteAllText(_folder["holiday.jpg"], "holiday");
-        File.CreateSymbolicLink(_folder["copy" + DataFolder.PartialExtension], _folder["holiday.jpg"]);
+        string[] link = [$"copy{DataFolder.PartialExtension} -> {FolderLinks.Outside}/holiday.jpg"];
+        FolderLinks.Make(_folder.Path, _folder.Path, link);
 
         var call = WebCall.Download("file:///" + _folder["source"], _folder["copy"], Roomy).Send();
         WaitUntil(() => call.IsDone);
@@ -183,7 +184,7 @@ public sealed class WebCallTests : WorldTest
         Assert.True(call.IsTransportError);
         Assert.Contains("is a link", call.Error);
         Assert.Equal("holiday", File.ReadAllText(_folder["holiday.jpg"]));
-        Assert.Equal(_folder["holiday.jpg"], new FileInfo(_folder["copy" + DataFolder.PartialExtension]).LinkTarget);
+        FolderLinks.AssertKept(_folder.Path, _folder.Path, link);
         Assert.False(File.Exists(_folder["copy"]));
     }
 
