@@ -18,9 +18,6 @@ public sealed partial class ResourceMod
         private int _shippedVersion;
         private bool _isListInForceDownloaded;
 
-        /// <summary>What the check found, once all the lists have been read.</summary>
-        public BundleCheckFindings? Findings { get; private set; }
-
         private string RwVersionListPath => owner.PathOf(VersionList.FileName, readOnly: false);
 
         private string RwResourceListPath => owner.PathOf(ResourceList.FileName, readOnly: false);
@@ -152,13 +149,15 @@ public sealed partial class ResourceMod
                 return;
             foreach (var info in _checkInfos.Values)
                 info.RefreshStatus(owner.Variant);
-            Findings = new BundleCheckFindings([.. _checkInfos.Values], _isListInForceDownloaded, _shippedVersion);
+            var findings = new BundleCheckFindings([.. _checkInfos.Values], _isListInForceDownloaded, _shippedVersion);
             _roReader?.Dispose();
             _roReader = null;
             // In the frame of the last list, not at the next tick: a start waits for what follows. A check that has
             // been replaced is not heard.
-            if (owner._bundleChecker == this)
-                owner.SettleFindings();
+            if (owner._bundleChecker != this)
+                return;
+            owner.DropCheckers();
+            owner.Settle(findings);
         }
     }
 }

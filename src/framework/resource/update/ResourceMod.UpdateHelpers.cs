@@ -56,17 +56,7 @@ public sealed partial class ResourceMod
             Newer.SetAside(reason);
             CheckAgain();
         }
-        SettleFindings();
         _bundleUpdater?.Tick();
-    }
-
-    /// <summary>Settles what the bundle check in hand found, once it has read its last list.</summary>
-    private void SettleFindings()
-    {
-        if (_bundleChecker?.Findings is not { } findings)
-            return;
-        DropCheckers();
-        Settle(findings);
     }
 
     private void DropCheckers()
