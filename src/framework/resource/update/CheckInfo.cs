@@ -90,4 +90,9 @@ internal sealed class CheckInfo(BundleName bundleName)
 /// <summary>What the bundle check found: every bundle in the order of the version list in force, then the others.</summary>
 /// <param name="IsListInForceDownloaded">Whether the list in force came from the server, not with the game.</param>
 internal sealed record BundleCheckFindings(
-    IReadOnlyList<CheckInfo> Bundles, bool IsListInForceDownloaded, int ShippedVersion);
+    IReadOnlyList<CheckInfo> Bundles, bool IsListInForceDownloaded, int ShippedVersion)
+{
+    /// <summary>The copies that the game ships, which need no download; found when newer content first asks.</summary>
+    public BundleCopySet Shipped => field ??= new(Bundles
+        .Select(info => info.ReadOnly).OfType<StoredBundle>().Select(copy => (copy.Name, copy.Crc)));
+}

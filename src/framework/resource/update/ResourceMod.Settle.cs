@@ -106,9 +106,8 @@ public sealed partial class ResourceMod
         }
         if (newer.Catalogue is { } catalogue)
         {
-            var shipped = new BundleCopySet(findings.Bundles
-                .Select(info => info.ReadOnly).OfType<StoredBundle>().Select(copy => (copy.Name, copy.Crc)));
-            foreach (var bundle in catalogue.StartBundles(Variant).Where(bundle => !shipped.Contains(bundle.Name, bundle.Crc)))
+            foreach (var bundle in catalogue.StartBundles(Variant)
+                .Where(bundle => !findings.Shipped.Contains(bundle.Name, bundle.Crc)))
                 Check(bundle);
         }
         return new UpdateSurvey(findings, newer, Newer.State, inForce, found, ReadWriteBundleInfos, unused,

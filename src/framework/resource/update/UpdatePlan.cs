@@ -232,10 +232,8 @@ internal sealed class UpdatePlan
     // device's list says of a download counts for nothing here: the file itself is checked.
     private List<ListedBundle> LackingOf(Catalogue newer, UpdateSurvey survey, BundleCopySet gone)
     {
-        var shipped = new BundleCopySet(survey.Findings.Bundles
-            .Select(info => info.ReadOnly).OfType<StoredBundle>().Select(copy => (copy.Name, copy.Crc)));
         return [.. newer.StartBundles(survey.Variant).Where(bundle =>
-            !shipped.Contains(bundle.Name, bundle.Crc) && WholeDownloadOf(bundle, survey, gone) is null)];
+            !survey.Findings.Shipped.Contains(bundle.Name, bundle.Crc) && WholeDownloadOf(bundle, survey, gone) is null)];
     }
 
     /// <summary>What the list in force says of a bundle that it lists, by the status that the check gave it.</summary>
