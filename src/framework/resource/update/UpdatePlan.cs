@@ -3,10 +3,7 @@ namespace Foundation;
 /// <summary>A download on the device as the check found it: how its file spells the name, and what is wrong with it.</summary>
 /// <param name="Mismatch">What makes it other than the bundle listed; null when it is whole.</param>
 /// <param name="Bytes">What its file holds, which its removal frees; 0 when there is none.</param>
-internal readonly record struct CheckedDownload(BundleName Spelled, string? Mismatch, long Bytes = 0)
-{
-    public bool IsWhole => Mismatch is null;
-}
+internal readonly record struct CheckedDownload(BundleName Spelled, string? Mismatch, long Bytes = 0);
 
 /// <summary>A newer version list as it was read from its file, before anything follows from it.</summary>
 /// <param name="Catalogue">Its bundles; null when there is no such list, or it is unsound.</param>
