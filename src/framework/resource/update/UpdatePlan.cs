@@ -138,8 +138,12 @@ internal sealed class UpdatePlan
                 plan.Removed.Add(old);
                 records.Remove(old.Name);
             }
-            if (info.Remote is { } listed)
-                plan.Follow(info, listed);
+            if (info.Remote is not { } listed)
+                continue;
+            plan.Follow(info, listed);
+            // What the list in force lists and the game ships needs no download.
+            if (info.ReadOnly?.Crc != listed.Crc)
+                plan.Kept.Add(listed.Name, listed.Crc);
         }
 
         // What a download would not leave room for is not fetched at this start; what came whole stays. The room is
@@ -161,12 +165,6 @@ internal sealed class UpdatePlan
             plan.NewerFetched.AddRange(newerLacks.Where(bundle => !fetched.Contains(bundle.Name, bundle.Crc)));
         }
 
-        // What the list in force lists and the game ships needs no download.
-        foreach (var info in findings.Bundles)
-        {
-            if (info.Remote is { } listed && info.ReadOnly?.Crc != listed.Crc)
-                plan.Kept.Add(listed.Name, listed.Crc);
-        }
         foreach (var (name, crc) in records)
             plan.Kept.Add(name, crc);
         foreach (var bundle in newer?.Bundles ?? [])
