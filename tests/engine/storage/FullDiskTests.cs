@@ -31,7 +31,7 @@ public sealed class FullDiskTests : WorldTest
             base.Dispose();
     }
 
-    [Fact]
+    [SmallDiskFact]
     public void A_save_that_finds_the_disk_full_makes_room_and_is_tried_again_at_once()
     {
         SaveGold(1);
@@ -53,7 +53,7 @@ public sealed class FullDiskTests : WorldTest
         AwaitLogged("saved in the room that was made");
     }
 
-    [Fact]
+    [SmallDiskFact]
     public void A_save_for_which_no_room_is_made_tells_of_a_full_disk_and_goes_on_once_there_is_room()
     {
         SaveGold(1);
@@ -74,7 +74,7 @@ public sealed class FullDiskTests : WorldTest
         AwaitLogged("is saved again");
     }
 
-    [Theory]
+    [SmallDiskTheory]
     [InlineData(true)]
     [InlineData(false)]
     public void A_start_on_a_full_disk_plays_with_the_progress_and_frees_only_downloads_cut_short(bool hasCutShort)
@@ -115,7 +115,7 @@ public sealed class FullDiskTests : WorldTest
         AwaitLogged("saved in the room that was made");
     }
 
-    [Fact]
+    [SmallDiskFact]
     public void A_full_disk_that_another_game_holds_is_refused_and_its_downloads_left_alone()
     {
         World.Dispose();

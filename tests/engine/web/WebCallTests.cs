@@ -188,7 +188,7 @@ public sealed class WebCallTests : WorldTest
         Assert.False(File.Exists(_folder["copy"]));
     }
 
-    [Theory]
+    [SmallDiskTheory]
     [InlineData("a file, short", 3 << 10)]
     [InlineData("a file, long", 300 << 10)]
     [InlineData("the web, in pieces", 20 << 10)]

@@ -159,7 +159,7 @@ public sealed class NewerContentTests : ContentServerTest
 
     [Theory]
     [InlineData(false)]
-    [InlineData(true)]
+    [SmallDiskData(true)]
     public void An_update_that_would_leave_the_disk_too_full_waits_for_room_and_every_start_plays_and_saves(
         bool realDisk)
     {

@@ -192,7 +192,7 @@ public sealed class SavedGameTests : GameTest
         }
     }
 
-    [Fact]
+    [SmallDiskFact]
     public void A_start_on_a_full_disk_plays_the_saved_game_and_tells_the_player_that_progress_is_not_kept()
     {
         Stop();
