@@ -32,6 +32,24 @@ public sealed class GivingWayTests : IDisposable
     }
 
     [Fact]
+    public void A_download_that_comes_after_a_save_asked_for_room_goes_when_the_update_gives_way()
+    {
+        // The save removed what had come; the download under way then came whole, and was offered at once.
+        var way = new GivingWay();
+        string[] files = Files("came-before", "came-after");
+        way.Offer([files[0]]);
+        var save = new Thread(() => way.MakeRoom());
+        save.Start();
+        save.Join();
+        way.Offer(files[1]);
+
+        Assert.True(way.TakeAsked());
+        Assert.True(way.Free());
+        Assert.All(files, file => Assert.False(File.Exists(file)));
+        Assert.False(way.Free());
+    }
+
+    [Fact]
     public void What_newer_content_has_taken_back_is_not_removed_by_a_save_that_comes_later()
     {
         var way = new GivingWay();
