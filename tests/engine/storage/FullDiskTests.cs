@@ -77,14 +77,25 @@ public sealed class FullDiskTests : WorldTest
     [SmallDiskTheory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_start_on_a_full_disk_plays_with_the_progress_and_frees_only_downloads_cut_short(bool hasCutShort)
+    public void A_start_on_a_full_disk_plays_with_the_progress_and_frees_only_its_own_downloads_cut_short(
+        bool hasCutShort)
     {
+        // A file named as a download cut short, in a folder that is not the game's, which a link to that folder and one
+        // to the file show as though it lay in the data folder.
+        using var outside = new TempFolder();
+        File.WriteAllText(outside["levels.bundle.part"], "not the game's");
+        string[] links =
+        [
+            $"backup -> {FolderLinks.Outside}",
+            $"bundles/linked.bundle.part -> {FolderLinks.Outside}/levels.bundle.part",
+        ];
         SaveGold(5);
         World.Dispose();
         Directory.CreateDirectory(_disk["bundles"]);
         if (hasCutShort)
             File.WriteAllBytes(_disk["bundles/levels.bundle.part"], new byte[64 << 10]);
         File.WriteAllText(_disk["bundles/levels.bundle.partial"], "not a download of ours");
+        FolderLinks.Make(_disk.Path, outside.Path, links);
         _disk.Fill(KeptDownload);
 
         Restart(OnDisk);
@@ -93,6 +104,8 @@ public sealed class FullDiskTests : WorldTest
         Assert.Equal(5, Preferences.GetInt("gold"));
         Assert.False(File.Exists(_disk["bundles/levels.bundle.part"]));
         Assert.True(File.Exists(_disk["bundles/levels.bundle.partial"]) && File.Exists(_disk[KeptDownload]));
+        Assert.True(File.Exists(outside["levels.bundle.part"]), "A file outside the data folder went through a link.");
+        FolderLinks.AssertKept(_disk.Path, outside.Path, links);
         if (hasCutShort)
         {
             Assert.Null(Preferences.SaveFault);
