@@ -7,8 +7,9 @@ public sealed class FolderWalkTests : IDisposable
     // most, so each holds 127 folders, "a/" over and over.
     private const int DeepestDownload = 2 * 127;
 
-    // A disk that loops where no attribute shows it, as a network share does whose server follows a link back up for
-    // its clients, shows a walk plain folders, each holding the next; these stand for them, far deeper than a download.
+    // A disk that loops where no attribute shows it, as a network share whose server follows a link back up for its
+    // clients does, shows the walk plain folders, each holding the next; these stand for them, far deeper than a
+    // download.
     private const int Bottom = 300;
 
     private readonly TempFolder _data = new();
