@@ -113,7 +113,8 @@ public sealed class SmallDisk : IDisposable
         catch (Exception error)
         {
             // One line, as a skipped test's reason is shown.
-            string said = string.Join(' ', error.Message.Split('\n', StringSplitOptions.TrimEntries));
+            var lines = error.Message.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+            string said = string.Join(' ', lines);
             return "Fills a small disk of its own, which a user who is not root makes in a user namespace, and this "
                 + $"machine lets it make none ({said}); it runs as root, or where the kernel lets users "
                 + "make namespaces (sysctl user.max_user_namespaces above 0, and kernel.unprivileged_userns_clone 1 "
