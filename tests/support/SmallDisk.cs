@@ -3,8 +3,9 @@ using System.Diagnostics;
 namespace Veloria.Tests;
 
 /// <summary>
-/// A disk of its own, of a few hundred KiB, that a test fills to see the system's own full-disk failures. Mounting
-/// it takes root, as the project's machines and CI have.
+/// A disk of its own, of a few hundred KiB, that a test fills to see the system's own full-disk failures, or mounts
+/// read-only to see those of a disk that may not be written. Mounting it takes root, as the project's machines and CI
+/// have.
 /// </summary>
 public sealed class SmallDisk : IDisposable
 {
@@ -13,11 +14,11 @@ public sealed class SmallDisk : IDisposable
 
     private readonly TempFolder _mountPoint = new();
 
-    public SmallDisk(int kib = 512)
+    public SmallDisk(int kib = 512, bool readOnly = false)
     {
         try
         {
-            Run("mount", "-t", "tmpfs", "-o", $"size={kib}k", "tmpfs", Path);
+            Run("mount", "-t", "tmpfs", "-o", $"size={kib}k{(readOnly ? ",ro" : "")}", "tmpfs", Path);
         }
         catch
         {
