@@ -5,7 +5,8 @@ using Xunit.Sdk;
 namespace Veloria.Tests;
 
 /// <summary>
-/// A disk of its own, of a few hundred KiB, that a test fills to see the system's own full-disk failures. Root mounts
+/// A disk of its own, of a few hundred KiB, that a test fills to see the system's own full-disk failures, or mounts
+/// read-only to see those of a disk that may not be written. Root mounts
 /// it here; any other user mounts it in a user and mount namespace of its own, which a small process holds open, and
 /// reaches it through that process's view of the file system. So the test, its display, sound and servers stay as
 /// they are, and every process of the user's sees the one disk.
@@ -27,18 +28,19 @@ public sealed class SmallDisk : IDisposable
     // The process whose namespace holds the disk, for a user who is not root; it ends when its input closes.
     private readonly Process? _holder;
 
-    public SmallDisk(int kib = 512)
+    public SmallDisk(int kib = 512, bool readOnly = false)
     {
+        string options = $"size={kib}k{(readOnly ? ",ro" : "")}";
         try
         {
             if (IsRoot)
             {
-                Mount.Run("mount", "-t", "tmpfs", "-o", $"size={kib}k", "tmpfs", _mountPoint.Path);
+                Mount.Run("mount", "-t", "tmpfs", "-o", options, "tmpfs", _mountPoint.Path);
                 Path = _mountPoint.Path;
             }
             else
             {
-                _holder = Mount.Held(kib, _mountPoint.Path);
+                _holder = Mount.Held(options, _mountPoint.Path);
                 Path = $"/proc/{_holder.Id}/root{_mountPoint.Path}";
             }
         }
@@ -139,13 +141,13 @@ public sealed class SmallDisk : IDisposable
         /// Mounts the disk in a namespace that a shell holds until its input closes, and returns that shell once the
         /// disk is there.
         /// </summary>
-        public static Process Held(int kib, string mountPoint)
+        public static Process Held(string options, string mountPoint)
         {
             const string Ready = "mounted";
             var start = new ProcessStartInfo(
                 "unshare",
                 ["--user", "--map-root-user", "--mount", "sh", "-c",
-                    $"mount -t tmpfs -o size={kib}k tmpfs \"$0\" && echo {Ready} && read -r _", mountPoint])
+                    $"mount -t tmpfs -o {options} tmpfs \"$0\" && echo {Ready} && read -r _", mountPoint])
             {
                 RedirectStandardInput = true,
                 RedirectStandardOutput = true,

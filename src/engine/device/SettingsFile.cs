@@ -98,7 +98,7 @@ public sealed class SettingsFile
         }
         catch (Exception error) when (FileFault.Is(error))
         {
-            throw new StartupException($"Cannot read {path}: {error.Message}", error);
+            throw new StartupException($"Cannot read {path}: {FileFault.Reason(error)}", error);
         }
     }
 

@@ -79,7 +79,7 @@ public sealed class DataFolder : IDisposable
         }
         catch (Exception error) when (FileFault.Is(error))
         {
-            throw new StartupException($"Cannot use the data folder {path}: {error.Message}", error);
+            throw new StartupException($"Cannot use the data folder {path}: {FileFault.Reason(error)}", error);
         }
     }
 

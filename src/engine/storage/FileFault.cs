@@ -15,6 +15,9 @@ public static class FileFault
         unchecked((int)0x80070027), // ERROR_HANDLE_DISK_FULL
     ];
 
+    // How the system's words and the path join in a failure's message, as in "Read-only file system : '/a/b'".
+    private const string PathAfter = " : '";
+
     private static readonly int[] ReadOnlyCodes =
     [
         30, // EROFS
@@ -22,6 +25,20 @@ public static class FileFault
     ];
 
     public static bool Is(Exception error) => error is IOException or UnauthorizedAccessException;
+
+    /// <summary>
+    /// The system's words for a failure for which <see cref="Is"/> holds, without the path that they name: for a
+    /// message that names the path itself, which would otherwise say it twice.
+    /// </summary>
+    public static string Reason(Exception error) => error switch
+    {
+        // Denied access names the path in a sentence of its own, and carries the system's bare words within.
+        UnauthorizedAccessException { InnerException: IOException bare } => Reason(bare),
+        // The system's own words never hold the mark; a path may.
+        _ when error.Message.EndsWith('\'') && error.Message.IndexOf(PathAfter, StringComparison.Ordinal) is > 0
+            and var at => error.Message[..at],
+        _ => error.Message,
+    };
 
     /// <summary>What the player could do about a failure for which <see cref="Is"/> holds.</summary>
     public static SaveFaultCause CauseOf(Exception error) => error switch

@@ -15,4 +15,29 @@ public sealed class FileFaultTests
         Exception error = kind == "denied" ? new UnauthorizedAccessException() : new IOException("", code);
         Assert.Equal(cause, FileFault.CauseOf(error));
     }
+
+    [SmallDiskTheory]
+    [InlineData("")]
+    [InlineData("saves/veloria")]
+    public void A_data_folder_on_a_disk_that_may_not_be_written_is_refused_naming_the_folder_once(string folder)
+    {
+        using var disk = new SmallDisk(readOnly: true);
+        string path = disk[folder];
+
+        var refusal = Assert.Throws<StartupException>(() => DataFolder.Open(path));
+        Assert.Equal($"Cannot use the data folder {path}: Read-only file system", refusal.Message);
+    }
+
+    [Theory]
+    [InlineData("io", "Read-only file system : '/home/ana/it's : 'odd''", "Read-only file system")]
+    [InlineData("denied", "Access to the path '/home/ana/lock' is denied.", "Permission denied")]
+    [InlineData("io", "Disk quota exceeded", "Disk quota exceeded")]
+    public void The_systems_words_for_a_failure_leave_out_the_path_they_name(string kind, string message, string words)
+    {
+        // As the system makes them: denied access says the path in a sentence, and its own words within.
+        Exception error = kind == "denied"
+            ? new UnauthorizedAccessException(message, new IOException(words, 13))
+            : new IOException(message, 30);
+        Assert.Equal(words, FileFault.Reason(error));
+    }
 }
