@@ -13,7 +13,8 @@ public sealed class UpdatePlanTests
     // full) say the rest; "hd" runs the game with that variant, and "ui.hd" is a bundle of it. Newer content that is
     // listed waits unless the case says otherwise.
     //
-    // The plan reads back in the order that it is carried out; "keep" names the files on the disk that stay.
+    // The plan reads back in the order that it is carried out; "keep" names the files on the disk that stay. Deciding
+    // once more reads the same, for a decision changes nothing that it is handed.
     [Theory]
     [InlineData("a=1 ro:a=1", "use a=1 shipped")]
     [InlineData("a=1 ro:a=1 rw:a=2 disk:a=2", "remove a=2; use a=1 shipped")]
@@ -53,8 +54,12 @@ public sealed class UpdatePlanTests
     [InlineData("a=2 ro:a=1 rw:a=2 downloaded no-server unsound", "drop a=2; set aside")]
     [InlineData("a=2 ro:a=1 rw:a=2 disk:a=2! newer:a=2 announced", "drop a=2; fetch a=2; fetch newer")]
     [InlineData("a=1 ro:a=1 rw:a=2 disk:a=2 newer:a=3 announced full", "remove a=2; use a=1 shipped; fetch newer a=3")]
-    public void A_check_decides_what_each_bundle_and_newer_content_come_to(string ground, string plan) =>
-        Assert.Equal(plan, Describe(ground, UpdatePlan.Decide(Survey(ground))));
+    public void A_check_decides_what_each_bundle_and_newer_content_come_to(string ground, string plan)
+    {
+        var survey = Survey(ground);
+        Assert.Equal(plan, Describe(ground, UpdatePlan.Decide(survey)));
+        Assert.Equal(plan, Describe(ground, UpdatePlan.Decide(survey)));
+    }
 
     [Theory]
     [InlineData("a=1 ro:a=1", 0, 0, false)]
@@ -188,7 +193,7 @@ public sealed class UpdatePlanTests
                 var (name, crc, _, _) = Copy(word["disk:".Length..]);
                 bool given = plan.GivenUp.Any(gone => gone.Spelled == name && gone.Crc == crc)
                     || plan.Dropped.Any(drop => drop.Spelled == name && drop.Crc == crc);
-                if (!given && plan.Kept.Contains(name, crc))
+                if (!given && plan.Keeps(name, crc))
                     parts.Add($"keep {name}={crc}");
             }
         }

@@ -67,7 +67,7 @@ public sealed partial class ResourceMod
                     DownloadOf(bundle.Name, bundle.Length, bundle.Crc, DownloadPurpose.Newer, Newer.Version));
             }
         }
-        int unnamed = Downloads.RemoveUnnamed(plan.Kept.Contains);
+        int unnamed = Downloads.RemoveUnnamed(plan.Keeps);
         if (unnamed > 0)
             Log.Info($"{unnamed} downloads that no version list names are removed.");
         KeepGivingWay();
