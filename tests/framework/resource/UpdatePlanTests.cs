@@ -20,6 +20,7 @@ public sealed class UpdatePlanTests
     [InlineData("a=1 ro:a=1 rw:a=2 disk:a=2", "remove a=2; use a=1 shipped")]
     [InlineData("a=3 ro:a=1 rw:a=2 disk:a=2", "remove a=2; fetch a=3")]
     [InlineData("a=3L ro:a=1", "delay a=3")]
+    [InlineData("a=3L ro:a=1 disk:a=3", "delay a=3; keep a=3")]
     [InlineData("a=2 ro:a=1 rw:a=2 disk:a=2", "use a=2; keep a=2")]
     [InlineData("a=2 ro:a=1 rw:a=2 disk:A=2", "take in A=2; use A=2; keep A=2")]
     [InlineData("a=2 ro:a=1 rw:a=2 disk:a=2!", "drop a=2; fetch a=2")]
