@@ -2,7 +2,7 @@ namespace Foundation;
 
 /// <summary>A download on the device as the check found it: how its file spells the name, and what is wrong with it.</summary>
 /// <param name="Mismatch">What makes it other than the bundle listed; null when it is whole.</param>
-/// <param name="Bytes">What its file holds, which its removal frees; 0 when there is none.</param>
+/// <param name="Bytes">What its removal would free: the bytes that the files it deletes hold.</param>
 internal readonly record struct CheckedDownload(BundleName Spelled, string? Mismatch, long Bytes = 0);
 
 /// <summary>A newer version list as it was read from its file, before anything follows from it.</summary>
@@ -21,8 +21,8 @@ internal sealed record NewerList(Catalogue? Catalogue, int Version, bool IsUnsou
 /// </param>
 /// <param name="Records">The downloads that the device's list names.</param>
 /// <param name="Unused">
-/// What the file of each download holds that the list in force no longer uses, by name and CRC, for the room that its
-/// removal frees.
+/// The downloads that the device's list names and the list in force no longer uses, by name and CRC, with the bytes
+/// that the removal of each would free.
 /// </param>
 /// <param name="FreeBytes">The room on the disk of the downloads, before anything goes.</param>
 /// <param name="IsRoomWanted">Whether a save has found the disk full at this start.</param>
