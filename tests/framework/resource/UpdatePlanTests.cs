@@ -9,16 +9,19 @@ public sealed class UpdatePlanTests
     // "ro:a=1" the shipped copy; "rw:a=2" the device's record of a download; "disk:a=2" a whole file of that
     // download, "disk:A=2" one spelled otherwise and "disk:a=2!" one cut short; "newer:a=3" a bundle of newer content.
     // The words "downloaded" (the list in force came from a server), "no-server", "announced", "deferred", "unsound"
-    // (the newer list's file is damaged), "full" (less room than the saves keep) and "wanted" (a save found the disk
-    // full) say the rest; "hd" runs the game with that variant, and "ui.hd" is a bundle of it. Newer content that is
-    // listed waits unless the case says otherwise.
+    // (the newer list's file is damaged), "full" (less room than the saves keep), "full:15" (15 bytes less than that)
+    // and "wanted" (a save found the disk full) say the rest; "hd" runs the game with that variant, and "ui.hd" is a
+    // bundle of it. Newer content that is listed waits unless the case says otherwise, and the removal of a download
+    // frees 10 bytes.
     //
-    // The plan reads back in the order that it is carried out; "keep" names the files on the disk that stay.
+    // The plan reads back in the order that it is carried out; "keep" names the files on the disk that stay. Deciding
+    // once more reads the same, for a decision changes nothing that it is handed.
     [Theory]
     [InlineData("a=1 ro:a=1", "use a=1 shipped")]
     [InlineData("a=1 ro:a=1 rw:a=2 disk:a=2", "remove a=2; use a=1 shipped")]
     [InlineData("a=3 ro:a=1 rw:a=2 disk:a=2", "remove a=2; fetch a=3")]
     [InlineData("a=3L ro:a=1", "delay a=3")]
+    [InlineData("a=3L ro:a=1 disk:a=3", "delay a=3; keep a=3")]
     [InlineData("a=2 ro:a=1 rw:a=2 disk:a=2", "use a=2; keep a=2")]
     [InlineData("a=2 ro:a=1 rw:a=2 disk:A=2", "take in A=2; use A=2; keep A=2")]
     [InlineData("a=2 ro:a=1 rw:a=2 disk:a=2!", "drop a=2; fetch a=2")]
@@ -53,8 +56,14 @@ public sealed class UpdatePlanTests
     [InlineData("a=2 ro:a=1 rw:a=2 downloaded no-server unsound", "drop a=2; set aside")]
     [InlineData("a=2 ro:a=1 rw:a=2 disk:a=2! newer:a=2 announced", "drop a=2; fetch a=2; fetch newer")]
     [InlineData("a=1 ro:a=1 rw:a=2 disk:a=2 newer:a=3 announced full", "remove a=2; use a=1 shipped; fetch newer a=3")]
-    public void A_check_decides_what_each_bundle_and_newer_content_come_to(string ground, string plan) =>
-        Assert.Equal(plan, Describe(ground, UpdatePlan.Decide(Survey(ground))));
+    [InlineData("a=2 b=2 ro:a=1 ro:b=1 rw:a=2 disk:a=2! disk:b=2! newer:c=4 announced full:15",
+        "drop a=2; give up b=2; fetch a=2; fetch b=2; fetch newer c=4")]
+    public void A_check_decides_what_each_bundle_and_newer_content_come_to(string ground, string plan)
+    {
+        var survey = Survey(ground);
+        Assert.Equal(plan, Describe(ground, UpdatePlan.Decide(survey)));
+        Assert.Equal(plan, Describe(ground, UpdatePlan.Decide(survey)));
+    }
 
     [Theory]
     [InlineData("a=1 ro:a=1", 0, 0, false)]
@@ -137,7 +146,12 @@ public sealed class UpdatePlanTests
         return new UpdateSurvey(
             new BundleCheckFindings([.. infos.Values], words.Contains("downloaded"), ShippedVersion: 1),
             newerList, state, inForce, disk, records, unused,
-            FreeBytes: words.Contains("full") ? DiskRoom.Margin - 1 : 1L << 40,
+            FreeBytes: words.FirstOrDefault(word => word.StartsWith("full", StringComparison.Ordinal)) switch
+            {
+                null => 1L << 40,
+                "full" => DiskRoom.Margin - 1,
+                var shortOf => DiskRoom.Margin - long.Parse(shortOf["full:".Length..]),
+            },
             IsRoomWanted: words.Contains("wanted"), HasContentServer: !words.Contains("no-server"), variant);
 
         CheckInfo InfoOf(BundleName name) =>
@@ -188,7 +202,7 @@ public sealed class UpdatePlanTests
                 var (name, crc, _, _) = Copy(word["disk:".Length..]);
                 bool given = plan.GivenUp.Any(gone => gone.Spelled == name && gone.Crc == crc)
                     || plan.Dropped.Any(drop => drop.Spelled == name && drop.Crc == crc);
-                if (!given && plan.Kept.Contains(name, crc))
+                if (!given && plan.Keeps(name, crc))
                     parts.Add($"keep {name}={crc}");
             }
         }

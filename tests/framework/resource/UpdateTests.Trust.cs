@@ -166,6 +166,33 @@ public sealed partial class UpdateTests
         Assert.Equal("new", Load<TextAsset>("changing").Text);
     }
 
+    [Theory]
+    [InlineData("STEADY.0badcafe.dat")]
+    [InlineData("steady.0badcafe.dat", "steady.0badcafe.dat.part")]
+    [InlineData("steady.dat")]
+    public void Newer_content_is_fetched_into_the_room_that_a_download_the_list_in_force_no_longer_uses_leaves(
+        params string[] files)
+    {
+        // The device's list names a download of a bundle that the game now ships: spelled otherwise, with a part of one
+        // beside it, or under an earlier game's plain name. Until its files go, the last with 1 MiB in it, the disk is
+        // half a MiB short of the room that the saves keep.
+        const int Crc = 0x0badcafe, Bytes = 1 << 20, Fewer = 4 << 10;
+        var unused = new StoredBundle(new BundleName("steady"), Bytes, Crc);
+        File.WriteAllBytes(Path.Combine(App.DataFolder, ResourceList.FileName), new ResourceList([unused]).ToBytes());
+        foreach (string file in files)
+            File.WriteAllBytes(Path.Combine(App.DataFolder, file), new byte[file == files[^1] ? Bytes : Fewer]);
+        long room = DiskRoom.Margin - (512 << 10) + BytesIn(App.DataFolder);
+        World.Current.Device.FreeDiskBytes = _ => room - BytesIn(App.DataFolder);
+        _server.Answers[NewAddress] = Answer.Ok(NewFile);
+        Assert.Null(FetchVersionList());
+
+        Assert.Equal((1, 1, NewFile.Length), CheckBundles());
+        Assert.Equal(NewerContentState.Fetching, Mod.Resource.NewerContentState);
+        Assert.All(files, file => Assert.False(File.Exists(Path.Combine(App.DataFolder, file)), file));
+        Assert.Empty(Update(Mod.Resource.UpdateBundles));
+        Assert.Equal("new", Load<TextAsset>("changing").Text);
+    }
+
     [Fact]
     public void A_save_that_wants_room_removes_what_only_newer_content_uses_and_stops_its_downloads()
     {

@@ -210,6 +210,31 @@ public sealed class NewerContentTests : ContentServerTest
         ForgiveComplaints();
     }
 
+    [Fact]
+    public void Newer_content_is_fetched_into_the_room_that_a_download_no_longer_in_use_leaves_on_a_real_disk()
+    {
+        // The device's list names a download of the cast that the game now ships, 1 MiB under a spelling of its own;
+        // until that goes, the disk is half a MiB short of the room that the saves keep.
+        const int DiskKib = 16 << 10;
+        using var disk = new SmallDisk(DiskKib);
+        var unused = new StoredBundle(new BundleName("cast"), 1 << 20, 0x0badcafe);
+        string unusedFile = disk["CAST.0badcafe.dat"];
+        File.WriteAllBytes(disk[ResourceList.FileName], new ResourceList([unused]).ToBytes());
+        File.WriteAllBytes(unusedFile, new byte[unused.Length]);
+        var packed = PackedAt(64 << 10);
+        var bundle = ListedBundle.Of(new BundleName("newer"), packed);
+        using var server = Offering(Adding(2, bundle), (bundle, packed.Bytes));
+        disk.Fill("filler", leaving: DiskRoom.Margin - (512 << 10));
+
+        PlayALevel(Using(server) with { DataFolder = disk.Path }, () =>
+        {
+            Assert.True(Mod.Resource.TryGetBundleInfo(bundle.Name, out var info));
+            Assert.Equal((bundle.Crc, false), (info.Crc, info.StorageInReadOnly));
+        });
+        Assert.False(File.Exists(unusedFile));
+        Assert.Equal(packed.Bytes, File.ReadAllBytes(disk[$"newer.{bundle.Crc:x8}.dat"]));
+    }
+
     private static void AssertInUse(ListedBundle bundle)
     {
         Assert.True(Mod.Resource.TryGetBundleInfo(bundle.Name, out var info), $"'{bundle.Name}' is not in use");

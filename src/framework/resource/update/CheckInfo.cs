@@ -17,12 +17,18 @@ internal enum CheckStatus
     Disuse = 6,
 }
 
+/// <summary>What follows for one bundle from what is known of its copies.</summary>
+/// <param name="NeedRemove">The downloaded copy must be deleted.</param>
+/// <param name="InUse">The copy played, as its own list spells it: the disk's names may not be case-free.</param>
+internal readonly record struct CheckVerdict(CheckStatus Status, bool NeedRemove, StoredBundle? InUse);
+
 /// <summary>What the three lists say of one bundle, and what follows from it.</summary>
 internal sealed class CheckInfo(BundleName bundleName)
 {
     private ListedBundle? _remoteInfo;
     private StoredBundle? _readOnlyInfo;
     private StoredBundle? _readWriteInfo;
+    private CheckVerdict _verdict;
 
     public ListedBundle? Remote => _remoteInfo;
 
@@ -30,10 +36,13 @@ internal sealed class CheckInfo(BundleName bundleName)
 
     public StoredBundle? ReadWrite => _readWriteInfo;
 
-    public CheckStatus Status { get; private set; }
+    public CheckStatus Status => _verdict.Status;
 
-    /// <summary>The downloaded copy must be deleted.</summary>
-    public bool NeedRemove { get; private set; }
+    /// <inheritdoc cref="CheckVerdict.NeedRemove"/>
+    public bool NeedRemove => _verdict.NeedRemove;
+
+    /// <inheritdoc cref="CheckVerdict.InUse"/>
+    public StoredBundle? InUse => _verdict.InUse;
 
     public void SetRemoteInfo(ListedBundle bundle) => SetOnce(ref _remoteInfo, bundle, "version");
 
@@ -41,40 +50,30 @@ internal sealed class CheckInfo(BundleName bundleName)
 
     public void SetReadWriteInfo(StoredBundle bundle) => SetOnce(ref _readWriteInfo, bundle, "read-write");
 
-    public void RefreshStatus(string? variant)
+    public void RefreshStatus(string? variant) => _verdict = With(_readWriteInfo, variant);
+
+    /// <summary>
+    /// What follows with this downloaded copy in place of the one that the device's list names, or with none. The
+    /// copies known stay as they are, so that a decision may ask it of a download found otherwise than listed.
+    /// </summary>
+    public CheckVerdict With(StoredBundle? download, string? variant)
     {
         bool isShipped = IsCurrent(_readOnlyInfo);
-        bool isDownloaded = !isShipped && IsCurrent(_readWriteInfo);
-        NeedRemove = _readWriteInfo is not null && !isDownloaded;
-        Status = _remoteInfo is null ? CheckStatus.Disuse
+        bool isDownloaded = !isShipped && IsCurrent(download);
+        var status = _remoteInfo is null ? CheckStatus.Disuse
             : !bundleName.Fits(variant) ? CheckStatus.Unavailable
             : isShipped ? CheckStatus.StorageInReadOnly
             : isDownloaded ? CheckStatus.StorageInReadWrite
             : _remoteInfo.UpdateType == ResourceMod.BundleUpdateType.LevelOnly ? CheckStatus.NeedUpdateDelay
             : CheckStatus.NeedUpdate;
+        var inUse = status switch
+        {
+            CheckStatus.StorageInReadOnly => _readOnlyInfo,
+            CheckStatus.StorageInReadWrite => download,
+            _ => null,
+        };
+        return new CheckVerdict(status, download is not null && !isDownloaded, inUse);
     }
-
-    /// <summary>Takes a whole download of the listed bundle in place of the copy that the list names.</summary>
-    public void Adopt(StoredBundle download)
-    {
-        _readWriteInfo = download;
-        (Status, NeedRemove) = (CheckStatus.StorageInReadWrite, false);
-    }
-
-    /// <summary>Forgets the downloaded copy, which proved missing or damaged, and decides again without it.</summary>
-    public void Lose(string? variant)
-    {
-        _readWriteInfo = null;
-        RefreshStatus(variant);
-    }
-
-    /// <summary>The copy that is played, as its own list spells it: the disk's names may not be case-free.</summary>
-    public StoredBundle? InUse => Status switch
-    {
-        CheckStatus.StorageInReadOnly => _readOnlyInfo,
-        CheckStatus.StorageInReadWrite => _readWriteInfo,
-        _ => null,
-    };
 
     private bool IsCurrent(StoredBundle? copy) => _remoteInfo is not null && copy?.Crc == _remoteInfo.Crc;
 

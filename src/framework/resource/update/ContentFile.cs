@@ -19,9 +19,28 @@ internal static class ContentFile
     /// </summary>
     public static void Delete(string path, string within) => Attempt(path, () =>
     {
-        if (FolderWalk.LinkOnTheWay(path, within) is null)
+        if (IsDeleted(path, within))
             File.Delete(path);
     });
+
+    /// <summary>
+    /// What <see cref="Delete"/> frees, in bytes: nothing for a file that it leaves, or that is missing. One that
+    /// cannot be measured is not counted on.
+    /// </summary>
+    public static long BytesFreedBy(string path, string within)
+    {
+        try
+        {
+            var file = new FileInfo(path);
+            return file.Exists && IsDeleted(path, within) ? file.Length : 0;
+        }
+        catch (Exception error) when (FileFault.Is(error))
+        {
+            return 0;
+        }
+    }
+
+    private static bool IsDeleted(string path, string within) => FolderWalk.LinkOnTheWay(path, within) is null;
 
     private static void Attempt(string path, Action work)
     {

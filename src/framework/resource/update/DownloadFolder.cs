@@ -106,15 +106,37 @@ internal sealed partial class DownloadFolder(string root)
         _files[(name, crc)] = Path.GetRelativePath(root, path).Replace('\\', '/');
     }
 
-    /// <summary>Deletes the download of the bundle, and what is left of one that was cut short.</summary>
-    public void Remove(BundleName name, uint crc)
+    /// <summary>
+    /// The files that the removal of a download deletes: where it is read from, when that is told; its file of the
+    /// download form as the folder spells it; and what is left beside that of one cut short.
+    /// </summary>
+    /// <param name="stored">Where it is read from, which may be an earlier game's file under its plain name.</param>
+    public IReadOnlyList<string> FilesOf(BundleName name, uint crc, string? stored = null)
     {
-        _files.Remove((name, crc), out string? relative);
-        relative ??= PathUtility.GetResourceNameWithCrcAndSuffix(name.ToString(), crc)!;
-        string path = Path.Combine(root, relative);
-        _whole.Remove(path);
-        ContentFile.Delete(path, within: root);
-        ContentFile.Delete(path + DataFolder.PartialExtension, within: root);
+        string own = Path.Combine(root, _files.GetValueOrDefault((name, crc))
+            ?? PathUtility.GetResourceNameWithCrcAndSuffix(name.ToString(), crc)!);
+        string part = own + DataFolder.PartialExtension;
+        return stored is null || Path.GetFullPath(stored) == Path.GetFullPath(own) ? [own, part] : [stored, own, part];
+    }
+
+    /// <summary>
+    /// The bytes that <see cref="Remove"/> frees. A disk that folds letter case finds one file by two spellings, so a
+    /// path counts once however it is spelled, at the most that any spelling of it holds: where a disk that heeds case
+    /// holds two files so named, the smaller is not counted on.
+    /// </summary>
+    public long RoomFreedByRemove(BundleName name, uint crc, string? stored = null) =>
+        FilesOf(name, crc, stored).GroupBy(Path.GetFullPath, StringComparer.OrdinalIgnoreCase)
+            .Sum(spellings => spellings.Max(file => ContentFile.BytesFreedBy(file, within: root)));
+
+    /// <summary>Deletes the files of a download (<see cref="FilesOf"/>), and forgets it.</summary>
+    public void Remove(BundleName name, uint crc, string? stored = null)
+    {
+        foreach (string file in FilesOf(name, crc, stored))
+        {
+            _whole.Remove(file);
+            ContentFile.Delete(file, within: root);
+        }
+        _files.Remove((name, crc));
     }
 
     /// <summary>

@@ -22,11 +22,17 @@ public sealed partial class ResourceMod
         _droppedDownloads.Add(bundle.BundleName);
     }
 
-    /// <summary>Deletes a download, under its file's spelling or an earlier game's plain name, and its record.</summary>
+    /// <summary>
+    /// Deletes a download, under an earlier game's plain name or its file's spelling, with what is left of one cut
+    /// short, and its record.
+    /// </summary>
     private void ForgetDownload(BundleName name, uint crc)
     {
-        ContentFile.Delete(StoredPathOf(name, crc, readOnly: false), within: ReadWritePath);
-        _downloads?.Remove(name, crc);
+        Downloads.Remove(name, crc, StoredPathOf(name, crc, readOnly: false));
         ReadWriteBundleInfos.Remove(name);
     }
+
+    /// <summary>The bytes that <see cref="ForgetDownload"/> frees: what the files that it deletes hold.</summary>
+    private long RoomFreedByForgetting(BundleName name, uint crc) =>
+        Downloads.RoomFreedByRemove(name, crc, StoredPathOf(name, crc, readOnly: false));
 }

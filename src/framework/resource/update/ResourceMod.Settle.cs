@@ -1,5 +1,3 @@
-using System.IO;
-
 namespace Foundation;
 
 public sealed partial class ResourceMod
@@ -67,7 +65,7 @@ public sealed partial class ResourceMod
                     DownloadOf(bundle.Name, bundle.Length, bundle.Crc, DownloadPurpose.Newer, Newer.Version));
             }
         }
-        int unnamed = Downloads.RemoveUnnamed(plan.Kept.Contains);
+        int unnamed = Downloads.RemoveUnnamed(plan.Keeps);
         if (unnamed > 0)
             Log.Info($"{unnamed} downloads that no version list names are removed.");
         KeepGivingWay();
@@ -90,14 +88,15 @@ public sealed partial class ResourceMod
         foreach (var info in findings.Bundles)
         {
             if (info is { NeedRemove: true, ReadWrite: { } old })
-                unused.TryAdd((old.Name, old.Crc), BytesOf(StoredPathOf(old.Name, old.Crc, readOnly: false)));
+                unused.TryAdd((old.Name, old.Crc), RoomFreedByForgetting(old.Name, old.Crc));
             if (info is { Status: CheckStatus.StorageInReadWrite, ReadWrite: { } copy, Remote: { } listed })
             {
                 // Under the spelling of its file, or else where an earlier game kept it.
                 var spelled = Downloads.Find(copy.Name, copy.Crc) ?? copy.Name;
-                string path = StoredPathOf(spelled, copy.Crc, readOnly: false);
+                string? mismatch =
+                    Downloads.MismatchOf(StoredPathOf(spelled, copy.Crc, readOnly: false), listed.Length, copy.Crc);
                 inForce.TryAdd((copy.Name, copy.Crc),
-                    new CheckedDownload(spelled, Downloads.MismatchOf(path, listed.Length, copy.Crc), BytesOf(path)));
+                    new CheckedDownload(spelled, mismatch, RoomFreedByForgetting(spelled, copy.Crc)));
             }
             else if (info is { Status: CheckStatus.NeedUpdate, Remote: { } lacking })
             {
@@ -117,22 +116,10 @@ public sealed partial class ResourceMod
         {
             if (!found.ContainsKey((bundle.Name, bundle.Crc)) && Downloads.Find(bundle.Name, bundle.Crc) is { } spelled)
             {
-                string path = PathOf(spelled, bundle.Crc, readOnly: false);
+                string? mismatch = Downloads.MismatchOf(PathOf(spelled, bundle.Crc, readOnly: false), bundle.Length,
+                    bundle.Crc);
                 found[(bundle.Name, bundle.Crc)] =
-                    new CheckedDownload(spelled, Downloads.MismatchOf(path, bundle.Length, bundle.Crc), BytesOf(path));
-            }
-        }
-
-        static long BytesOf(string path)
-        {
-            try
-            {
-                var file = new FileInfo(path);
-                return file.Exists ? file.Length : 0;
-            }
-            catch (Exception error) when (FileFault.Is(error))
-            {
-                return 0;
+                    new CheckedDownload(spelled, mismatch, Downloads.RoomFreedByRemove(spelled, bundle.Crc));
             }
         }
     }

@@ -2,7 +2,7 @@ namespace Foundation;
 
 /// <summary>A download on the device as the check found it: how its file spells the name, and what is wrong with it.</summary>
 /// <param name="Mismatch">What makes it other than the bundle listed; null when it is whole.</param>
-/// <param name="Bytes">What its file holds, which its removal frees; 0 when there is none.</param>
+/// <param name="Bytes">What its removal would free: the bytes that the files it deletes hold.</param>
 internal readonly record struct CheckedDownload(BundleName Spelled, string? Mismatch, long Bytes = 0);
 
 /// <summary>A newer version list as it was read from its file, before anything follows from it.</summary>
@@ -21,8 +21,8 @@ internal sealed record NewerList(Catalogue? Catalogue, int Version, bool IsUnsou
 /// </param>
 /// <param name="Records">The downloads that the device's list names.</param>
 /// <param name="Unused">
-/// What the file of each download holds that the list in force no longer uses, by name and CRC, for the room that its
-/// removal frees.
+/// The downloads that the device's list names and the list in force no longer uses, by name and CRC, with the bytes
+/// that the removal of each would free.
 /// </param>
 /// <param name="FreeBytes">The room on the disk of the downloads, before anything goes.</param>
 /// <param name="IsRoomWanted">Whether a save has found the disk full at this start.</param>
@@ -39,6 +39,10 @@ internal sealed record UpdateSurvey(
     bool HasContentServer,
     string? Variant);
 
+/// <summary>A download that goes for what its check found wrong with it.</summary>
+/// <param name="Spelled">Its name as its file spells it.</param>
+internal readonly record struct FaultyDownload(BundleName Name, BundleName Spelled, uint Crc, string Mismatch);
+
 /// <summary>
 /// What follows from a bundle check, for the content in force and for newer content: decided by <see cref="Decide"/>
 /// from what was read, with no disk touched, and carried out in one place by the resource module.
@@ -51,14 +55,26 @@ internal sealed record UpdateSurvey(
 /// </remarks>
 internal sealed class UpdatePlan
 {
+    private readonly List<FaultyDownload> _dropped = [];
+    private readonly List<FaultyDownload> _givenUp = [];
+    private readonly List<(BundleName Spelled, ResourceMod.BundleRwInfo Record)> _takenIn = [];
+    private readonly List<StoredBundle> _removed = [];
+    private readonly List<BundleInfo> _used = [];
+    private readonly List<ListedBundle> _fetched = [];
+    private readonly List<ListedBundle> _delayed = [];
+    private readonly List<ListedBundle> _newerFetched = [];
+    private readonly BundleCopySet _kept = new([]);
+
+    private UpdatePlan() { }
+
     /// <summary>Downloads in force that are missing, cut short or damaged: they go with their records, to come again.</summary>
-    public List<(BundleName Name, BundleName Spelled, uint Crc, string Mismatch)> Dropped { get; } = [];
+    public IReadOnlyList<FaultyDownload> Dropped => _dropped.AsReadOnly();
 
     /// <summary>Downloads found for a bundle that is lacking that are not whole: their files go.</summary>
-    public List<(BundleName Name, BundleName Spelled, uint Crc, string Mismatch)> GivenUp { get; } = [];
+    public IReadOnlyList<FaultyDownload> GivenUp => _givenUp.AsReadOnly();
 
     /// <summary>Whole downloads the device's list is to name as their files spell them.</summary>
-    public List<(BundleName Spelled, ResourceMod.BundleRwInfo Record)> TakenIn { get; } = [];
+    public IReadOnlyList<(BundleName Spelled, ResourceMod.BundleRwInfo Record)> TakenIn => _takenIn.AsReadOnly();
 
     /// <summary>Why the downloaded list in force is set aside, for the shipped content; null when it is not.</summary>
     public string? SetAsideReason { get; private set; }
@@ -70,16 +86,16 @@ internal sealed class UpdatePlan
     public bool GivesUpNewerList { get; private set; }
 
     /// <summary>Downloaded copies that the list in force no longer uses.</summary>
-    public List<StoredBundle> Removed { get; } = [];
+    public IReadOnlyList<StoredBundle> Removed => _removed.AsReadOnly();
 
     /// <summary>The copies played, shipped or downloaded, by the names that their files spell.</summary>
-    public List<BundleInfo> Used { get; } = [];
+    public IReadOnlyList<BundleInfo> Used => _used.AsReadOnly();
 
     /// <summary>What the list in force lacks and fetches now.</summary>
-    public List<ListedBundle> Fetched { get; } = [];
+    public IReadOnlyList<ListedBundle> Fetched => _fetched.AsReadOnly();
 
     /// <summary>What the list in force lacks and fetches once one of its levels is chosen.</summary>
-    public List<ListedBundle> Delayed { get; } = [];
+    public IReadOnlyList<ListedBundle> Delayed => _delayed.AsReadOnly();
 
     /// <summary>Why newer content cannot take effect at this start; null when nothing says so here.</summary>
     public string? DeferReason { get; private set; }
@@ -88,38 +104,39 @@ internal sealed class UpdatePlan
     public bool FetchesNewer { get; private set; }
 
     /// <summary>What newer content fetches, besides what the list in force fetches and it uses as well.</summary>
-    public List<ListedBundle> NewerFetched { get; } = [];
+    public IReadOnlyList<ListedBundle> NewerFetched => _newerFetched.AsReadOnly();
 
-    /// <summary>The downloads that a list at hand names, which stay; all others go, and every part of one.</summary>
-    public BundleCopySet Kept { get; } = new([]);
+    /// <summary>Whether a list at hand names the download, which stays; all others go, and every part of one.</summary>
+    public bool Keeps(BundleName name, uint crc) => _kept.Contains(name, crc);
 
     /// <summary>Whether the downloads in use differ from those that the device's list names.</summary>
-    public bool ListChanged => Dropped.Count > 0 || TakenIn.Count > 0 || Removed.Count > 0;
+    public bool ListChanged => _dropped.Count > 0 || _takenIn.Count > 0 || _removed.Count > 0;
 
-    public int UpdateCount => Fetched.Count + NewerFetched.Count;
+    public int UpdateCount => _fetched.Count + _newerFetched.Count;
 
     public int UpdateTotalLength =>
-        int.CreateSaturating(Fetched.Concat(NewerFetched).Sum(bundle => (long)bundle.Length));
+        int.CreateSaturating(_fetched.Concat(_newerFetched).Sum(bundle => (long)bundle.Length));
 
     /// <summary>
-    /// Decides what each bundle and newer content come to. The findings' copies are brought up to date with the
-    /// downloads checked: a lost one is forgotten, and a whole one that the list does not name is adopted.
+    /// Decides what each bundle and newer content come to, from the survey alone and changing nothing in it: each
+    /// bundle's verdict is worked out with the download checked for it, so that one survey always makes one plan.
     /// </summary>
     public static UpdatePlan Decide(UpdateSurvey survey)
     {
         var plan = new UpdatePlan();
-        var findings = survey.Findings;
         // What the folder no longer holds once the plan is carried out.
         var gone = new BundleCopySet([]);
         var records = new Dictionary<BundleName, uint>(survey.Records.Select(
             entry => KeyValuePair.Create(entry.Key, entry.Value.Crc)), BundleNameComparer.Default);
 
-        plan.CheckDownloadsInForce(survey, gone, records);
-        var lacking = findings.Bundles.Where(info => info.Status == CheckStatus.NeedUpdate).ToList();
-        if (findings.IsListInForceDownloaded && lacking.Count > 0 && !survey.HasContentServer)
+        var verdicts = new List<(CheckInfo Info, CheckVerdict Verdict)>();
+        foreach (var info in survey.Findings.Bundles)
+            verdicts.Add((info, info.With(plan.DownloadFor(info, survey, gone, records), survey.Variant)));
+        var lacking = verdicts.Where(bundle => bundle.Verdict.Status == CheckStatus.NeedUpdate).ToList();
+        if (survey.Findings.IsListInForceDownloaded && lacking.Count > 0 && !survey.HasContentServer)
         {
-            plan.SetAsideReason = $"it lacks {lacking.Count} bundles, such as '{lacking[0].Remote!.Name}', and there "
-                + "is no content server to fetch them from.";
+            plan.SetAsideReason = $"it lacks {lacking.Count} bundles, such as '{lacking[0].Info.Remote!.Name}', and "
+                + "there is no content server to fetch them from.";
             return plan;
         }
 
@@ -131,27 +148,27 @@ internal sealed class UpdatePlan
         plan.TakesEffect = newer is not null && survey.NewerState != NewerContentState.Deferred && newerLacks.Count == 0;
 
         var awaited = new BundleCopySet(newer?.Bundles.Select(bundle => (bundle.Name, bundle.Crc)) ?? []);
-        foreach (var info in findings.Bundles)
+        foreach (var (info, verdict) in verdicts)
         {
-            if (info is { NeedRemove: true, ReadWrite: { } old } && !awaited.Contains(old.Name, old.Crc))
+            if (verdict.NeedRemove && info.ReadWrite is { } old && !awaited.Contains(old.Name, old.Crc))
             {
-                plan.Removed.Add(old);
+                plan._removed.Add(old);
                 records.Remove(old.Name);
             }
             if (info.Remote is not { } listed)
                 continue;
-            plan.Follow(info, listed);
+            plan.Follow(verdict, listed);
             // What the list in force lists and the game ships needs no download.
             if (info.ReadOnly?.Crc != listed.Crc)
-                plan.Kept.Add(listed.Name, listed.Crc);
+                plan._kept.Add(listed.Name, listed.Crc);
         }
 
         // What a download would not leave room for is not fetched at this start; what came whole stays. The room is
         // that left once what the plan removes has gone.
         long free = survey.FreeBytes
-            + plan.Dropped.Sum(drop => survey.InForce[(drop.Name, drop.Crc)].Bytes)
-            + plan.GivenUp.Sum(gone => survey.Found[(gone.Name, gone.Crc)].Bytes)
-            + plan.Removed.Sum(old => survey.Unused.GetValueOrDefault((old.Name, old.Crc)));
+            + plan._dropped.Sum(drop => survey.InForce[(drop.Name, drop.Crc)].Bytes)
+            + plan._givenUp.Sum(gone => survey.Found[(gone.Name, gone.Crc)].Bytes)
+            + plan._removed.Sum(old => survey.Unused.GetValueOrDefault((old.Name, old.Crc)));
         if (newerLacks.Count > 0 && (survey.IsRoomWanted || free < DiskRoom.Margin))
         {
             plan.DeferReason =
@@ -161,54 +178,53 @@ internal sealed class UpdatePlan
         {
             plan.FetchesNewer = true;
             // A download that the list in force asks for serves the newer list as well.
-            var fetched = new BundleCopySet(plan.Fetched.Select(bundle => (bundle.Name, bundle.Crc)));
-            plan.NewerFetched.AddRange(newerLacks.Where(bundle => !fetched.Contains(bundle.Name, bundle.Crc)));
+            var fetched = new BundleCopySet(plan._fetched.Select(bundle => (bundle.Name, bundle.Crc)));
+            plan._newerFetched.AddRange(newerLacks.Where(bundle => !fetched.Contains(bundle.Name, bundle.Crc)));
         }
 
         foreach (var (name, crc) in records)
-            plan.Kept.Add(name, crc);
+            plan._kept.Add(name, crc);
         foreach (var bundle in newer?.Bundles ?? [])
-            plan.Kept.Add(bundle.Name, bundle.Crc);
+            plan._kept.Add(bundle.Name, bundle.Crc);
         return plan;
     }
 
     /// <summary>
-    /// Drops each download in force that is missing, cut short or damaged, so that it is fetched again; and takes in
-    /// each whole download of a bundle in force that the device's list does not name, as one that came for a list
-    /// before this one took effect, or at a start cut short before it was written down.
+    /// The download that a bundle is judged by, which is the one that the device's list names unless the check of the
+    /// files says otherwise. A download in force that is missing, cut short or damaged is dropped, so that it is
+    /// fetched again; a whole one of a bundle in force that the device's list does not name is taken in, as one that
+    /// came for a list before this one took effect, or at a start cut short before it was written down.
     /// </summary>
-    private void CheckDownloadsInForce(UpdateSurvey survey, BundleCopySet gone, Dictionary<BundleName, uint> records)
+    private StoredBundle? DownloadFor(
+        CheckInfo info, UpdateSurvey survey, BundleCopySet gone, Dictionary<BundleName, uint> records)
     {
-        foreach (var info in survey.Findings.Bundles)
+        if (info is { Status: CheckStatus.StorageInReadWrite, ReadWrite: { } copy, Remote: { } inForce })
         {
-            if (info is { Status: CheckStatus.StorageInReadWrite, ReadWrite: { } copy, Remote: { } inForce })
+            var download = survey.InForce[(copy.Name, copy.Crc)];
+            if (download.Mismatch is { } mismatch)
             {
-                var download = survey.InForce[(copy.Name, copy.Crc)];
-                if (download.Mismatch is { } mismatch)
-                {
-                    Dropped.Add((copy.Name, download.Spelled, copy.Crc, mismatch));
-                    gone.Add(copy.Name, copy.Crc);
-                    records.Remove(download.Spelled);
-                    info.Lose(survey.Variant);
-                }
-                else if (download.Spelled.ToString() != copy.Name.ToString())
-                {
-                    TakeIn(info, download.Spelled, inForce, records);
-                }
+                _dropped.Add(new(copy.Name, download.Spelled, copy.Crc, mismatch));
+                gone.Add(copy.Name, copy.Crc);
+                records.Remove(download.Spelled);
+                return null;
             }
-            if (info is { Status: CheckStatus.NeedUpdate, Remote: { } listed }
-                && WholeDownloadOf(listed, survey, gone) is { } found)
-            {
-                TakeIn(info, found, listed, records);
-            }
+            return download.Spelled.ToString() == copy.Name.ToString()
+                ? copy
+                : TakeIn(download.Spelled, inForce, records);
         }
+        if (info is { Status: CheckStatus.NeedUpdate, Remote: { } listed }
+            && WholeDownloadOf(listed, survey, gone) is { } found)
+        {
+            return TakeIn(found, listed, records);
+        }
+        return info.ReadWrite;
     }
 
-    private void TakeIn(CheckInfo info, BundleName spelled, ListedBundle listed, Dictionary<BundleName, uint> records)
+    private StoredBundle TakeIn(BundleName spelled, ListedBundle listed, Dictionary<BundleName, uint> records)
     {
-        info.Adopt(new StoredBundle(spelled, listed.Length, listed.Crc));
-        TakenIn.Add((spelled, new ResourceMod.BundleRwInfo(listed.Length, listed.Crc)));
+        _takenIn.Add((spelled, new ResourceMod.BundleRwInfo(listed.Length, listed.Crc)));
         records[spelled] = listed.Crc;
+        return new StoredBundle(spelled, listed.Length, listed.Crc);
     }
 
     /// <summary>The name of a whole download of the bundle, as its file spells it; one that is not whole is given up.</summary>
@@ -218,7 +234,7 @@ internal sealed class UpdatePlan
             return null;
         if (found.Mismatch is not { } mismatch)
             return found.Spelled;
-        GivenUp.Add((bundle.Name, found.Spelled, bundle.Crc, mismatch));
+        _givenUp.Add(new(bundle.Name, found.Spelled, bundle.Crc, mismatch));
         gone.Add(bundle.Name, bundle.Crc);
         return null;
     }
@@ -231,21 +247,21 @@ internal sealed class UpdatePlan
             !survey.Findings.Shipped.Contains(bundle.Name, bundle.Crc) && WholeDownloadOf(bundle, survey, gone) is null)];
     }
 
-    /// <summary>What the list in force says of a bundle that it lists, by the status that the check gave it.</summary>
-    private void Follow(CheckInfo info, ListedBundle listed)
+    /// <summary>What the list in force says of a bundle that it lists, by the verdict on it.</summary>
+    private void Follow(CheckVerdict verdict, ListedBundle listed)
     {
-        switch (info.Status)
+        switch (verdict.Status)
         {
             case CheckStatus.NeedUpdate:
-                Fetched.Add(listed);
+                _fetched.Add(listed);
                 break;
             case CheckStatus.NeedUpdateDelay:
-                Delayed.Add(listed);
+                _delayed.Add(listed);
                 break;
             case CheckStatus.StorageInReadOnly or CheckStatus.StorageInReadWrite:
                 // By the name of the copy that was checked: the list may spell it otherwise, and the disk tells.
-                Used.Add(new BundleInfo(info.InUse!.Value.Name, listed.Length, listed.Crc,
-                    info.Status == CheckStatus.StorageInReadOnly));
+                _used.Add(new BundleInfo(verdict.InUse!.Value.Name, listed.Length, listed.Crc,
+                    verdict.Status == CheckStatus.StorageInReadOnly));
                 break;
         }
     }
