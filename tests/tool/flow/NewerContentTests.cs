@@ -210,7 +210,7 @@ public sealed class NewerContentTests : ContentServerTest
         ForgiveComplaints();
     }
 
-    [Fact]
+    [SmallDiskFact]
     public void Newer_content_is_fetched_into_the_room_that_a_download_no_longer_in_use_leaves_on_a_real_disk()
     {
         // The device's list names a download of the cast that the game now ships, 1 MiB under a spelling of its own;
