@@ -194,6 +194,27 @@ public sealed partial class UpdateTests
     }
 
     [Fact]
+    public void A_download_the_list_in_force_no_longer_uses_that_is_a_link_frees_no_room_and_newer_content_waits()
+    {
+        // The link is left as it is, and with it the 1 MiB that it leads to and the letters of its own target: the disk
+        // stays short of the room that the saves keep by fewer bytes than those letters.
+        using var outside = new TempFolder();
+        File.WriteAllBytes(outside["steady"], new byte[1 << 20]);
+        string[] link = [$"steady.0badcafe.dat -> {FolderLinks.Outside}/steady"];
+        FolderLinks.Make(App.DataFolder, outside.Path, link);
+        var unused = new StoredBundle(new BundleName("steady"), 1 << 20, 0x0badcafe);
+        File.WriteAllBytes(Path.Combine(App.DataFolder, ResourceList.FileName), new ResourceList([unused]).ToBytes());
+        World.Current.Device.FreeDiskBytes = _ => DiskRoom.Margin - 16;
+        _server.Answers[NewAddress] = Answer.Ok(NewFile);
+        Assert.Null(FetchVersionList());
+
+        Assert.Equal((1, 0, 0), CheckBundles());
+        Assert.Equal(NewerContentState.Deferred, Mod.Resource.NewerContentState);
+        Assert.Equal(1 << 20, new FileInfo(outside["steady"]).Length);
+        FolderLinks.AssertKept(App.DataFolder, outside.Path, link);
+    }
+
+    [Fact]
     public void A_save_that_wants_room_removes_what_only_newer_content_uses_and_stops_its_downloads()
     {
         _latest.Add("extra", ("extra", new TextAsset("more")));
