@@ -6,10 +6,10 @@ namespace Veloria.Tests;
 
 /// <summary>
 /// A disk of its own, of a few hundred KiB, that a test fills to see the system's own full-disk failures, or mounts
-/// read-only to see those of a disk that may not be written. Root mounts
-/// it here; any other user mounts it in a user and mount namespace of its own, which a small process holds open, and
-/// reaches it through that process's view of the file system. So the test, its display, sound and servers stay as
-/// they are, and every process of the user's sees the one disk.
+/// read-only to see those of a disk that may not be written. Root mounts it here where it may; any other user, or root
+/// in a container that may not mount, mounts it in a user and mount namespace of its own, which a small process holds
+/// open, and reaches it through that process's view of the file system. So the test, its display, sound and servers
+/// stay as they are, and every process of the user's sees the one disk.
 /// </summary>
 public sealed class SmallDisk : IDisposable
 {
@@ -19,13 +19,17 @@ public sealed class SmallDisk : IDisposable
     // Set where no test may be skipped, as in CI: a test that needs a disk then fails where none can be made.
     private const string SkipNoneVariable = "VELORIA_TESTS_SKIP_NONE";
 
-    private static readonly bool IsRoot = Environment.IsPrivilegedProcess;
+    // Stands for the disk's own folder in a reason given for tests skipped, which is one whatever process gives it.
+    private const string MountPointWord = "DIR";
+
+    // Whether this process may mount a disk where it is, which root may outside a container that forbids it.
+    private static readonly Lazy<bool> MountsHere = new(CanMountHere);
 
     private static readonly Lazy<string?> WhyNoneLazy = new(FindWhyNone);
 
     private readonly TempFolder _mountPoint = new();
 
-    // The process whose namespace holds the disk, for a user who is not root; it ends when its input closes.
+    // The process whose namespace holds the disk, where none can be mounted here; it ends when its input closes.
     private readonly Process? _holder;
 
     public SmallDisk(int kib = 512, bool readOnly = false)
@@ -33,7 +37,7 @@ public sealed class SmallDisk : IDisposable
         string options = $"size={kib}k{(readOnly ? ",ro" : "")}";
         try
         {
-            if (IsRoot)
+            if (MountsHere.Value)
             {
                 Mount.Run("mount", "-t", "tmpfs", "-o", options, "tmpfs", _mountPoint.Path);
                 Path = _mountPoint.Path;
@@ -95,38 +99,65 @@ public sealed class SmallDisk : IDisposable
         }
         else
         {
-            // The namespace and its disk go with the last process in it; a file still open keeps only its own bytes.
-            _holder.StandardInput.Close();
-            _holder.WaitForExit();
-            _holder.Dispose();
+            Mount.Release(_holder);
         }
         _mountPoint.Dispose();
     }
 
     private static string? FindWhyNone()
     {
-        if (IsRoot)
+        if (MountsHere.Value)
             return null;
+        using var trial = new TempFolder();
         try
         {
-            new SmallDisk(kib: 4).Dispose();
+            Mount.Release(Mount.Held("size=4k", trial.Path));
             return null;
         }
-        catch (Exception error)
+        catch (InvalidOperationException error)
         {
-            // One line, as a skipped test's reason is shown.
+            // One line, the same in every process, as the reasons of skipped tests are counted.
             var lines = error.Message.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
             string said = string.Join(' ', lines);
-            return "Fills a small disk of its own, which a user who is not root makes in a user namespace, and this "
-                + $"machine lets it make none ({said}); it runs as root, or where the kernel lets users "
-                + "make namespaces (sysctl user.max_user_namespaces above 0, and kernel.unprivileged_userns_clone 1 "
-                + "where there is one).";
+            return "Needs a small disk of its own, which root mounts and any other user mounts in a user namespace, "
+                + $"and this machine allows neither ({said.Replace(trial.Path, MountPointWord)}); "
+                + "it runs as root where root may mount, or where the kernel lets users make namespaces (sysctl "
+                + "user.max_user_namespaces above 0; kernel.unprivileged_userns_clone 1 and "
+                + "kernel.apparmor_restrict_unprivileged_userns 0 where they are).";
         }
+    }
+
+    private static bool CanMountHere()
+    {
+        if (!Environment.IsPrivilegedProcess)
+            return false;
+        using var trial = new TempFolder();
+        try
+        {
+            Mount.Run("mount", "-t", "tmpfs", "-o", "size=4k", "tmpfs", trial.Path);
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
+        Mount.Run("umount", trial.Path);
+        return true;
     }
 
     /// <summary>The commands that make and end a disk.</summary>
     private static class Mount
     {
+        /// <summary>
+        /// Ends the process that holds a disk. The namespace and its disk go with the last process in it; a file still
+        /// open keeps only its own bytes.
+        /// </summary>
+        public static void Release(Process holder)
+        {
+            holder.StandardInput.Close();
+            holder.WaitForExit();
+            holder.Dispose();
+        }
+
         public static void Run(string command, params string[] arguments)
         {
             var start = new ProcessStartInfo(command, arguments) { RedirectStandardError = true };
@@ -147,7 +178,7 @@ public sealed class SmallDisk : IDisposable
             var start = new ProcessStartInfo(
                 "unshare",
                 ["--user", "--map-root-user", "--mount", "sh", "-c",
-                    $"mount -t tmpfs -o {options} tmpfs \"$0\" && echo {Ready} && read -r _", mountPoint])
+                    $"mount -t tmpfs -o {options} tmpfs \"$0\" >&2 && echo {Ready} && read -r _", mountPoint])
             {
                 RedirectStandardInput = true,
                 RedirectStandardOutput = true,
@@ -164,6 +195,8 @@ public sealed class SmallDisk : IDisposable
             }
             if (holder.StandardOutput.ReadLine() == Ready)
                 return holder;
+            // Its input closed, a shell that said something else still ends, and with it what it wrote.
+            holder.StandardInput.Close();
             string error = holder.StandardError.ReadToEnd();
             holder.WaitForExit();
             holder.Dispose();
