@@ -145,7 +145,7 @@ internal sealed record RefusalLayout(
     private static RefusalLayout Place(
         string title, string reason, int width, int height, int scale, Func<string, int, float> measure)
     {
-        float margin = MathF.Max(4 * scale, width * 0.05f), padding = 8 * scale;
+        float margin = Margin(width, scale), padding = 8 * scale;
         float inner = width - 2 * (margin + padding);
         var titleLines = Wrap(title, inner, line => measure(line, scale + 1));
         var lines = Wrap(reason, inner, line => measure(line, scale));
@@ -159,8 +159,11 @@ internal sealed record RefusalLayout(
         return new RefusalLayout(scale, padding, titleLines, lines, panel, button);
     }
 
-    /// <summary>Whether the panel fits a window this high, with a margin above and below as at its sides.</summary>
-    private bool Fits(int height) => Panel.Height <= height - 2 * Panel.X;
+    /// <summary>Whether the panel fits a window this high, with a margin above and below that grows with the height.</summary>
+    private bool Fits(int height) => Panel.Height <= height - 2 * Margin(height, Scale);
+
+    /// <returns>The room left at each end of a side of the window this long, which grows with it.</returns>
+    private static float Margin(int side, int scale) => MathF.Max(4 * scale, side * 0.05f);
 
     /// <returns>The text with all but the kept letters of a part cut out of that part's middle.</returns>
     private static string Without(string text, Range part, int kept)

@@ -100,7 +100,7 @@ public sealed class DataFolder : IDisposable
         }
         catch (Exception error) when (FileFault.Is(error))
         {
-            EngineLog.Warning($"Cannot keep the device id in {file}: {error.Message}");
+            EngineLog.Warning($"Cannot keep the device id in {file}: {FileFault.Reason(error)}");
         }
         return id.ToString("N");
     }

@@ -15,8 +15,9 @@ public static class FileFault
         unchecked((int)0x80070027), // ERROR_HANDLE_DISK_FULL
     ];
 
-    // How the system's words and the path join in a failure's message, as in "Read-only file system : '/a/b'".
-    private const string PathAfter = " : '";
+    // What goes before the path that a failure's message quotes, as in "Read-only file system : '/a/b'" and "The file
+    // '/a/b' already exists.".
+    private static readonly string[] s_beforePath = [" : ", " "];
 
     private static readonly int[] ReadOnlyCodes =
     [
@@ -34,10 +35,43 @@ public static class FileFault
     {
         // Denied access names the path in a sentence of its own, and carries the system's bare words within.
         UnauthorizedAccessException { InnerException: IOException bare } => Reason(bare),
-        // The system's own words never hold the mark; a path may.
-        _ when error.Message.EndsWith('\'') && error.Message.IndexOf(PathAfter, StringComparison.Ordinal) is > 0
-            and var at => error.Message[..at],
-        _ => error.Message,
+        _ => WithoutQuotedPath(error.Message),
+    };
+
+    /// <returns>
+    /// The message without the path that it quotes, and the blank or colon that leads to it; the message as it is where
+    /// it quotes none.
+    /// </returns>
+    private static string WithoutQuotedPath(string message)
+    {
+        // The system's own words quote nothing that starts as a path does, and say nothing after the path that holds a
+        // quote; the path may hold quotes of its own, so it runs to the last.
+        int open = message.IndexOf('\'');
+        while (open >= 0 && !OpensPath(message.AsSpan(open + 1)))
+            open = message.IndexOf('\'', open + 1);
+        int close = message.LastIndexOf('\'');
+        if (open < 0 || close == open)
+            return message;
+
+        var before = message.AsSpan(0, open);
+        foreach (var lead in s_beforePath)
+        {
+            if (before.EndsWith(lead, StringComparison.Ordinal))
+            {
+                before = before[..^lead.Length];
+                break;
+            }
+        }
+        return string.Concat(before, message.AsSpan(close + 1));
+    }
+
+    /// <summary>Whether a text starts as a path does: at a root, a folder mark or a drive.</summary>
+    private static bool OpensPath(ReadOnlySpan<char> text) => text switch
+    {
+        ['/' or '\\' or '~', ..] => true,
+        ['.', '/' or '\\', ..] or ['.', '.', '/' or '\\', ..] => true,
+        [var drive, ':', '/' or '\\', ..] => char.IsAsciiLetter(drive),
+        _ => false,
     };
 
     /// <summary>What the player could do about a failure for which <see cref="Is"/> holds.</summary>

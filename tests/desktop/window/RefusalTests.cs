@@ -9,6 +9,12 @@ namespace Veloria.Tests.Desktop;
 /// <summary>The whole game, refused at its start: it says why in its window, and waits there to be ended.</summary>
 public sealed class RefusalTests : IDisposable
 {
+    private const string Key = "/settings.json: \"language\" and \"LANGUAGE\" are one key; keep one of them.";
+
+    // Longer than half of what a window of the smallest size shows, so that only a cut in the path keeps it whole.
+    private const string KeyAdvice = " The game reads this file at every start and keeps what was changed in it by hand;"
+        + " a key written twice in other letters leaves it unknown which of the two was meant.";
+
     private static readonly TimeSpan s_patience = TimeSpan.FromSeconds(60);
 
     private readonly TempFolder _data = new();
@@ -88,15 +94,17 @@ public sealed class RefusalTests : IDisposable
     }
 
     [Theory]
-    [InlineData(180, 320, 300, 1, true)]
-    [InlineData(504, 896, 300, 2, false)]
-    [InlineData(504, 896, 3990, 1, true)]
-    [InlineData(1600, 1600, 3990, 1, false)]
+    [InlineData(180, 320, 300, Key, 1, true)]
+    [InlineData(504, 896, 300, Key, 2, false)]
+    [InlineData(504, 896, 3990, Key, 1, true)]
+    [InlineData(1600, 1600, 3990, Key, 1, false)]
+    [InlineData(2400, 320, 0, Key, 3, false)]
+    [InlineData(3840, 400, 300, Key, 3, false)]
+    [InlineData(180, 320, 300, Key + KeyAdvice, 1, true)]
     public void A_reason_too_long_for_its_smallest_letters_loses_the_middle_of_its_path(
-        int width, int height, int folderLetters, int scale, bool cut)
+        int width, int height, int folderLetters, string afterPath, int scale, bool cut)
     {
-        const string Key = "/settings.json: \"language\" and \"LANGUAGE\" are one key; keep one of them.";
-        string reason = Nested("/home/ana", folderLetters) + Key;
+        string reason = Nested("/home/ana", folderLetters) + afterPath;
 
         var layout = RefusalLayout.Of(Title, reason, width, height, Monospaced);
         var kept = AssertLaidOut(layout, reason, width, height);
@@ -105,7 +113,7 @@ public sealed class RefusalTests : IDisposable
         if (kept is var (head, tail))
         {
             Assert.StartsWith("/home/ana/", head);
-            Assert.EndsWith(Blankless(Key), tail);
+            Assert.EndsWith(Blankless(afterPath), tail);
         }
     }
 
@@ -115,7 +123,7 @@ public sealed class RefusalTests : IDisposable
         var words = Gen.String[Gen.Char["ab-_ "], 0, 400];
         var reasons = Gen.Select(words, Gen.String[Gen.Char["ab/"], 0, 3000], words)
             .Select((before, path, after) => $"{before} {path} {after}");
-        Gen.Select(reasons, Gen.Int[180, 1600], Gen.Int[320, 1600]).Sample((reason, width, height) =>
+        Gen.Select(reasons, Gen.Int[180, 3840], Gen.Int[320, 2160]).Sample((reason, width, height) =>
         {
             var layout = RefusalLayout.Of(Title, reason, width, height, Monospaced);
             if (AssertLaidOut(layout, reason, width, height) is var (head, tail))
@@ -129,6 +137,7 @@ public sealed class RefusalTests : IDisposable
         "Another game is|already running on|the data folder|/home/ana/|saved-games/veloria.")]
     [InlineData(12, "data folder /tmp/a-long-name-here/x", "data folder|/tmp/|a-long-name-|here/x")]
     [InlineData(4, "a toolong", "a|tool|ong")]
+    [InlineData(12, @"in C:\Users\ana-maria\x", @"in C:\Users\|ana-maria\x")]
     public void A_long_path_breaks_after_a_folder_and_then_after_a_dash(int width, string text, string lines) =>
         Assert.Equal(lines.Split('|'), RefusalLayout.Wrap(text, width, line => line.Length));
 

@@ -28,10 +28,33 @@ public sealed class FileFaultTests
         Assert.Equal($"Cannot use the data folder {path}: Read-only file system", refusal.Message);
     }
 
+    [Fact]
+    public void A_data_folder_that_is_a_file_or_lies_under_one_is_refused_naming_the_folder_once()
+    {
+        using var data = new TempFolder();
+        string file = data["afile"];
+        File.WriteAllText(file, "");
+
+        foreach (var path in (string[])[file, Path.Join(file, "veloria")])
+        {
+            var refusal = Assert.Throws<StartupException>(() => DataFolder.Open(path));
+            string start = $"Cannot use the data folder {path}: ";
+            Assert.StartsWith(start, refusal.Message);
+            Assert.DoesNotContain(file, refusal.Message[start.Length..]);
+        }
+    }
+
     [Theory]
     [InlineData("io", "Read-only file system : '/home/ana/it's : 'odd''", "Read-only file system")]
+    [InlineData("io", "The file '/t/afile' already exists.", "The file already exists.")]
+    [InlineData("io", "Could not find a part of the path '/t/afile/veloria'.", "Could not find a part of the path.")]
+    [InlineData(
+        "io", "The path '/t/ana's 'x'' is too long, or a component of the specified path is too long.",
+        "The path is too long, or a component of the specified path is too long.")]
+    [InlineData("io", @"Could not find file 'C:\Users\ana\prefs.json'.", "Could not find file.")]
     [InlineData("denied", "Access to the path '/home/ana/lock' is denied.", "Permission denied")]
     [InlineData("io", "Disk quota exceeded", "Disk quota exceeded")]
+    [InlineData("io", "The name 'veloria' is taken.", "The name 'veloria' is taken.")]
     public void The_systems_words_for_a_failure_leave_out_the_path_they_name(string kind, string message, string words)
     {
         // As the system makes them: denied access says the path in a sentence, and its own words within.

@@ -102,6 +102,19 @@ public sealed class PreferencesTests : WorldTest
     }
 
     [Fact]
+    public void A_damaged_store_that_cannot_be_set_aside_refuses_the_start_naming_it_once()
+    {
+        File.WriteAllText(Store, "{");
+        // Taken for free, as only a file would be seen, and not to be moved onto while it holds anything.
+        File.WriteAllText(Path.Join(Directory.CreateDirectory(Store + ".damaged-1").FullName, "kept"), "");
+
+        var refusal = Assert.Throws<StartupException>(() => new PreferenceFile(Store).Load());
+        Assert.StartsWith($"{Store} can be neither read nor set aside: ", refusal.Message);
+        Assert.Single(refusal.Message.Split(Store).Skip(1));
+        ClearLog();
+    }
+
+    [Fact]
     public void A_game_killed_at_any_moment_leaves_the_state_of_a_whole_frame()
     {
         var random = new Random(1);
