@@ -98,7 +98,7 @@ public sealed class SettingsFile
         }
         catch (Exception error) when (FileFault.Is(error))
         {
-            throw new StartupException($"Cannot read {path}: {FileFault.Reason(error)}", error);
+            throw new StartupException($"Cannot read {path}: {FileFault.Reason(error, path)}", error);
         }
     }
 

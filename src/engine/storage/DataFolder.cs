@@ -79,7 +79,7 @@ public sealed class DataFolder : IDisposable
         }
         catch (Exception error) when (FileFault.Is(error))
         {
-            throw new StartupException($"Cannot use the data folder {path}: {FileFault.Reason(error)}", error);
+            throw new StartupException($"Cannot use the data folder {path}: {FileFault.Reason(error, path)}", error);
         }
     }
 
@@ -100,7 +100,7 @@ public sealed class DataFolder : IDisposable
         }
         catch (Exception error) when (FileFault.Is(error))
         {
-            EngineLog.Warning($"Cannot keep the device id in {file}: {FileFault.Reason(error)}");
+            EngineLog.Warning($"Cannot keep the device id in {file}: {FileFault.Reason(error, file)}");
         }
         return id.ToString("N");
     }

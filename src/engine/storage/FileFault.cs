@@ -28,21 +28,23 @@ public static class FileFault
     public static bool Is(Exception error) => error is IOException or UnauthorizedAccessException;
 
     /// <summary>
-    /// The system's words for a failure for which <see cref="Is"/> holds, without the path that they name: for a
-    /// message that names the path itself, which would otherwise say it twice.
+    /// The system's words for a failure for which <see cref="Is"/> holds, for a message that names the path itself:
+    /// without the path that they quote where that is the one named, lies in it or leads to it, which would otherwise be
+    /// said twice. Another path, such as where a file was to be moved, stays, for it tells what stood in the way.
     /// </summary>
-    public static string Reason(Exception error) => error switch
+    /// <param name="named">The file or folder that the message names itself.</param>
+    public static string Reason(Exception error, string named) => error switch
     {
         // Denied access names the path in a sentence of its own, and carries the system's bare words within.
-        UnauthorizedAccessException { InnerException: IOException bare } => Reason(bare),
-        _ => WithoutQuotedPath(error.Message),
+        UnauthorizedAccessException { InnerException: IOException bare } => Reason(bare, named),
+        _ => WithoutQuotedPath(error.Message, named),
     };
 
     /// <returns>
-    /// The message without the path that it quotes, and the blank or colon that leads to it; the message as it is where
-    /// it quotes none.
+    /// The message without the path that it quotes, and the blank or colon that leads to it, where that path is the
+    /// one named, lies in it or leads to it; else the message as it is.
     /// </returns>
-    private static string WithoutQuotedPath(string message)
+    private static string WithoutQuotedPath(string message, string named)
     {
         // The system's own words quote nothing that starts as a path does, and say nothing after the path that holds a
         // quote; the path may hold quotes of its own, so it runs to the last.
@@ -50,7 +52,7 @@ public static class FileFault
         while (open >= 0 && !OpensPath(message.AsSpan(open + 1)))
             open = message.IndexOf('\'', open + 1);
         int close = message.LastIndexOf('\'');
-        if (open < 0 || close == open)
+        if (open < 0 || close == open || !LiesAt(message[(open + 1)..close], named))
             return message;
 
         var before = message.AsSpan(0, open);
@@ -63,6 +65,25 @@ public static class FileFault
             }
         }
         return string.Concat(before, message.AsSpan(close + 1));
+    }
+
+    /// <summary>
+    /// Whether a path is the one named, as given or in full, lies in it, or is a folder on the way to it: the path that
+    /// a message names already tells each of those.
+    /// </summary>
+    private static bool LiesAt(string path, string named)
+    {
+        path = Path.TrimEndingDirectorySeparator(path);
+        foreach (string spelled in (string[])[named, Path.GetFullPath(named)])
+        {
+            string full = Path.TrimEndingDirectorySeparator(spelled);
+            if (path == full || Within(path, full) || Within(full, path))
+                return true;
+        }
+        return false;
+
+        static bool Within(string path, string folder) => path.Length > folder.Length
+            && path.StartsWith(folder, StringComparison.Ordinal) && path[folder.Length] is '/' or '\\';
     }
 
     /// <summary>Whether a text starts as a path does: at a root, a folder mark or a drive.</summary>

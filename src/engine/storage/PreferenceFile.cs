@@ -250,7 +250,8 @@ internal sealed class PreferenceFile(string path)
         }
         catch (Exception error) when (FileFault.Is(error))
         {
-            throw new StartupException($"{file} can be neither read nor set aside: {FileFault.Reason(error)}", error);
+            throw new StartupException(
+                $"{file} can be neither read nor set aside: {FileFault.Reason(error, file)}", error);
         }
     }
 

@@ -45,22 +45,32 @@ public sealed class FileFaultTests
     }
 
     [Theory]
-    [InlineData("io", "Read-only file system : '/home/ana/it's : 'odd''", "Read-only file system")]
-    [InlineData("io", "The file '/t/afile' already exists.", "The file already exists.")]
-    [InlineData("io", "Could not find a part of the path '/t/afile/veloria'.", "Could not find a part of the path.")]
+    [InlineData("io", "Read-only file system : '/home/ana/it's : 'odd''", "/home/ana/it's : 'odd'",
+        "Read-only file system")]
+    [InlineData("io", "Read-only file system : '/home/ana/veloria/probe-1'", "/home/ana/veloria/",
+        "Read-only file system")]
+    [InlineData("io", "Read-only file system : '/home/ana/saves'", "/home/ana/saves/veloria", "Read-only file system")]
+    [InlineData("io", "The file '/t/afile' already exists.", "/t/afile", "The file already exists.")]
+    [InlineData("io", "Could not find a part of the path '/t/afile/veloria'.", "/t/afile/veloria",
+        "Could not find a part of the path.")]
     [InlineData(
-        "io", "The path '/t/ana's 'x'' is too long, or a component of the specified path is too long.",
+        "io", "The path '/t/ana's 'x'' is too long, or a component of the specified path is too long.", "/t/ana's 'x'",
         "The path is too long, or a component of the specified path is too long.")]
-    [InlineData("io", @"Could not find file 'C:\Users\ana\prefs.json'.", "Could not find file.")]
-    [InlineData("denied", "Access to the path '/home/ana/lock' is denied.", "Permission denied")]
-    [InlineData("io", "Disk quota exceeded", "Disk quota exceeded")]
-    [InlineData("io", "The name 'veloria' is taken.", "The name 'veloria' is taken.")]
-    public void The_systems_words_for_a_failure_leave_out_the_path_they_name(string kind, string message, string words)
+    [InlineData("io", @"Could not find file 'C:\Users\ana\prefs.json'.", @"C:\Users\ana\prefs.json",
+        "Could not find file.")]
+    [InlineData("denied", "Access to the path '/home/ana/lock' is denied.", "/home/ana/lock", "Permission denied")]
+    [InlineData("io", "Disk quota exceeded", "/home/ana", "Disk quota exceeded")]
+    [InlineData("io", "The name 'veloria' is taken.", "veloria", "The name 'veloria' is taken.")]
+    // Another file than the one named tells what stood in the way, and stays; so does one beside it of a longer name.
+    [InlineData("io", "The file '/t/prefs.json.damaged-1' already exists.", "/t/prefs.json",
+        "The file '/t/prefs.json.damaged-1' already exists.")]
+    public void The_systems_words_for_a_failure_leave_out_the_path_they_name(
+        string kind, string message, string named, string words)
     {
         // As the system makes them: denied access says the path in a sentence, and its own words within.
         Exception error = kind == "denied"
             ? new UnauthorizedAccessException(message, new IOException(words, 13))
             : new IOException(message, 30);
-        Assert.Equal(words, FileFault.Reason(error));
+        Assert.Equal(words, FileFault.Reason(error, named));
     }
 }

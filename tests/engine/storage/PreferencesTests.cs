@@ -109,8 +109,11 @@ public sealed class PreferencesTests : WorldTest
         File.WriteAllText(Path.Join(Directory.CreateDirectory(Store + ".damaged-1").FullName, "kept"), "");
 
         var refusal = Assert.Throws<StartupException>(() => new PreferenceFile(Store).Load());
-        Assert.StartsWith($"{Store} can be neither read nor set aside: ", refusal.Message);
-        Assert.Single(refusal.Message.Split(Store).Skip(1));
+        // The store is named once; what stood in the way of setting it aside is told.
+        string start = $"{Store} can be neither read nor set aside: ";
+        Assert.StartsWith(start, refusal.Message);
+        Assert.DoesNotContain($"'{Store}'", refusal.Message);
+        Assert.Contains($"{Store}.damaged-1", refusal.Message[start.Length..]);
         ClearLog();
     }
 
