@@ -118,9 +118,10 @@ public sealed class SmallDisk : IDisposable
         {
             // One line, the same in every process, as the reasons of skipped tests are counted.
             var lines = error.Message.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
-            string said = string.Join(' ', lines);
+            string said = string.Join(' ', lines).Replace(trial.Path, MountPointWord)
+                .Replace(System.IO.Path.GetFileName(trial.Path), MountPointWord);
             return "Needs a small disk of its own, which root mounts and any other user mounts in a user namespace, "
-                + $"and this machine allows neither ({said.Replace(trial.Path, MountPointWord)}); "
+                + $"and this machine allows neither ({said}); "
                 + "it runs as root where root may mount, or where the kernel lets users make namespaces (sysctl "
                 + "user.max_user_namespaces above 0; kernel.unprivileged_userns_clone 1 and "
                 + "kernel.apparmor_restrict_unprivileged_userns 0 where they are).";
@@ -140,13 +141,33 @@ public sealed class SmallDisk : IDisposable
         {
             return false;
         }
-        Mount.Run("umount", trial.Path);
+        try
+        {
+            Mount.Run("umount", "--lazy", trial.Path);
+        }
+        catch (InvalidOperationException)
+        {
+            // Mounted, and so proved; the trial's few bytes go when the machine starts again.
+        }
         return true;
     }
 
     /// <summary>The commands that make and end a disk.</summary>
     private static class Mount
     {
+        /// <summary>Starts a command; one that is not there fails as one that refuses does.</summary>
+        private static Process Start(ProcessStartInfo start, string command)
+        {
+            try
+            {
+                return Process.Start(start)!;
+            }
+            catch (System.ComponentModel.Win32Exception missing)
+            {
+                throw new InvalidOperationException($"{command}: {missing.Message}", missing);
+            }
+        }
+
         /// <summary>
         /// Ends the process that holds a disk. The namespace and its disk go with the last process in it; a file still
         /// open keeps only its own bytes.
@@ -161,7 +182,7 @@ public sealed class SmallDisk : IDisposable
         public static void Run(string command, params string[] arguments)
         {
             var start = new ProcessStartInfo(command, arguments) { RedirectStandardError = true };
-            using var process = Process.Start(start)!;
+            using var process = Start(start, command);
             var error = process.StandardError.ReadToEnd();
             process.WaitForExit();
             if (process.ExitCode != 0)
@@ -184,15 +205,7 @@ public sealed class SmallDisk : IDisposable
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
             };
-            Process holder;
-            try
-            {
-                holder = Process.Start(start)!;
-            }
-            catch (System.ComponentModel.Win32Exception missing)
-            {
-                throw new InvalidOperationException($"unshare: {missing.Message}", missing);
-            }
+            var holder = Start(start, "unshare");
             if (holder.StandardOutput.ReadLine() == Ready)
                 return holder;
             // Its input closed, a shell that said something else still ends, and with it what it wrote.

@@ -30,7 +30,8 @@ public static class FileFault
     /// <summary>
     /// The system's words for a failure for which <see cref="Is"/> holds, for a message that names the path itself:
     /// without the path that they quote where that is the one named, lies in it or leads to it, which would otherwise be
-    /// said twice. Another path, such as where a file was to be moved, stays, for it tells what stood in the way.
+    /// said twice. A path that the named one does not hold, such as where a file was to be moved, stays, for it tells
+    /// what stood in the way.
     /// </summary>
     /// <param name="named">The file or folder that the message names itself.</param>
     public static string Reason(Exception error, string named) => error switch
@@ -74,13 +75,26 @@ public static class FileFault
     private static bool LiesAt(string path, string named)
     {
         path = Path.TrimEndingDirectorySeparator(path);
-        foreach (string spelled in (string[])[named, Path.GetFullPath(named)])
+        foreach (string spelled in Spellings(named))
         {
             string full = Path.TrimEndingDirectorySeparator(spelled);
             if (path == full || Within(path, full) || Within(full, path))
                 return true;
         }
         return false;
+
+        // In full as well, as the system may give it; a working folder that has gone leaves the path as it is named.
+        static string[] Spellings(string named)
+        {
+            try
+            {
+                return Path.IsPathFullyQualified(named) ? [named] : [named, Path.GetFullPath(named)];
+            }
+            catch (IOException)
+            {
+                return [named];
+            }
+        }
 
         static bool Within(string path, string folder) => path.Length > folder.Length
             && path.StartsWith(folder, StringComparison.Ordinal) && path[folder.Length] is '/' or '\\';

@@ -102,14 +102,14 @@ public sealed class PreferencesTests : WorldTest
     }
 
     [Fact]
-    public void A_damaged_store_that_cannot_be_set_aside_refuses_the_start_naming_it_once()
+    public void A_damaged_store_that_cannot_be_set_aside_refuses_the_start_naming_it_and_what_stood_in_the_way()
     {
         File.WriteAllText(Store, "{");
         // Taken for free, as only a file would be seen, and not to be moved onto while it holds anything.
         File.WriteAllText(Path.Join(Directory.CreateDirectory(Store + ".damaged-1").FullName, "kept"), "");
 
         var refusal = Assert.Throws<StartupException>(() => new PreferenceFile(Store).Load());
-        // The store is named once; what stood in the way of setting it aside is told.
+        // The store is named once, and the file in the way is told: the system's words for it are kept whole.
         string start = $"{Store} can be neither read nor set aside: ";
         Assert.StartsWith(start, refusal.Message);
         Assert.DoesNotContain($"'{Store}'", refusal.Message);
