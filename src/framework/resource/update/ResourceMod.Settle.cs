@@ -109,9 +109,7 @@ public sealed partial class ResourceMod
                 .Where(bundle => !findings.Shipped.Contains(bundle.Name, bundle.Crc)))
                 Check(bundle);
         }
-        // A copy of the device's list, which the plan's acts change.
-        var records = new Dictionary<BundleName, BundleRwInfo>(ReadWriteBundleInfos, BundleNameComparer.Default);
-        return new UpdateSurvey(findings, newer, Newer.State, inForce, found, records, unused,
+        return new UpdateSurvey(findings, newer, Newer.State, inForce, found, ReadWriteBundleInfos, unused,
             DiskRoom.FreeBytes(ReadWritePath), _givingWay.IsRoomWanted, HasContentServer, Variant);
 
         void Check(ListedBundle bundle)
