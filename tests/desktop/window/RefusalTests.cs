@@ -40,7 +40,7 @@ public sealed class RefusalTests : IDisposable
         string reason = refusal switch
         {
             "broken" => $"{settings}, line 1: not a valid JSON object.",
-            "twice" => $"{settings}: \"language\" and \"LANGUAGE\" are one key; keep one of them.",
+            "twice" => folder + Key,
             _ => $"Another game is already running on the data folder {folder}.",
         };
         // Another game's claim on the folder, made as a game makes it.
